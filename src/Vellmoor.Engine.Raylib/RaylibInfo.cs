@@ -1,0 +1,6 @@
+namespace Vellmoor.Engine.Raylib;
+
+internal static class RaylibInfo
+{
+    internal const string Backend = "raylib";
+}

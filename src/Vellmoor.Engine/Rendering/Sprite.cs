@@ -1,0 +1,34 @@
+namespace Vellmoor.Engine;
+
+/// <summary>A region of a texture with a pivot, drawn at <see cref="pixelsPerUnit"/> texture pixels per world unit.</summary>
+public sealed class Sprite
+{
+    public string name;
+    public Texture2D texture { get; }
+    /// <summary>Region in texture pixels, origin at the texture's top-left.</summary>
+    public Rect rect { get; }
+    /// <summary>Pivot in 0..1 of the region, (0,0) bottom-left.</summary>
+    public Vector2 pivot { get; }
+    public float pixelsPerUnit { get; }
+
+    public Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, string? name = null)
+    {
+        this.texture = texture;
+        this.rect = rect;
+        this.pivot = pivot;
+        this.pixelsPerUnit = pixelsPerUnit <= 0 ? 100f : pixelsPerUnit;
+        this.name = name ?? texture.name;
+    }
+
+    /// <summary>The whole texture, pivot at the centre.</summary>
+    public static Sprite Create(Texture2D texture, float pixelsPerUnit = 100f) =>
+        new(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+
+    /// <summary>World-unit bounds relative to the pivot, before the transform.</summary>
+    public Rect localBounds => new(-pivot.x * size.x, -pivot.y * size.y, size.x, size.y);
+
+    public override string ToString() => name;
+}
