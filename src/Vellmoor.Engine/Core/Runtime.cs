@@ -37,7 +37,7 @@ public static class Runtime
     /// <summary>Exceptions caught from game code since the last reset.</summary>
     public static IReadOnlyList<Exception> CaughtExceptions => Exceptions;
 
-    /// <summary>Raised at the end of every frame, after destroys and scene loads (the settings store writes here).</summary>
+    /// <summary>Raised at the end of every frame, after destroys and scene loads (the settings store writes here). Kept across <see cref="Reset"/>.</summary>
     public static event Action? FrameEnded;
     /// <summary>Raised at the start of the input phase; the input module and the event system hook in here.</summary>
     internal static event Action? InputPhase;
@@ -452,7 +452,6 @@ public static class Runtime
         Routines.Clear();
         lock (Exceptions) Exceptions.Clear();
         _fixedAccumulator = 0;
-        FrameEnded = null;
         SceneManager.Reset(clearBuildList);
         Time.Reset();
         Resetting?.Invoke();

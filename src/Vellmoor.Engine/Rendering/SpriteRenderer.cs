@@ -1,10 +1,10 @@
 namespace Vellmoor.Engine;
 
 /// <summary>Draws a sprite at its object's transform, tinted, in drawing order.</summary>
-public class SpriteRenderer : Behaviour
+public class SpriteRenderer : Behaviour, ITintable, ISpriteTarget
 {
-    public Sprite? sprite;
-    public Color color = Color.white;
+    public Sprite? sprite { get; set; }
+    public Color color { get; set; } = Color.white;
     /// <summary>Higher draws later (in front) within the same sorting layer.</summary>
     public int sortingOrder;
     /// <summary>Layers draw in the order of <see cref="SortingLayers"/>; unknown names count as "Default".</summary>
