@@ -4,9 +4,10 @@ namespace Vellmoor.Engine;
 /// The frame pipeline and the object world. One frame, in this order:
 /// <list type="number">
 /// <item>advance the clock by the host's step;</item>
-/// <item>apply pending additions and removals of the frame lists;</item>
 /// <item>input snapshot and pointer events (the event system);</item>
-/// <item>Start of behaviours that became enabled, then Update;</item>
+/// <item>Start of behaviours that became enabled;</item>
+/// <item>apply pending additions and removals of the frame lists (the behaviours just started join here);</item>
+/// <item>Update;</item>
 /// <item>routines;</item>
 /// <item>LateUpdate (animation players, particles and tweens advance here);</item>
 /// <item>physics steps of 1/50 s of game time: FixedUpdate, then trigger checks;</item>
@@ -60,15 +61,15 @@ public static class Runtime
     public static void Frame(float realSeconds)
     {
         Time.Advance(realSeconds);
+        Guard(InputPhase);
+        RunStarts();
+        // Starts enter the frame lists here too, so a behaviour gets its first Update in the frame it started.
         UpdateList.ApplyPending();
         LateList.ApplyPending();
         FixedList.ApplyPending();
-
-        Guard(InputPhase);
-        RunStarts();
-        RunList(UpdateList, 0);
+        RunUpdates(UpdateList);
         Routines.Step();
-        RunList(LateList, 1);
+        RunLateUpdates(LateList);
         RunPhysics();
         EndOfFrame();
         if (ThrowOnException && Exceptions.Count > 0)
@@ -107,25 +108,55 @@ public static class Runtime
             if (b.started || !b.enabledCalled || b.IsDestroyed) continue;
             b.started = true;
             try { b.Start(); } catch (Exception e) { ReportException(e); }
+            if (b.enabledCalled && !b.IsDestroyed) Enlist(b);
         }
         PendingStart.RemoveRange(0, n);
     }
 
-    private static void RunList(BehaviourList list, int kind)
+    // The three loops are written out so the hot path is a bare walk with one virtual call per item;
+    // the try block sits outside the walk and resumes after a throwing behaviour.
+    private static void RunUpdates(BehaviourList list)
     {
         var items = list.Items;
         var n = list.Count;
-        for (var i = 0; i < n; i++)
+        var i = 0;
+        while (i < n)
         {
-            var b = items[i];
-            if (b == null || !b.started) continue;
             try
             {
-                if (kind == 0) b.Update();
-                else if (kind == 1) b.LateUpdate();
-                else b.FixedUpdate();
+                for (; i < n; i++) items[i]?.Update();
             }
-            catch (Exception e) { ReportException(e); }
+            catch (Exception e) { ReportException(e); i++; }
+        }
+    }
+
+    private static void RunLateUpdates(BehaviourList list)
+    {
+        var items = list.Items;
+        var n = list.Count;
+        var i = 0;
+        while (i < n)
+        {
+            try
+            {
+                for (; i < n; i++) items[i]?.LateUpdate();
+            }
+            catch (Exception e) { ReportException(e); i++; }
+        }
+    }
+
+    private static void RunFixedUpdates(BehaviourList list)
+    {
+        var items = list.Items;
+        var n = list.Count;
+        var i = 0;
+        while (i < n)
+        {
+            try
+            {
+                for (; i < n; i++) items[i]?.FixedUpdate();
+            }
+            catch (Exception e) { ReportException(e); i++; }
         }
     }
 
@@ -143,7 +174,7 @@ public static class Runtime
             Time.fixedTime += fdt;
             Time.deltaTime = fdt;
             FixedList.ApplyPending();
-            RunList(FixedList, 2);
+            RunFixedUpdates(FixedList);
             Guard(PhysicsStep);
         }
         if (steps == 8) _fixedAccumulator = 0; // a long stall: drop the backlog instead of spiralling
@@ -247,11 +278,17 @@ public static class Runtime
         if (b.enabledCalled) return;
         b.enabledCalled = true;
         if (!b.started) PendingStart.Add(b);
+        else Enlist(b);
+        try { b.OnEnable(); } catch (Exception e) { ReportException(e); }
+    }
+
+    /// <summary>Puts a started behaviour into the frame lists of the calls its type overrides.</summary>
+    private static void Enlist(Behaviour b)
+    {
         var kinds = FrameCallKinds.Of(b.GetType());
         if (kinds.update) UpdateList.Add(b);
         if (kinds.late) LateList.Add(b);
         if (kinds.fixedStep) FixedList.Add(b);
-        try { b.OnEnable(); } catch (Exception e) { ReportException(e); }
     }
 
     internal static void CallDisable(Behaviour b)
