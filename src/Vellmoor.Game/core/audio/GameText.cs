@@ -1,0 +1,8 @@
+namespace GlobalScripts;
+
+/// <summary>The game's access to the localization service.</summary>
+internal static class GameText
+{
+    public static string Get(string key) => key;
+    public static void SetLanguage(string code) { }
+}

@@ -1,0 +1,87 @@
+using System.Reflection;
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>
+/// Calls from the quest core into components that other subsystems own and that may not be part of this build
+/// yet: the ads manager, the inventory panel and pick component, the interface canvases and the paper hints.
+/// Each is reached by its type name, so the quest core builds and runs without them; once a type exists the
+/// call goes through to it. Replace an entry with a direct call when its owner's type has landed.
+/// </summary>
+public static class ComponentLinks
+{
+    public const string AdsManagerTypeName = "AdvManager";
+    public const string InventoryPanelTypeName = "UIInventory";
+    public const string InventoryPickTypeName = "OnColliderClickInventoryChange";
+    public const string InterfaceControllerTypeName = "UIInterfaceController";
+    public const string PaperHintsTypeName = "AdditionalUIItemsController";
+
+    private static readonly Dictionary<string, Type?> Types = new(StringComparer.Ordinal);
+
+    /// <summary>A stand-in ads manager type for runs without the ads subsystem (tests).</summary>
+    internal static Type? adsManagerOverride;
+
+    /// <summary>The game type of that simple name, or null when it isn't in this build.</summary>
+    public static Type? FindType(string simpleName)
+    {
+        lock (Types)
+        {
+            if (Types.TryGetValue(simpleName, out var t)) return t;
+            t = typeof(ComponentLinks).Assembly.GetTypes().FirstOrDefault(x => x.Name == simpleName && typeof(Component).IsAssignableFrom(x));
+            Types[simpleName] = t;
+            return t;
+        }
+    }
+
+    /// <summary>The ads manager component on an object, or null.</summary>
+    public static AbstractComponentManager? FindAdsManager(GameObject go)
+    {
+        var t = adsManagerOverride ?? FindType(AdsManagerTypeName);
+        return t == null ? null : go.GetComponent(t) as AbstractComponentManager;
+    }
+
+    /// <summary>Adds the ads manager to an object when its type is in the build.</summary>
+    public static AbstractComponentManager? AddAdsManager(GameObject go)
+    {
+        var t = adsManagerOverride ?? FindType(AdsManagerTypeName);
+        return t == null || t.IsAbstract ? null : go.AddComponent(t) as AbstractComponentManager;
+    }
+
+    /// <summary>Sets the ads manager's tap-counter block, when there is an ads manager.</summary>
+    public static void SetAdsBlockCounter(bool value)
+    {
+        var mgr = Managers.advManager;
+        if (!mgr.Alive()) return;
+        var type = mgr!.GetType();
+        var f = type.GetField("blockCounter", BindingFlags.Instance | BindingFlags.Public);
+        if (f != null && f.FieldType == typeof(bool)) { f.SetValue(mgr, value); return; }
+        var p = type.GetProperty("blockCounter", BindingFlags.Instance | BindingFlags.Public);
+        if (p != null && p.PropertyType == typeof(bool) && p.CanWrite) p.SetValue(mgr, value);
+    }
+
+    /// <summary>Whether the object carries the inventory pick component (which then owns the checkpoint change).</summary>
+    public static bool HasInventoryPick(GameObject go)
+    {
+        var t = FindType(InventoryPickTypeName);
+        return t != null && go.GetComponent(t) != null;
+    }
+
+    public static void HideMenuCanvas() => CallOnInstance(InterfaceControllerTypeName, "HideMenuCanvas");
+    public static void ShowMainCanvas() => CallOnInstance(InterfaceControllerTypeName, "ShowMainCanvas");
+    public static void DisableItemSlots() => CallOnInstance(InventoryPanelTypeName, "DisableItemSlots");
+    public static void DeactivateAllHints() => CallOnInstance(PaperHintsTypeName, "DeactivateAllHints");
+
+    /// <summary>Calls a parameterless method on the static Instance of a component type; nothing when either is missing.</summary>
+    private static void CallOnInstance(string typeName, string method)
+    {
+        var t = FindType(typeName);
+        if (t == null) return;
+        const BindingFlags S = BindingFlags.Static | BindingFlags.Public | BindingFlags.FlattenHierarchy;
+        var inst = t.GetProperty("Instance", S)?.GetValue(null) ?? t.GetField("Instance", S)?.GetValue(null)
+                   ?? t.GetField("instance", S)?.GetValue(null);
+        if (inst is Component c && !c.Alive()) return;
+        if (inst == null) return;
+        t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.Invoke(inst, null);
+    }
+}

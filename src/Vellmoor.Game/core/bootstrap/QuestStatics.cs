@@ -1,0 +1,13 @@
+namespace GlobalScripts;
+
+/// <summary>Forgets every process-wide registration of the quest core, for a fresh run in the same process.</summary>
+internal static class QuestStatics
+{
+    public static void Reset()
+    {
+        SimpleQuest.ResetStatics();
+        Managers.advManager = null;
+        GlobalSayPhrase.ResetStatics();
+        LocalizationController.ResetStatics();
+    }
+}

@@ -1,0 +1,7 @@
+namespace GlobalScripts;
+
+public enum InventoryItemAction
+{
+    ADD = 0,
+    REMOVE = 1,
+}
