@@ -79,6 +79,8 @@ public class Canvas : Behaviour
     {
         enableSequence = ++_enableCounter;
         Enabled.Add(this);
+        // Place it at once so world positions set before the first refresh already mean screen pixels.
+        if (isRootCanvas) rectTransform.PlaceAsRootCanvas(UiScreen.width, UiScreen.height, scaleFactor);
     }
 
     protected internal override void OnDisable() => Enabled.Remove(this);
