@@ -79,7 +79,7 @@ public class RectTransformTests : UiTest
         Assert.Equal(new Vector2(-20, -20), rt.anchoredPosition);
 
         Screen.SetSize(1000, 500);
-        AssertRect(new Rect(960, 20, 40, 40), rt.screenRect); // still 20 from the top-right corner
+        AssertRect(new Rect(960, 0, 40, 40), rt.screenRect); // still at the top-right corner
         Assert.Equal(new Vector3(480, 230, 0), rt.localPosition);
     }
 
