@@ -1,0 +1,25 @@
+namespace OstrelSubmodules.OstrelCommon.Simulated;
+
+/// <summary>Delivers simulated SDK callbacks the way real SDKs do: later, on a thread-pool thread.</summary>
+internal static class SimulatedCallbacks
+{
+    public static void Later(int delayMs, Action callback)
+    {
+        _ = Task.Run(async () =>
+        {
+            if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
+            callback();
+        });
+    }
+
+    public static bool Roll(float rate) => rate >= 1f || (rate > 0f && SimulatedRandom.NextDouble() < rate);
+}
+
+internal static class SimulatedRandom
+{
+    private static readonly object Gate = new();
+    public static double NextDouble()
+    {
+        lock (Gate) return SimulatedSdkSettings.Rng.NextDouble();
+    }
+}

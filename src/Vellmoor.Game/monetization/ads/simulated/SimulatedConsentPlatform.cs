@@ -1,0 +1,207 @@
+using System.Text.Json;
+using Vellmoor.Engine;
+
+namespace OstrelSubmodules.OstrelCommon.Simulated;
+
+public enum ConsentStatus
+{
+    Unknown = 0,
+    NotRequired = 1,
+    Required = 2,
+    Obtained = 3,
+}
+
+public enum DebugGeography
+{
+    Disabled = 0,
+    EEA = 1,
+    NotEEA = 2,
+}
+
+public sealed class ConsentDebugSettings
+{
+    public DebugGeography DebugGeography { get; set; }
+    public List<string> TestDeviceHashedIds { get; set; } = new();
+}
+
+public sealed class ConsentRequestParameters
+{
+    public bool TagForUnderAgeOfConsent { get; set; }
+    public ConsentDebugSettings? ConsentDebugSettings { get; set; }
+}
+
+public sealed record FormError(int ErrorCode, string Message);
+
+/// <summary>
+/// The simulated consent platform. It decides from the developer settings whether this device needs consent,
+/// keeps the user's answer in its own file in the data folder, and calls back on thread-pool threads.
+/// </summary>
+public static class SimulatedConsentPlatform
+{
+    public const string FILE_NAME = "consent_platform.json";
+
+    private static readonly object Gate = new();
+    private static ConsentStatus _status = ConsentStatus.Unknown;
+    private static bool _formAvailable;
+
+    private sealed class StoredAnswer
+    {
+        public bool Answered { get; set; }
+        public bool Accepted { get; set; }
+    }
+
+    private static string FilePath => Path.Combine(PersistentData.Path, FILE_NAME);
+    private static SimulatedConsentSettings Settings => SimulatedSdkSettings.Current.Consent;
+
+    public static ConsentStatus ConsentStatus { get { lock (Gate) return _status; } }
+
+    /// <summary>Ads may be requested once the user has answered, or where no consent is needed.</summary>
+    public static bool CanRequestAds()
+    {
+        lock (Gate) return _status is ConsentStatus.Obtained or ConsentStatus.NotRequired;
+    }
+
+    public static bool IsConsentFormAvailable()
+    {
+        lock (Gate) return _formAvailable;
+    }
+
+    public static void Update(ConsentRequestParameters request, Action<FormError?> callback)
+    {
+        var s = Settings;
+        SimulatedCallbacks.Later(s.UpdateLatencyMs, () =>
+        {
+            if (SignalService.Reachability == NetworkReachability.NotReachable)
+            {
+                callback(new FormError(2, "Network is not reachable"));
+                return;
+            }
+            if (SimulatedCallbacks.Roll(s.UpdateFailRate))
+            {
+                callback(new FormError(1, "Internal error"));
+                return;
+            }
+            lock (Gate)
+            {
+                var answer = ReadAnswer();
+                _status = !s.ConsentRequired ? ConsentStatus.NotRequired
+                    : answer.Answered ? ConsentStatus.Obtained
+                    : ConsentStatus.Required;
+                _formAvailable = s.ConsentRequired;
+            }
+            callback(null);
+        });
+    }
+
+    /// <summary>Forgets the stored answer, as the platform's reset does.</summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            _status = ConsentStatus.Unknown;
+            _formAvailable = false;
+            try { File.Delete(FilePath); } catch (IOException) { }
+        }
+    }
+
+    internal static void ResetForNewRun()
+    {
+        lock (Gate)
+        {
+            _status = ConsentStatus.Unknown;
+            _formAvailable = false;
+        }
+    }
+
+    public static void LoadForm(Action<ConsentForm?, FormError?> callback)
+    {
+        SimulatedCallbacks.Later(Settings.LoadFormLatencyMs, () =>
+        {
+            if (!IsConsentFormAvailable()) callback(null, new FormError(3, "No form available"));
+            else callback(new ConsentForm(), null);
+        });
+    }
+
+    internal static void StoreAnswer(bool accepted)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(PersistentData.Path);
+                File.WriteAllText(FilePath, JsonSerializer.Serialize(new StoredAnswer { Answered = true, Accepted = accepted }));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("SimulatedConsentPlatform - answer not stored: " + e.Message);
+            }
+            if (Settings.ConsentRequired) _status = ConsentStatus.Obtained;
+        }
+    }
+
+    private static StoredAnswer ReadAnswer()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<StoredAnswer>(File.ReadAllText(FilePath)) ?? new StoredAnswer() : new StoredAnswer();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return new StoredAnswer();
+        }
+    }
+}
+
+/// <summary>A loaded consent form; showing it draws the form in the window until the user answers.</summary>
+public sealed class ConsentForm
+{
+    private bool _shown;
+
+    public void Show(Action<FormError?> onDismissed)
+    {
+        if (_shown)
+        {
+            SimulatedCallbacks.Later(0, () => onDismissed(new FormError(4, "Form was already shown")));
+            return;
+        }
+        _shown = true;
+        SimulatedConsentFormScreen.Open(accepted =>
+        {
+            SimulatedConsentPlatform.StoreAnswer(accepted);
+            SimulatedCallbacks.Later(0, () => onDismissed(null));
+        });
+    }
+}
+
+/// <summary>The consent form drawn over the game window: a question and two answers.</summary>
+public sealed class SimulatedConsentFormScreen : Behaviour
+{
+    public const string QUESTION = "This game shows ads. May our partners use data to personalise them?";
+    private Action<bool>? _onAnswer;
+
+    public static SimulatedConsentFormScreen? Current { get; private set; }
+
+    internal static void Open(Action<bool> onAnswer)
+    {
+        var go = new GameObject("SimulatedConsentForm");
+        GameObject.DontDestroyOnLoad(go);
+        var s = go.AddComponent<SimulatedConsentFormScreen>();
+        s._onAnswer = onAnswer;
+        var accept = new GameObject("Accept");
+        accept.transform.SetParent(go.transform, false);
+        accept.AddComponent<SimulatedCloseControl>().Target = () => s.Answer(true);
+        var decline = new GameObject("Decline");
+        decline.transform.SetParent(go.transform, false);
+        decline.AddComponent<SimulatedCloseControl>().Target = () => s.Answer(false);
+        Current = s;
+    }
+
+    public void Answer(bool accepted)
+    {
+        var cb = _onAnswer;
+        _onAnswer = null;
+        if (Current == this) Current = null;
+        GameObject.Destroy(gameObject);
+        cb?.Invoke(accepted);
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Extensions.DependencyInjection;
+
+namespace OstrelSubmodules.OstrelCommon;
+
+/// <summary>Implemented by services that want a call once every eager service of the container exists.</summary>
+public interface IInitializable
+{
+    void Initialize();
+}
+
+/// <summary>
+/// The monetization layer's container: a thin adapter over Microsoft.Extensions.DependencyInjection that adds
+/// what the layer relies on: single instances bound to a type and its interfaces, eager creation in
+/// registration order when the container is built, and an initialization phase afterwards in which every
+/// registered <see cref="IInitializable"/> is called once, also in registration order.
+/// </summary>
+public sealed class DiContainer : IDisposable
+{
+    private readonly ServiceCollection _services = new();
+    private readonly List<(Type type, bool eager)> _registrations = new();
+    private ServiceProvider? _provider;
+
+    public bool IsBuilt => _provider != null;
+
+    /// <summary>Binds <typeparamref name="T"/> as one instance for its own type and the given contracts.</summary>
+    public void BindSingle<T>(Func<DiContainer, T> factory, bool nonLazy, params Type[] contracts) where T : class
+    {
+        if (_provider != null) throw new InvalidOperationException("The container is already built.");
+        _services.AddSingleton(typeof(T), _ => factory(this));
+        foreach (var c in contracts)
+        {
+            if (c == typeof(T)) continue;
+            _services.AddSingleton(c, sp => sp.GetRequiredService(typeof(T)));
+        }
+        _registrations.Add((typeof(T), nonLazy));
+    }
+
+    /// <summary>Binds <typeparamref name="T"/> for its own type and every interface it implements.</summary>
+    public void BindInterfacesAndSelf<T>(Func<DiContainer, T> factory, bool nonLazy) where T : class =>
+        BindSingle(factory, nonLazy, ContractsOf(typeof(T)));
+
+    /// <summary>Binds the contract <typeparamref name="TContract"/> to one instance of <typeparamref name="T"/>.</summary>
+    public void Bind<TContract, T>(Func<DiContainer, T> factory, bool nonLazy) where T : class, TContract where TContract : class =>
+        BindSingle(factory, nonLazy, typeof(TContract));
+
+    private static Type[] ContractsOf(Type t) =>
+        t.GetInterfaces().Where(i => i != typeof(IInitializable) && i != typeof(IDisposable)).ToArray();
+
+    /// <summary>Creates the eager services in registration order, then runs the initialization phase.</summary>
+    public void Build()
+    {
+        if (_provider != null) return;
+        _provider = _services.BuildServiceProvider();
+        foreach (var (type, eager) in _registrations)
+            if (eager) _provider.GetRequiredService(type);
+        foreach (var (type, _) in _registrations)
+            if (typeof(IInitializable).IsAssignableFrom(type))
+                ((IInitializable)_provider.GetRequiredService(type)).Initialize();
+    }
+
+    public T Resolve<T>() where T : class => (T)Resolve(typeof(T));
+
+    public object Resolve(Type type)
+    {
+        if (_provider == null) throw new InvalidOperationException("The container is not built yet: cannot resolve " + type.Name + ".");
+        return _provider.GetRequiredService(type);
+    }
+
+    public T? TryResolve<T>() where T : class => _provider?.GetService(typeof(T)) as T;
+
+    public void Dispose() => _provider?.Dispose();
+}

@@ -1,0 +1,47 @@
+using Vellmoor.Engine;
+
+namespace OstrelSubmodules.OstrelCommon;
+
+/// <summary>
+/// Resources packaged with the application: the game project copies content/data next to the executable as
+/// "Content". A resource path has no extension ("AppConfig/BackFill/x"); the first file found among the known
+/// extensions answers. Paths come from build constants and packaged documents only, and a path that would leave
+/// the content folder is refused.
+/// </summary>
+public static class PackagedResources
+{
+    private static readonly string[] TextExtensions = { ".json", ".txt", "" };
+    private static readonly string[] BytesExtensions = { ".png", ".bytes", "" };
+
+    /// <summary>The content folder (the engine's data path).</summary>
+    public static string Root => Application.dataPath;
+
+    public static string? LoadText(string path)
+    {
+        var file = Find(path, TextExtensions);
+        return file == null ? null : File.ReadAllText(file);
+    }
+
+    public static byte[]? LoadBytes(string path)
+    {
+        var file = Find(path, BytesExtensions);
+        return file == null ? null : File.ReadAllBytes(file);
+    }
+
+    private static string? Find(string path, string[] extensions)
+    {
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        {
+            Log.Warning("PackagedResources - refused resource path '" + path + "'");
+            return null;
+        }
+        var root = Path.GetFullPath(Root);
+        foreach (var ext in extensions)
+        {
+            var full = Path.GetFullPath(Path.Combine(root, path + ext));
+            if (!full.StartsWith(root, StringComparison.Ordinal)) return null;
+            if (File.Exists(full)) return full;
+        }
+        return null;
+    }
+}

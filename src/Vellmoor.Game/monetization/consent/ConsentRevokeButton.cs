@@ -1,0 +1,38 @@
+using Vellmoor.Engine;
+
+namespace OstrelSubmodules.OstrelCommon;
+
+/// <summary>A button visible only while consent is required or obtained; pressing it shows the form again.</summary>
+public sealed class ConsentRevokeButton : Behaviour, IPointerClickHandler
+{
+    public IConsentService? _consentService;
+    private bool _subscribed;
+
+    protected override void Start()
+    {
+        _consentService ??= MonetizationContext.Container?.TryResolve<IConsentService>();
+        if (_consentService == null) return;
+        _consentService.OnUpdate += UpdateButton;
+        _subscribed = true;
+        UpdateButton();
+    }
+
+    public void UpdateButton()
+    {
+        if (_consentService != null) ControlActive(_consentService.IsNeedRevokeButton);
+    }
+
+    public void ControlActive(bool value)
+    {
+        if (gameObject.activeSelf != value) gameObject.SetActive(value);
+    }
+
+    public void OnClick_Revoke() => _consentService?.Revoke();
+
+    public void OnPointerClick(PointerEventData e) => OnClick_Revoke();
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed && _consentService != null) _consentService.OnUpdate -= UpdateButton;
+    }
+}
