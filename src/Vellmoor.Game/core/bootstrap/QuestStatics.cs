@@ -9,5 +9,6 @@ internal static class QuestStatics
         Managers.advManager = null;
         GlobalSayPhrase.ResetStatics();
         LocalizationController.ResetStatics();
+        BackgroundMusicController.ResetStatics();
     }
 }

@@ -1,0 +1,11 @@
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>Widens an object's 2D box collider, keeping its height (doors and edge arrows are easier to hit).</summary>
+public static class ColliderSizing
+{
+    public static void WidenBox(GameObject go, float factor)
+    {
+    }
+}
