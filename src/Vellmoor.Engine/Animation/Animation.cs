@@ -18,6 +18,7 @@ public sealed class Animation : Behaviour
 
     // A clip shorter than a frame may wrap many times in one step; its events fire for this many cycles at most.
     private const int MaxEventCyclesPerStep = 4;
+    private const float EndTolerance = 1e-4f;
 
     private List<AnimationState> _states = new();
     private AnimationClip? _clip;
@@ -216,8 +217,9 @@ public sealed class Animation : Behaviour
 
         if (s.wrapMode is WrapMode.Once or WrapMode.ClampForever)
         {
-            var ended = rate >= 0 ? to >= len : to <= 0;
-            to = Mathf.Clamp(to, 0, len);
+            // Frame times summed in floats fall a hair short of round ends; a tenth of a millisecond counts as there.
+            var ended = rate >= 0 ? to >= len - EndTolerance : to <= EndTolerance;
+            to = ended ? (rate >= 0 ? len : 0) : Mathf.Clamp(to, 0, len);
             s.time = to;
             s.Sample(to);
             // A held clip sits at its end: its events fired when it got there.

@@ -164,7 +164,8 @@ public sealed class AudioSource : Behaviour
         {
             var len = _clip.length;
             _time += dt;
-            if (_time >= len)
+            // Less than one sample left is the end (frame times summed in floats fall a hair short).
+            if (_time >= len - 1f / _clip.frequency)
             {
                 if (_loop && len > 0) _time %= len;
                 else { StopMain(); _time = 0; }
@@ -175,7 +176,7 @@ public sealed class AudioSource : Behaviour
             if (_voiceStartFrames[i] == frame) continue;
             var v = _voices[i];
             v.time += dt;
-            if (v.time < v.clip.length) continue;
+            if (v.time < v.clip.length - 1f / v.clip.frequency) continue;
             _voices.RemoveAt(i);
             _voiceStartFrames.RemoveAt(i);
             StopCount++;
