@@ -20,6 +20,7 @@ public static partial class Localization
 
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Dictionary<string, string>> Tables = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, Dictionary<string, string>> FromFiles = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, Dictionary<string, string>> FromCode = new(StringComparer.OrdinalIgnoreCase);
     private static string _current = English;
 
@@ -89,7 +90,7 @@ public static partial class Localization
         {
             if (!FromCode.TryGetValue(code, out var own)) FromCode[code] = own = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var (k, v) in entries) if (k != null && v != null) own[k] = v;
-            Tables.Remove(code); // rebuilt with the file's entries on next use
+            Tables.Remove(code); // merged again on next use
         }
     }
 
@@ -99,18 +100,27 @@ public static partial class Localization
         lock (Gate)
         {
             Tables.Clear();
+            FromFiles.Clear();
             FromCode.Clear();
             _current = English;
         }
     }
 
     /// <summary>The content folder changed: tables from files are read again when next needed.</summary>
-    internal static void ForgetLoadedFiles() { lock (Gate) Tables.Clear(); }
+    internal static void ForgetLoadedFiles()
+    {
+        lock (Gate)
+        {
+            Tables.Clear();
+            FromFiles.Clear();
+        }
+    }
 
     private static Dictionary<string, string> TableFor(string code)
     {
         if (Tables.TryGetValue(code, out var table)) return table;
-        table = ReadFile(code);
+        if (!FromFiles.TryGetValue(code, out var file)) FromFiles[code] = file = ReadFile(code);
+        table = new Dictionary<string, string>(file, StringComparer.Ordinal);
         if (FromCode.TryGetValue(code, out var own)) foreach (var (k, v) in own) table[k] = v;
         Tables[code] = table;
         return table;
