@@ -244,6 +244,7 @@ public sealed class Animation : Behaviour
         var period = s.wrapMode == WrapMode.PingPong ? 2 * len : len;
         s.time = AnimationState.Repeat(to, period);
         s.Sample(s.LocalTime);
+        // Looping clips raise events only while running forwards.
         if (rate > 0) FireCycles(s, from, to, len, id);
     }
 
@@ -324,7 +325,7 @@ public sealed class Animation : Behaviour
     {
         base.OnCloned();
         var copies = new List<AnimationState>(_states.Count);
-        foreach (var s in _states) copies.Add(new AnimationState(s.name, s.clip) { speed = s.speed, wrapMode = s.wrapMode });
+        foreach (var s in _states) copies.Add(s.CopyForClone());
         _states = copies;
         _autoPlayed = false;
         _fresh = null;

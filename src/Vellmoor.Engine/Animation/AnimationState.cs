@@ -12,15 +12,23 @@ public sealed class AnimationState
     public string name { get; }
     public AnimationClip clip { get; }
     public float speed = 1f;
-    public WrapMode wrapMode;
+    private WrapMode? _wrapMode;
+
+    /// <summary>The clip's wrap mode unless set on this state.</summary>
+    public WrapMode wrapMode
+    {
+        get => _wrapMode ?? clip.wrapMode;
+        set => _wrapMode = value;
+    }
 
     internal AnimationState(string name, AnimationClip clip)
     {
         this.name = name;
         this.clip = clip;
-        wrapMode = clip.wrapMode;
         targets = new object?[clip.tracks.Count];
     }
+
+    internal AnimationState CopyForClone() => new(name, clip) { speed = speed, _wrapMode = _wrapMode };
 
     public float length => clip.length;
     public bool isPlaying => playing;

@@ -133,9 +133,7 @@ public class ClipSamplingTests : EngineTest
     public void Sampling_allocates_nothing()
     {
         var rig = Build();
-        rig.player.clip!.wrapMode = WrapMode.Loop;
-        var state = rig.player["Everything"]!;
-        state.wrapMode = WrapMode.Loop;
+        rig.player.clip!.wrapMode = WrapMode.Loop; // the player's state follows its clip
         rig.player.clip.AddEvent(0.5f, "Tick");
         rig.player.onEvent += _ => { };
         rig.player.Play();
@@ -143,5 +141,6 @@ public class ClipSamplingTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++) rig.player.Step(1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rig.player.isPlaying);
     }
 }
