@@ -37,8 +37,9 @@ public static class ImageFill
 
     private static Vector2 OnOutline(Vector2 centre, float hw, float hh, float degrees)
     {
-        var r = degrees * Mathf.Deg2Rad;
-        var (cos, sin) = (MathF.Cos(r), MathF.Sin(r));
+        // Double precision keeps points on the axes and corners exact enough to snap to.
+        var r = degrees * Math.PI / 180;
+        var (cos, sin) = ((float)Math.Cos(r), (float)Math.Sin(r));
         var tx = MathF.Abs(cos) < 1e-6f ? float.MaxValue : hw / MathF.Abs(cos);
         var ty = MathF.Abs(sin) < 1e-6f ? float.MaxValue : hh / MathF.Abs(sin);
         var t = MathF.Min(tx, ty);
