@@ -69,11 +69,11 @@ internal sealed class SettingsFile
     }
 
     /// <summary>Writes the main file, then the backup; throws the I/O error when the main file could not be written.</summary>
-    public void Write(byte[] bytes)
+    public void Write(ReadOnlyMemory<byte> bytes)
     {
         Directory.CreateDirectory(Folder);
-        DurableFile.Replace(MainPath, TempPath, bytes);
-        try { DurableFile.Replace(BackupPath, TempPath, bytes); }
+        DurableFile.Replace(MainPath, TempPath, bytes.Span);
+        try { DurableFile.Replace(BackupPath, TempPath, bytes.Span); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Settings backup could not be written ({BackupPath}): {e.Message}");

@@ -40,7 +40,7 @@ internal static class SettingsFormat
 
     private static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = 16 };
 
-    public static byte[] Write(Dictionary<string, SettingValue> values)
+    public static ReadOnlyMemory<byte> Write(Dictionary<string, SettingValue> values)
     {
         var buffer = new ArrayBufferWriter<byte>(64 + values.Count * 48);
         using (var w = new Utf8JsonWriter(buffer, WriterOptions))
@@ -52,7 +52,7 @@ internal static class SettingsFormat
             WriteSection(w, values, StringsKey, SettingKind.String);
             w.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
     private static void WriteSection(Utf8JsonWriter w, Dictionary<string, SettingValue> values, string name, SettingKind kind)

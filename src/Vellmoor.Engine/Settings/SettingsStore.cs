@@ -74,7 +74,7 @@ internal sealed class SettingsStore
         if (_file == null) { lock (_gate) _dirty = false; return; }
         lock (_writeGate)
         {
-            byte[] bytes;
+            ReadOnlyMemory<byte> bytes;
             lock (_gate)
             {
                 if (!_dirty) return;

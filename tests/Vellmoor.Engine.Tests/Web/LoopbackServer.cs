@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Vellmoor.Engine.Imaging;
 
 namespace Vellmoor.Engine.Tests.Platform;
 
@@ -8,8 +9,8 @@ namespace Vellmoor.Engine.Tests.Platform;
 public sealed class LoopbackServer : IDisposable
 {
     public const int HugeBytes = 2 * 1024 * 1024;
-    public static readonly byte[] OnePixelPng = Convert.FromBase64String(
-        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+    /// <summary>A 2×1 picture: red, then half-transparent blue.</summary>
+    public static readonly byte[] Picture = PngCodec.Encode(new Texture2D(2, 1, new byte[] { 255, 0, 0, 255, 0, 0, 255, 128 }));
 
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
@@ -61,7 +62,7 @@ public sealed class LoopbackServer : IDisposable
                     break;
                 case "/huge": await Send(res, 200, new byte[HugeBytes]); break;
                 case "/huge-unannounced": await Send(res, 200, new byte[HugeBytes], chunked: true); break;
-                case "/picture.png": await Send(res, 200, OnePixelPng); break;
+                case "/picture.png": await Send(res, 200, Picture); break;
                 case "/broken.png": await Send(res, 200, Encoding.UTF8.GetBytes("<html>not a picture</html>")); break;
                 default: await Send(res, 500, Array.Empty<byte>()); break;
             }

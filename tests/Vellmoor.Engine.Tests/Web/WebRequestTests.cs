@@ -76,14 +76,23 @@ public class WebRequestTests : PlatformTest, IClassFixture<LoopbackServer>
     }
 
     [Fact]
-    public void A_picture_that_does_not_decode_is_a_data_processing_error()
+    public void A_picture_is_decoded_and_one_that_does_not_decode_is_a_data_processing_error()
     {
-        using var request = WebRequest.GetTexture(_server.Url("/broken.png"));
-        request.Send();
-        RunUntilDone(request);
-        Assert.Equal(WebResult.DataProcessingError, request.result);
-        Assert.Equal(WebRequest.NotAnImageError, request.error);
-        Assert.Null(request.texture);
+        using var good = WebRequest.GetTexture(_server.Url("/picture.png"));
+        using var bad = WebRequest.GetTexture(_server.Url("/broken.png"));
+        good.Send();
+        bad.Send();
+        RunUntilDone(good);
+        RunUntilDone(bad);
+
+        Assert.Equal(WebResult.Success, good.result);
+        Assert.Equal((2, 1), (good.texture!.width, good.texture.height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 0, 255, 128 }, good.texture.Pixels);
+        Assert.Equal(LoopbackServer.Picture, good.data);
+
+        Assert.Equal(WebResult.DataProcessingError, bad.result);
+        Assert.Equal(WebRequest.NotAnImageError, bad.error);
+        Assert.Null(bad.texture);
     }
 
     private sealed class Fetcher : Behaviour
