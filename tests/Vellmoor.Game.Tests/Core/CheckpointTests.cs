@@ -184,7 +184,8 @@ public class CheckpointTests
     {
         Fresh(("Room", _ =>
         {
-            var go = new GameObject("Lever");
+            QuestWorld.MainCamera();
+            var go = QuestWorld.Tappable("Lever");
             go.AddComponent<OnColliderClickCheckpointChange>();
             var local = go.AddComponent<LocalSceneCheckpointChangeObject>();
             local.key = "Pulled";
@@ -201,7 +202,7 @@ public class CheckpointTests
         var lever = GameObject.Find("Lever")!;
         lever.GetComponent<OnColliderClickCheckpointChange>()!.OnReact += () => order.Add("OnReact");
 
-        QuestWorld.Press(lever);
+        QuestWorld.Tap(lever);
 
         Assert.Equal(new[] { "Pulled", "Power", "OnReact" }, order);
         Assert.True(Store.GetLocalSceneCheckPoint("Pulled"));
@@ -284,12 +285,12 @@ public class CheckpointTests
         door.ReactWithItem("Hammer");
         Assert.Empty(said);
         door.ReactWithItem("SafeKey");
-        Assert.Equal(new[] { "KeyNotFits" }, said);
+        Assert.Equal(new[] { "It doesn't fit." }, said);
         Assert.False(Store.GetLocalSceneCheckPoint("LabOpen"));
 
         door.ReactWithItem("LabKey");
         Assert.True(Store.GetLocalSceneCheckPoint("LabOpen"));
-        Assert.Equal(new[] { "KeyNotFits", "DoorOpened" }, said);
+        Assert.Equal(new[] { "It doesn't fit.", "DoorOpened" }, said);
         Assert.Equal(1, reacted);
     }
 }

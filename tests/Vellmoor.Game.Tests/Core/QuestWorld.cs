@@ -13,10 +13,21 @@ internal static class QuestWorld
         Runtime.Reset();
         QuestStatics.Reset();
         ComponentLinks.adsManagerOverride = null;
+        Settings.Close();
         Settings.DeleteAll();
+        UseGameContent();
+        Localization.SetLanguage(Localization.English);
         Log.ToConsole = false;
         Log.Clear();
         Runtime.ThrowOnException = true;
+    }
+
+    /// <summary>Points the content folder at the game's packaged data as copied next to the tests.</summary>
+    private static void UseGameContent()
+    {
+        var packaged = Path.Combine(AppContext.BaseDirectory, Application.ContentFolderName);
+        var source = Path.Combine(AppContext.BaseDirectory, "content", "data");
+        Application.SetDataPath(Directory.Exists(Path.Combine(packaged, Localization.FolderName)) || !Directory.Exists(source) ? null : source);
     }
 
     /// <summary>Loads a registered scene at the end of the next frame and runs that frame.</summary>
@@ -35,11 +46,30 @@ internal static class QuestWorld
         return go;
     }
 
-    /// <summary>A press on the object as the event system delivers it.</summary>
-    public static void Press(GameObject go)
+    /// <summary>A tap on a world object through the real input and event system (needs a main camera and a collider).</summary>
+    public static void Tap(GameObject go)
     {
-        var e = new PointerEventData { pointerPress = go };
-        foreach (var h in go.GetComponents<IPointerDownHandler>()) h.OnPointerDown(e);
+        var cam = Camera.main ?? throw new InvalidOperationException("No main camera in the scene.");
+        var p = cam.WorldToScreenPoint(go.transform.position);
+        InputFeed.Tap(new Vector2(p.x, p.y));
+        Runtime.Frame(Step);
+    }
+
+    /// <summary>An orthographic main camera at the origin, as every room has.</summary>
+    public static Camera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        go.transform.position = new Vector3(0, 0, -10);
+        return go.AddComponent<Camera>();
+    }
+
+    /// <summary>A world object that takes taps.</summary>
+    public static GameObject Tappable(string name, float x = 0, float y = 0)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(x, y, 0);
+        go.AddComponent<BoxCollider2D>();
+        return go;
     }
 }
 

@@ -5,7 +5,7 @@ namespace GlobalScripts;
 
 /// <summary>
 /// Calls from the quest core into components that other subsystems own and that may not be part of this build
-/// yet: the ads manager, the inventory panel and pick component, the interface canvases and the paper hints.
+/// yet: the ads manager, the inventory panel and pick component, the paper hints.
 /// Each is reached by its type name, so the quest core builds and runs without them; once a type exists the
 /// call goes through to it. Replace an entry with a direct call when its owner's type has landed.
 /// </summary>
@@ -14,7 +14,6 @@ public static class ComponentLinks
     public const string AdsManagerTypeName = "AdvManager";
     public const string InventoryPanelTypeName = "UIInventory";
     public const string InventoryPickTypeName = "OnColliderClickInventoryChange";
-    public const string InterfaceControllerTypeName = "UIInterfaceController";
     public const string PaperHintsTypeName = "AdditionalUIItemsController";
 
     private static readonly Dictionary<string, Type?> Types = new(StringComparer.Ordinal);
@@ -67,8 +66,6 @@ public static class ComponentLinks
         return t != null && go.GetComponent(t) != null;
     }
 
-    public static void HideMenuCanvas() => CallOnInstance(InterfaceControllerTypeName, "HideMenuCanvas");
-    public static void ShowMainCanvas() => CallOnInstance(InterfaceControllerTypeName, "ShowMainCanvas");
     public static void DisableItemSlots() => CallOnInstance(InventoryPanelTypeName, "DisableItemSlots");
     public static void DeactivateAllHints() => CallOnInstance(PaperHintsTypeName, "DeactivateAllHints");
 

@@ -10,5 +10,7 @@ internal static class QuestStatics
         GlobalSayPhrase.ResetStatics();
         LocalizationController.ResetStatics();
         BackgroundMusicController.ResetStatics();
+        UIInterfaceController.ResetStatics();
+        UIInstance.ResetStatics();
     }
 }

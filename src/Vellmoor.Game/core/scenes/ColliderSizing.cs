@@ -7,5 +7,7 @@ public static class ColliderSizing
 {
     public static void WidenBox(GameObject go, float factor)
     {
+        var box = go.GetComponent<BoxCollider2D>();
+        if (box != null) box.size = new Vector2(box.size.x * factor, box.size.y);
     }
 }

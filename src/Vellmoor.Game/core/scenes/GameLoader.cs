@@ -12,15 +12,15 @@ public class GameLoader : Behaviour
     public void StartNewGame()
     {
         FlowKeys.WipeProgress();
-        ComponentLinks.HideMenuCanvas();
+        UIInterfaceController.Instance?.HideMenuCanvas();
         ComponentLinks.DeactivateAllHints();
         SceneManager.LoadScene(SceneNames.StartComics);
     }
 
     public void LoadGame()
     {
-        ComponentLinks.HideMenuCanvas();
-        ComponentLinks.ShowMainCanvas();
+        UIInterfaceController.Instance?.HideMenuCanvas();
+        UIInterfaceController.Instance?.ShowMainCanvas();
         SceneManager.LoadScene(Settings.GetString(FlowKeys.SavedScene));
     }
 

@@ -71,7 +71,7 @@ public class StartSceneComics : Behaviour, IPointerDownHandler
 
     private static void Finish()
     {
-        ComponentLinks.ShowMainCanvas();
+        UIInterfaceController.Instance?.ShowMainCanvas();
         SceneManager.LoadScene(SceneNames.FirstRoom);
     }
 }

@@ -1,0 +1,43 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>
+/// What the application calls to start the game: registers every scene in build order and the inventory
+/// template, and names the scene to load first.
+/// </summary>
+public static class GameSetup
+{
+    public const string FirstScene = ShellScenes.Preload;
+
+    /// <summary>Every scene of the build, in order.</summary>
+    public static readonly IReadOnlyList<string> BuildOrder = new[]
+    {
+        ShellScenes.Preload, SceneNames.MainMenu, SceneNames.StartComics,
+        "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall", "Scene5Lab", "Scene6Basement",
+        "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom", "Scene9Bedroom", "Scene10Kitchen", "Scene11Loft",
+        "Scene12_Fall", "Scene13Cell", ShellScenes.FinalComics,
+    };
+
+    /// <summary>
+    /// Registers the scenes and the inventory template. Rooms without their own configuration yet get a stand-in;
+    /// <paramref name="rooms"/> supplies configured rooms by scene name and replaces those stand-ins.
+    /// </summary>
+    public static void RegisterScenes(IReadOnlyDictionary<string, Action<Scene>>? rooms = null)
+    {
+        InventoryTemplate.Register();
+        for (var i = 0; i < BuildOrder.Count; i++)
+        {
+            var name = BuildOrder[i];
+            SceneManager.Register(name, name switch
+            {
+                ShellScenes.Preload => ShellScenes.BuildPreload,
+                SceneNames.MainMenu => ShellScenes.BuildMainMenu,
+                SceneNames.StartComics => ShellScenes.BuildStartComics,
+                ShellScenes.FinalComics => ShellScenes.BuildFinalComics,
+                _ => rooms != null && rooms.TryGetValue(name, out var room) ? room : PlaceholderRoom.Builder(name, BuildOrder[i + 1]),
+            });
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>The preconfigured inventory manager the quest root copies: one child object per catalogue entry.</summary>
+public static class InventoryTemplate
+{
+    public const string Path = SimpleQuest.DefaultInventoryPrefabPath;
+    public const string ObjectName = "InventoryManager";
+    public const string PickupSoundName = "sfx_pick";
+
+    /// <summary>The default pickup sound, once the sound work supplies it.</summary>
+    public static Func<AudioClip?>? PickupSound;
+
+    public static void Register() => Resources.RegisterTemplate(Path, () => Build(ItemCatalogue.Entries));
+
+    /// <summary>Builds an inventory manager with the given catalogue (inside a template scope when registered).</summary>
+    public static GameObject Build(IReadOnlyList<CatalogueEntry> entries)
+    {
+        var root = new GameObject(ObjectName);
+        var manager = root.AddComponent<InventoryManager>();
+        manager.defaultPickupSound = PickupSound?.Invoke();
+        foreach (var entry in entries)
+        {
+            var go = new GameObject(entry.ObjectName);
+            go.transform.SetParent(root.transform, false);
+            var item = go.AddComponent<InventoryItem>();
+            item.key = entry.Key;
+            item.icon = ItemIcons.For(entry);
+            item.canCombine = entry.CanCombine;
+            item.combineItemKey = entry.CombineItemKey;
+            item.resultItemKey = entry.ResultItemKey;
+            item.key_name = entry.NameKey;
+            manager.items.Add(item);
+        }
+        return root;
+    }
+}
