@@ -37,6 +37,8 @@ public static class Settings
     /// </summary>
     public static void Open(string folder)
     {
+        if (_store.FilePath == null && _store.Count > 0)
+            Log.Warning($"Settings: {_store.Count} values set before the store was opened are replaced by the stored ones.");
         _store.Flush();
         _store = SettingsStore.OpenFolder(folder);
     }

@@ -12,6 +12,7 @@ public abstract class PlatformTest : EngineTest
     protected PlatformTest()
     {
         Directory.CreateDirectory(Root);
+        Settings.Close(); // start from an empty store whatever earlier tests left in memory
         Application.SetPersistentDataPath(DataDir);
         Application.SetDataPath(ContentDir);
     }
