@@ -13,6 +13,7 @@ internal static class QuestWorld
         Runtime.Reset();
         QuestStatics.Reset();
         ComponentLinks.adsManagerOverride = null;
+        Resources.Unregister(SimpleQuest.DefaultInventoryPrefabPath);
         Settings.Close();
         Settings.DeleteAll();
         UseGameContent();
@@ -52,7 +53,15 @@ internal static class QuestWorld
         var cam = Camera.main ?? throw new InvalidOperationException("No main camera in the scene.");
         var p = cam.WorldToScreenPoint(go.transform.position);
         InputFeed.Tap(new Vector2(p.x, p.y));
-        Runtime.Frame(Step);
+        Runtime.Frames(2); // the press lands in the first frame, the release in the second
+    }
+
+    /// <summary>A tap on the centre of an interface element through the real input and event system.</summary>
+    public static void TapUi(GameObject element)
+    {
+        var r = ((RectTransform)element.transform).screenRect;
+        InputFeed.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Runtime.Frames(2);
     }
 
     /// <summary>An orthographic main camera at the origin, as every room has.</summary>

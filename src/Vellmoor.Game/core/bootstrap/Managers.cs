@@ -18,6 +18,9 @@ public sealed class Managers : AbstractComponentManager
     /// <summary>The ads manager of the living application object; also marks that a sequence exists.</summary>
     public static AbstractComponentManager? advManager;
 
+    // Marks the living sequence in builds without an ads manager, where advManager stays unset.
+    private static Managers? _living;
+
     private List<IManager>? _startSequence;
     public int managersCount;
 
@@ -29,16 +32,23 @@ public sealed class Managers : AbstractComponentManager
     protected override void Awake()
     {
         // A destroyed application object no longer holds the sequence, so a new one may take over.
-        if (advManager.Alive())
+        if (advManager.Alive() || _living.Alive())
         {
             isDuplicate = true;
             GameObject.Destroy(gameObject);
             return;
         }
+        _living = this;
         GameObject.DontDestroyOnLoad(gameObject);
         _startSequence = new List<IManager>();
         advManager = ComponentLinks.FindAdsManager(gameObject);
         if (advManager != null) _startSequence.Add(advManager);
+    }
+
+    internal static void ResetStatics()
+    {
+        advManager = null;
+        _living = null;
     }
 
     public override void Initialize(Action? callback)

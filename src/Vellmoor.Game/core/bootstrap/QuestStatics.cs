@@ -6,7 +6,7 @@ internal static class QuestStatics
     public static void Reset()
     {
         SimpleQuest.ResetStatics();
-        Managers.advManager = null;
+        Managers.ResetStatics();
         GlobalSayPhrase.ResetStatics();
         LocalizationController.ResetStatics();
         BackgroundMusicController.ResetStatics();

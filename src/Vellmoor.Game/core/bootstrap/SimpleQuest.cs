@@ -107,6 +107,7 @@ public sealed class SimpleQuest : Behaviour
         if (template != null)
         {
             var copy = GameObject.Instantiate(template, transform);
+            copy.name = template.name;
             var manager = copy.GetComponent<InventoryManager>();
             if (manager != null) return manager;
             GameObject.DestroyImmediate(copy);

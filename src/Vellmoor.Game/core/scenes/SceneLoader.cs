@@ -12,6 +12,8 @@ public sealed class SceneLoader : Behaviour
     public const string LAST_SCENE_PREF_KEY = "LAST_SCENE_PREF_KEY";
     public const string AlreadyLoadingLog = "Already loading...";
     private const float ActivationHold = 0.9f;
+    // The held progress is computed in floats and may land a hair below 0.9.
+    private const float HoldTolerance = 0.001f;
 
     public event Action OnSceneStartLoading = delegate { };
     public event Action OnSceneIsLoadAndPreparedToSwitch = delegate { };
@@ -84,7 +86,7 @@ public sealed class SceneLoader : Behaviour
         }
         op.allowSceneActivation = false;
         var timer = 0f;
-        while (op.progress < ActivationHold)
+        while (op.progress < ActivationHold - HoldTolerance)
         {
             yield return null;
             timer += Time.deltaTime;
