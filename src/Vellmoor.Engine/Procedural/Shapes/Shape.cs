@@ -1,0 +1,44 @@
+namespace Vellmoor.Engine.Procedural;
+
+/// <summary>
+/// A region of the canvas described by its signed distance (pixels, negative inside). Painters turn the
+/// distance into anti-aliased coverage, outlines and soft shadows, so every shape gets all three for free.
+/// Coordinates are pixels with y down.
+/// </summary>
+public abstract class Shape
+{
+    /// <summary>Signed distance from the point to the edge; negative inside.</summary>
+    public abstract float Distance(float x, float y);
+
+    /// <summary>A box that holds every point with a negative distance.</summary>
+    public abstract Rect Bounds { get; }
+
+    public static Shape Rect(float x, float y, float width, float height) => new RoundedRectShape(new Rect(x, y, width, height), 0);
+    public static Shape Rect(Rect r) => new RoundedRectShape(r, 0);
+    public static Shape RoundedRect(float x, float y, float width, float height, float radius) => new RoundedRectShape(new Rect(x, y, width, height), radius);
+    public static Shape Circle(float cx, float cy, float radius) => new EllipseShape(new Vector2(cx, cy), radius, radius);
+    public static Shape Ellipse(float cx, float cy, float rx, float ry) => new EllipseShape(new Vector2(cx, cy), rx, ry);
+    public static Shape Polygon(params Vector2[] points) => new PolygonShape(points);
+    /// <summary>A thick segment with round ends.</summary>
+    public static Shape Line(Vector2 from, Vector2 to, float thickness) => new LineShape(from, to, thickness);
+    /// <summary>A thick arc with round ends; angles in degrees, 0 along +x, growing clockwise on screen (y down).</summary>
+    public static Shape Arc(float cx, float cy, float radius, float startDegrees, float sweepDegrees, float thickness)
+        => new ArcShape(new Vector2(cx, cy), radius, startDegrees, sweepDegrees, thickness);
+
+    /// <summary>The same shape moved by an offset (for shadows and repeated props).</summary>
+    public Shape Offset(float dx, float dy) => new OffsetShape(this, dx, dy);
+    /// <summary>The shape grown outwards by <paramref name="amount"/> pixels (shrunk when negative).</summary>
+    public Shape Grow(float amount) => new GrownShape(this, amount);
+
+    private sealed class OffsetShape(Shape inner, float dx, float dy) : Shape
+    {
+        public override float Distance(float x, float y) => inner.Distance(x - dx, y - dy);
+        public override Rect Bounds { get { var b = inner.Bounds; return new Rect(b.x + dx, b.y + dy, b.width, b.height); } }
+    }
+
+    private sealed class GrownShape(Shape inner, float amount) : Shape
+    {
+        public override float Distance(float x, float y) => inner.Distance(x, y) - amount;
+        public override Rect Bounds { get { var b = inner.Bounds; var g = MathF.Max(0, amount); return new Rect(b.x - g, b.y - g, b.width + 2 * g, b.height + 2 * g); } }
+    }
+}
