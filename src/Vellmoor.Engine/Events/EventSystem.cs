@@ -2,7 +2,7 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// Routes each pointer's press, drag and release to the front-most target under the finger: interface elements
-/// first, then the world's colliders through the main camera by drawing order (see <see cref="DrawingOrder"/>).
+/// first, then the world's colliders through the main camera by drawing order (see <see cref="RenderOrder"/>: an invisible hotspot counts as order 0 on the default layer, so it can sit over a picture).
 /// Only that one target is asked; an element with no handler still takes the press, so nothing behind it hears.
 /// Handlers are searched from the hit object up its parents, and every enabled handler on the object found runs.
 /// The order for one pointer, a tested contract:
@@ -176,7 +176,7 @@ public static class EventSystem
             var c = colliders[i]!;
             if (!Hittable(c, mask) || !c.OverlapPoint(world)) continue;
             var go = c.gameObject;
-            if (best == null || DrawingOrder.Compare(go, best) > 0) best = go;
+            if (best == null || RenderOrder.Compare(go, best) > 0) best = go;
         }
         return best;
     }
@@ -275,6 +275,6 @@ public static class EventSystem
     private sealed class FrontFirst : IComparer<GameObject>
     {
         public static readonly FrontFirst Instance = new();
-        public int Compare(GameObject? a, GameObject? b) => a is null || b is null ? 0 : -DrawingOrder.Compare(a, b);
+        public int Compare(GameObject? a, GameObject? b) => a is null || b is null ? 0 : -RenderOrder.Compare(a, b);
     }
 }

@@ -161,7 +161,7 @@ public static class Physics2D
         if (c != 0) return c;
         c = a.collider!.transform.position.z.CompareTo(b.collider!.transform.position.z);
         if (c != 0) return c;
-        return -DrawingOrder.Compare(a.collider.gameObject, b.collider.gameObject);
+        return -RenderOrder.Compare(a.collider.gameObject, b.collider.gameObject);
     }
 
     private static Collider2D[] Colliders(List<RaycastHit2D> hits)

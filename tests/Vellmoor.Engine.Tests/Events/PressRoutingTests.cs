@@ -7,7 +7,8 @@ public class PressRoutingTests : PointerTest
     [InlineData(0, null, 0, null, "B")]            // same keys: later in the hierarchy is in front
     [InlineData(3, null, 1, null, "A")]            // higher sorting order
     [InlineData(0, "Foreground", 100, null, "A")]  // a later sorting layer beats any order
-    [InlineData(-50, null, null, null, "A")]       // a collider without a renderer is behind one with a renderer
+    [InlineData(-50, null, null, null, "B")]       // a collider without a renderer counts as order 0 on the default layer
+    [InlineData(1, null, null, null, "A")]
     [InlineData(null, null, null, null, "B")]      // neither has one: hierarchy decides
     public void A_press_reaches_only_the_front_most_collider(int? orderA, string? layerA, int? orderB, string? layerB, string expected)
     {
