@@ -17,6 +17,7 @@ internal static class QuestWorld
         Settings.Close();
         Settings.DeleteAll();
         UseGameContent();
+        Application.SetSystemLanguage(SystemLanguage.English);
         Localization.SetLanguage(Localization.English);
         Log.ToConsole = false;
         Log.Clear();
