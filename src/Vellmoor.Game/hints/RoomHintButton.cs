@@ -1,0 +1,102 @@
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>
+/// What every room's hint component shares: the arrow object with its clips and time-out, the inventory pulse,
+/// the room's free flag and the stored state. Each room derives its own component and fills in its table.
+/// </summary>
+public abstract class RoomHintButton : HintButton
+{
+    public const string NoArrowClipLog = "Hint arrow: no clip named '{0}' on '{1}'.";
+    public const string NoFreeFlagLog = "Hint: room number {0} has no free flag in the hint dialog.";
+
+    /// <summary>Seconds the arrow has been showing.</summary>
+    public float timer;
+    public bool timerActive;
+
+    /// <summary>The scene object with the animation player that holds the room's arrow clips.</summary>
+    protected abstract GameObject? ArrowObject { get; }
+
+    /// <summary>Seconds an arrow stays before it hides itself.</summary>
+    protected virtual float ArrowTimeout => 3f;
+
+    /// <summary>Whether the arrow's time-out also stops the pulsing inventory slots.</summary>
+    protected virtual bool StopAnimationsOnTimeout => true;
+
+    /// <summary>The state, stored under the room's key at every write.</summary>
+    public virtual int HintSubnumber
+    {
+        get => hintSubnumber;
+        set
+        {
+            Settings.SetInt(HintKeys.State, value);
+            hintSubnumber = value;
+        }
+    }
+
+    /// <summary>Reads the room's state from the settings store.</summary>
+    protected void LoadState() => hintSubnumber = HintKeys.StoredState;
+
+    /// <summary>Shows the arrow object and plays the clip of that name on its player. The timer keeps its value.</summary>
+    public void ShowArrowAnim(string clipName)
+    {
+        timerActive = true;
+        var arrow = ArrowObject;
+        if (arrow == null) return;
+        arrow.SetActive(true);
+        var anim = arrow.GetComponent<Animation>();
+        var clip = anim?.GetClip(clipName);
+        if (anim == null || clip == null)
+        {
+            Log.Warning(string.Format(NoArrowClipLog, clipName, arrow.name));
+            return;
+        }
+        anim.clip = clip;
+        anim.Play(clipName);
+    }
+
+    public void HideArrow()
+    {
+        timer = 0;
+        ArrowObject?.SetActive(false);
+        timerActive = false;
+    }
+
+    /// <summary>Hides the arrow object without touching the time-out (what most change handlers do).</summary>
+    public void HideArrowObject() => ArrowObject?.SetActive(false);
+
+    protected override void Update()
+    {
+        if (!timerActive) return;
+        timer += Time.deltaTime;
+        if (timer <= ArrowTimeout) return;
+        timer = 0;
+        ArrowObject?.SetActive(false);
+        timerActive = false;
+        if (StopAnimationsOnTimeout) StopAnimations();
+    }
+
+    public void FreeHintOn() => SetFreeFlag(true);
+    public void FreeHintOff() => SetFreeFlag(false);
+
+    private void SetFreeFlag(bool value)
+    {
+        var dialog = AdsDialogWindow.Instance;
+        if (!dialog.Alive()) return;
+        if (!dialog!.SetAllowed(hintGlobalNumber, value)) Log.Error(string.Format(NoFreeFlagLog, hintGlobalNumber));
+    }
+
+    public void StopAnimations() => InventoryPanelLink.StopSlotAnimations();
+
+    public void HighlightItem(string itemName) => InventoryPanelLink.Highlight(itemName);
+
+    /// <summary>Speaks a phrase through the global speaker.</summary>
+    protected static void Say(string key) => GlobalSayPhrase.Instance?.SayPhrase(key);
+
+    /// <summary>Highlights the items in the order given.</summary>
+    protected void Highlight(params string[] itemNames)
+    {
+        foreach (var n in itemNames) HighlightItem(n);
+    }
+}
