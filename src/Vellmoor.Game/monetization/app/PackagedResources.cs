@@ -16,6 +16,10 @@ public static class PackagedResources
     /// <summary>The content folder (the engine's data path).</summary>
     public static string Root => Application.dataPath;
 
+    // Builds that copy the project's content folder under its source name ("content/data") instead of
+    // "Content" are read from there as well.
+    private static string SourceLayoutRoot => Path.Combine(AppContext.BaseDirectory, "content", "data");
+
     public static string? LoadText(string path)
     {
         var file = Find(path, TextExtensions);
@@ -35,7 +39,13 @@ public static class PackagedResources
             Log.Warning("PackagedResources - refused resource path '" + path + "'");
             return null;
         }
-        var root = Path.GetFullPath(Root);
+        return Find(Root, path, extensions) ?? Find(SourceLayoutRoot, path, extensions);
+    }
+
+    private static string? Find(string rootFolder, string path, string[] extensions)
+    {
+        if (!Directory.Exists(rootFolder)) return null;
+        var root = Path.GetFullPath(rootFolder) + Path.DirectorySeparatorChar;
         foreach (var ext in extensions)
         {
             var full = Path.GetFullPath(Path.Combine(root, path + ext));

@@ -13,7 +13,13 @@ public sealed class SimulatedAdScreen : Behaviour
     private Action<bool>? _onClosed;
 
     /// <summary>The test ad on screen, if any.</summary>
-    public static SimulatedAdScreen? Current { get; private set; }
+    private static SimulatedAdScreen? _current;
+
+    public static SimulatedAdScreen? Current
+    {
+        get => _current.Alive() ? _current : null;
+        private set => _current = value;
+    }
 
     public string Network { get; private set; } = "";
     public AdsType Kind { get; private set; }

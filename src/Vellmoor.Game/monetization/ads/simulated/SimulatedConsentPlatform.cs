@@ -179,7 +179,13 @@ public sealed class SimulatedConsentFormScreen : Behaviour
     public const string QUESTION = "This game shows ads. May our partners use data to personalise them?";
     private Action<bool>? _onAnswer;
 
-    public static SimulatedConsentFormScreen? Current { get; private set; }
+    private static SimulatedConsentFormScreen? _current;
+
+    public static SimulatedConsentFormScreen? Current
+    {
+        get => _current.Alive() ? _current : null;
+        private set => _current = value;
+    }
 
     internal static void Open(Action<bool> onAnswer)
     {

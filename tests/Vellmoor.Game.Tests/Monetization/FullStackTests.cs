@@ -1,0 +1,194 @@
+using GlobalScripts;
+using OstrelSubmodules.OstrelCommon;
+using OstrelSubmodules.OstrelCommon.Simulated;
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Tests.Monetization;
+
+/// <summary>The whole layer from the first-scene container down to the simulated SDKs.</summary>
+public class FullStackTests : MonetizationTest
+{
+    private readonly LoopbackServer _server;
+    private string _table = "{\"ads_priority\":[\"admob\",\"yandex_standalone\",\"unityads_standalone\"]}";
+
+    public FullStackTests()
+    {
+        _server = new LoopbackServer(_ => (200, _table, 0));
+        RemotePriorityUriProvider.ServerUri = _server.Prefix + "ads/";
+    }
+
+    public override void Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    private static AdsService Service => MonetizationContext.Container!.Resolve<AdsService>();
+
+    [Fact]
+    public void Container_builds_single_instances_and_starts_the_ads_service_with_the_games_kinds()
+    {
+        var c = MonetizationContext.Start();
+        Assert.Same(c.Resolve<IAdsService>(), c.Resolve<AdsService>());
+        Assert.Same(c.Resolve<IAppConfigProvider>().AppConfig, c.Resolve<AppConfigProvider>().AppConfig);
+        Assert.Same(c.Resolve<IAdsService>(), GetInner(c.Resolve<AdsServiceDecorator>()));
+        Assert.Equal(new[] { AdsType.AppOpen, AdsType.Interstitial, AdsType.Reward }, BootStrapInstaller.GameAdsTypes);
+        Assert.Equal(new[] { "Admob", "Yandex", "UnityAds", "BackFill" }, Service.Implementations.Select(i => i.ImplId));
+        Assert.True(Pump(() => Logged(AdsService.LOG_REMOTE_DONE)));
+        Assert.Equal(new[] { "admob", "yandex_standalone", "unityads_standalone", "backfill" }, Service.UsedImplementations.Select(i => i.PriorityId));
+    }
+
+    private static IAdsService GetInner(AdsServiceDecorator d) =>
+        (IAdsService)typeof(AdsServiceDecorator).GetField("adsService", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(d)!;
+
+    [Fact]
+    public void A_network_rewarded_ad_is_drawn_counted_down_and_rewards_on_close()
+    {
+        _table = "{\"ads_priority\":[\"admob\"]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
+        bool? result = null;
+        Service.ShowReward(r => result = r);
+        Assert.True(Pump(() => SimulatedAdScreen.Current != null && Logged("Admob - Reward - OnOpened")));
+        Assert.True(Service.IsAnyFullscreenAdsShowing());
+        Assert.True(Pump(() => SimulatedAdScreen.Current!.RewardEarned));
+        SimulatedAdScreen.Current!.Close();
+        Assert.True(Pump(() => result != null));
+        Assert.True(result);
+        Assert.False(Service.IsAnyFullscreenAdsShowing());
+        // the unit reloads after its normal delay
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
+    }
+
+    [Fact]
+    public void A_reward_arriving_just_after_the_close_still_counts_and_a_skip_does_not()
+    {
+        SimulatedSdkSettings.Current.For("admob").RewardCallbackDelayMs = 80;
+        _table = "{\"ads_priority\":[\"admob\"]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
+        bool? result = null;
+        Service.ShowReward(r => result = r);
+        Assert.True(Pump(() => SimulatedAdScreen.Current is { RewardEarned: true }));
+        SimulatedAdScreen.Current!.Close();
+        // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
+        Assert.True(Pump(() => result != null, sleepMs: 20));
+        Assert.True(result);
+        Assert.True(Logged("Admob - Reward - OnClosed: No reward! WAIT!"));
+
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
+        result = null;
+        Service.ShowReward(r => result = r);
+        Assert.True(Pump(() => SimulatedAdScreen.Current != null));
+        SimulatedAdScreen.Current!.Close(); // before the countdown: skipped
+        Assert.True(Pump(() => result != null));
+        Assert.False(result);
+        Assert.True(Logged("Admob - Reward - Spend time:"));
+    }
+
+    [Fact]
+    public void Load_failures_retry_after_the_error_delay()
+    {
+        SimulatedSdkSettings.Current.For("admob").FillRate = 0;
+        _table = "{\"ads_priority\":[\"admob\"]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged("Admob - Interstitial - OnLoadFail: 'No fill'")));
+        var sdk = SimulatedAdNetwork.Get("admob");
+        var loads = sdk.LoadRequests;
+        Frames(60 * 10);
+        Assert.Equal(loads, sdk.LoadRequests);
+        SimulatedSdkSettings.Current.For("admob").FillRate = 1;
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Interstitial), 30));
+    }
+
+    [Fact]
+    public void Consent_gates_the_first_network_only_until_the_form_is_answered()
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
+        MonetizationContext.Start();
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Interstitial))); // the other networks do not wait
+        Assert.Equal(0, SimulatedAdNetwork.Get("admob").LoadRequests);
+        var consent = MonetizationContext.Container!.Resolve<IConsentService>();
+        Assert.True(consent.IsNeedRevokeButton);
+
+        SimulatedConsentFormScreen.Current!.Answer(true);
+        Assert.True(Pump(() => SimulatedAdNetwork.Get("admob").LoadRequests > 0));
+        Assert.True(File.Exists(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
+        // a fresh form is loaded again so that revoking can show it at once
+        var impl = (AdmobConsentImplementation)MonetizationContext.Container.Resolve<IConsentServiceDebug>().Implementation!;
+        Assert.True(Pump(() => impl.HasForm));
+        consent.Revoke();
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+    }
+
+    [Fact]
+    public void Consent_update_retries_every_15_seconds_while_offline()
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
+        Application.SetInternetReachability(NetworkReachability.NotReachable);
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged("AdmobConsentManager - OnConsentInfoUpdated - error: '2 - Network is not reachable'")));
+        Log.Clear();
+        Frames(60 * 14);
+        Assert.False(Logged("AdmobConsentManager - UpdateConsentInfo"));
+        Frames(90);
+        Assert.True(Logged("AdmobConsentManager - UpdateConsentInfo"));
+    }
+
+    [Fact]
+    public void With_every_network_disabled_the_backfill_window_serves_rewards()
+    {
+        _table = "{\"ads_priority\":[]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged(AdsService.LOG_REMOTE_DONE)));
+        Assert.False(Service.IsReadyForShow_RealAd(AdsType.Reward));
+        Assert.True(Service.IsReadyForShow(AdsType.Reward));
+
+        bool? result = null;
+        var bannerPausedAtCallback = true;
+        Service.ShowReward(r => { result = r; bannerPausedAtCallback = Service.IsBannerPaused && BannerHeldByView(); });
+        var window = GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single();
+        Assert.Equal(AdsType.Reward, window.AdsType);
+        Frames(2);
+        Assert.Equal("Ashgrove: Escape the Manor", window._appNameText);
+        Assert.NotNull(window._graphicsImageTypes[0].sprite);
+        window.Close(); // before the countdown the close control has no size
+        Assert.Null(result);
+        Assert.True(Pump(() => window.CloseAvailable));
+        Assert.Equal(CrossPromoAdsWindowFullScreen.REWARD_TIME, window.CountdownSeconds);
+        window.Close();
+        Assert.True(result);
+        Assert.False(bannerPausedAtCallback);
+
+        result = null;
+        Service.ShowReward(r => result = r);
+        GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single().Skip();
+        Assert.False(result);
+    }
+
+    private static bool BannerHeldByView()
+    {
+        // Resuming with the view as suspender logs an error only if the view no longer holds the banner.
+        Log.Clear();
+        var view = GameObject.FindObjectOfType<CrossPromoAdsView>()!;
+        Service.Pause(AdsType.Banner, view);
+        var held = Logged("alredy paused by this suspender");
+        if (!held) Service.Resume(AdsType.Banner, view);
+        return held;
+    }
+
+    [Fact]
+    public void An_app_open_ad_never_shows_over_another_full_screen_ad()
+    {
+        _table = "{\"ads_priority\":[\"admob\"]}";
+        MonetizationContext.Start();
+        var admob = (AdmobImplementation)Service.Implementations[0];
+        Assert.True(Pump(() => admob.IsReadyForShow(AdsType.AppOpen) && admob.IsReadyForShow(AdsType.Reward)));
+        Service.ShowReward(null);
+        Application.SetFocus(false);
+        Application.SetFocus(true);
+        Assert.True(Pump(() => Logged("Admob - AppOpen - App State is 'Foreground' - PAUSED!")));
+        Assert.False(Logged("Admob - AppOpen - Show"));
+    }
+}

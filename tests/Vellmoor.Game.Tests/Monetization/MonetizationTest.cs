@@ -1,0 +1,117 @@
+using System.Net;
+using System.Text;
+using OstrelSubmodules.OstrelCommon;
+using OstrelSubmodules.OstrelCommon.Simulated;
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Tests.Monetization;
+
+/// <summary>
+/// A fresh engine world, data folder and simulated SDK state per test, with fast simulated networks. SDK callbacks
+/// arrive on thread-pool threads in real time, so <see cref="Pump"/> runs frames with short real pauses.
+/// </summary>
+public abstract class MonetizationTest : IDisposable
+{
+    protected readonly string DataDir = Path.Combine(Path.GetTempPath(), "vellmoor-ads-" + Guid.NewGuid().ToString("N"));
+    private readonly string _oldServer = RemotePriorityUriProvider.ServerUri;
+
+    protected MonetizationTest()
+    {
+        Runtime.Reset();
+        Log.ToConsole = false;
+        Log.Clear();
+        Application.SetPersistentDataPath(DataDir);
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        MonetizationContext.ResetForNewRun();
+        var settings = new SimulatedSdkSettings { RandomSeed = 7 };
+        foreach (var n in new[] { "admob", "yandex", "unityads" })
+            settings.Networks[n] = new SimulatedNetworkSettings { InitLatencyMs = 1, LoadLatencyMs = 1, RewardCountdownSeconds = 0.5f };
+        settings.Consent = new SimulatedConsentSettings { ConsentRequired = false, UpdateLatencyMs = 1, LoadFormLatencyMs = 1 };
+        SimulatedSdkSettings.Current = settings;
+    }
+
+    public virtual void Dispose()
+    {
+        RemotePriorityUriProvider.ServerUri = _oldServer;
+        Application.SetInternetReachability(null);
+        MonetizationContext.ResetForNewRun();
+        Runtime.Reset();
+        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+
+    /// <summary>Runs frames of 1/60 s until the condition holds or the real time limit passes.</summary>
+    protected static bool Pump(Func<bool> condition, double realSeconds = 10, int sleepMs = 2)
+    {
+        var end = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (DateTime.UtcNow < end)
+        {
+            if (condition()) return true;
+            Runtime.Frame(1f / 60f);
+            Thread.Sleep(sleepMs);
+        }
+        return condition();
+    }
+
+    protected static void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) { Runtime.Frame(1f / 60f); Thread.Sleep(1); }
+    }
+
+    protected static bool Logged(string text) => Log.Contains(text);
+}
+
+/// <summary>A loopback HTTP server answering every request with the handler's (status, body, delay).</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly Func<string, (int status, string body, int delayMs)> _handler;
+    public string Prefix { get; }
+    public int Requests;
+
+    public LoopbackServer(Func<string, (int status, string body, int delayMs)> handler)
+    {
+        _handler = handler;
+        var port = FreePort();
+        Prefix = $"http://127.0.0.1:{port}/";
+        _listener.Prefixes.Add(Prefix);
+        _listener.Start();
+        _ = Task.Run(Loop);
+    }
+
+    private static int FreePort()
+    {
+        var l = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var p = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return p;
+    }
+
+    private async Task Loop()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await _listener.GetContextAsync(); } catch { return; }
+            _ = Task.Run(async () =>
+            {
+                Interlocked.Increment(ref Requests);
+                var (status, body, delay) = _handler(ctx.Request.Url!.AbsolutePath);
+                if (delay > 0) await Task.Delay(delay);
+                try
+                {
+                    ctx.Response.StatusCode = status;
+                    var bytes = Encoding.UTF8.GetBytes(body);
+                    await ctx.Response.OutputStream.WriteAsync(bytes);
+                    ctx.Response.Close();
+                }
+                catch (Exception) { }
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        try { _listener.Stop(); _listener.Close(); } catch { }
+    }
+}
