@@ -147,6 +147,31 @@ public class BootstrapTests
     }
 
     [Fact]
+    public void A_scene_root_found_by_the_getter_before_its_creation_step_hands_out_working_services()
+    {
+        QuestWorld.Reset();
+        SceneManager.Register("Menu", _ =>
+        {
+            new GameObject("EarlyAsker").AddComponent<AsksForQuestOnAwake>();
+            new GameObject("SceneQuest").AddComponent<SimpleQuest>();
+        });
+        QuestWorld.Load("Menu");
+
+        var asker = GameObject.FindObjectOfType<AsksForQuestOnAwake>()!;
+        Assert.NotNull(asker.checkpoints);
+        Assert.Equal("SceneQuest", SimpleQuest.Instance!.name);
+        Assert.Same(asker.checkpoints, SimpleQuest.Instance.Checkpoints);
+        Assert.Single(GameObject.FindObjectsOfType<CheckpointManager>(true));
+        Assert.Same(Runtime.PersistentScene, SimpleQuest.Instance.gameObject.scene);
+    }
+
+    private sealed class AsksForQuestOnAwake : Behaviour
+    {
+        public CheckpointManager? checkpoints;
+        protected override void Awake() => checkpoints = SimpleQuest.Instance?.Checkpoints;
+    }
+
+    [Fact]
     public void A_preconfigured_inventory_among_the_children_is_used_as_it_is()
     {
         QuestWorld.Reset();

@@ -77,6 +77,22 @@ public class DialogTests
     }
 
     [Fact]
+    public void A_phrase_whose_object_was_hidden_during_its_pause_can_speak_again()
+    {
+        QuestWorld.Reset();
+        Room("A", () => Speaker("Portrait", "Scene1Mailbox"));
+        Enter("A");
+        var said = Listen();
+        var portrait = GameObject.Find("Portrait")!;
+        QuestWorld.Tap(portrait);
+        portrait.SetActive(false); // a view switch stops the pause's routine
+        Runtime.Frames(240);
+        portrait.SetActive(true);
+        QuestWorld.Tap(portrait);
+        Assert.Equal(2, said.Count);
+    }
+
+    [Fact]
     public void A_once_only_phrase_stays_silent_in_later_runs_of_the_same_scene_but_not_elsewhere()
     {
         QuestWorld.Reset();

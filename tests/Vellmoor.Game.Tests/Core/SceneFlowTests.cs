@@ -151,6 +151,42 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void A_door_widens_its_collider_and_clears_the_ads_tap_block_when_pressed()
+    {
+        QuestWorld.Reset();
+        ComponentLinks.adsManagerOverride = typeof(BlockableAdsManager);
+        SceneManager.Register("Room", _ =>
+        {
+            var app = new GameObject("App");
+            app.AddComponent<Managers>();
+            app.AddComponent<BlockableAdsManager>().blockCounter = true;
+            QuestWorld.MainCamera();
+            var door = QuestWorld.Tappable("Door");
+            door.GetComponent<BoxCollider2D>()!.size = new Vector2(2, 3);
+            door.AddComponent<SceneLoadByName>().sceneName = "Next";
+            door.AddComponent<OnColliderClickLoadScene>();
+        });
+        SceneManager.Register("Next", _ => { });
+        QuestWorld.Load("Room");
+        Runtime.Frame(QuestWorld.Step);
+        var door = GameObject.Find("Door")!;
+        Assert.Equal(new Vector2(3.2f, 3), door.GetComponent<BoxCollider2D>()!.size);
+        var reacted = 0;
+        door.GetComponent<OnColliderClickLoadScene>()!.OnReact += () => reacted++;
+
+        QuestWorld.Tap(door);
+        Assert.Equal(1, reacted);
+        Assert.False(((BlockableAdsManager)Managers.advManager!).blockCounter);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == "Next", 1f));
+    }
+
+    public sealed class BlockableAdsManager : AbstractComponentManager
+    {
+        public bool blockCounter;
+        public override void Initialize(Action? callback) { }
+    }
+
+    [Fact]
     public void An_unknown_scene_does_not_leave_the_loader_locked()
     {
         BootToMenu();

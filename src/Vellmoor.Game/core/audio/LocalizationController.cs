@@ -9,9 +9,7 @@ namespace GlobalScripts;
 public sealed class LocalizationController : Behaviour
 {
     public const string LanguageKey = "Language";
-    public const string SavedSceneKey = "SavedScene";
-    public const string MainMenuScene = "MainMenu";
-    public const string StartComicsScene = "StartComics";
+    public const string SavedSceneKey = FlowKeys.SavedScene;
 
     public static LocalizationController? Instance { get; private set; }
 
@@ -33,7 +31,7 @@ public sealed class LocalizationController : Behaviour
         if (ReferenceEquals(active, savedScene)) return;
         ChangeLang();
         savedScene = active;
-        if (active.name != MainMenuScene && active.name != StartComicsScene)
+        if (active.name != SceneNames.MainMenu && active.name != SceneNames.StartComics)
             Settings.SetString(SavedSceneKey, active.name);
     }
 
