@@ -86,5 +86,18 @@ public abstract class HintChangeController : Behaviour
         inventory.onItemAddedHintChange = handler;
     }
 
+    /// <summary>The room's hint component: the running hint button, or the one on <see cref="hintButton"/>.</summary>
+    protected T? HintAs<T>() where T : RoomHintButton => HintButton.Instance as T ?? HintOn(hintButton) as T;
+
+    /// <summary>Writes the room's state key directly (rooms whose component has no state property).</summary>
+    protected static void StoreState(int value) => Settings.SetInt(HintKeys.State, value);
+
+    /// <summary>The hint component takes the stored state.</summary>
+    protected void CopyStoredState()
+    {
+        var hint = HintOn(hintButton);
+        if (hint != null) hint.hintSubnumber = HintKeys.StoredState;
+    }
+
     protected static HintButton? HintOn(GameObject? go) => go.Alive() ? go!.GetComponent<HintButton>() : null;
 }
