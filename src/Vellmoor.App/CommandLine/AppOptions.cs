@@ -1,0 +1,15 @@
+namespace Vellmoor.App.CommandLine;
+
+/// <summary>What the command line asked for; null and false mean "not given".</summary>
+public sealed record AppOptions
+{
+    public bool FullScreen { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public string? Language { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,127 @@
+using Raylib_cs;
+using NVector2 = System.Numerics.Vector2;
+using RColor = Raylib_cs.Color;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Vellmoor.Engine.Raylib;
+
+/// <summary>
+/// The two blurs: sprites drawn with the "Blur" material go through the blur shader directly, and an interface
+/// element with that material shows a blurred copy of everything drawn before it. For the latter the frame is
+/// shrunk to a quarter, blurred twice there and laid back under the element's rectangle.
+/// </summary>
+internal sealed class BlurPass : IDisposable
+{
+    /// <summary>Spacing of shader taps on sprites, in texels (7 taps each way: about 12 texels of spread).</summary>
+    internal const float SpriteTapTexels = 2f;
+    internal const int Downsample = 4;
+
+    private readonly Shader _shader;
+    private readonly int _stepLoc;
+    private RenderTexture2D _small, _smallB;
+    private int _w, _h;
+    private int _blurredFrame = -1;
+
+    public bool Available { get; }
+
+    public BlurPass()
+    {
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(null, Shaders.Blur);
+        Available = Raylib_cs.Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!Available) Log.Warning("Blur: the shader did not compile; blurred pictures are drawn sharp.");
+        _stepLoc = Available ? Raylib_cs.Raylib.GetShaderLocation(_shader, Shaders.TapStepUniform) : -1;
+    }
+
+    /// <summary>Starts drawing with the sprite blur for a texture of this size; pair with <see cref="EndSprite"/>.</summary>
+    public void BeginSprite(RTexture texture)
+    {
+        if (!Available) return;
+        SetStep(SpriteTapTexels / Math.Max(1, texture.Width), SpriteTapTexels / Math.Max(1, texture.Height));
+        Raylib_cs.Raylib.BeginShaderMode(_shader);
+    }
+
+    public void EndSprite()
+    {
+        if (Available) Raylib_cs.Raylib.EndShaderMode();
+    }
+
+    /// <summary>Forgets this frame's blurred copy (the picture behind changed).</summary>
+    public void Invalidate() => _blurredFrame = -1;
+
+    /// <summary>
+    /// Draws the blurred frame under <paramref name="area"/> (target pixels), tinted. Must be called between
+    /// drawing into <paramref name="frame"/>; it leaves the frame target bound again.
+    /// </summary>
+    public void DrawBackdrop(RenderTexture2D frame, Rect area, RColor tint, int frameNumber)
+    {
+        var fw = frame.Texture.Width;
+        var fh = frame.Texture.Height;
+        if (!Available)
+        {
+            Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(area.x, area.y, area.width, area.height), tint);
+            return;
+        }
+        if (_blurredFrame != frameNumber)
+        {
+            Raylib_cs.Raylib.EndTextureMode();
+            EnsureTargets(fw, fh);
+            // Shrink: a render target's rows are stored bottom-up, so every copy reads it with a negative height.
+            Raylib_cs.Raylib.BeginTextureMode(_small);
+            Raylib_cs.Raylib.ClearBackground(RColor.Black);
+            Raylib_cs.Raylib.DrawTexturePro(frame.Texture, new Rectangle(0, 0, fw, -fh), new Rectangle(0, 0, _w, _h), NVector2.Zero, 0, RColor.White);
+            Raylib_cs.Raylib.EndTextureMode();
+            Pass(_small, _smallB, 1.5f);
+            Pass(_smallB, _small, 2.5f);
+            Raylib_cs.Raylib.BeginTextureMode(frame);
+            _blurredFrame = frameNumber;
+        }
+        var sx = (float)_w / fw;
+        var sy = (float)_h / fh;
+        var src = new Rectangle(area.x * sx, _h - (area.y + area.height) * sy, area.width * sx, -area.height * sy);
+        Raylib_cs.Raylib.DrawTexturePro(_small.Texture, src, new Rectangle(area.x, area.y, area.width, area.height), NVector2.Zero, 0, tint);
+    }
+
+    private void Pass(RenderTexture2D from, RenderTexture2D to, float tapTexels)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(to);
+        Raylib_cs.Raylib.ClearBackground(RColor.Black);
+        SetStep(tapTexels / _w, tapTexels / _h);
+        Raylib_cs.Raylib.BeginShaderMode(_shader);
+        Raylib_cs.Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, _w, _h), NVector2.Zero, 0, RColor.White);
+        Raylib_cs.Raylib.EndShaderMode();
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    private unsafe void SetStep(float x, float y)
+    {
+        var v = new NVector2(x, y);
+        Raylib_cs.Raylib.SetShaderValue(_shader, _stepLoc, &v, ShaderUniformDataType.Vec2);
+    }
+
+    private void EnsureTargets(int fw, int fh)
+    {
+        var w = Math.Max(1, fw / Downsample);
+        var h = Math.Max(1, fh / Downsample);
+        if (w == _w && h == _h) return;
+        ReleaseTargets();
+        _w = w; _h = h;
+        _small = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        _smallB = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        Raylib_cs.Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureFilter(_smallB.Texture, TextureFilter.Bilinear);
+    }
+
+    private void ReleaseTargets()
+    {
+        if (_w == 0) return;
+        Raylib_cs.Raylib.UnloadRenderTexture(_small);
+        Raylib_cs.Raylib.UnloadRenderTexture(_smallB);
+        _w = _h = 0;
+    }
+
+    public void Dispose()
+    {
+        ReleaseTargets();
+        if (Available) Raylib_cs.Raylib.UnloadShader(_shader);
+    }
+}

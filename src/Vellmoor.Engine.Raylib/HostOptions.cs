@@ -1,0 +1,22 @@
+namespace Vellmoor.Engine.Raylib;
+
+/// <summary>How the desktop host opens its window and when it stops.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinimumWidth = 640;
+    public const int MinimumHeight = 360;
+    public const int TargetFps = 60;
+
+    public string Title { get; init; } = "Vellmoor";
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool FullScreen { get; init; }
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+    /// <summary>Where to write a PNG of the last frame drawn, or null.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Vertical sync and the frame cap; benchmarks switch both off to measure the raw frame.</summary>
+    public bool LimitFrameRate { get; init; } = true;
+}

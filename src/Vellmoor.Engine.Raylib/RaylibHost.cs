@@ -1,0 +1,114 @@
+using RL = Raylib_cs.Raylib;
+
+namespace Vellmoor.Engine.Raylib;
+
+/// <summary>
+/// The desktop host: opens the window, the font and the sound device, then every frame feeds input, runs the
+/// engine frame on the real frame time, mirrors the audio and draws. Unloads in the reverse order on close.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public const string ClosedInfo = "Window closed after {0} frames.";
+    /// <summary>The longest frame the engine is told about.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly HostOptions _options;
+    private DesktopWindow? _window;
+    private FrameRenderer? _renderer;
+    private InputBridge? _input;
+    private SoundBackend? _sound;
+    private GameFont? _font;
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public int FrameCount { get; private set; }
+    /// <summary>Uploads of textures to the GPU so far (full pictures and in-place updates).</summary>
+    public int TextureUploads => _renderer?.Textures.Uploads ?? 0;
+    public bool SoundEnabled => _sound?.Enabled ?? false;
+    /// <summary>The system font file in use, or null when the built-in font stands in.</summary>
+    public string? FontFile => _font?.File;
+
+    public RaylibHost(HostOptions? options = null) => _options = options ?? new HostOptions();
+
+    /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
+    public bool Open()
+    {
+        _window = new DesktopWindow(_options);
+        if (!_window.Open()) return false;
+        _font = GameFont.Load(GlyphSet.Build(Path.Combine(Application.dataPath, Localization.FolderName)));
+        var font = _font;
+        TextMeasure.Width = (text, size, _) => font.Measure(text, size);
+        TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;
+        _renderer = new FrameRenderer(_font);
+        _input = new InputBridge();
+        _sound = new SoundBackend();
+        return true;
+    }
+
+    /// <summary>One frame: input, the engine, sound, drawing. False once the window wants to close or the game quit.</summary>
+    public bool Step()
+    {
+        if (_window == null || _renderer == null || _input == null || _sound == null) throw new InvalidOperationException("The host is not open.");
+        if (_window.ShouldClose || Application.isQuitting) return false;
+        _window.Sync();
+        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : RL.GetFrameTime();
+        if (!float.IsFinite(dt) || dt <= 0) dt = 1f / HostOptions.TargetFps;
+        // A stall (building a room, dragging the window) counts as a short frame, so fades and timers don't jump
+        // past what the player could see.
+        dt = MathF.Min(dt, MaxFrameSeconds);
+        _input.PixelScale = _window.PixelScale;
+        if (!Application.isFocused) _input.ReleaseAll();
+        _input.Poll(dt);
+        Runtime.Frame(dt);
+        _sound.Sync();
+        _renderer.Draw(_input, _window.PixelScale);
+        FrameCount++;
+        return true;
+    }
+
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
+    public int Run()
+    {
+        if (_window == null && !Open()) return 1;
+        while ((_options.Frames <= 0 || FrameCount < _options.Frames) && Step()) { }
+        var code = 0;
+        if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
+        if (!Application.isQuitting) Application.Quit();
+        Log.Info(string.Format(ClosedInfo, FrameCount));
+        return code;
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (_renderer == null || FrameCount == 0) { Log.Error($"{Screenshot.FailedError} {path}: no frame was drawn."); return false; }
+        return Screenshot.Save(_renderer.Target, path);
+    }
+
+    /// <summary>A frame that draws nothing but a cleared window: the floor a real frame is measured against.</summary>
+    public void DrawEmptyFrame()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        RL.EndDrawing();
+    }
+
+    /// <summary>Draws the current world and interface without running an engine frame (benchmarks).</summary>
+    public void DrawOnly()
+    {
+        _window?.Sync();
+        _renderer?.Draw(_input, _window?.PixelScale ?? 1f);
+    }
+
+    public void Dispose()
+    {
+        _sound?.Dispose();
+        _sound = null;
+        _renderer?.Dispose();
+        _renderer = null;
+        _font?.Dispose();
+        _font = null;
+        TextMeasure.UseHeadless();
+        _window?.Dispose();
+        _window = null;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Vellmoor.Engine.Raylib;
-
-internal static class RaylibInfo
-{
-    internal const string Backend = "raylib";
-}

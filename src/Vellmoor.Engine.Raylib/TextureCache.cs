@@ -1,0 +1,88 @@
+using Raylib_cs;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Vellmoor.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by <see cref="Texture2D.Id"/>. A texture is uploaded the first time it is
+/// drawn and again only when its <see cref="Texture2D.Version"/> moves on; a copy whose engine texture has been
+/// collected is released by <see cref="Sweep"/>, so rooms left behind don't hold video memory.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private sealed class Entry
+    {
+        public RTexture gpu;
+        public int version;
+        public FilterMode filter;
+        public WeakReference<Texture2D> owner = null!;
+    }
+
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly List<int> _dead = new();
+
+    /// <summary>Uploads (full pictures, or changed pixels in place) since the cache was made.</summary>
+    public int Uploads { get; private set; }
+    public int Count => _entries.Count;
+
+    public RTexture Get(Texture2D texture)
+    {
+        if (_entries.TryGetValue(texture.Id, out var e))
+        {
+            if (e.version != texture.Version)
+            {
+                Update(e.gpu, texture);
+                e.version = texture.Version;
+            }
+            if (e.filter != texture.filterMode)
+            {
+                e.filter = texture.filterMode;
+                Raylib_cs.Raylib.SetTextureFilter(e.gpu, Filter(texture.filterMode));
+            }
+            return e.gpu;
+        }
+        e = new Entry { gpu = Upload(texture), version = texture.Version, filter = texture.filterMode, owner = new WeakReference<Texture2D>(texture) };
+        _entries.Add(texture.Id, e);
+        return e.gpu;
+    }
+
+    /// <summary>Releases copies whose engine texture is gone.</summary>
+    public void Sweep()
+    {
+        foreach (var (id, e) in _entries)
+            if (!e.owner.TryGetTarget(out _)) _dead.Add(id);
+        foreach (var id in _dead)
+        {
+            Raylib_cs.Raylib.UnloadTexture(_entries[id].gpu);
+            _entries.Remove(id);
+        }
+        _dead.Clear();
+    }
+
+    private unsafe RTexture Upload(Texture2D t)
+    {
+        Uploads++;
+        fixed (byte* p = t.Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(gpu, Filter(t.filterMode));
+            Raylib_cs.Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    private unsafe void Update(RTexture gpu, Texture2D t)
+    {
+        Uploads++;
+        fixed (byte* p = t.Pixels) Raylib_cs.Raylib.UpdateTexture(gpu, p);
+    }
+
+    private static TextureFilter Filter(FilterMode m) => m == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear;
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib_cs.Raylib.UnloadTexture(e.gpu);
+        _entries.Clear();
+    }
+}
