@@ -1,0 +1,61 @@
+using System.Collections;
+using GlobalScripts;
+using Vellmoor.Engine;
+
+namespace Scene6Basement;
+
+/// <summary>
+/// The wild man: after a pause he comes one step closer every second, and when he has reached the last place the
+/// death screen fades in. He holds still while the hint offer is open or the poison hint plays. Nothing here stops
+/// him; the room does, by deactivating this object once he is dead.
+/// </summary>
+public class WildGuyController : Behaviour
+{
+    public const float FirstStepDelay = 3f;
+    public const float StepTime = 1f;
+
+    public List<GameObject?> wayPoints = new();
+    public GameObject? wildGuy;
+    public GameObject? deadScreenCanvas;
+    public UIDeadScreen? deadScreen;
+    public bool blockMovement;
+
+    private object? _dialog;
+
+    protected override void Start()
+    {
+        deadScreenCanvas?.SetActive(false);
+        StartRoutine(Approach());
+        _dialog = PuzzleLinks.InstanceOf(PuzzleLinks.HintDialogType);
+        PuzzleLinks.Subscribe(_dialog, "onDialogOpen", BlockMovement);
+        PuzzleLinks.Subscribe(_dialog, "onDialogClose", UnblockMovement);
+    }
+
+    public void BlockMovement() => blockMovement = true;
+
+    public void UnblockMovement() => blockMovement = false;
+
+    private IEnumerator Approach()
+    {
+        yield return Wait.Seconds(FirstStepDelay);
+        foreach (var point in wayPoints)
+        {
+            while (blockMovement) yield return null;
+            if (point != null && wildGuy != null)
+            {
+                wildGuy.transform.localPosition = point.transform.localPosition;
+                wildGuy.transform.localScale = point.transform.localScale;
+            }
+            yield return Wait.Seconds(StepTime);
+        }
+        while (blockMovement) yield return null;
+        deadScreenCanvas?.SetActive(true);
+        deadScreen?.FadeIn();
+    }
+
+    protected override void OnDestroy()
+    {
+        PuzzleLinks.Unsubscribe(_dialog, "onDialogOpen", BlockMovement);
+        PuzzleLinks.Unsubscribe(_dialog, "onDialogClose", UnblockMovement);
+    }
+}

@@ -1,0 +1,26 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+
+namespace Scene9Bedroom;
+
+/// <summary>Each time the matchbox close-up opens, every match goes back to where its last drag began.</summary>
+public class MatchesRefreshOnOpen : Behaviour
+{
+    public GameObject[] matches = Array.Empty<GameObject>();
+    public GameObject? toBoxGO;
+    private Component? _control;
+
+    protected override void Start()
+    {
+        _control = PuzzleLinks.Get(toBoxGO, PuzzleLinks.SetActiveObjectsType);
+        PuzzleLinks.Subscribe(_control, "OnPress", RefreshMatchesPos);
+    }
+
+    public void RefreshMatchesPos()
+    {
+        foreach (var m in matches)
+            if (m.Alive()) m.GetComponent<MatchesDragController>()?.RefreshPosition();
+    }
+
+    protected override void OnDestroy() => PuzzleLinks.Unsubscribe(_control, "OnPress", RefreshMatchesPos);
+}
