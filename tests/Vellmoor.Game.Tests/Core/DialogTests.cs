@@ -108,9 +108,9 @@ public class DialogTests
         QuestStatics.Reset();
         Room("A", () => Speaker("Drain", "Scene1Drain", onlyOneTime: true));
         Room("B", () => Speaker("Drain", "Scene1Drain", onlyOneTime: true));
-        Enter("A");
+        QuestWorld.Load("A");
         said = Listen();
-        QuestWorld.Tap(GameObject.Find("Drain")!);
+        QuestWorld.Tap(GameObject.Find("Drain")!); // lands in the scene's very first frame
         Assert.Empty(said);
         Enter("B");
         said = Listen();

@@ -240,6 +240,39 @@ public class SceneFlowTests
         Assert.Equal("", Settings.GetString(FlowKeys.SavedScene));
     }
 
+    [Fact]
+    public void A_whole_playthrough_of_the_registered_chain_returns_to_a_menu_with_nothing_to_continue()
+    {
+        BootToMenu();
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
+        var comics = GameObject.FindObjectOfType<StartSceneComics>()!;
+        while (SceneManager.GetActiveScene().name == SceneNames.StartComics)
+        {
+            Assert.True(Runtime.RunUntil(() => !comics.Alive() || !comics.blockFrameChange, 4f));
+            if (comics.Alive()) QuestWorld.TapUi(comics.gameObject);
+        }
+
+        var visited = new List<string>();
+        while (SceneManager.GetActiveScene().name != ShellScenes.FinalComics)
+        {
+            var room = SceneManager.GetActiveScene().name;
+            visited.Add(room);
+            Runtime.Frame(QuestWorld.Step);
+            Assert.Equal(room, Settings.GetString(FlowKeys.SavedScene));
+            var door = GameObject.FindObjectOfType<SceneLoadByName>()!;
+            QuestWorld.Tap(door.gameObject);
+            Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name != room, 2f), room);
+        }
+        Assert.Equal(GameSetup.BuildOrder.Skip(3).Take(14), visited);
+
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, ShellScenes.EndingSeconds + 1));
+        Runtime.Frames(2);
+        Assert.Equal("", Settings.GetString(FlowKeys.SavedScene));
+        Assert.Equal(1, Settings.GetInt(FlowKeys.FirstLaunch));
+        Assert.True(Ui("UIRoot/MenuCanvas").activeSelf);
+        Assert.False(Ui(InterfaceRoot.RootName).transform.Find("MainCanvas")!.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(1.0f, 1.0f)]
     [InlineData(1.18f, 1.0f)]

@@ -22,6 +22,9 @@ public class DialogPhrase : Behaviour
     /// <summary>Settings key remembering that this object has spoken in the active scene.</summary>
     private string SaidKey => SceneManager.GetActiveScene().name + name;
 
+    // Input is handled before the first frame's start step, so a tap in that frame already knows what was said.
+    protected override void Awake() => isAlreadySay = Settings.GetInt(SaidKey) != 0;
+
     protected override void Start()
     {
         LocalizationController.Instance?.CheckScene();

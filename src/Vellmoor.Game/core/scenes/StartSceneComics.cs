@@ -16,6 +16,10 @@ public class StartSceneComics : Behaviour, IPointerDownHandler
     public int frameIterator;
     public bool blockFrameChange;
 
+    // Input is handled before the first frame's start step: a tap in that frame must not start a fade
+    // that the first page's fade-in then fights.
+    protected override void Awake() => blockFrameChange = true;
+
     protected override void Start()
     {
         foreach (var page in comicsFrames)
