@@ -19,6 +19,8 @@ public static class Hash
 
     /// <summary>A value in 0..1 for a lattice point.</summary>
     public static float Unit(int x, int y, int seed) => (Of(x, y, seed) >> 8) * (1f / 16777216f);
+    /// <summary><see cref="Unit(int,int,int)"/> with the seed already passed through <see cref="Mix"/>, for inner loops.</summary>
+    internal static float UnitMixed(int x, int y, uint mixedSeed) => (Mix((uint)x * 0x8DA6B343u ^ (uint)y * 0xD8163841u ^ mixedSeed) >> 8) * (1f / 16777216f);
     public static float Unit(int x, int seed) => (Of(x, seed) >> 8) * (1f / 16777216f);
 
     /// <summary>A seed derived from a name, for painters that key their randomness by what they draw.</summary>

@@ -11,10 +11,11 @@ public static class Noise
         float tx = x - fx, ty = y - fy;
         tx = tx * tx * (3 - 2 * tx);
         ty = ty * ty * (3 - 2 * ty);
-        var a = Hash.Unit(ix, iy, seed);
-        var b = Hash.Unit(ix + 1, iy, seed);
-        var c = Hash.Unit(ix, iy + 1, seed);
-        var d = Hash.Unit(ix + 1, iy + 1, seed);
+        var m = Hash.Mix((uint)seed);
+        var a = Hash.UnitMixed(ix, iy, m);
+        var b = Hash.UnitMixed(ix + 1, iy, m);
+        var c = Hash.UnitMixed(ix, iy + 1, m);
+        var d = Hash.UnitMixed(ix + 1, iy + 1, m);
         var top = a + (b - a) * tx;
         var bottom = c + (d - c) * tx;
         return top + (bottom - top) * ty;

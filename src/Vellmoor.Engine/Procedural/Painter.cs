@@ -74,11 +74,22 @@ public sealed class Painter
         for (var y = y0; y < y1; y++)
         {
             var py = y + 0.5f;
+            // Distances change by at most one pixel a pixel (times the shape's slack), so after one
+            // evaluation deep inside or far outside, the next few pixels need none.
+            var known = 0; var knownInside = false;
             for (var x = x0; x < x1; x++)
             {
                 var px = x + 0.5f;
+                if (known > 0)
+                {
+                    known--;
+                    if (knownInside) Blend(x, y, solid != null ? fixedColor : brush.At(px, py), opacity, mode);
+                    continue;
+                }
                 var d = shape.Distance(px, py);
                 if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
+                var margin = (MathF.Abs(d) - 0.5f - softness) / shape.Slack;
+                if (margin >= 1) { known = (int)margin; knownInside = d < 0; }
                 float cov;
                 if (softness > 0)
                 {

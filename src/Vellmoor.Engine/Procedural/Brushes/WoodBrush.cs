@@ -7,24 +7,31 @@ namespace Vellmoor.Engine.Procedural;
 public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpacing = 9f, bool vertical = false) : Brush
 {
     private NoiseMap? _warp, _bands;
+    private float[] _fibre = [];
+    private int _fibreStart;
 
     public override void Prepare(Rect area)
     {
         var along = vertical ? (1f, 6f) : (6f, 1f);
         _warp = new NoiseMap(area, 40f, 3, seed, along.Item1, along.Item2);
         _bands = new NoiseMap(area, 70f, 2, seed + 7, along.Item1, along.Item2);
+        // Fibres only vary across the grain at this scale, so one value per pixel column (or row) will do.
+        _fibreStart = (int)MathF.Floor(vertical ? area.xMin : area.yMin);
+        var n = (int)MathF.Ceiling(vertical ? area.width : area.height) + 2;
+        _fibre = new float[n];
+        for (var i = 0; i < n; i++) _fibre[i] = Noise.Value((_fibreStart + i + 0.5f) * 1.3f, seed + 3);
     }
 
     public override Color At(float x, float y)
     {
         if (_warp == null || _bands == null) Prepare(new Rect(x, y, 1, 1));
         var across = vertical ? x : y;
-        var along = vertical ? y : x;
         var rings = across / grainSpacing + _warp!.Sample(x, y) * 4f;
         var line = MathF.Abs(MathF.Sin(rings * MathF.PI));
         line = 1 - line * line * line * line;          // thin dark lines, wide light between
         line *= line * line;
-        var fibre = Noise.Value(across * 1.3f, along * 0.04f, seed + 3);
+        var fi = (int)across - _fibreStart;
+        var fibre = (uint)fi < (uint)_fibre.Length ? _fibre[fi] : 0.5f;
         var t = 0.35f + _bands!.Sample(x, y) * 0.5f - line * 0.55f + (fibre - 0.5f) * 0.18f;
         return Color.Lerp(dark, light, t);
     }

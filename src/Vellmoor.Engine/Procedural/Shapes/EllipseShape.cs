@@ -11,6 +11,9 @@ public sealed class EllipseShape : Shape
         _c = center; _rx = MathF.Max(rx, 1e-3f); _ry = MathF.Max(ry, 1e-3f);
     }
 
+    // The estimate is exact on the rim but may overstate distances far from it on long, thin ellipses.
+    public override float Slack => _rx == _ry ? 1f : MathF.Max(_rx, _ry) / MathF.Min(_rx, _ry);
+
     public override Rect Bounds => new(_c.x - _rx, _c.y - _ry, 2 * _rx, 2 * _ry);
 
     public override float Distance(float x, float y)

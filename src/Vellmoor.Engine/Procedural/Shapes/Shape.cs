@@ -10,6 +10,12 @@ public abstract class Shape
     /// <summary>Signed distance from the point to the edge; negative inside.</summary>
     public abstract float Distance(float x, float y);
 
+    /// <summary>
+    /// How far the distance may be off, as a factor: 1 for exact distances; more for estimates, which
+    /// the painter then trusts less when it skips pixels far from an edge.
+    /// </summary>
+    public virtual float Slack => 1f;
+
     /// <summary>A box that holds every point with a negative distance.</summary>
     public abstract Rect Bounds { get; }
 
@@ -33,12 +39,14 @@ public abstract class Shape
     private sealed class OffsetShape(Shape inner, float dx, float dy) : Shape
     {
         public override float Distance(float x, float y) => inner.Distance(x - dx, y - dy);
+        public override float Slack => inner.Slack;
         public override Rect Bounds { get { var b = inner.Bounds; return new Rect(b.x + dx, b.y + dy, b.width, b.height); } }
     }
 
     private sealed class GrownShape(Shape inner, float amount) : Shape
     {
         public override float Distance(float x, float y) => inner.Distance(x, y) - amount;
+        public override float Slack => inner.Slack;
         public override Rect Bounds { get { var b = inner.Bounds; var g = MathF.Max(0, amount); return new Rect(b.x - g, b.y - g, b.width + 2 * g, b.height + 2 * g); } }
     }
 }
