@@ -230,6 +230,11 @@ public class SceneFlowTests
         Settings.SetInt("ITEMS_Rope", 1);
         QuestWorld.Load(ShellScenes.FinalComics);
         var start = Time.time;
+        Runtime.Frames(2);
+        Assert.True(Ui("EndPages/EndPage1").activeSelf);
+        Runtime.RunUntil(() => Time.time - start > 26f, 27f);
+        Assert.True(Ui("EndPages/Credits").activeSelf);
+        Assert.Null(GameObject.Find("EndPages/EndPage5"));
 
         Assert.True(Runtime.RunUntil(() => !Settings.HasKey("ITEMS_Rope"), ShellScenes.EndingSeconds));
         Assert.InRange(Time.time - start, ShellScenes.EndingSeconds - 1.1f, ShellScenes.EndingSeconds - 0.9f);

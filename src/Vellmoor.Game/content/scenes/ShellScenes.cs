@@ -11,6 +11,8 @@ public static class ShellScenes
     public const int StartPages = 4;
     public const int EndPages = 5;
     public const float EndingSeconds = 30f;
+    public const float EndPageSeconds = 5f;
+    public const string EndClipName = "EndComics";
 
     /// <summary>The application object, then the transit that discards tagged objects and opens the menu.</summary>
     public static void BuildPreload(Scene scene)
@@ -50,7 +52,30 @@ public static class ShellScenes
         new GameObject("HideUI").AddComponent<HideUICanvasOnStart>();
         new GameObject("EndController").AddComponent<ComicsSceneController>().loadMenuTime = EndingSeconds;
         var canvas = Ui.Canvas("EndPages", null, 20);
-        for (var i = 0; i < EndPages; i++) Page($"EndPage{i + 1}", canvas.transform, $"Comics_End{i + 1}").SetActive(i == 0);
+        var clip = new AnimationClip(EndClipName) { length = (EndPages + 1) * EndPageSeconds };
+        for (var i = 0; i <= EndPages; i++)
+        {
+            var name = i < EndPages ? $"EndPage{i + 1}" : "Credits";
+            var page = i < EndPages ? Page(name, canvas.transform, $"Comics_End{i + 1}") : Credits(canvas.transform);
+            page.SetActive(false);
+            // Each page is shown for its five seconds; the credits card stays to the end.
+            var from = i * EndPageSeconds;
+            clip.AddActive(name, AnimationKey<bool>.Step(0, i == 0), AnimationKey<bool>.Step(from, true),
+                AnimationKey<bool>.Step(i < EndPages ? from + EndPageSeconds : clip.length, i == EndPages));
+        }
+        var player = canvas.gameObject.AddComponent<Animation>();
+        player.AddClip(clip);
+        player.clip = clip;
+        player.playAutomatically = true;
+    }
+
+    private static GameObject Credits(Transform parent)
+    {
+        var card = UiFactory.CreateImage("Credits", parent, Color.black);
+        UiFactory.Stretch(card.rectTransform);
+        Ui.Label("Title", card.transform, "Credits_Title", 64, new Vector2(900, 120), new Vector2(0, 60));
+        Ui.Label("Text", card.transform, "Credits_Text", 32, new Vector2(900, 80), new Vector2(0, -60));
+        return card.gameObject;
     }
 
     private static GameObject Page(string name, Transform parent, string textKey)

@@ -30,10 +30,10 @@ internal static class Ui
 
     public static Button Button(string name, Transform parent, string key, Vector2 at, Action? onClick, Vector2? size = null)
     {
-        var box = size ?? new Vector2(320, 56);
+        var box = size ?? new Vector2(460, 56);
         var button = UiFactory.CreateButton(name, parent, ButtonColor, box, onClick);
         button.GetComponent<RectTransform>()!.anchoredPosition = at;
-        if (key.Length > 0) Label("Label", button.transform, key, 26, box, Vector2.zero);
+        if (key.Length > 0) Label("Label", button.transform, key, 24, box, Vector2.zero);
         return button;
     }
 
