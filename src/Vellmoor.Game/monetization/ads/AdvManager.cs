@@ -28,8 +28,13 @@ public sealed class AdvManager : AbstractComponentManager
     {
         if (!instance.Alive()) instance = this;
         blockCounter = false;
-        // The first scene's monetization container comes up with the ads manager when nothing started it yet.
-        if (MonetizationContext.Container == null) MonetizationContext.Start();
+        // The first scene's monetization container comes up with the ads manager when nothing started it yet,
+        // or when the world it lived in was torn down (a fresh headless run in the same process).
+        if (MonetizationContext.Container?.TryResolve<AdsService>() is not { IsDestroyed: false })
+        {
+            MonetizationContext.ResetForNewRun();
+            MonetizationContext.Start();
+        }
         adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>();
     }
 
