@@ -65,7 +65,7 @@ public static class BackendTestRoom
         panelText.color = new Color(0.97f, 0.95f, 0.9f);
         panelText.raycastTarget = false;
 
-        var ring = UiFactory.CreateImage("TimerRing", canvas.transform, new Color(0.95f, 0.7f, 0.3f, 0.85f), new Vector2(72, 72));
+        var ring = UiFactory.CreateImage("TimerRing", canvas.transform, new Color(0.95f, 0.7f, 0.3f, 0.9f), new Vector2(72, 72), RingSprite());
         Place(ring.rectTransform, new Vector2(1, 0), new Vector2(-70, 70));
         ring.type = Image.Type.Filled;
         ring.fillMethod = Image.FillMethod.Radial360;
@@ -130,6 +130,13 @@ public static class BackendTestRoom
         p.colorOverLifeEnd = new Color(1, 1, 1, 0);
         p.sortingOrder = 5;
         p.Emit(40);
+    }
+
+    private static Sprite RingSprite()
+    {
+        var p = new Painter(128, 128, 5);
+        p.Stroke(Shape.Circle(64, 64, 52), 16, Color.white);
+        return Sprite.Create(p.ToTexture("TimerRing"));
     }
 
     /// <summary>Anchors and pivots an element at one corner (or edge middle) of its parent, offset from it.</summary>

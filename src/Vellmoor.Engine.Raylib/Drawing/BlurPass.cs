@@ -8,36 +8,45 @@ namespace Vellmoor.Engine.Raylib;
 /// <summary>
 /// The two blurs: sprites drawn with the "Blur" material go through the blur shader directly, and an interface
 /// element with that material shows a blurred copy of everything drawn before it. For the latter the frame is
-/// shrunk to a quarter, blurred twice there and laid back under the element's rectangle.
+/// shrunk to a quarter, blurred across and then down there and laid back under the element's rectangle.
 /// </summary>
 internal sealed class BlurPass : IDisposable
 {
-    /// <summary>Spacing of shader taps on sprites, in texels (7 taps each way: about 12 texels of spread).</summary>
-    internal const float SpriteTapTexels = 2f;
+    /// <summary>Spacing of shader taps on sprites, in texels (5 taps each way: about 10 texels of spread).</summary>
+    internal const float SpriteTapTexels = 2.5f;
+    /// <summary>Spacing of the interface blur's taps on the quarter-size copy (about 40 frame pixels of spread).</summary>
+    internal const float LineTapTexels = 2.5f;
     internal const int Downsample = 4;
 
-    private readonly Shader _shader;
-    private readonly int _stepLoc;
+    private readonly Shader _sprite, _line;
+    private readonly int _spriteStep, _lineStep;
     private RenderTexture2D _small, _smallB;
     private int _w, _h;
     private int _blurredFrame = -1;
 
+    internal const string NoShaderWarning = "Blur: the shaders did not compile; blurred pictures are drawn sharp.";
+
     public bool Available { get; }
+
+    // A shader that fails to compile comes back as the library's default one.
+    private static bool Compiled(Shader s) => Raylib_cs.Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault();
 
     public BlurPass()
     {
-        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(null, Shaders.Blur);
-        Available = Raylib_cs.Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
-        if (!Available) Log.Warning("Blur: the shader did not compile; blurred pictures are drawn sharp.");
-        _stepLoc = Available ? Raylib_cs.Raylib.GetShaderLocation(_shader, Shaders.TapStepUniform) : -1;
+        _sprite = Raylib_cs.Raylib.LoadShaderFromMemory(null, Shaders.SpriteBlur);
+        _line = Raylib_cs.Raylib.LoadShaderFromMemory(null, Shaders.LineBlur);
+        Available = Compiled(_sprite) && Compiled(_line);
+        if (!Available) Log.Warning(NoShaderWarning);
+        _spriteStep = Available ? Raylib_cs.Raylib.GetShaderLocation(_sprite, Shaders.TapStepUniform) : -1;
+        _lineStep = Available ? Raylib_cs.Raylib.GetShaderLocation(_line, Shaders.TapStepUniform) : -1;
     }
 
     /// <summary>Starts drawing with the sprite blur for a texture of this size; pair with <see cref="EndSprite"/>.</summary>
     public void BeginSprite(RTexture texture)
     {
         if (!Available) return;
-        SetStep(SpriteTapTexels / Math.Max(1, texture.Width), SpriteTapTexels / Math.Max(1, texture.Height));
-        Raylib_cs.Raylib.BeginShaderMode(_shader);
+        SetStep(_sprite, _spriteStep, SpriteTapTexels / Math.Max(1, texture.Width), SpriteTapTexels / Math.Max(1, texture.Height));
+        Raylib_cs.Raylib.BeginShaderMode(_sprite);
     }
 
     public void EndSprite()
@@ -70,8 +79,8 @@ internal sealed class BlurPass : IDisposable
             Raylib_cs.Raylib.ClearBackground(RColor.Black);
             Raylib_cs.Raylib.DrawTexturePro(frame.Texture, new Rectangle(0, 0, fw, -fh), new Rectangle(0, 0, _w, _h), NVector2.Zero, 0, RColor.White);
             Raylib_cs.Raylib.EndTextureMode();
-            Pass(_small, _smallB, 1.5f);
-            Pass(_smallB, _small, 2.5f);
+            Pass(_small, _smallB, LineTapTexels / _w, 0);
+            Pass(_smallB, _small, 0, LineTapTexels / _h);
             Raylib_cs.Raylib.BeginTextureMode(frame);
             _blurredFrame = frameNumber;
         }
@@ -81,21 +90,21 @@ internal sealed class BlurPass : IDisposable
         Raylib_cs.Raylib.DrawTexturePro(_small.Texture, src, new Rectangle(area.x, area.y, area.width, area.height), NVector2.Zero, 0, tint);
     }
 
-    private void Pass(RenderTexture2D from, RenderTexture2D to, float tapTexels)
+    private void Pass(RenderTexture2D from, RenderTexture2D to, float stepX, float stepY)
     {
         Raylib_cs.Raylib.BeginTextureMode(to);
         Raylib_cs.Raylib.ClearBackground(RColor.Black);
-        SetStep(tapTexels / _w, tapTexels / _h);
-        Raylib_cs.Raylib.BeginShaderMode(_shader);
+        SetStep(_line, _lineStep, stepX, stepY);
+        Raylib_cs.Raylib.BeginShaderMode(_line);
         Raylib_cs.Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, _w, _h), NVector2.Zero, 0, RColor.White);
         Raylib_cs.Raylib.EndShaderMode();
         Raylib_cs.Raylib.EndTextureMode();
     }
 
-    private unsafe void SetStep(float x, float y)
+    private static unsafe void SetStep(Shader shader, int loc, float x, float y)
     {
         var v = new NVector2(x, y);
-        Raylib_cs.Raylib.SetShaderValue(_shader, _stepLoc, &v, ShaderUniformDataType.Vec2);
+        Raylib_cs.Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec2);
     }
 
     private void EnsureTargets(int fw, int fh)
@@ -122,6 +131,10 @@ internal sealed class BlurPass : IDisposable
     public void Dispose()
     {
         ReleaseTargets();
-        if (Available) Raylib_cs.Raylib.UnloadShader(_shader);
+        if (Available)
+        {
+            Raylib_cs.Raylib.UnloadShader(_sprite);
+            Raylib_cs.Raylib.UnloadShader(_line);
+        }
     }
 }

@@ -1,0 +1,95 @@
+using BenchmarkDotNet.Attributes;
+using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine.Raylib;
+
+namespace Vellmoor.Bench.Render;
+
+/// <summary>
+/// The cost of a whole desktop frame (input, engine frame, sound, drawing and presenting) of a room with 300 sprites
+/// and a full interface, against a frame that only clears and presents the window, in the same process and window
+/// (goal: at most 3 times). Needs a display: run under a virtual screen on a headless machine. Vertical sync and the
+/// frame cap are off, so both sides measure work rather than waiting.
+/// </summary>
+public class FrameCostBenchmarks
+{
+    public const int Sprites = 300;
+
+    private RaylibHost? _host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        Runtime.Reset();
+        _host = new RaylibHost(new HostOptions { LimitFrameRate = false, Title = "Vellmoor bench" });
+        if (!_host.Open()) throw new InvalidOperationException("No window: run the render benchmarks with a display.");
+        SceneManager.Register("BenchRoom", BuildRoom);
+        SceneManager.LoadFirst("BenchRoom");
+        for (var i = 0; i < 30; i++) _host.Step(); // textures uploaded, text laid out, blur targets made
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host?.Dispose();
+        Runtime.Reset();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void EmptyFrame() => _host!.DrawEmptyFrame();
+
+    [Benchmark]
+    public void RoomFrame() => _host!.Step();
+
+    private static void BuildRoom(Scene scene)
+    {
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.orthographicSize = 3.6f;
+        cam.transform.position = new Vector3(0, 0, -10);
+
+        var back = new GameObject("Room").AddComponent<SpriteRenderer>();
+        back.sprite = Sprite.Create(TestRoomPainter.Cached(1));
+        back.sortingLayerName = "Background";
+
+        var props = new[] { SampleProps.Crate(1), SampleProps.Vase(2), SampleProps.Clock(3), SampleIcons.Key(4), SampleIcons.Candle(5) };
+        var random = new Random(7);
+        for (var i = 1; i < Sprites; i++)
+        {
+            var go = new GameObject("Prop" + i);
+            go.transform.position = new Vector3(random.NextSingle() * 12 - 6, random.NextSingle() * 6 - 3, 0);
+            go.transform.localEulerAngles = new Vector3(0, 0, random.NextSingle() * 30 - 15);
+            go.transform.localScale = Vector3.one * (0.3f + random.NextSingle() * 0.5f);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.sprite = Sprite.Create(props[i % props.Length]);
+            r.sortingOrder = i;
+        }
+
+        var canvas = UiFactory.CreateCanvas("Canvas", new Vector2(1280, 720));
+        var bar = UiFactory.CreateImage("InventoryBar", canvas.transform, new Color(0.1f, 0.08f, 0.07f, 0.85f), new Vector2(1200, 120));
+        bar.rectTransform.anchoredPosition = new Vector2(0, -280);
+        var icons = SampleIcons.All;
+        for (var i = 0; i < 8; i++)
+        {
+            var slot = UiFactory.CreateImage("Slot" + i, bar.transform, new Color(0.3f, 0.25f, 0.2f), new Vector2(100, 100));
+            slot.rectTransform.anchoredPosition = new Vector2(-525 + i * 150, 0);
+            var icon = UiFactory.CreateImage("Icon", slot.transform, Color.white, new Vector2(90, 90), Sprite.Create(icons[i % icons.Length].Paint(i)));
+            icon.preserveAspect = true;
+        }
+        var panel = UiFactory.CreateImage("Speech", canvas.transform, new Color(0.8f, 0.8f, 0.85f), new Vector2(700, 160));
+        panel.material = Graphic.BlurMaterial;
+        panel.rectTransform.anchoredPosition = new Vector2(0, 180);
+        UiFactory.CreateText("Phrase", panel.transform, "Дверь заперта. Где-то здесь должен быть ключ — The door is locked; the key must be near.", 28, new Vector2(660, 140));
+        var hint = UiFactory.CreateButton("Hint", canvas.transform, new Color(0.4f, 0.2f, 0.1f), new Vector2(90, 90));
+        hint.transform.localPosition = new Vector3(580, 300, 0);
+        var ring = UiFactory.CreateImage("Timer", canvas.transform, Color.white, new Vector2(80, 80));
+        ring.type = Image.Type.Filled;
+        ring.fillMethod = Image.FillMethod.Radial360;
+        ring.fillAmount = 0.6f;
+        ring.rectTransform.anchoredPosition = new Vector2(-580, 300);
+        var pause = UiFactory.CreateButton("Pause", canvas.transform, new Color(0.4f, 0.2f, 0.1f), new Vector2(90, 90));
+        pause.transform.localPosition = new Vector3(-480, 300, 0);
+        for (var i = 0; i < 6; i++)
+            UiFactory.CreateText("Label" + i, canvas.transform, "Label " + i + " — Надпись", 20, new Vector2(300, 30)).rectTransform.anchoredPosition = new Vector2(-450, 200 - i * 36);
+    }
+}
