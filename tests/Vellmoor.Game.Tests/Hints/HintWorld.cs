@@ -1,0 +1,180 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Tests.Core;
+
+namespace Vellmoor.Game.Tests.Hints;
+
+/// <summary>
+/// A fresh run with the build's eighteen scenes (rooms 1 to 4 as fixtures), and the long-lived objects a room
+/// meets: the quest root, the global speaker, the hint dialog, the paper panel and the inventory panel.
+/// </summary>
+internal static class HintWorld
+{
+    public const float Step = 1f / 60f;
+    public const int SlotCount = 8;
+
+    public static readonly string[] BuildList =
+    {
+        "Preload", "MainMenu", "StartComics", "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom",
+        "Scene4Hall", "Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom",
+        "Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell", "FinalComics",
+    };
+
+    public static readonly List<string> Said = new();
+    public static AdsDialogWindow Dialog => AdsDialogWindow.Instance!;
+    public static AdditionalUIItemsController Papers => AdditionalUIItemsController.Instance!;
+    public static InventoryAnimationController Opener = null!;
+    public static UIInventory Panel = null!;
+    public static readonly List<GameObject> PaperImages = new();
+
+    public static void Reset(params (string key, int value)[] seed)
+    {
+        QuestWorld.Reset();
+        HintButton.ResetStatics();
+        HintButton.freeHints.Clear(); // a new process
+        AdsDialogWindow.ResetStatics();
+        AdditionalUIItemsController.ResetStatics();
+        Said.Clear();
+        PaperImages.Clear();
+        InventoryTemplate.Register();
+        foreach (var name in BuildList) SceneManager.Register(name, RoomFixtures.For(name));
+        foreach (var (key, value) in seed) Settings.SetInt(key, value);
+        BuildShell();
+        Runtime.Frames(2);
+    }
+
+    private static void BuildShell()
+    {
+        var quest = SimpleQuest.Instance!;
+        quest.Dialogs!.OnSpeech += Said.Add;
+
+        var speaker = new GameObject(DialogPhrase.GlobalSpeakerName);
+        speaker.AddComponent<GlobalSayPhrase>();
+        speaker.AddComponent<DialogPhrase>();
+        GameObject.DontDestroyOnLoad(speaker);
+
+        var canvas = UiFactory.CreateCanvas("HintCanvas", new Vector2(1280, 720));
+        GameObject.DontDestroyOnLoad(canvas.gameObject);
+        var paper = UiFactory.CreateElement("PaperPanel", canvas.transform, new Vector2(300, 100));
+        var panel = paper.gameObject.AddComponent<AdditionalUIItemsController>();
+        var names = new[] { AdditionalUIItemsController.MatchesGameHintButton, AdditionalUIItemsController.ChildrenRoomHintButton, AdditionalUIItemsController.CarHintButton };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var image = UiFactory.CreateImage("PaperImage" + i, canvas.transform, Color.white, new Vector2(400, 400)).gameObject;
+            image.SetActive(false);
+            PaperImages.Add(image);
+            var open = UiFactory.CreateButton(names[i], paper, Color.white, new Vector2(80, 80)).gameObject;
+            open.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-500 + 100 * i, 300);
+            var opener = open.AddComponent<OpenHint>();
+            opener.hintImageObject = image;
+            open.GetComponent<Button>()!.onClick.AddListener(opener.openHint);
+            open.SetActive(false);
+            panel.hintButtons.Add(open);
+        }
+        HintDialogBuilder.Build(canvas.transform);
+
+        var inventory = new GameObject("InventoryPanel");
+        GameObject.DontDestroyOnLoad(inventory);
+        Panel = inventory.AddComponent<UIInventory>();
+        Opener = inventory.AddComponent<InventoryAnimationController>();
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = new GameObject("Slot" + (i + 1));
+            slot.transform.SetParent(inventory.transform, false);
+            var anim = slot.AddComponent<Animation>();
+            anim.playAutomatically = false;
+            anim.clip = new AnimationClip("SlotPulse", WrapMode.Loop)
+                .AddScale("", (0f, Vector3.one), (0.3f, new Vector3(1.18f, 1.18f, 1)), (0.6f, Vector3.one));
+            Panel.itemsSlots.Add(slot.AddComponent<UIItem>());
+        }
+    }
+
+    /// <summary>Loads a room and runs its first frames.</summary>
+    public static void Enter(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        Runtime.Frames(3);
+        Panel.Refresh();
+    }
+
+    /// <summary>Lets a door's load finish, then enters the room.</summary>
+    public static void EnterAfterLoads(string scene)
+    {
+        Runtime.RunUntil(() => !SimpleQuest.Instance!.Scenes!.IsLoading, 10);
+        Runtime.Frames(3);
+        Enter(scene);
+    }
+
+    /// <summary>An object of the loaded scenes by name, hidden ones included.</summary>
+    public static GameObject Obj(string name) =>
+        GameObject.FindObjectsOfType<Transform>(true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject
+        ?? throw new InvalidOperationException("No object " + name);
+
+    /// <summary>A press on a world object through the input feed and the event system.</summary>
+    public static void Tap(string objectName)
+    {
+        var cam = Camera.main!;
+        var p = cam.WorldToScreenPoint(Obj(objectName).transform.position);
+        InputFeed.Tap(new Vector2(p.x, p.y));
+        Runtime.Frames(2);
+    }
+
+    /// <summary>A click on an interface element at its centre.</summary>
+    public static void Click(GameObject ui)
+    {
+        var r = ui.GetComponent<RectTransform>()!.screenRect;
+        InputFeed.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Runtime.Frames(2);
+    }
+
+    public static HintButton Hint => HintButton.Instance!;
+
+    /// <summary>Taps the room's hint button; when the dialog asks, watches the video (no ads manager: granted).</summary>
+    public static bool TapHintAndBuy()
+    {
+        Tap(Hint.gameObject.name);
+        var asked = DialogShown;
+        if (asked)
+        {
+            Click(Dialog.dialogYesButton!);
+            Runtime.Frames((int)(DialogClips.DisappearSeconds / Step) + 2);
+        }
+        return asked;
+    }
+
+    public static bool DialogShown => Dialog.transform.Find(DialogClips.WindowPath)!.gameObject.activeSelf;
+
+    public static bool Free(int room) => Dialog.allowedHints[room];
+
+    public static int StoredState(string scene) => Settings.GetInt(scene + HintKeys.StateSuffix);
+
+    public static string? LastSaid => Said.Count == 0 ? null : Said[^1];
+
+    /// <summary>The clip the arrow object plays, or null while it is hidden or still.</summary>
+    public static string? PlayingArrow(string arrowObject)
+    {
+        var arrows = Obj(arrowObject);
+        if (!arrows.activeInHierarchy) return null;
+        return arrows.GetComponent<Animation>()!.states.FirstOrDefault(s => s.isPlaying)?.name;
+    }
+
+    /// <summary>Items whose slots pulse, in slot order.</summary>
+    public static string[] Pulsing() => Panel.itemsSlots
+        .Where(s => s.isActiveAndEnabled && s.GetComponent<Animation>()!.isPlaying)
+        .Select(s => s.item!.name).ToArray();
+
+    /// <summary>Lets the global speaker's pause between lines pass.</summary>
+    public static void Quiet() => Runtime.Frames((int)(DialogPhrase.BlockSeconds / Step) + 6);
+
+    public static void Carry(params string[] items)
+    {
+        foreach (var i in items) Settings.SetInt(InventoryManager.PREFIX_FOR_SERIALIZATION + i, 1);
+    }
+
+    public static void Add(string item)
+    {
+        SimpleQuest.Instance!.Inventory!.AddItemToPlayerInventory(item);
+        Runtime.Frame(Step);
+    }
+}
