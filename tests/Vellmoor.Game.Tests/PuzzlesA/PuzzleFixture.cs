@@ -1,6 +1,7 @@
 using System.Reflection;
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content;
 using Vellmoor.Game.Tests.Core;
 
 namespace Vellmoor.Game.Tests.PuzzlesA;
@@ -17,6 +18,7 @@ internal static class PuzzleFixture
     public static void Room(string sceneName, Action build)
     {
         QuestWorld.Reset();
+        InventoryTemplate.Register();
         _ = SimpleQuest.Instance;
         SceneManager.Register(sceneName, _ =>
         {
