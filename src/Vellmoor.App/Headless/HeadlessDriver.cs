@@ -1,0 +1,167 @@
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using OstrelSubmodules.OstrelCommon.Simulated;
+
+namespace Vellmoor.App.Headless;
+
+/// <summary>
+/// Runs the game without a window on a fixed frame clock, with its input from a script or a recorded session.
+/// Exit codes: <see cref="Passed"/> when every check held and no error line or exception came up,
+/// <see cref="Failed"/> when one did, <see cref="Malformed"/> when the script (or the recording) could not be read.
+/// Nothing here touches the window backend, so no native graphics library is loaded.
+/// </summary>
+public static class HeadlessDriver
+{
+    public const int Passed = 0;
+    public const int Failed = 1;
+    public const int Malformed = 2;
+    public const float BootSeconds = 10f;
+    public const string SummaryFormat = "{0} passed, {1} failed";
+
+    public static int Run(HeadlessOptions options)
+    {
+        var output = options.Output ?? Console.Out;
+
+        // Read everything first: a bad script or recording stops the run before the first frame.
+        IReadOnlyList<ScriptCommand> script = Array.Empty<ScriptCommand>();
+        if (options.ScriptText != null || options.ScriptPath != null)
+        {
+            string text;
+            var name = options.ScriptPath ?? options.ScriptName;
+            try { text = options.ScriptText ?? File.ReadAllText(options.ScriptPath!); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                output.WriteLine($"{name}: the script could not be read: {e.Message}");
+                return Malformed;
+            }
+            script = ScriptParser.Parse(text, out var error);
+            if (error != null)
+            {
+                output.WriteLine($"{name}: {error}");
+                return Malformed;
+            }
+        }
+        InputRecording? replay = null;
+        if (options.ReplayPath != null)
+        {
+            replay = InputRecording.Load(options.ReplayPath, out var error);
+            if (replay == null)
+            {
+                output.WriteLine(error);
+                return Malformed;
+            }
+        }
+
+        var tempDir = options.DataDir == null ? Path.Combine(Path.GetTempPath(), "vellmoor-headless-" + Guid.NewGuid().ToString("N")) : null;
+        var dataDir = options.DataDir ?? tempDir!;
+        var console = Log.ToConsole;
+        var throwOnException = Runtime.ThrowOnException;
+        var exceptionsBefore = Runtime.CaughtExceptions.Count;
+        Log.ToConsole = false; // game lines go to the log file; warnings and errors are echoed with the commands
+        Runtime.ThrowOnException = false;
+        InputRecording.Recorder? recorder = null;
+        using var log = new HeadlessLogWatch();
+        var runner = new ScriptRunner(output, log);
+        var driverFault = false;
+        try
+        {
+            if (replay != null) PrepareReplay(replay, dataDir, output);
+            Start(options, dataDir);
+            if (options.RecordPath != null) recorder = InputRecording.StartRecording();
+            SceneManager.LoadFirst(GameSetup.FirstScene);
+
+            if (replay != null)
+            {
+                replay.Replay().RunToEnd();
+                output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}");
+                foreach (var line in log.TakeEcho()) output.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
+                if (script.Count == 0) output.WriteLine(runner.Dump());
+            }
+            else if (!Boot(output))
+            {
+                driverFault = true;
+            }
+            if (!driverFault) runner.Run(script);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            output.WriteLine("the run stopped on an exception: " + e);
+            driverFault = true;
+        }
+        finally
+        {
+            recorder?.Stop();
+            if (recorder != null && options.RecordPath != null)
+            {
+                try
+                {
+                    recorder.Recording.Save(options.RecordPath);
+                    output.WriteLine($"recorded {recorder.Recording.FrameCount} frames to {options.RecordPath}");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    output.WriteLine($"the recording could not be written to {options.RecordPath}: {e.Message}");
+                    driverFault = true;
+                }
+            }
+            Runtime.ThrowOnException = throwOnException;
+            Log.ToConsole = console;
+        }
+
+        var exceptions = Runtime.CaughtExceptions.Count - exceptionsBefore;
+        output.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, SummaryFormat, runner.Passed, runner.Failed));
+        if (log.Errors > 0) output.WriteLine($"{log.Errors} error line(s) were logged");
+        if (exceptions > 0) output.WriteLine($"{exceptions} exception(s) escaped game code");
+        Finish(tempDir);
+        return runner.Failed > 0 || log.Errors > 0 || exceptions > 0 || driverFault ? Failed : Passed;
+    }
+
+    /// <summary>The host's start-up, as the window's: data folder, language, scenes, seeded randomness.</summary>
+    private static void Start(HeadlessOptions options, string dataDir)
+    {
+        Application.isHeadless = true;
+        Application.Initialize(dataDir);
+        if (options.Language != null) Application.SetLocale(options.Language);
+        var seeded = SimulatedSdkSettings.Current;
+        seeded.RandomSeed = options.Seed;
+        SimulatedSdkSettings.Current = seeded; // assigning restarts the random numbers from the seed
+        GameSetup.RegisterScenes(options.Scenes);
+        if (options.Scenes != null)
+            foreach (var (name, build) in options.Scenes)
+                if (!SceneManager.Exists(name)) SceneManager.Register(name, build);
+    }
+
+    /// <summary>A replay starts from the saved state its session started from, in a data folder that has none yet.</summary>
+    private static void PrepareReplay(InputRecording replay, string dataDir, TextWriter output)
+    {
+        if (replay.screenWidth > 0 && replay.screenHeight > 0) Screen.SetSize(replay.screenWidth, replay.screenHeight);
+        if (replay.settings != null && !replay.WriteSettingsInto(dataDir))
+            output.WriteLine($"{InputRecording.SettingsPathIn(dataDir)} exists and is kept; the replay starts from it rather than from the recorded settings");
+    }
+
+    /// <summary>Runs the boot scenes until the main menu is up.</summary>
+    private static bool Boot(TextWriter output)
+    {
+        var frames = (int)MathF.Ceiling(BootSeconds / ScriptRunner.Step);
+        for (var i = 0; i < frames && !Application.isQuitting; i++)
+        {
+            if (SceneManager.GetActiveScene().name == GlobalScripts.SceneNames.MainMenu)
+            {
+                ScriptRunner.RunFrames(2); // the menu's first frames
+                return true;
+            }
+            Runtime.Frame(ScriptRunner.Step);
+        }
+        output.WriteLine($"the game did not reach {GlobalScripts.SceneNames.MainMenu} within {BootSeconds} s; the scene is {SceneManager.GetActiveScene().name}");
+        return false;
+    }
+
+    private static void Finish(string? tempDir)
+    {
+        Settings.Close();
+        Log.CloseFile();
+        if (tempDir == null) return;
+        try { Directory.Delete(tempDir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vellmoor.App.Headless;
+
+/// <summary>One line of a script, as written and as understood.</summary>
+public abstract record ScriptCommand
+{
+    public int Line { get; init; }
+    public string Source { get; init; } = "";
+}
+
+public enum FlowAction { NewGame, Continue, ToMenu, InventoryOpen, InventoryClose, Quit }
+
+public sealed record FlowCommand(FlowAction Action) : ScriptCommand;
+public sealed record StartCommand(string Scene) : ScriptCommand;
+public sealed record TapCommand(TargetRef Target) : ScriptCommand;
+/// <summary>From the first target through each via point to the last.</summary>
+public sealed record DragCommand(IReadOnlyList<TargetRef> Points) : ScriptCommand;
+public sealed record HoldCommand(IReadOnlyList<TargetRef> Targets, float Seconds) : ScriptCommand;
+public sealed record TiltCommand(float X, float Y, float Seconds) : ScriptCommand;
+public enum RawPointer { Press, Release, Move }
+public sealed record RawPointerCommand(RawPointer Action, float X, float Y) : ScriptCommand;
+public sealed record WaitCommand(float Seconds) : ScriptCommand;
+public sealed record FramesCommand(int Count) : ScriptCommand;
+public sealed record WaitUntilCommand(Condition Condition, float Timeout) : ScriptCommand;
+public sealed record ExpectCommand(Condition Condition) : ScriptCommand;
+public sealed record DumpCommand : ScriptCommand;

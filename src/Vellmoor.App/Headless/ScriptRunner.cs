@@ -1,0 +1,311 @@
+using System.Globalization;
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+
+namespace Vellmoor.App.Headless;
+
+/// <summary>
+/// Plays a parsed script against the running game: every input goes through the engine's input feed at the
+/// point a player would press, time passes only in whole fixed-step frames, and each command is echoed with
+/// its result. A failed command is counted and the script goes on, so one run reports every fault it meets.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const float Step = 1f / 60f;
+    public const float FlowTimeout = 5f;
+    /// <summary>The inventory panel's slide and other short interface moves.</summary>
+    public const float SettleSeconds = 0.5f;
+    /// <summary>How far the pointer moves in one frame of a drag, in pixels.</summary>
+    public const float DragPixelsPerFrame = 16f;
+
+    // The shell's controls a flow command presses, named as the interface names them.
+    public const string NewGameButton = "NewGameButton";
+    public const string ContinueButton = "ContinueButton";
+    public const string PauseButton = "PauseButton";
+    public const string PauseExitButton = "MainMenuButton";
+    public const string OpenInventoryField = "OpenInventoryField";
+    public const string CloseInventoryField = "CloseInventoryField";
+
+    private const int Finger = InputFeed.MousePointerId;
+    private const int SecondFinger = 1;
+
+    private readonly TextWriter _out;
+    private readonly TargetResolver _targets = new();
+    private readonly ConditionChecker _checker;
+    private readonly HeadlessLogWatch _log;
+    private bool _rawDown;
+    private Vector2 _rawAt;
+
+    public int Passed { get; private set; }
+    public int Failed { get; private set; }
+
+    public ScriptRunner(TextWriter output, HeadlessLogWatch log)
+    {
+        _out = output;
+        _log = log;
+        _checker = new ConditionChecker(_targets);
+    }
+
+    public void Run(IReadOnlyList<ScriptCommand> script)
+    {
+        foreach (var cmd in script)
+        {
+            if (Application.isQuitting) { _out.WriteLine($"line {cmd.Line}: {cmd.Source} -> skipped: the game has quit"); continue; }
+            string result;
+            try { result = Execute(cmd); }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                result = Fail("the driver met an exception: " + e.Message);
+                Log.Error(e.ToString());
+            }
+            _out.WriteLine($"line {cmd.Line}: {cmd.Source} -> {result}");
+            foreach (var line in _log.TakeEcho()) _out.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
+        }
+    }
+
+    /// <summary>The state as one JSON object, with the warnings and errors since the previous dump.</summary>
+    public string Dump() => StateDump.ToText(StateDump.Build(_targets, _log.TakeSinceDump()));
+
+    private string Execute(ScriptCommand cmd) => cmd switch
+    {
+        FlowCommand f => Flow(f.Action),
+        StartCommand s => Start(s.Scene),
+        TapCommand t => Tap(t.Target),
+        DragCommand d => Drag(d.Points),
+        HoldCommand h => Hold(h.Targets, h.Seconds),
+        TiltCommand t => Tilt(t.X, t.Y, t.Seconds),
+        RawPointerCommand r => Raw(r),
+        WaitCommand w => Wait(w.Seconds),
+        FramesCommand f => Frames(f.Count),
+        WaitUntilCommand w => WaitUntil(w.Condition, w.Timeout),
+        ExpectCommand e => Expect(e.Condition),
+        DumpCommand => "ok\n" + Dump(),
+        _ => Fail("unknown command"),
+    };
+
+    // ---- results -------------------------------------------------------------------------------------
+
+    private string Fail(string why)
+    {
+        Failed++;
+        return "FAILED: " + why;
+    }
+
+    private string Pass(string what)
+    {
+        Passed++;
+        return "passed" + (what.Length > 0 ? " (" + what + ")" : "");
+    }
+
+    // ---- time ----------------------------------------------------------------------------------------
+
+    public static void RunFrames(int n)
+    {
+        for (var i = 0; i < n && !Application.isQuitting; i++) Runtime.Frame(Step);
+    }
+
+    private static int FramesFor(float seconds) => (int)MathF.Round(seconds / Step);
+
+    private string Wait(float seconds)
+    {
+        RunFrames(FramesFor(seconds));
+        return "ok";
+    }
+
+    private string Frames(int n)
+    {
+        RunFrames(n);
+        return "ok";
+    }
+
+    private bool RunUntil(Func<bool> condition, float seconds)
+    {
+        var frames = FramesFor(seconds);
+        for (var i = 0; i < frames && !Application.isQuitting; i++)
+        {
+            if (condition()) return true;
+            Runtime.Frame(Step);
+        }
+        return condition();
+    }
+
+    private string WaitUntil(Condition c, float timeout)
+    {
+        var start = Time.frameCount;
+        var actual = "";
+        if (RunUntil(() => _checker.Holds(c, out actual), timeout))
+            return Pass($"after {Time.frameCount - start} frames");
+        return Fail($"not within {timeout.ToString(CultureInfo.InvariantCulture)} s: {actual}");
+    }
+
+    private string Expect(Condition c) => _checker.Holds(c, out var actual) ? Pass("") : Fail(actual);
+
+    // ---- input by target -----------------------------------------------------------------------------
+
+    private string Tap(TargetRef target)
+    {
+        if (!_targets.TryResolve(target, out var go, out var p, out var error)) return Fail(error);
+        var front = FrontAt(p);
+        InputFeed.PointerDown(Finger, p);
+        InputFeed.PointerUp(Finger, p);
+        RunFrames(2); // the press lands in the first frame, the release in the second
+        return "ok " + Where(go, p, front);
+    }
+
+    private string Drag(IReadOnlyList<TargetRef> targets)
+    {
+        var points = new List<Vector2>();
+        GameObject? first = null;
+        foreach (var t in targets)
+        {
+            if (!_targets.TryResolve(t, out var go, out var p, out var error)) return Fail($"{t}: {error}");
+            first ??= go;
+            points.Add(p);
+        }
+        var front = FrontAt(points[0]);
+        InputFeed.PointerDown(Finger, points[0]);
+        RunFrames(1);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var from = points[i - 1];
+            var to = points[i];
+            var steps = Math.Clamp((int)MathF.Ceiling((to - from).magnitude / DragPixelsPerFrame), 4, 60);
+            for (var s = 1; s <= steps; s++)
+            {
+                InputFeed.PointerMove(Finger, Vector2.Lerp(from, to, s / (float)steps));
+                RunFrames(1);
+            }
+        }
+        InputFeed.PointerUp(Finger, points[^1]);
+        RunFrames(2);
+        return "ok " + Where(first!, points[0], front) + $" to ({points[^1].x:0}, {points[^1].y:0})";
+    }
+
+    private string Hold(IReadOnlyList<TargetRef> targets, float seconds)
+    {
+        var points = new List<Vector2>();
+        foreach (var t in targets)
+        {
+            if (!_targets.TryResolve(t, out _, out var p, out var error)) return Fail($"{t}: {error}");
+            points.Add(p);
+        }
+        for (var i = 0; i < points.Count; i++) InputFeed.PointerDown(i == 0 ? Finger : SecondFinger, points[i]);
+        RunFrames(Math.Max(1, FramesFor(seconds)));
+        for (var i = 0; i < points.Count; i++) InputFeed.PointerUp(i == 0 ? Finger : SecondFinger, points[i]);
+        RunFrames(2);
+        return "ok at " + string.Join(" and ", points.Select(p => $"({p.x:0}, {p.y:0})"));
+    }
+
+    private string Tilt(float x, float y, float seconds)
+    {
+        InputFeed.SetAcceleration(new Vector3(x, y, Input.RestingAcceleration.z));
+        RunFrames(Math.Max(1, FramesFor(seconds)));
+        InputFeed.SetAcceleration(Input.RestingAcceleration);
+        RunFrames(1);
+        return "ok";
+    }
+
+    private string Raw(RawPointerCommand r)
+    {
+        var p = new Vector2(r.X, r.Y);
+        switch (r.Action)
+        {
+            case RawPointer.Press:
+                if (_rawDown) return Fail("the pointer is already pressed");
+                InputFeed.PointerDown(Finger, p);
+                _rawDown = true;
+                _rawAt = p;
+                break;
+            case RawPointer.Move:
+                InputFeed.PointerMove(Finger, p);
+                _rawAt = p;
+                break;
+            default:
+                if (!_rawDown) return Fail("the pointer is not pressed");
+                InputFeed.PointerUp(Finger, _rawAt);
+                _rawDown = false;
+                break;
+        }
+        RunFrames(1);
+        return "ok";
+    }
+
+    private static GameObject? FrontAt(Vector2 p)
+    {
+        var hits = new List<GameObject>();
+        EventSystem.RaycastAll(p, hits);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    /// <summary>Where the press went, and what took it when something else is in front of the target.</summary>
+    private static string Where(GameObject target, Vector2 p, GameObject? front)
+    {
+        var at = $"at ({p.x:0}, {p.y:0})";
+        if (front == null) return at + (target.activeInHierarchy ? "" : ", hidden: nothing took the press");
+        if (front == target || front.transform.IsChildOf(target.transform)) return at;
+        return at + $", {front.transform.Path()} is in front and took the press";
+    }
+
+    // ---- flow ----------------------------------------------------------------------------------------
+
+    private string Flow(FlowAction action)
+    {
+        switch (action)
+        {
+            case FlowAction.NewGame:
+                return MenuPress(NewGameButton, () => SceneManager.GetActiveScene().name == SceneNames.StartComics, "the opening comics");
+            case FlowAction.Continue:
+                return MenuPress(ContinueButton, () => SceneManager.GetActiveScene().name != SceneNames.MainMenu, "a room");
+            case FlowAction.ToMenu:
+            {
+                var pause = Tap(new TargetRef(TargetKind.Button, PauseButton));
+                if (pause.StartsWith("FAILED", StringComparison.Ordinal)) return pause;
+                RunFrames(FramesFor(SettleSeconds));
+                var exit = Tap(new TargetRef(TargetKind.Button, PauseExitButton));
+                if (exit.StartsWith("FAILED", StringComparison.Ordinal)) return exit;
+                return RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, FlowTimeout)
+                    ? "ok"
+                    : Fail($"the pause menu's exit did not lead to {SceneNames.MainMenu}; the scene is {SceneManager.GetActiveScene().name}");
+            }
+            case FlowAction.InventoryOpen:
+            case FlowAction.InventoryClose:
+            {
+                var r = Tap(new TargetRef(TargetKind.Button, action == FlowAction.InventoryOpen ? OpenInventoryField : CloseInventoryField));
+                if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
+                RunFrames(FramesFor(SettleSeconds));
+                return r;
+            }
+            default:
+                Application.Quit();
+                return "ok";
+        }
+    }
+
+    private string MenuPress(string button, Func<bool> arrived, string what)
+    {
+        if (!RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, FlowTimeout))
+            return Fail($"this is pressed on the main menu; the scene is {SceneManager.GetActiveScene().name}");
+        var r = Tap(new TargetRef(TargetKind.Button, button));
+        if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
+        return RunUntil(arrived, FlowTimeout) ? "ok, now in " + SceneManager.GetActiveScene().name : Fail($"the press did not lead to {what}; the scene is {SceneManager.GetActiveScene().name}");
+    }
+
+    /// <summary>
+    /// Enters a scene directly (for tests): loads it and, for a room, shows the game interface as continuing
+    /// into it from the menu does.
+    /// </summary>
+    private string Start(string scene)
+    {
+        if (!SceneManager.Exists(scene)) return Fail($"no scene named '{scene}'");
+        SceneManager.LoadScene(scene);
+        if (!RunUntil(() => SceneManager.GetActiveScene().name == scene, FlowTimeout)) return Fail($"{scene} did not load");
+        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics) && UIInterfaceController.Instance.Alive())
+        {
+            UIInterfaceController.Instance!.HideMenuCanvas();
+            UIInterfaceController.Instance.ShowMainCanvas();
+        }
+        RunFrames(1); // the room's first frame
+        return "ok";
+    }
+}
