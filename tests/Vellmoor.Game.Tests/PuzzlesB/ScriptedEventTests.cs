@@ -1,0 +1,192 @@
+using GlobalScripts;
+using Scene2HouseMainDoor;
+using Scene3Bathroom;
+using Vellmoor.Engine;
+using static Vellmoor.Game.Tests.PuzzlesB.PuzzleRoom;
+
+namespace Vellmoor.Game.Tests.PuzzlesB;
+
+public class ScriptedEventTests
+{
+    private const string Porch = "Scene2HouseMainDoor";
+
+    [Fact]
+    public void The_baluster_plays_once_then_gets_its_pick_up_handlers_and_its_sounds()
+    {
+        GameObject baluster = null!;
+        Open(Porch, _ =>
+        {
+            baluster = Tappable("Baluster");
+            Player(baluster, "BalusterLoosen", 1.2f);
+            var trigger = baluster.AddComponent<BulkEventTrigger>();
+            trigger.sounds = new List<AudioClip> { Clip("sfx_wood_creak", 0.5f), Clip("sfx_wood_thud", 0.5f) };
+        });
+        var bulk = baluster.GetComponent<BulkEventTrigger>()!;
+        var starts = 0;
+        bulk.onStartAnim += () => starts++;
+
+        Tap(baluster);
+        Tap(baluster); // while the clip plays
+        Assert.Equal(1, starts);
+        Assert.True(bulk.animStarted);
+        Assert.Null(baluster.GetComponent<OnColliderClickCheckpointChange>());
+
+        Assert.True(Runtime.RunUntil(() => baluster.GetComponent<OnColliderClickCheckpointChange>() != null, 1.3f));
+        Assert.NotNull(baluster.GetComponent<InventoryPick>());
+        Assert.NotNull(GameObject.Find(SoundProcess.ObjectName));
+
+        Tap(baluster); // now a pick-up
+        Seconds(InventoryPick.FlightTime + 0.05f);
+        Assert.Equal(1, baluster.GetComponent<InventoryPick>()!.picks);
+        Assert.Equal(1, starts);
+    }
+
+    [Fact]
+    public void Either_board_pair_drops_the_other_with_four_thuds_half_a_second_apart_and_series_overlap()
+    {
+        GameObject upper = null!, lower = null!;
+        Animation upperAnim = null!, lowerAnim = null!;
+        Open(Porch, _ =>
+        {
+            upper = Tappable("UpperBoards", 0, 1);
+            upper.AddComponent<OnReactWithItemCheckpointChange>().itemKey = "Crowbar";
+            upperAnim = Player(upper, "BoardsUpperFall", 1f);
+            lower = Tappable("LowerBoards", 0, -1);
+            lower.AddComponent<OnReactWithItemCheckpointChange>().itemKey = "Crowbar";
+            lowerAnim = Player(lower, "BoardsLowerFall", 1f);
+            var ctl = Empty("PlanksController").AddComponent<PlanksAnimController>();
+            ctl.planks1 = upper;
+            ctl.planks2 = lower;
+            ctl.fallSound = Clip("sfx_board_thud", 0.3f);
+        });
+        int Thuds() => GameObject.FindObjectsOfType<AudioSource>().Count(a => a.clip?.name == "sfx_board_thud");
+
+        UseItemOn(upper, "Crowbar");
+        Assert.True(lowerAnim.isPlaying);
+        Assert.False(upperAnim.isPlaying);
+        var heard = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            Seconds(0.5f);
+            heard.Add(Thuds());
+        }
+        Assert.Equal(new[] { 1, 1, 1, 1 }, heard); // each thud on its own object, gone before the next
+
+        UseItemOn(lower, "Crowbar");
+        Seconds(0.1f);
+        UseItemOn(upper, "Crowbar");
+        Assert.True(upperAnim.isPlaying);
+        Seconds(0.55f);
+        Assert.Equal(2, Thuds());
+    }
+
+    [Fact]
+    public void The_window_records_its_checkpoint_after_its_clip_and_a_tap_meanwhile_starts_it_over()
+    {
+        GameObject window = null!;
+        Open(Porch, _ =>
+        {
+            window = Tappable("Window");
+            Player(window, "WindowSlideUp", 0.8f);
+            window.AddComponent<WindowTrigger>();
+            var change = window.AddComponent<LocalSceneCheckpointChangeObject>();
+            change.key = "WindowOpen";
+            change.value = true;
+            change.ignoreAnimationComponent = true;
+        });
+        Tap(window);
+        Seconds(0.5f);
+        Tap(window);
+        Seconds(0.5f);
+        Assert.False(Store.GetLocalSceneCheckPoint("WindowOpen"));
+        Seconds(0.4f);
+        Assert.True(Store.GetLocalSceneCheckPoint("WindowOpen"));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]   // cut short last time: plays again on entry
+    [InlineData(true, true, false)]
+    public void The_crowbar_clip_plays_on_entry_only_when_it_was_cut_short(bool started, bool ended, bool plays)
+    {
+        Settings.DeleteAll();
+        Animation anim = null!;
+        Open(Porch, _ =>
+        {
+            Settings.SetInt("CHECKPOINT_AnimBalkStart", started ? 1 : 0);
+            Settings.SetInt("CHECKPOINT_AnimBalkEnd", ended ? 1 : 0);
+            var go = Empty("CrowbarOverlay");
+            anim = Player(go, "BalkAnim", 1.5f);
+            go.AddComponent<KeyBulkAnimController>();
+        });
+        Assert.Equal(plays, anim.isPlaying);
+    }
+
+    [Fact]
+    public void The_crowbar_clip_follows_only_the_safe_key_leaving_and_stops_listening_once_disabled()
+    {
+        Animation anim = null!;
+        Open(Porch, _ =>
+        {
+            var go = Empty("CrowbarOverlay");
+            anim = Player(go, "BalkAnim", 1.5f);
+            go.AddComponent<KeyBulkAnimController>();
+        });
+        var inv = SimpleQuest.Instance!.Inventory!;
+        inv.AddItemToPlayerInventory("Balk-Safe");
+        inv.AddItemToPlayerInventory("SafeKey");
+        inv.RemoveItemFromPlayerInventory("Balk-Safe");
+        Assert.False(anim.isPlaying);
+        inv.RemoveItemFromPlayerInventory("SafeKey");
+        Assert.True(anim.isPlaying);
+
+        Seconds(2);
+        anim.gameObject.SetActive(false);
+        anim.gameObject.SetActive(true);
+        inv.AddItemToPlayerInventory("SafeKey");
+        inv.RemoveItemFromPlayerInventory("SafeKey");
+        Assert.False(anim.isPlaying);
+    }
+
+    [Fact]
+    public void The_long_plunger_plays_both_clips_in_turn_then_the_gloves_are_picked_by_themselves()
+    {
+        GameObject cabinet = null!, swab = null!, gloves = null!, pickup = null!;
+        Open("Scene3Bathroom", _ =>
+        {
+            cabinet = Tappable("CabinetTop", 0, 3);
+            cabinet.AddComponent<ItemInventoryReact>().itemKey = "LongVantuz";
+            swab = Empty("LongVantuzAnim");
+            Player(swab, "LongVantuzReach", 1.4f);
+            swab.SetActive(false);
+            gloves = Empty("GlovesFallAnim");
+            Player(gloves, "GlovesFall", 0.8f);
+            gloves.SetActive(false);
+            pickup = Tappable("GlovesPickup", 0, -3);
+            pickup.AddComponent<InventoryPick>();
+            pickup.AddComponent<InventoryChange>().add = true;
+            pickup.GetComponent<InventoryChange>()!.key = "Gloves";
+            var process = Empty("SwabProcess");
+            var change = process.AddComponent<LocalSceneCheckpointChangeObject>();
+            change.key = "GlovesDown";
+            change.value = true;
+            var ctl = process.AddComponent<SwabAnimProcessController>();
+            ctl.swabReactObject = cabinet;
+            ctl.swabAnim = swab;
+            ctl.glovesAnim = gloves;
+            ctl.glovesPickObject = pickup;
+        });
+        UseItemOn(cabinet, "LongVantuz");
+        Assert.True(swab.activeSelf);
+        Seconds(1.3f);
+        Assert.False(Store.GetLocalSceneCheckPoint("GlovesDown"));
+        Seconds(0.15f);
+        Assert.False(swab.activeSelf);
+        Assert.True(gloves.activeSelf);
+        Assert.True(Store.GetLocalSceneCheckPoint("GlovesDown"));
+        Seconds(0.8f);
+        Assert.False(gloves.activeSelf);
+        Seconds(InventoryPick.FlightTime + 0.05f);
+        Assert.Equal(1, pickup.GetComponent<InventoryPick>()!.picks);
+    }
+}
