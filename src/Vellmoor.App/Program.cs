@@ -1,4 +1,5 @@
 using Vellmoor.App.CommandLine;
+using Vellmoor.App.Headless;
 using Vellmoor.App.TestRoom;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Raylib;
@@ -12,6 +13,25 @@ public static class Program
     public const int FailureExitCode = 1;
 
     public static int Main(string[] args)
+    {
+        // Headless runs must not load the native graphics library, so they branch off before any window code.
+        if (HeadlessOptions.IsHeadless(args)) return RunHeadless(args);
+        return RunWindow(args);
+    }
+
+    private static int RunHeadless(string[] args)
+    {
+        if (!HeadlessOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Vellmoor: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(HeadlessOptions.Usage);
+            return OptionParser.UsageExitCode;
+        }
+        return HeadlessDriver.Run(options);
+    }
+
+    private static int RunWindow(string[] args)
     {
         var parsed = OptionParser.Parse(args);
         if (!parsed.Ok)
@@ -38,8 +58,21 @@ public static class Program
             return OptionParser.UsageExitCode;
         }
 
+        InputRecording.Player? replay = null;
+        if (o.ReplayPath != null)
+        {
+            var recording = InputRecording.Load(o.ReplayPath, out var loadError);
+            if (recording == null)
+            {
+                Console.Error.WriteLine($"Vellmoor: --replay: {loadError}");
+                return OptionParser.UsageExitCode;
+            }
+            replay = recording.Replay();
+        }
+
         using var host = new RaylibHost(new HostOptions
         {
+            ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,
             Title = GameInfo.Title,
             Width = o.Width ?? HostOptions.DefaultWidth,
             Height = o.Height ?? HostOptions.DefaultHeight,
@@ -48,8 +81,16 @@ public static class Program
             ScreenshotPath = o.ScreenshotPath,
         });
         if (!host.Open()) return FailureExitCode;
+        using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         SceneManager.LoadFirst(first);
-        return host.Run();
+        var code = host.Run();
+        if (recorder != null)
+        {
+            recorder.Stop();
+            recorder.Recording.Save(o.RecordPath!);
+            Log.Info($"Session recorded to {o.RecordPath}.");
+        }
+        return code;
     }
 
     /// <summary>The game's scenes in build order, then the backend's test room (reachable with --scene).</summary>

@@ -19,4 +19,9 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Vertical sync and the frame cap; benchmarks switch both off to measure the raw frame.</summary>
     public bool LimitFrameRate { get; init; } = true;
+    /// <summary>
+    /// When set, asked before every frame: a duration replays a recorded frame (its input was fed by the caller) in
+    /// place of the clock and live input; null hands the frame back to the clock and the player.
+    /// </summary>
+    public Func<float?>? ReplayFrame { get; init; }
 }

@@ -56,8 +56,13 @@ public sealed class RaylibHost : IDisposable
         // past what the player could see.
         dt = MathF.Min(dt, MaxFrameSeconds);
         _input.PixelScale = _window.PixelScale;
-        if (!Application.isFocused) _input.ReleaseAll();
-        _input.Poll(dt);
+        var replayed = _options.ReplayFrame?.Invoke();
+        if (replayed is { } recorded) dt = recorded;
+        else
+        {
+            if (!Application.isFocused) _input.ReleaseAll();
+            _input.Poll(dt);
+        }
         Runtime.Frame(dt);
         _sound.Sync();
         _renderer.Draw(_input, _window.PixelScale);

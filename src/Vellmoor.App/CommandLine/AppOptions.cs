@@ -11,5 +11,9 @@ public sealed record AppOptions
     public string? Scene { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Write the session's input to this file when the window closes.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this recorded session back in the window, then hand over to live input.</summary>
+    public string? ReplayPath { get; init; }
     public bool Help { get; init; }
 }

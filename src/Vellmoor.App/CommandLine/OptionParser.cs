@@ -24,6 +24,9 @@ public static partial class OptionParser
           --scene NAME         start in this scene (for development)
           --frames N           quit after N frames
           --screenshot FILE    write a PNG of the last frame to FILE
+          --record FILE        write this session's input to FILE when the window closes
+          --replay FILE        play a recorded session back, then carry on with live input
+          --headless           run without a window from a script (see --headless --help)
           --help               show this help and exit
         """;
 
@@ -82,6 +85,11 @@ public static partial class OptionParser
                     if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) o = o with { Frames = n };
                     else error = $"--frames: '{value}' is not a whole number above 0";
                     break;
+                case "--record" or "--replay":
+                    if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                        error = $"{name}: '{value}' is not a file path";
+                    else o = name == "--record" ? o with { RecordPath = value } : o with { ReplayPath = value };
+                    break;
                 case "--screenshot":
                     if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
                         error = $"--screenshot: '{value}' is not a file path";
@@ -93,7 +101,7 @@ public static partial class OptionParser
         return new ParseResult(o, null);
     }
 
-    private static bool IsKnown(string name) => name is "--size" or "--lang" or "--data-dir" or "--scene" or "--frames" or "--screenshot";
+    private static bool IsKnown(string name) => name is "--size" or "--lang" or "--data-dir" or "--scene" or "--frames" or "--screenshot" or "--record" or "--replay";
 
     private static bool TryParseSize(string value, out int w, out int h, out string? error)
     {
