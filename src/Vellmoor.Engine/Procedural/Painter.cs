@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine.Procedural;
 
@@ -60,7 +62,8 @@ public sealed class Painter
     public void RadialGradient(Vector2 center, float radius, params Color[] stops)
         => Fill(Shape.Circle(center.x, center.y, radius), new RadialGradientBrush(center, radius, stops));
 
-    // Shared loop of fills and outlines: halfWidth > 0 means an outline of that half width.
+    // Shared loop of fills and outlines: halfWidth > 0 means an outline of that half width. Each row's
+    // coverage is found first, then the brush colours only the covered stretch, then the row is blended.
     private void Cover(Shape shape, float halfWidth, Brush brush, BlendMode mode, float softness, float opacity)
     {
         var pad = halfWidth + softness + 1;
@@ -70,42 +73,71 @@ public sealed class Painter
         if (x0 >= x1 || y0 >= y1 || opacity <= 0) return;
         brush.Prepare(Rect.MinMax(x0, y0, x1, y1));
         var solid = brush as SolidBrush;
-        var fixedColor = solid?.Color ?? default;
+        var fixedColor = solid != null ? Brush.ToVector(solid.Color) : default;
+        var coverage = CoverageRow();
+        var colors = ColorRow();
+        var pixels = Pixels;
+        var slack = shape.Slack;
         for (var y = y0; y < y1; y++)
         {
             var py = y + 0.5f;
+            int first = -1, last = -1;
             // Distances change by at most one pixel a pixel (times the shape's slack), so after one
             // evaluation deep inside or far outside, the next few pixels need none.
             var known = 0; var knownInside = false;
             for (var x = x0; x < x1; x++)
             {
-                var px = x + 0.5f;
+                float cov;
                 if (known > 0)
                 {
                     known--;
-                    if (knownInside) Blend(x, y, solid != null ? fixedColor : brush.At(px, py), opacity, mode);
-                    continue;
-                }
-                var d = shape.Distance(px, py);
-                if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
-                var margin = (MathF.Abs(d) - 0.5f - softness) / shape.Slack;
-                if (margin >= 1) { known = (int)margin; knownInside = d < 0; }
-                float cov;
-                if (softness > 0)
-                {
-                    if (d >= softness) continue;
-                    var t = Mathf.Clamp01((d + softness) / (2 * softness));
-                    cov = 1 - t * t * (3 - 2 * t);
+                    if (!knownInside) { coverage[x] = 0; continue; }
+                    cov = opacity;
                 }
                 else
                 {
-                    if (d >= 0.5f) continue;
-                    cov = d <= -0.5f ? 1f : 0.5f - d;
+                    var d = shape.Distance(x + 0.5f, py);
+                    if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
+                    var margin = (MathF.Abs(d) - 0.5f - softness) / slack;
+                    if (margin >= 1) { known = (int)margin; knownInside = d < 0; }
+                    if (softness > 0)
+                    {
+                        if (d >= softness) { coverage[x] = 0; continue; }
+                        var t = Mathf.Clamp01((d + softness) / (2 * softness));
+                        cov = (1 - t * t * (3 - 2 * t)) * opacity;
+                    }
+                    else
+                    {
+                        if (d >= 0.5f) { coverage[x] = 0; continue; }
+                        cov = (d <= -0.5f ? 1f : 0.5f - d) * opacity;
+                    }
                 }
-                Blend(x, y, solid != null ? fixedColor : brush.At(px, py), cov * opacity, mode);
+                coverage[x] = cov;
+                if (first < 0) first = x;
+                last = x;
+            }
+            if (first < 0) continue;
+            var n = last + 1 - first;
+            var dst = pixels.Slice(y * Width + first, n);
+            var rowCoverage = coverage.AsSpan(first, n);
+            if (solid != null) RowBlend.Solid(dst, rowCoverage, fixedColor, mode);
+            else
+            {
+                var rowColors = colors.AsSpan(0, n);
+                if (brush.Row(y, first, rowColors)) RowBlend.Solid(dst, rowCoverage, rowColors[0], mode);
+                else RowBlend.Colors(dst, rowCoverage, rowColors, mode);
             }
         }
     }
+
+    // The canvas as one vector a pixel.
+    private Span<Vector4> Pixels => MemoryMarshal.Cast<float, Vector4>(Canvas.AsSpan());
+
+    // Scratch rows a canvas wide, kept between calls: a picture is painted by hundreds of fills.
+    private float[]? _coverageRow;
+    private Vector4[]? _colorRow;
+    private float[] CoverageRow() => _coverageRow ??= new float[Width];
+    private Vector4[] ColorRow() => _colorRow ??= new Vector4[Width];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(int x, int y, Color c, float coverage, BlendMode mode)
@@ -148,19 +180,31 @@ public sealed class Painter
         var ry = radius * squash;
         int x0 = Math.Max(0, (int)(center.x - radius)), x1 = Math.Min(Width, (int)MathF.Ceiling(center.x + radius));
         int y0 = Math.Max(0, (int)(center.y - ry)), y1 = Math.Min(Height, (int)MathF.Ceiling(center.y + ry));
+        if (x0 >= x1 || y0 >= y1) return;
         var ir2 = 1f / (radius * radius);
         var sq2 = 1f / (squash * squash);
+        var coverage = CoverageRow();
+        var light = Brush.ToVector(color);
+        var pixels = Pixels;
         for (var y = y0; y < y1; y++)
         {
             var dy = y + 0.5f - center.y;
-            for (var x = x0; x < x1; x++)
+            var dyq = dy * dy * sq2;
+            // The lit stretch of this row, a pixel wider each side than the circle so rounding loses none.
+            var reach2 = (1 - dyq * ir2) / ir2;
+            if (reach2 <= 0) continue;
+            var reach = MathF.Sqrt(reach2) + 1;
+            int a = Math.Max(x0, (int)MathF.Floor(center.x - reach)), b = Math.Min(x1, (int)MathF.Ceiling(center.x + reach));
+            if (a >= b) continue;
+            for (var x = a; x < b; x++)
             {
                 var dx = x + 0.5f - center.x;
-                var q = (dx * dx + dy * dy * sq2) * ir2;
-                if (q >= 1) continue;
+                var q = (dx * dx + dyq) * ir2;
+                if (q >= 1) { coverage[x] = 0; continue; }
                 var f = (1 - q) * (1 - q);
-                Blend(x, y, color, f * intensity, BlendMode.Add);
+                coverage[x] = f * intensity;
             }
+            RowBlend.Solid(pixels.Slice(y * Width + a, b - a), coverage.AsSpan(a, b - a), light, BlendMode.Add);
         }
     }
 
@@ -168,31 +212,40 @@ public sealed class Painter
     public void Vignette(float strength = 0.6f, float inner = 0.45f, float outer = 1.35f)
     {
         float cx = Width / 2f, cy = Height / 2f;
+        var pixels = Pixels;
+        var k = CoverageRow();
+        var span = outer - inner;
         for (var y = 0; y < Height; y++)
         {
             var ny = (y + 0.5f - cy) / cy;
+            var ny2 = ny * ny;
             for (var x = 0; x < Width; x++)
             {
                 var nx = (x + 0.5f - cx) / cx;
-                var t = Mathf.Clamp01((MathF.Sqrt(nx * nx + ny * ny) - inner) / (outer - inner));
-                var k = 1 - strength * t * t * (3 - 2 * t);
-                var i = (y * Width + x) * 4;
-                Canvas[i] *= k; Canvas[i + 1] *= k; Canvas[i + 2] *= k;
+                var t = Mathf.Clamp01((MathF.Sqrt(nx * nx + ny2) - inner) / span);
+                k[x] = 1 - strength * t * t * (3 - 2 * t);
             }
+            var row = pixels.Slice(y * Width, Width);
+            for (var x = 0; x < row.Length; x++) row[x] *= new Vector4(k[x], k[x], k[x], 1f);
         }
     }
 
     /// <summary>Film grain: each pixel lightened or darkened by up to <paramref name="amount"/>, fixed by the seed.</summary>
     public void Grain(float amount = 0.04f)
     {
-        var seed = SeedFor(0x6A41);
+        var m = Hash.Mix((uint)SeedFor(0x6A41));
+        var pixels = Pixels;
+        var scale = 2 * amount;
         for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
+        {
+            var row = pixels.Slice(y * Width, Width);
+            for (var x = 0; x < row.Length; x++)
             {
-                var i = (y * Width + x) * 4;
-                var n = (Hash.Unit(x, y, seed) - 0.5f) * 2 * amount * Canvas[i + 3];
-                Canvas[i] += n; Canvas[i + 1] += n; Canvas[i + 2] += n;
+                var p = row[x];
+                var n = (Hash.UnitMixed(x, y, m) - 0.5f) * scale * p.W;
+                row[x] = p + new Vector4(n, n, n, 0f);
             }
+        }
     }
 
     // ---------------------------------------------------------------- text
@@ -298,20 +351,22 @@ public sealed class Painter
     {
         if (texture.width != Width || texture.height != Height) throw new ArgumentException("Texture size differs from the canvas.", nameof(texture));
         var dst = texture.Pixels;
-        for (int i = 0; i < Canvas.Length; i += 4)
+        var src = Pixels;
+        for (var k = 0; k < src.Length; k++)
         {
-            var a = Math.Clamp(Canvas[i + 3], 0f, 1f);
+            var p = src[k];
+            var a = Math.Clamp(p.W, 0f, 1f);
             var inv = a > 1e-6f ? 1f / a : 0f;
-            dst[i] = ToByte(Canvas[i] * inv);
-            dst[i + 1] = ToByte(Canvas[i + 1] * inv);
-            dst[i + 2] = ToByte(Canvas[i + 2] * inv);
-            dst[i + 3] = ToByte(a);
+            // Clamped to 0..1, then rounded to the nearest byte (255.5 truncates to 255).
+            var v = Vector4.Clamp((p * inv) with { W = a }, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+            var i = k * 4;
+            dst[i] = (byte)v.X;
+            dst[i + 1] = (byte)v.Y;
+            dst[i + 2] = (byte)v.Z;
+            dst[i + 3] = (byte)v.W;
         }
         texture.Apply();
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte ToByte(float v) => v <= 0 ? (byte)0 : v >= 1 ? (byte)255 : (byte)(v * 255f + 0.5f);
 
     /// <summary>Straight-alpha colour of a pixel, for checks and for painters that read back.</summary>
     public Color GetPixel(int x, int y)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vellmoor.Engine.Procedural;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
     private NoiseMap? _warp, _bands;
     private float[] _fibre = [];
     private int _fibreStart;
+    private float[] _warpRow = [], _bandRow = [];
 
     public override void Prepare(Rect area)
     {
@@ -26,13 +29,41 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
     {
         if (_warp == null || _bands == null) Prepare(new Rect(x, y, 1, 1));
         var across = vertical ? x : y;
-        var rings = across / grainSpacing + _warp!.Sample(x, y) * 4f;
+        var fi = (int)across - _fibreStart;
+        var fibre = (uint)fi < (uint)_fibre.Length ? _fibre[fi] : 0.5f;
+        return Color.Lerp(dark, light, Tone(across, _warp!.Sample(x, y), _bands!.Sample(x, y), fibre));
+    }
+
+    internal override bool Row(int y, int x0, Span<Vector4> colors)
+    {
+        if (_warp == null || _bands == null) return base.Row(y, x0, colors);
+        if (_warpRow.Length < colors.Length) { _warpRow = new float[colors.Length]; _bandRow = new float[colors.Length]; }
+        var warp = _warpRow.AsSpan(0, colors.Length);
+        var bands = _bandRow.AsSpan(0, colors.Length);
+        _warp.SampleRow(y, x0, warp);
+        _bands.SampleRow(y, x0, bands);
+        Vector4 lo = ToVector(dark), span = ToVector(light) - lo;
+        var py = y + 0.5f;
+        var rowFibre = Fibre(y - _fibreStart);
+        for (var k = 0; k < colors.Length; k++)
+        {
+            var x = x0 + k;
+            var across = vertical ? x + 0.5f : py;
+            var fibre = vertical ? Fibre(x - _fibreStart) : rowFibre;
+            colors[k] = lo + span * Mathf.Clamp01(Tone(across, warp[k], bands[k], fibre));
+        }
+        return false;
+    }
+
+    private float Fibre(int i) => (uint)i < (uint)_fibre.Length ? _fibre[i] : 0.5f;
+
+    // Light (1) to dark (0) at a point across the grain, from the warp and band noise there.
+    private float Tone(float across, float warp, float bands, float fibre)
+    {
+        var rings = across / grainSpacing + warp * 4f;
         var line = MathF.Abs(MathF.Sin(rings * MathF.PI));
         line = 1 - line * line * line * line;          // thin dark lines, wide light between
         line *= line * line;
-        var fi = (int)across - _fibreStart;
-        var fibre = (uint)fi < (uint)_fibre.Length ? _fibre[fi] : 0.5f;
-        var t = 0.35f + _bands!.Sample(x, y) * 0.5f - line * 0.55f + (fibre - 0.5f) * 0.18f;
-        return Color.Lerp(dark, light, t);
+        return 0.35f + bands * 0.5f - line * 0.55f + (fibre - 0.5f) * 0.18f;
     }
 }
