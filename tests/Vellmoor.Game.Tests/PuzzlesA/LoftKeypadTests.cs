@@ -26,9 +26,9 @@ public class LoftKeypadTests
     private static Keypad Build()
     {
         var k = new Keypad();
-        HintDialogLink.windowOverride = k.dialog;
         Room("Scene11Loft", () =>
         {
+            HintDialogLink.windowOverride = k.dialog;
             k.loft = Obj("LoftStart", active: false);
             k.back = Box("KeypadBack", x: 6, y: -4);
             var backControl = k.back.AddComponent<OnClickSetActiveObjects>();

@@ -18,6 +18,10 @@ internal static class PuzzleFixture
     public static void Room(string sceneName, Action build)
     {
         QuestWorld.Reset();
+        // Stand-ins of one test must not leak into the next.
+        Scene11Loft.HintDialogLink.windowOverride = null;
+        Scene13Cell.GetCarPuzzle.panelOverride = null;
+        Scene11Loft.ToggleButton.dice = new Random();
         InventoryTemplate.Register();
         _ = SimpleQuest.Instance;
         SceneManager.Register(sceneName, _ =>
