@@ -23,6 +23,9 @@ public static class InterfaceRoot
         var menu = MenuCanvas(root.transform);
         var (main, inventory, pauseBack) = MainCanvas(root.transform);
         var fade = FadeScreen(root.transform);
+        HintDialog(root.transform);
+        InterstitialOverlay(root.transform);
+        InterfaceBlur(root.transform);
         GlobalScripts(root.transform);
 
         // Scene builds defer creation steps, so the controller reads the panel's place with these set.
@@ -48,20 +51,27 @@ public static class InterfaceRoot
 
         var group = UiFactory.CreateElement("ButtonGroup", t, new Vector2(400, 480));
         group.anchoredPosition = new Vector2(0, -60);
+        group.gameObject.SetActive(false); // woken with its controller's fields set, so its first enable sees them
         var loader = group.gameObject.AddComponent<GameLoader>();
+        var buttons = group.gameObject.AddComponent<MenuButtonsController>();
         Ui.Button("NewGameButton", group, "UI_NewGame", new Vector2(0, 180), loader.StartNewGame);
-        Ui.Button("ContinueButton", group, "UI_Continue", new Vector2(0, 120), loader.LoadGame);
-        Ui.Button("RateButton", group, "UI_Rate", new Vector2(0, 60), null);
-        Ui.Button("MoreGamesButton", group, "UI_MoreGames", new Vector2(0, 0), null);
-        Ui.Button("TrailerButton", group, "UI_Trailer", new Vector2(0, -60), null);
+        var resume = Ui.Button("ContinueButton", group, "UI_Continue", new Vector2(0, 120), loader.LoadGame);
+        Ui.Button("RateButton", group, "UI_Rate", new Vector2(0, 60), buttons.BtnRate);
+        Ui.Button("MoreGamesButton", group, "UI_MoreGames", new Vector2(0, 0), buttons.BtnMoreGames);
+        Ui.Button("TrailerButton", group, "UI_Trailer", new Vector2(0, -60), buttons.BtnTrailer);
         Ui.Button("PrivacyButton", group, "UI_Privacy", new Vector2(0, -120), loader.BtnPrivacyPolicy);
-        Ui.Button("ExitButton", group, "UI_Exit", new Vector2(0, -180), loader.ExitGame);
+        var exit = Ui.Button("ExitButton", group, "UI_Exit", new Vector2(0, -180), loader.ExitGame);
+        buttons.continueButton = resume.gameObject;
+        buttons.exitButton = exit.gameObject;
+        group.gameObject.SetActive(true);
 
         var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Panel, new Vector2(640, 320));
+        var prompt = canvas.gameObject.AddComponent<RateController>();
+        prompt.rateWindow = rate.gameObject;
         Ui.Label("RateText", rate.transform, "UI_RateText", 30, new Vector2(600, 100), new Vector2(0, 80));
-        Ui.Button("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), null, new Vector2(300, 50));
-        Ui.Button("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-160, -90), null, new Vector2(280, 50));
-        Ui.Button("RateNeverButton", rate.transform, "UI_RateNever", new Vector2(160, -90), null, new Vector2(280, 50));
+        Ui.Button("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), prompt.YesButton, new Vector2(300, 50));
+        Ui.Button("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-160, -90), prompt.NoButton, new Vector2(280, 50));
+        Ui.Button("RateNeverButton", rate.transform, "UI_RateNever", new Vector2(160, -90), prompt.DoNotRemindButton, new Vector2(280, 50));
         rate.gameObject.SetActive(false);
         return canvas.gameObject;
     }
@@ -71,18 +81,7 @@ public static class InterfaceRoot
         var canvas = Ui.Canvas("MainCanvas", parent, 5);
         var t = canvas.transform;
 
-        var panel = UiFactory.CreateImage("InventoryPanel", t, Ui.Panel, new Vector2(1040, 120));
-        panel.gameObject.tag = InventoryTag;
-        panel.rectTransform.anchorMin = panel.rectTransform.anchorMax = new Vector2(0.5f, 0f);
-        panel.rectTransform.anchoredPosition = new Vector2(0, 70);
-        for (var i = 0; i < SlotCount; i++)
-        {
-            var slot = UiFactory.CreateImage($"Slot{i + 1}", panel.transform, new Color(1, 1, 1, 1), new Vector2(104, 104));
-            slot.rectTransform.anchoredPosition = new Vector2((i - (SlotCount - 1) / 2f) * 124, 0);
-            slot.gameObject.SetActive(false);
-        }
-        Ui.Button("OpenInventoryField", t, "", new Vector2(-600, -330), null, new Vector2(80, 60));
-        Ui.Button("CloseInventoryField", t, "", new Vector2(-600, -200), null, new Vector2(80, 60)).gameObject.SetActive(false);
+        var (panel, _) = InventoryPanel.Build(t, parent);
 
         var speech = UiFactory.CreateImage("SpeechPanel", t, Ui.Panel, new Vector2(1000, 130));
         speech.rectTransform.anchorMin = speech.rectTransform.anchorMax = new Vector2(0.5f, 1f);
@@ -97,21 +96,28 @@ public static class InterfaceRoot
         dialog.message = message;
         dialog.hideButton = hide;
 
-        UiFactory.CreateElement("PaperPanel", t, new Vector2(300, 100)).anchoredPosition = new Vector2(-450, 300);
+        var paper = UiFactory.CreateElement("PaperPanel", t, new Vector2(300, 100));
+        paper.anchoredPosition = new Vector2(-450, 300);
+        paper.gameObject.AddComponent<AdditionalUIItemsController>();
         UiFactory.CreateElement("HintButtonPlace", t, new Vector2(100, 100)).anchoredPosition = new Vector2(580, 300);
-        Ui.Button("PauseButton", t, "", new Vector2(580, -300), null, new Vector2(80, 80));
 
         var pauseBack = UiFactory.CreateImage("PauseMenuBack", t, new Color(0, 0, 0, 0.6f));
         UiFactory.Stretch(pauseBack.rectTransform);
         pauseBack.gameObject.SetActive(false);
-        var pause = UiFactory.CreateImage("PauseMenu", t, Ui.Panel, new Vector2(420, 260));
-        Ui.Button("ResumeButton", pause.transform, "UI_Resume", new Vector2(0, 50), null);
-        Ui.Button("MainMenuButton", pause.transform, "UI_MainMenu", new Vector2(0, -40), null);
+        // The menu covers the whole room so nothing behind it takes a press while the game is paused.
+        var pause = UiFactory.CreateImage("PauseMenu", t, new Color(0, 0, 0, 0.6f));
+        UiFactory.Stretch(pause.rectTransform);
+        var pauseLogic = canvas.gameObject.AddComponent<PauseMenuController>();
+        pauseLogic.menu = pause.gameObject;
+        var box = UiFactory.CreateImage("PausePanel", pause.transform, Ui.Panel, new Vector2(420, 260));
+        Ui.Button("ResumeButton", box.transform, "UI_Resume", new Vector2(0, 50), pauseLogic.CloseMenu);
+        Ui.Button("MainMenuButton", box.transform, "UI_MainMenu", new Vector2(0, -40), pauseLogic.ExitToMenu);
         pause.gameObject.SetActive(false);
+        Ui.Button("PauseButton", t, "", new Vector2(580, -300), pauseLogic.OpenMenu, new Vector2(80, 80));
 
         // Shown by the flow when a room is entered.
         canvas.gameObject.SetActive(false);
-        return (canvas.gameObject, panel.gameObject, pauseBack.gameObject);
+        return (canvas.gameObject, panel, pauseBack.gameObject);
     }
 
     private static GameObject FadeScreen(Transform parent)
@@ -121,7 +127,43 @@ public static class InterfaceRoot
         UiFactory.Stretch(image.rectTransform);
         image.raycastTarget = false;
         image.enabled = false;
+        image.gameObject.AddComponent<GlobalScripts.FadeScreen>().fadeTime = 0.5f;
         return canvas.gameObject;
+    }
+
+    private static void HintDialog(Transform parent)
+    {
+        var canvas = Ui.Canvas("HintDialogCanvas", parent, 60);
+        HintDialogBuilder.Build(canvas.transform);
+    }
+
+    private static void InterstitialOverlay(Transform parent)
+    {
+        var canvas = Ui.Canvas("InterstitialOverlayCanvas", parent, 90);
+        var overlay = UiFactory.CreateImage("InterstitialOverlay", canvas.transform, new Color(0, 0, 0, 0.85f));
+        UiFactory.Stretch(overlay.rectTransform);
+        var ui = overlay.gameObject.AddComponent<InterstitialLoadingUi>();
+        ui.defaultLoadingTime = 3f;
+        var bar = UiFactory.CreateImage("ProgressBack", overlay.transform, Ui.ButtonColor, new Vector2(600, 24));
+        bar.raycastTarget = false;
+        var close = Ui.Button("CloseButton", overlay.transform, "", new Vector2(580, 300), ui.OnCloseBtn, new Vector2(70, 70));
+        UiFactory.CreateText("X", close.transform, "X", 40, new Vector2(70, 70)).alignment = TextAnchor.MiddleCenter;
+        ui.closeButton = close.gameObject;
+        close.gameObject.SetActive(false);
+        overlay.gameObject.SetActive(false);
+    }
+
+    /// <summary>The blur behind popups: a full-screen blurring layer between the game canvas and the dialogs.</summary>
+    private static void InterfaceBlur(Transform parent)
+    {
+        var canvas = Ui.Canvas("InterfaceBlur", parent, 50);
+        var veil = UiFactory.CreateImage("BlurVeil", canvas.transform, new Color(1, 1, 1, 0.35f));
+        UiFactory.Stretch(veil.rectTransform);
+        veil.material = Graphic.BlurMaterial;
+        veil.raycastTarget = false;
+        veil.enabled = false;
+        var blur = canvas.gameObject.AddComponent<Ostrel_common.BlurController>();
+        blur.blurComponent = veil;
     }
 
     private static void GlobalScripts(Transform parent)

@@ -20,7 +20,10 @@ public static class ShellScenes
         var app = new GameObject("App");
         app.AddComponent<VellmoorGameApp>();
         app.AddComponent<Managers>();
-        ComponentLinks.AddAdsManager(app);
+        // The monetization container is built before the ads manager wakes and looks for it.
+        app.AddComponent<OstrelSubmodules.OstrelCommon.BootStrapInstaller>();
+        app.AddComponent<OstrelSubmodules.OstrelCommon.MonetizationContext>();
+        app.AddComponent<AdvManager>();
         new GameObject("ResetAndGoToMenu").AddComponent<DestroySceneController>();
     }
 

@@ -27,7 +27,9 @@ public static class ComponentLinks
         lock (Types)
         {
             if (Types.TryGetValue(simpleName, out var t)) return t;
-            t = typeof(ComponentLinks).Assembly.GetTypes().FirstOrDefault(x => x.Name == simpleName && typeof(Component).IsAssignableFrom(x));
+            // Two components may share a simple name (the sprite and the interface blur); the game scripts' one wins.
+            var matches = typeof(ComponentLinks).Assembly.GetTypes().Where(x => x.Name == simpleName && typeof(Component).IsAssignableFrom(x)).ToList();
+            t = matches.FirstOrDefault(x => x.Namespace == nameof(GlobalScripts)) ?? matches.FirstOrDefault();
             Types[simpleName] = t;
             return t;
         }
@@ -36,14 +38,14 @@ public static class ComponentLinks
     /// <summary>The ads manager component on an object, or null.</summary>
     public static AbstractComponentManager? FindAdsManager(GameObject go)
     {
-        var t = adsManagerOverride ?? FindType(AdsManagerTypeName);
+        var t = adsManagerOverride ?? typeof(AdvManager);
         return t == null ? null : go.GetComponent(t) as AbstractComponentManager;
     }
 
     /// <summary>Adds the ads manager to an object when its type is in the build.</summary>
     public static AbstractComponentManager? AddAdsManager(GameObject go)
     {
-        var t = adsManagerOverride ?? FindType(AdsManagerTypeName);
+        var t = adsManagerOverride ?? typeof(AdvManager);
         return t == null || t.IsAbstract ? null : go.AddComponent(t) as AbstractComponentManager;
     }
 
@@ -60,14 +62,17 @@ public static class ComponentLinks
     }
 
     /// <summary>Whether the object carries the inventory pick component (which then owns the checkpoint change).</summary>
-    public static bool HasInventoryPick(GameObject go)
+    public static bool HasInventoryPick(GameObject go) => go.GetComponent<OnColliderClickInventoryChange>() != null;
+
+    public static void DisableItemSlots()
     {
-        var t = FindType(InventoryPickTypeName);
-        return t != null && go.GetComponent(t) != null;
+        if (UIInventory.Instance.Alive()) UIInventory.Instance!.DisableItemSlots();
     }
 
-    public static void DisableItemSlots() => CallOnInstance(InventoryPanelTypeName, "DisableItemSlots");
-    public static void DeactivateAllHints() => CallOnInstance(PaperHintsTypeName, "DeactivateAllHints");
+    public static void DeactivateAllHints()
+    {
+        if (AdditionalUIItemsController.Instance.Alive()) AdditionalUIItemsController.Instance!.DeactivateAllHints();
+    }
 
     /// <summary>Calls a parameterless method on the static Instance of a component type; nothing when either is missing.</summary>
     private static void CallOnInstance(string typeName, string method)

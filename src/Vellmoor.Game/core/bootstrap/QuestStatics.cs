@@ -12,5 +12,8 @@ internal static class QuestStatics
         BackgroundMusicController.ResetStatics();
         UIInterfaceController.ResetStatics();
         UIInstance.ResetStatics();
+        UIInventory.ResetStatics();
+        InventoryAnimationController.ResetStatics();
+        RateController.ResetStatics();
     }
 }

@@ -11,7 +11,7 @@ public class OnColliderClickCheckpointChange : Behaviour, IPointerDownHandler
     public void OnPointerDown(PointerEventData e)
     {
         // A pickable object changes its checkpoints itself, once the item has reached the panel.
-        if (!ComponentLinks.HasInventoryPick(gameObject)) ChangeCheckpoint();
+        if (GetComponent<OnColliderClickInventoryChange>() == null) ChangeCheckpoint();
         OnReact?.Invoke();
     }
 

@@ -9,7 +9,7 @@ public class RefreshInventoryWithNewGame : Behaviour
     {
         if (Settings.GetInt(FlowKeys.NewGameStarted) == 0)
         {
-            ComponentLinks.DisableItemSlots();
+            UIInventory.Instance?.DisableItemSlots();
             Settings.SetInt(FlowKeys.NewGameStarted, 1);
         }
         Settings.SetInt(FlowKeys.FirstLaunch, 1);

@@ -32,7 +32,7 @@ public class UIInterfaceController : Behaviour
 
     public void ShowMainCanvas() => mainCanvas?.SetActive(true);
 
-    // Deactivating the canvas also stops a fade that was running on it.
+    // A fade under the main canvas stops with it and forgets its routine itself (FadeScreen.OnDisable).
     public void HideMainCanvas() => mainCanvas?.SetActive(false);
 
     public void MoveInventoryUp()

@@ -1,0 +1,129 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>
+/// The inventory panel on the main canvas: eight slots in one row along the bottom edge, the open and close
+/// clips, the slots' hint pulse, the two fields that open and close it, and the pick effect.
+/// </summary>
+public static class InventoryPanel
+{
+    public const string PanelName = "InventoryPanel";
+    public const string PulseClip = "SlotPulse";
+    public const string PickEffectName = "ItemPickEffect";
+    public const float SlideSeconds = 0.3f;
+    public const float PulseScale = 1.18f;
+
+    public static readonly Vector2 PanelSize = new(1040, 120);
+    // Anchored to the bottom edge: open it sits just above the edge, closed it is tucked away below.
+    public const float OpenY = 70f;
+    public const float ClosedY = -70f;
+    public static readonly Color Rim = new(1f, 0.84f, 0.45f, 1f);
+
+    public static (GameObject panel, InventoryAnimationController opener) Build(Transform canvas, Transform root)
+    {
+        var panel = UiFactory.CreateImage(PanelName, canvas, Ui.Panel, PanelSize);
+        panel.gameObject.tag = InterfaceRoot.InventoryTag;
+        var rt = panel.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
+        rt.anchoredPosition = new Vector2(0, ClosedY);
+        var closed = rt.localPosition;
+        rt.anchoredPosition = new Vector2(0, OpenY);
+        var open = rt.localPosition;
+        rt.anchoredPosition = new Vector2(0, ClosedY);
+
+        var anim = panel.gameObject.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(new AnimationClip(InventoryAnimationController.OpenClip).AddPosition("", (0f, closed), (SlideSeconds, open)));
+        anim.AddClip(new AnimationClip(InventoryAnimationController.CloseClip).AddPosition("", (0f, open), (SlideSeconds, closed)));
+
+        for (var i = 0; i < InterfaceRoot.SlotCount; i++) Slot(panel.transform, i);
+
+        var ui = panel.gameObject.AddComponent<UIInventory>();
+        ui.itemPickEffect = PickEffect(root);
+
+        var openField = Ui.Button("OpenInventoryField", canvas, "", new Vector2(-600, -330), null, new Vector2(80, 60));
+        var closeField = Ui.Button("CloseInventoryField", canvas, "", new Vector2(-600, -200), null, new Vector2(80, 60));
+        closeField.gameObject.SetActive(false);
+        var opener = canvas.gameObject.AddComponent<InventoryAnimationController>();
+        opener.inventoryObject = panel.gameObject;
+        opener.openInvField = openField.gameObject;
+        opener.closeInvField = closeField.gameObject;
+        openField.onClick.AddListener(opener.OpenInventory);
+        closeField.onClick.AddListener(opener.CloseInventory);
+        return (panel.gameObject, opener);
+    }
+
+    private static void Slot(Transform panel, int index)
+    {
+        var image = UiFactory.CreateImage($"Slot{index + 1}", panel, Color.white);
+        var rt = image.rectTransform;
+        // The slot fills the panel's height (its item update zeroes the vertical offsets).
+        rt.anchorMin = new Vector2(0.5f, 0f);
+        rt.anchorMax = new Vector2(0.5f, 1f);
+        rt.sizeDelta = new Vector2(104, 0);
+        rt.anchoredPosition = new Vector2((index - (InterfaceRoot.SlotCount - 1) / 2f) * 124, 0);
+        var go = image.gameObject;
+        go.AddComponent<UIItem>();
+        go.AddComponent<UIDragableElement>();
+        go.AddComponent<UIItemOnDropReactionWithUIItem>();
+        go.AddComponent<UIItemOnEndDragReactionWithCollider>();
+        go.AddComponent<OnReactWithItemInventoryChange>();
+        for (var c = 0; c < UIItem.ChangeCount; c++) go.AddComponent<InventoryChangeObject>();
+        var pulse = go.AddComponent<Animation>();
+        pulse.playAutomatically = false;
+        pulse.clip = SlotPulse();
+        go.SetActive(false);
+    }
+
+    /// <summary>The hint highlight: the slot swells to 1.18 and back twice, with a warm gold rim.</summary>
+    public static AnimationClip SlotPulse()
+    {
+        var big = new Vector3(PulseScale, PulseScale, 1);
+        return new AnimationClip(PulseClip)
+            .AddScale("", (0f, Vector3.one), (0.25f, big), (0.5f, Vector3.one), (0.75f, big), (1f, Vector3.one))
+            .AddColor("", (0f, Color.white), (0.25f, Rim), (0.5f, Color.white), (0.75f, Rim), (1f, Color.white));
+    }
+
+    /// <summary>A 1-second puff of pale dust motes and three gold sparks, copied where an item is picked.</summary>
+    private static GameObject PickEffect(Transform root)
+    {
+        var go = new GameObject(PickEffectName);
+        go.transform.SetParent(root, false);
+        var dust = go.AddComponent<ParticleEmitter>();
+        dust.loop = false;
+        dust.duration = 1f;
+        dust.rateOverTime = 0;
+        dust.bursts.Add(new ParticleBurst(0, 18));
+        dust.startLifetime = 0.8f;
+        dust.startSpeed = 1.2f;
+        dust.startSize = 0.12f;
+        dust.startColor = new Color(0.85f, 0.82f, 0.76f, 0.7f);
+        dust.colorOverLifeEnd = new Color(1, 1, 1, 0);
+        dust.shape = EmissionShape.Circle;
+        dust.radius = 0.3f;
+        dust.sortingOrder = 1000;
+        var sparks = go.Child("Sparks").AddComponent<ParticleEmitter>();
+        sparks.loop = false;
+        sparks.duration = 1f;
+        sparks.rateOverTime = 0;
+        sparks.bursts.Add(new ParticleBurst(0, 3));
+        sparks.startLifetime = 0.6f;
+        sparks.startSpeed = 2.5f;
+        sparks.startSize = 0.08f;
+        sparks.startColor = Rim;
+        sparks.colorOverLifeEnd = new Color(1, 0.7f, 0.2f, 0);
+        sparks.material = Material.AdditiveName;
+        sparks.sortingOrder = 1001;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Child(this GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go;
+    }
+}

@@ -1,0 +1,15 @@
+namespace GlobalScripts;
+
+/// <summary>A screen edge, corner or centre of a camera's view.</summary>
+public enum AnchorId
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}

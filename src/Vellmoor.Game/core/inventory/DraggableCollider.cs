@@ -1,0 +1,65 @@
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>
+/// A room object the player drags about (puzzle pieces): drawn on top while held, always back home on release,
+/// and its puzzle listeners decide from the finger's position what the drop meant.
+/// </summary>
+public class DraggableCollider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    public const int TopSortingOrder = 32767;
+    public const float FingerDepth = 10f;
+
+    public Vector3 offset;
+    public Vector3 startPosition;
+    public SpriteRenderer? sr;
+    public int sortingOrder;
+    public bool startPosDetermined;
+
+    private bool _held;
+
+    protected override void Start()
+    {
+        startPosition = transform.position;
+        startPosDetermined = true;
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        sr ??= GetComponent<SpriteRenderer>();
+        if (sr != null)
+        {
+            sortingOrder = sr.sortingOrder;
+            sr.sortingOrder = TopSortingOrder;
+        }
+        _held = true;
+        offset = transform.position - FingerWorldPoint(e.position);
+        foreach (var listener in GetComponents<IBeginColliderDrag>()) listener.OnBeginColliderDrag();
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (_held) transform.position = FingerWorldPoint(e.position) + offset;
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (!_held) return;
+        _held = false;
+        if (sr != null) sr.sortingOrder = sortingOrder;
+        transform.position = startPosition;
+        foreach (var listener in GetComponents<IEndColliderDrag>()) listener.OnEndColliderDrag();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!startPosDetermined) return;
+        transform.position = startPosition;
+        if (_held && sr != null) sr.sortingOrder = sortingOrder;
+        _held = false;
+    }
+
+    private static Vector3 FingerWorldPoint(Vector2 screen) =>
+        Camera.main?.ScreenToWorldPoint(new Vector3(screen.x, screen.y, FingerDepth)) ?? Vector3.zero;
+}

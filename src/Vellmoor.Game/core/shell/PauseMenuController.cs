@@ -1,0 +1,28 @@
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>The pause menu of the rooms: the pause button or Escape opens it; resume closes it; main menu leaves the room.</summary>
+public class PauseMenuController : Behaviour
+{
+    public GameObject? menu;
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (menu != null && menu.activeSelf) CloseMenu();
+        else OpenMenu();
+    }
+
+    public void OpenMenu() => menu?.SetActive(true);
+
+    public void CloseMenu() => menu?.SetActive(false);
+
+    /// <summary>Straight to the menu, keeping the quest root, the interface and the game state.</summary>
+    public void ExitToMenu()
+    {
+        // The menu lives on the persistent canvas: left open, it would still cover the room on continue.
+        CloseMenu();
+        SceneManager.LoadScene(SceneNames.MainMenu);
+    }
+}
