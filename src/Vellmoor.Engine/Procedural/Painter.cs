@@ -8,14 +8,16 @@ namespace Vellmoor.Engine.Procedural;
 /// Draws into a float RGBA canvas (premultiplied alpha, 0..1) and turns it into a <see cref="Texture2D"/>.
 /// Everything is a pure function of the calls made and the seed, so a picture painted twice is identical
 /// to the byte. Edges are anti-aliased from the shapes' signed distances. Coordinates are pixels, y down.
+/// Drawing calls are queued and painted band by band when the picture is read (see PainterBands.cs).
 /// </summary>
-public sealed class Painter
+public sealed partial class Painter
 {
     public int Width { get; }
     public int Height { get; }
     public int Seed { get; }
-    /// <summary>Premultiplied RGBA, 4 floats a pixel, rows top to bottom.</summary>
-    internal float[] Canvas { get; }
+    /// <summary>Premultiplied RGBA, 4 floats a pixel, rows top to bottom (everything asked for painted in).</summary>
+    internal float[] Canvas { get { Flush(); return _canvas; } }
+    private readonly float[] _canvas;
 
     /// <summary>A generator fixed by the seed, for painters that scatter things (stains, nails, cracks).</summary>
     public Random Random { get; }
@@ -24,8 +26,9 @@ public sealed class Painter
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Canvas size must be positive.");
         Width = width; Height = height; Seed = seed;
-        Canvas = new float[width * height * 4];
+        _canvas = new float[width * height * 4];
         Random = new Random(seed);
+        _bandRows = Math.Max(1, BAND_BYTES / (width * 16));
     }
 
     /// <summary>A seed for the n-th texture of this picture, independent of how much <see cref="Random"/> was used.</summary>
@@ -37,8 +40,8 @@ public sealed class Painter
 
     public void Clear(Color c)
     {
-        float r = c.r * c.a, g = c.g * c.a, b = c.b * c.a;
-        for (var i = 0; i < Canvas.Length; i += 4) { Canvas[i] = r; Canvas[i + 1] = g; Canvas[i + 2] = b; Canvas[i + 3] = c.a; }
+        var premultiplied = new Vector4(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+        Defer(0, Height, (ya, yb) => Pixels.Slice(ya * Width, (yb - ya) * Width).Fill(premultiplied));
     }
 
     /// <summary>Fills a shape with a brush.</summary>
@@ -71,7 +74,21 @@ public sealed class Painter
         int x0 = Math.Max(0, (int)MathF.Floor(b.xMin - pad)), y0 = Math.Max(0, (int)MathF.Floor(b.yMin - pad));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(b.xMax + pad)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.yMax + pad));
         if (x0 >= x1 || y0 >= y1 || opacity <= 0) return;
-        brush.Prepare(Rect.MinMax(x0, y0, x1, y1));
+        var area = Rect.MinMax(x0, y0, x1, y1);
+        // Built-in brushes give a copy prepared for this fill, so a brush used again before the queue is
+        // painted keeps each fill's own state; any other brush is painted at once, as it always was.
+        var prepared = brush.ForFill(area);
+        if (prepared == null)
+        {
+            Flush();
+            brush.Prepare(area);
+            CoverRows(shape, halfWidth, brush, mode, softness, opacity, x0, x1, y0, y1);
+        }
+        else Defer(y0, y1, (ya, yb) => CoverRows(shape, halfWidth, prepared, mode, softness, opacity, x0, x1, ya, yb));
+    }
+
+    private void CoverRows(Shape shape, float halfWidth, Brush brush, BlendMode mode, float softness, float opacity, int x0, int x1, int y0, int y1)
+    {
         var solid = brush as SolidBrush;
         var fixedColor = solid != null ? Brush.ToVector(solid.Color) : default;
         var coverage = CoverageRow();
@@ -84,37 +101,38 @@ public sealed class Painter
             int first = -1, last = -1;
             // Distances change by at most one pixel a pixel (times the shape's slack), so after one
             // evaluation deep inside or far outside, the next few pixels need none.
-            var known = 0; var knownInside = false;
-            for (var x = x0; x < x1; x++)
+            var x = x0;
+            while (x < x1)
             {
+                var d = shape.Distance(x + 0.5f, py);
+                if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
+                var margin = (MathF.Abs(d) - 0.5f - softness) / slack;
                 float cov;
-                if (known > 0)
+                if (softness > 0)
                 {
-                    known--;
-                    if (!knownInside) { coverage[x] = 0; continue; }
-                    cov = opacity;
-                }
-                else
-                {
-                    var d = shape.Distance(x + 0.5f, py);
-                    if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
-                    var margin = (MathF.Abs(d) - 0.5f - softness) / slack;
-                    if (margin >= 1) { known = (int)margin; knownInside = d < 0; }
-                    if (softness > 0)
+                    if (d >= softness) cov = 0;
+                    else
                     {
-                        if (d >= softness) { coverage[x] = 0; continue; }
                         var t = Mathf.Clamp01((d + softness) / (2 * softness));
                         cov = (1 - t * t * (3 - 2 * t)) * opacity;
                     }
-                    else
-                    {
-                        if (d >= 0.5f) { coverage[x] = 0; continue; }
-                        cov = (d <= -0.5f ? 1f : 0.5f - d) * opacity;
-                    }
                 }
+                else cov = d >= 0.5f ? 0 : (d <= -0.5f ? 1f : 0.5f - d) * opacity;
                 coverage[x] = cov;
-                if (first < 0) first = x;
-                last = x;
+                if (cov != 0) { if (first < 0) first = x; last = x; }
+                x++;
+                if (margin < 1) continue;
+                // The next pixels are as far inside (or outside) as this one: no distances needed.
+                var run = Math.Min((int)margin, x1 - x);
+                if (run <= 0) continue;
+                if (d < 0)
+                {
+                    coverage.AsSpan(x, run).Fill(opacity);
+                    if (first < 0) first = x;
+                    last = x + run - 1;
+                }
+                else coverage.AsSpan(x, run).Clear();
+                x += run;
             }
             if (first < 0) continue;
             var n = last + 1 - first;
@@ -131,7 +149,7 @@ public sealed class Painter
     }
 
     // The canvas as one vector a pixel.
-    private Span<Vector4> Pixels => MemoryMarshal.Cast<float, Vector4>(Canvas.AsSpan());
+    private Span<Vector4> Pixels => MemoryMarshal.Cast<float, Vector4>(_canvas.AsSpan());
 
     // Scratch rows a canvas wide, kept between calls: a picture is painted by hundreds of fills.
     private float[]? _coverageRow;
@@ -145,7 +163,7 @@ public sealed class Painter
         var i = (y * Width + x) * 4;
         var a = c.a * coverage;
         if (a <= 0) return;
-        var p = Canvas;
+        var p = _canvas;
         switch (mode)
         {
             case BlendMode.Normal:
@@ -183,8 +201,13 @@ public sealed class Painter
         if (x0 >= x1 || y0 >= y1) return;
         var ir2 = 1f / (radius * radius);
         var sq2 = 1f / (squash * squash);
-        var coverage = CoverageRow();
         var light = Brush.ToVector(color);
+        Defer(y0, y1, (ya, yb) => GlowRows(center, ir2, sq2, light, intensity, x0, x1, ya, yb));
+    }
+
+    private void GlowRows(Vector2 center, float ir2, float sq2, Vector4 light, float intensity, int x0, int x1, int y0, int y1)
+    {
+        var coverage = CoverageRow();
         var pixels = Pixels;
         for (var y = y0; y < y1; y++)
         {
@@ -211,22 +234,41 @@ public sealed class Painter
     /// <summary>Darkens towards the corners; 0 leaves the centre alone, the corners lose <paramref name="strength"/>.</summary>
     public void Vignette(float strength = 0.6f, float inner = 0.45f, float outer = 1.35f)
     {
-        float cx = Width / 2f, cy = Height / 2f;
+        // The horizontal part of the distance from the centre is the same on every row.
+        var cx = Width / 2f;
+        var nx2 = new float[Width];
+        for (var x = 0; x < Width; x++) { var nx = (x + 0.5f - cx) / cx; nx2[x] = nx * nx; }
+        Defer(0, Height, (ya, yb) => VignetteRows(nx2, strength, inner, outer - inner, ya, yb));
+    }
+
+    private void VignetteRows(float[] nx2, float strength, float inner, float span, int y0, int y1)
+    {
+        var cy = Height / 2f;
         var pixels = Pixels;
         var k = CoverageRow();
-        var span = outer - inner;
-        for (var y = 0; y < Height; y++)
+        for (var y = y0; y < y1; y++)
         {
             var ny = (y + 0.5f - cy) / cy;
             var ny2 = ny * ny;
-            for (var x = 0; x < Width; x++)
+            var x = 0;
+            if (Vector.IsHardwareAccelerated)
             {
-                var nx = (x + 0.5f - cx) / cx;
-                var t = Mathf.Clamp01((MathF.Sqrt(nx * nx + ny2) - inner) / span);
+                Vector<float> vy2 = new(ny2), vInner = new(inner), vSpan = new(span), vStrength = new(strength);
+                Vector<float> three = new(3f), two = new(2f);
+                for (; x <= Width - Vector<float>.Count; x += Vector<float>.Count)
+                {
+                    var d = Vector.SquareRoot(new Vector<float>(nx2, x) + vy2);
+                    var t = Vector.Min(Vector.Max((d - vInner) / vSpan, Vector<float>.Zero), Vector<float>.One);
+                    (Vector<float>.One - vStrength * t * t * (three - two * t)).CopyTo(k, x);
+                }
+            }
+            for (; x < Width; x++)
+            {
+                var t = Mathf.Clamp01((MathF.Sqrt(nx2[x] + ny2) - inner) / span);
                 k[x] = 1 - strength * t * t * (3 - 2 * t);
             }
             var row = pixels.Slice(y * Width, Width);
-            for (var x = 0; x < row.Length; x++) row[x] *= new Vector4(k[x], k[x], k[x], 1f);
+            for (x = 0; x < row.Length; x++) row[x] *= new Vector4(k[x], k[x], k[x], 1f);
         }
     }
 
@@ -234,15 +276,21 @@ public sealed class Painter
     public void Grain(float amount = 0.04f)
     {
         var m = Hash.Mix((uint)SeedFor(0x6A41));
+        Defer(0, Height, (ya, yb) => GrainRows(m, 2 * amount, ya, yb));
+    }
+
+    private void GrainRows(uint m, float scale, int y0, int y1)
+    {
         var pixels = Pixels;
-        var scale = 2 * amount;
-        for (var y = 0; y < Height; y++)
+        var noise = CoverageRow();
+        for (var y = y0; y < y1; y++)
         {
+            Hash.UnitRow(y, m, noise);
             var row = pixels.Slice(y * Width, Width);
             for (var x = 0; x < row.Length; x++)
             {
                 var p = row[x];
-                var n = (Hash.UnitMixed(x, y, m) - 0.5f) * scale * p.W;
+                var n = (noise[x] - 0.5f) * scale * p.W;
                 row[x] = p + new Vector4(n, n, n, 0f);
             }
         }
@@ -279,6 +327,11 @@ public sealed class Painter
     {
         int x0 = Math.Max(0, (int)MathF.Floor(left - scale)), x1 = Math.Min(Width, (int)MathF.Ceiling(left + (g.Width + 1) * scale));
         int y0 = Math.Max(0, (int)MathF.Floor(top - scale)), y1 = Math.Min(Height, (int)MathF.Ceiling(top + (BitmapFont.Rows + 1) * scale));
+        if (x0 < x1) Defer(y0, y1, (ya, yb) => GlyphRows(g, left, top, scale, color, threshold, band, x0, x1, ya, yb));
+    }
+
+    private void GlyphRows(BitmapFont.Glyph g, float left, float top, float scale, Color color, float threshold, float band, int x0, int x1, int y0, int y1)
+    {
         for (var y = y0; y < y1; y++)
         {
             var v = (y + 0.5f - top) / scale - 0.5f;
@@ -310,6 +363,8 @@ public sealed class Painter
     /// <summary>Draws a texture scaled into a rectangle with bilinear filtering.</summary>
     public void DrawTexture(Texture2D texture, Rect dest, float opacity = 1f, BlendMode mode = BlendMode.Normal)
     {
+        // Painted at once: the texture may change after this call.
+        Flush();
         int x0 = Math.Max(0, (int)MathF.Floor(dest.xMin)), x1 = Math.Min(Width, (int)MathF.Ceiling(dest.xMax));
         int y0 = Math.Max(0, (int)MathF.Floor(dest.yMin)), y1 = Math.Min(Height, (int)MathF.Ceiling(dest.yMax));
         var src = texture.Pixels;
@@ -351,29 +406,21 @@ public sealed class Painter
     {
         if (texture.width != Width || texture.height != Height) throw new ArgumentException("Texture size differs from the canvas.", nameof(texture));
         var dst = texture.Pixels;
-        var src = Pixels;
-        for (var k = 0; k < src.Length; k++)
-        {
-            var p = src[k];
-            var a = Math.Clamp(p.W, 0f, 1f);
-            var inv = a > 1e-6f ? 1f / a : 0f;
-            // Clamped to 0..1, then rounded to the nearest byte (255.5 truncates to 255).
-            var v = Vector4.Clamp((p * inv) with { W = a }, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-            var i = k * 4;
-            dst[i] = (byte)v.X;
-            dst[i + 1] = (byte)v.Y;
-            dst[i + 2] = (byte)v.Z;
-            dst[i + 3] = (byte)v.W;
-        }
+        // Each band is converted right after it is painted, while it is still in the cache.
+        Flush((ya, yb) => ToBytes(dst, ya * Width, yb * Width));
         texture.Apply();
     }
+
+    private void ToBytes(byte[] dst, int from, int to)
+        => CanvasBytes.Convert(Pixels[from..to], dst.AsSpan(from * 4, (to - from) * 4));
 
     /// <summary>Straight-alpha colour of a pixel, for checks and for painters that read back.</summary>
     public Color GetPixel(int x, int y)
     {
+        var canvas = Canvas;
         var i = (y * Width + x) * 4;
-        var a = Canvas[i + 3];
+        var a = canvas[i + 3];
         var inv = a > 1e-6f ? 1f / a : 0f;
-        return new Color(Canvas[i] * inv, Canvas[i + 1] * inv, Canvas[i + 2] * inv, a);
+        return new Color(canvas[i] * inv, canvas[i + 1] * inv, canvas[i + 2] * inv, a);
     }
 }

@@ -13,6 +13,13 @@ public abstract class Brush
     public abstract Color At(float x, float y);
 
     /// <summary>
+    /// A brush prepared for one fill of <paramref name="area"/> that later calls to <see cref="Prepare"/>
+    /// on this one leave alone (painters queue fills and paint them later), or null when the brush can't
+    /// give one and must be prepared and used at once.
+    /// </summary>
+    internal virtual Brush? ForFill(Rect area) => null;
+
+    /// <summary>
     /// Straight colours of pixels x0, x0 + 1, … of pixel row y (their centres), as <see cref="At"/> gives
     /// them. Painters fill a row at a time through this; brushes override it to share work along the row.
     /// Returns true when the whole row is one colour, which is then written to the first entry only.
@@ -56,6 +63,7 @@ public sealed class SolidBrush(Color color) : Brush
 {
     public Color Color { get; } = color;
     public override Color At(float x, float y) => Color;
+    internal override Brush ForFill(Rect area) => this;
 
     internal override bool Row(int y, int x0, Span<Vector4> colors)
     {

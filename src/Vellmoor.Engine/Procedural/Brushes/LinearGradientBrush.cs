@@ -22,6 +22,9 @@ public sealed class LinearGradientBrush : Brush
 
     public override Color At(float x, float y) => Stops(_stops, (x - _from.x) * _dx + (y - _from.y) * _dy);
 
+    // Nothing to prepare: the same brush serves every fill.
+    internal override Brush ForFill(Rect area) => this;
+
     internal override bool Row(int y, int x0, Span<Vector4> colors)
     {
         var ty = (y + 0.5f - _from.y) * _dy;

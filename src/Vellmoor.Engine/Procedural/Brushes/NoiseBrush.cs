@@ -14,6 +14,13 @@ public sealed class NoiseBrush(Color low, Color high, float featureSize, int oct
 
     public override void Prepare(Rect area) => _map = new NoiseMap(area, featureSize, octaves, seed, StretchX, StretchY);
 
+    internal override Brush ForFill(Rect area)
+    {
+        var copy = new NoiseBrush(low, high, featureSize, octaves, seed, contrast) { StretchX = StretchX, StretchY = StretchY };
+        copy.Prepare(area);
+        return copy;
+    }
+
     public override Color At(float x, float y)
     {
         _map ??= new NoiseMap(new Rect(x, y, 1, 1), featureSize, octaves, seed, StretchX, StretchY);

@@ -25,6 +25,9 @@ public sealed class RadialGradientBrush : Brush
         return Stops(_stops, MathF.Sqrt(dx * dx + dy * dy));
     }
 
+    // Nothing to prepare: the same brush serves every fill.
+    internal override Brush ForFill(Rect area) => this;
+
     internal override bool Row(int y, int x0, Span<Vector4> colors)
     {
         var dy = (y + 0.5f - _c.y) / _ry;

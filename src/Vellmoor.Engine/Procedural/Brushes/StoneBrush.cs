@@ -13,6 +13,13 @@ public sealed class StoneBrush(Color stone, Color mortar, float blockWidth, floa
 
     public override void Prepare(Rect area) => _speckle = new NoiseMap(area, MathF.Max(6f, blockHeight / 3f), 3, seed);
 
+    internal override Brush ForFill(Rect area)
+    {
+        var copy = new StoneBrush(stone, mortar, blockWidth, blockHeight, seed, mortarWidth);
+        copy.Prepare(area);
+        return copy;
+    }
+
     public override Color At(float x, float y)
     {
         if (_speckle == null) Prepare(new Rect(x, y, 1, 1));

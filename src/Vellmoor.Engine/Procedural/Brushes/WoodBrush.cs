@@ -25,6 +25,13 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
         for (var i = 0; i < n; i++) _fibre[i] = Noise.Value((_fibreStart + i + 0.5f) * 1.3f, seed + 3);
     }
 
+    internal override Brush ForFill(Rect area)
+    {
+        var copy = new WoodBrush(dark, light, seed, grainSpacing, vertical);
+        copy.Prepare(area);
+        return copy;
+    }
+
     public override Color At(float x, float y)
     {
         if (_warp == null || _bands == null) Prepare(new Rect(x, y, 1, 1));
