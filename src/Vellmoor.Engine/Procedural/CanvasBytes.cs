@@ -43,6 +43,7 @@ internal static class CanvasBytes
     }
 
     // Two pixels: straight colour and alpha as integers 0..255.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Straight(Vector256<float> p)
     {
         var alphaLanes = Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();

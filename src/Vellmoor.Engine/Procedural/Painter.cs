@@ -99,6 +99,13 @@ public sealed partial class Painter
         {
             var py = y + 0.5f;
             int first = -1, last = -1;
+            // Pixels a whole pixel inside the shape's flat stretch share one distance.
+            int flatFrom = int.MaxValue, flatTo = int.MinValue;
+            if (shape.Plateau(py, out var fromX, out var toX))
+            {
+                flatFrom = (int)MathF.Ceiling(fromX + 0.5f);
+                flatTo = Math.Min(x1 - 1, (int)MathF.Floor(toX - 1.5f));
+            }
             // Distances change by at most one pixel a pixel (times the shape's slack), so after one
             // evaluation deep inside or far outside, the next few pixels need none.
             var x = x0;
@@ -113,13 +120,20 @@ public sealed partial class Painter
                     if (d >= softness) cov = 0;
                     else
                     {
-                        var t = Mathf.Clamp01((d + softness) / (2 * softness));
+                        var t = PaintMath.Clamp01((d + softness) / (2 * softness));
                         cov = (1 - t * t * (3 - 2 * t)) * opacity;
                     }
                 }
                 else cov = d >= 0.5f ? 0 : (d <= -0.5f ? 1f : 0.5f - d) * opacity;
                 coverage[x] = cov;
                 if (cov != 0) { if (first < 0) first = x; last = x; }
+                if (x >= flatFrom && x < flatTo)
+                {
+                    coverage.AsSpan(x + 1, flatTo - x).Fill(cov);
+                    if (cov != 0) last = flatTo;
+                    x = flatTo + 1;
+                    continue;
+                }
                 x++;
                 if (margin < 1) continue;
                 // The next pixels are as far inside (or outside) as this one: no distances needed.
@@ -264,7 +278,7 @@ public sealed partial class Painter
             }
             for (; x < Width; x++)
             {
-                var t = Mathf.Clamp01((MathF.Sqrt(nx2[x] + ny2) - inner) / span);
+                var t = PaintMath.Clamp01((MathF.Sqrt(nx2[x] + ny2) - inner) / span);
                 k[x] = 1 - strength * t * t * (3 - 2 * t);
             }
             var row = pixels.Slice(y * Width, Width);
@@ -340,7 +354,7 @@ public sealed partial class Painter
                 var u = (x + 0.5f - left) / scale - 0.5f;
                 var ink = Ink(g, u, v);
                 if (ink <= threshold - band) continue;
-                var t = Mathf.Clamp01((ink - threshold + band) / (2 * band));
+                var t = PaintMath.Clamp01((ink - threshold + band) / (2 * band));
                 Blend(x, y, color, t * t * (3 - 2 * t), BlendMode.Normal);
             }
         }

@@ -38,7 +38,7 @@ public abstract class Brush
     internal static Color Stops(Color[] stops, float t)
     {
         if (stops.Length == 1) return stops[0];
-        t = Mathf.Clamp01(t) * (stops.Length - 1);
+        t = PaintMath.Clamp01(t) * (stops.Length - 1);
         var i = Math.Min((int)t, stops.Length - 2);
         return Color.Lerp(stops[i], stops[i + 1], t - i);
     }
@@ -47,13 +47,13 @@ public abstract class Brush
     internal static Vector4 Stops(Vector4[] stops, float t)
     {
         if (stops.Length == 1) return stops[0];
-        t = Mathf.Clamp01(t) * (stops.Length - 1);
+        t = PaintMath.Clamp01(t) * (stops.Length - 1);
         var i = Math.Min((int)t, stops.Length - 2);
         return Lerp(stops[i], stops[i + 1], t - i);
     }
 
     /// <summary><see cref="Color.Lerp"/> on vectors: the same arithmetic, so the same values.</summary>
-    internal static Vector4 Lerp(Vector4 a, Vector4 b, float t) => a + (b - a) * Mathf.Clamp01(t);
+    internal static Vector4 Lerp(Vector4 a, Vector4 b, float t) => a + (b - a) * PaintMath.Clamp01(t);
 
     internal static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
     internal static Vector4[] ToVectors(Color[] colors) => Array.ConvertAll(colors, ToVector);

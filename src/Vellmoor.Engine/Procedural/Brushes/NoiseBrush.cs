@@ -36,7 +36,7 @@ public sealed class NoiseBrush(Color low, Color high, float featureSize, int oct
         _map.SampleRow(y, x0, n);
         Vector4 lo = ToVector(low), span = ToVector(high) - lo;
         for (var k = 0; k < n.Length; k++)
-            colors[k] = lo + span * Mathf.Clamp01((n[k] - 0.5f) * contrast + 0.5f);
+            colors[k] = lo + span * PaintMath.Clamp01((n[k] - 0.5f) * contrast + 0.5f);
         return false;
     }
 }

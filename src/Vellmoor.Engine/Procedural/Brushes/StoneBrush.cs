@@ -59,10 +59,10 @@ public sealed class StoneBrush(Color stone, Color mortar, float blockWidth, floa
         // Distance to the nearest joint in pixels.
         var edge = MathF.Min(MathF.Min(u, 1 - u) * blockWidth, MathF.Min(v, 1 - v) * blockHeight);
         var wobble = (n - 0.5f) * 3f;
-        var face = Mathf.Clamp01((edge - mortarWidth * 0.5f + wobble) / 1.5f);
+        var face = PaintMath.Clamp01((edge - mortarWidth * 0.5f + wobble) / 1.5f);
 
         var tint = (tintHash - 0.5f) * 0.25f;
-        var bevel = Mathf.Clamp01(1 - edge / (mortarWidth * 3f));
+        var bevel = PaintMath.Clamp01(1 - edge / (mortarWidth * 3f));
         var lit = (v < 0.5f && u > 0.15f ? 0.10f : -0.12f) * bevel;
         var k = 1 + tint + (n - 0.5f) * 0.45f + lit;
         var faceColor = new Color(stone.r * k, stone.g * k, stone.b * k, stone.a);

@@ -11,7 +11,7 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
     private NoiseMap? _warp, _bands;
     private float[] _fibre = [];
     private int _fibreStart;
-    private float[] _warpRow = [], _bandRow = [];
+    private float[] _warpRow = [], _bandRow = [], _acrossRow = [], _fibreRow = [];
 
     public override void Prepare(Rect area)
     {
@@ -44,21 +44,34 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
     internal override bool Row(int y, int x0, Span<Vector4> colors)
     {
         if (_warp == null || _bands == null) return base.Row(y, x0, colors);
-        if (_warpRow.Length < colors.Length) { _warpRow = new float[colors.Length]; _bandRow = new float[colors.Length]; }
-        var warp = _warpRow.AsSpan(0, colors.Length);
-        var bands = _bandRow.AsSpan(0, colors.Length);
+        var n = colors.Length;
+        if (_warpRow.Length < n) { _warpRow = new float[n]; _bandRow = new float[n]; _acrossRow = new float[n]; _fibreRow = new float[n]; }
+        var warp = _warpRow.AsSpan(0, n);
+        var bands = _bandRow.AsSpan(0, n);
+        var across = _acrossRow.AsSpan(0, n);
+        var fibre = _fibreRow.AsSpan(0, n);
         _warp.SampleRow(y, x0, warp);
         _bands.SampleRow(y, x0, bands);
-        Vector4 lo = ToVector(dark), span = ToVector(light) - lo;
-        var py = y + 0.5f;
-        var rowFibre = Fibre(y - _fibreStart);
-        for (var k = 0; k < colors.Length; k++)
+        if (vertical)
+            for (var k = 0; k < n; k++) { across[k] = x0 + k + 0.5f; fibre[k] = Fibre(x0 + k - _fibreStart); }
+        else { across.Fill(y + 0.5f); fibre.Fill(Fibre(y - _fibreStart)); }
+
+        // The tone of every pixel, several at a time; warp becomes the tone in place.
+        var k0 = 0;
+        if (Vector.IsHardwareAccelerated)
         {
-            var x = x0 + k;
-            var across = vertical ? x + 0.5f : py;
-            var fibre = vertical ? Fibre(x - _fibreStart) : rowFibre;
-            colors[k] = lo + span * Mathf.Clamp01(Tone(across, warp[k], bands[k], fibre));
+            Vector<float> spacing = new(grainSpacing), four = new(4f);
+            for (; k0 <= n - Vector<float>.Count; k0 += Vector<float>.Count)
+            {
+                var rings = new Vector<float>(across[k0..]) / spacing + new Vector<float>(warp[k0..]) * four;
+                var line = GrainLine(SinPiAbs(rings));
+                Tone(line, new Vector<float>(bands[k0..]), new Vector<float>(fibre[k0..])).CopyTo(warp[k0..]);
+            }
         }
+        for (var k = k0; k < n; k++) warp[k] = Tone(across[k], warp[k], bands[k], fibre[k]);
+
+        Vector4 lo = ToVector(dark), span = ToVector(light) - lo;
+        for (var k = 0; k < n; k++) colors[k] = lo + span * PaintMath.Clamp01(warp[k]);
         return false;
     }
 
@@ -68,9 +81,43 @@ public sealed class WoodBrush(Color dark, Color light, int seed, float grainSpac
     private float Tone(float across, float warp, float bands, float fibre)
     {
         var rings = across / grainSpacing + warp * 4f;
-        var line = MathF.Abs(MathF.Sin(rings * MathF.PI));
-        line = 1 - line * line * line * line;          // thin dark lines, wide light between
-        line *= line * line;
+        var line = GrainLine(SinPiAbs(rings));
         return 0.35f + bands * 0.5f - line * 0.55f + (fibre - 0.5f) * 0.18f;
     }
+
+    private static Vector<float> Tone(Vector<float> line, Vector<float> bands, Vector<float> fibre)
+        => new Vector<float>(0.35f) + bands * new Vector<float>(0.5f) - line * new Vector<float>(0.55f) + (fibre - new Vector<float>(0.5f)) * new Vector<float>(0.18f);
+
+    // Thin dark lines, wide light between: 1 on a ring, falling fast to 0 half way to the next.
+    private static float GrainLine(float s)
+    {
+        var s2 = s * s;
+        var line = 1 - s2 * s2;
+        return line * line * line;
+    }
+
+    private static Vector<float> GrainLine(Vector<float> s)
+    {
+        var s2 = s * s;
+        var line = Vector<float>.One - s2 * s2;
+        return line * line * line;
+    }
+
+    // |sin(πr)| from a short odd series on the distance to the nearest whole number (error under 4e-6),
+    // cheaper than the library sine and the same on every lane width.
+    private static float SinPiAbs(float r)
+    {
+        var f = MathF.Abs(r - MathF.Floor(r + 0.5f));
+        var f2 = f * f;
+        return f * (S1 + f2 * (S3 + f2 * (S5 + f2 * (S7 + f2 * S9))));
+    }
+
+    private static Vector<float> SinPiAbs(Vector<float> r)
+    {
+        var f = Vector.Abs(r - Vector.Floor(r + new Vector<float>(0.5f)));
+        var f2 = f * f;
+        return f * (new Vector<float>(S1) + f2 * (new Vector<float>(S3) + f2 * (new Vector<float>(S5) + f2 * (new Vector<float>(S7) + f2 * new Vector<float>(S9)))));
+    }
+
+    private const float S1 = 3.14159265f, S3 = -5.16771278f, S5 = 2.55016404f, S7 = -0.59926453f, S9 = 0.08214589f;
 }

@@ -16,6 +16,16 @@ public sealed class RoundedRectShape : Shape
 
     public override Rect Bounds => _bounds;
 
+    // Across the middle of a row the nearest edge is the top or bottom one (or, outside the corners'
+    // reach, the distance is purely vertical), so the distance doesn't depend on x there.
+    internal override bool Plateau(float y, out float fromX, out float toX)
+    {
+        var qy = MathF.Abs(y - _cy) - _hy + _r;
+        var half = _hx - _r + MathF.Min(qy, 0);
+        fromX = _cx - half; toX = _cx + half;
+        return half > 0;
+    }
+
     public override float Distance(float x, float y)
     {
         var qx = MathF.Abs(x - _cx) - _hx + _r;

@@ -19,6 +19,12 @@ public abstract class Shape
     /// <summary>A box that holds every point with a negative distance.</summary>
     public abstract Rect Bounds { get; }
 
+    /// <summary>
+    /// A stretch of the row at height y over which <see cref="Distance"/> gives the same value at every x
+    /// (the flat middle of a box), so painters work it out once for the stretch; false when there is none.
+    /// </summary>
+    internal virtual bool Plateau(float y, out float fromX, out float toX) { fromX = toX = 0; return false; }
+
     public static Shape Rect(float x, float y, float width, float height) => new RoundedRectShape(new Rect(x, y, width, height), 0);
     public static Shape Rect(Rect r) => new RoundedRectShape(r, 0);
     public static Shape RoundedRect(float x, float y, float width, float height, float radius) => new RoundedRectShape(new Rect(x, y, width, height), radius);
@@ -41,6 +47,13 @@ public abstract class Shape
         public override float Distance(float x, float y) => inner.Distance(x - dx, y - dy);
         public override float Slack => inner.Slack;
         public override Rect Bounds { get { var b = inner.Bounds; return new Rect(b.x + dx, b.y + dy, b.width, b.height); } }
+
+        internal override bool Plateau(float y, out float fromX, out float toX)
+        {
+            var found = inner.Plateau(y - dy, out fromX, out toX);
+            fromX += dx; toX += dx;
+            return found;
+        }
     }
 
     private sealed class GrownShape(Shape inner, float amount) : Shape
@@ -48,5 +61,7 @@ public abstract class Shape
         public override float Distance(float x, float y) => inner.Distance(x, y) - amount;
         public override float Slack => inner.Slack;
         public override Rect Bounds { get { var b = inner.Bounds; var g = MathF.Max(0, amount); return new Rect(b.x - g, b.y - g, b.width + 2 * g, b.height + 2 * g); } }
+
+        internal override bool Plateau(float y, out float fromX, out float toX) => inner.Plateau(y, out fromX, out toX);
     }
 }
