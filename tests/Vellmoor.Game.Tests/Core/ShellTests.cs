@@ -1,0 +1,212 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+
+namespace Vellmoor.Game.Tests.Core;
+
+public class ShellTests
+{
+    private static Image FadeImage => ShellWorld.Find("UIRoot/FadeScreen/Fade").GetComponent<Image>()!;
+
+    [Fact]
+    public void A_door_load_fades_to_black_switches_while_opaque_and_fades_back_to_clear()
+    {
+        GameObject door = null!;
+        ShellWorld.Start(_ =>
+        {
+            door = QuestWorld.Tappable("DoorOut");
+            var load = door.AddComponent<SceneLoadByName>();
+            (load.sceneName, load.minimalDelay) = (ShellWorld.OtherRoom, 0.5f);
+            door.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
+        });
+        Assert.False(FadeImage.enabled);
+
+        QuestWorld.Tap(door);
+        Assert.True(FadeImage.enabled);
+        var alphas = new List<float>();
+        Assert.True(Runtime.RunUntil(() =>
+        {
+            alphas.Add(FadeImage.color.a);
+            return SceneManager.GetActiveScene().name == ShellWorld.OtherRoom;
+        }, 2));
+        Assert.Equal(alphas.OrderBy(a => a), alphas);
+        Assert.True(alphas[^1] > 0.9f);
+
+        Assert.True(Runtime.RunUntil(() => !FadeImage.enabled, 1));
+        Assert.Equal(0f, FadeImage.color.a);
+    }
+
+    [Fact]
+    public void Pause_opens_from_its_button_or_escape_resumes_and_the_menu_exit_keeps_the_game()
+    {
+        ShellWorld.Start(_ => { });
+        var menu = ShellWorld.Find("UIRoot/MainCanvas/PauseMenu");
+        ShellWorld.Inventory.AddItemToPlayerInventory("Key");
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseButton"));
+        Assert.True(menu.activeSelf);
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/ResumeButton"));
+        Assert.False(menu.activeSelf);
+
+        InputFeed.Press(Key.Escape);
+        Runtime.Frame(QuestWorld.Step);
+        Assert.True(menu.activeSelf);
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/MainMenuButton"));
+        Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.False(menu.activeSelf);
+        Assert.True(SimpleQuest.Instance.Alive());
+        Assert.True(ShellWorld.Inventory.PlayerHasItem("Key"));
+    }
+
+    /// <summary>One process of the game: a fresh world over the same settings file, showing the menu.</summary>
+    private static GameObject MenuProcess(string folder)
+    {
+        Settings.Close();
+        RateController.rateShown = false;
+        ShellWorld.Start(_ => { }, settingsFolder: folder);
+        UIInterfaceController.Instance!.HideMainCanvas();
+        UIInterfaceController.Instance.ShowMenuCanvas();
+        Runtime.Frames(2);
+        return ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt");
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_for_the_first_room_shows_once_a_process_and_no_brings_it_back_but_yes_never()
+    {
+        using var folder = ShellWorld.Folder();
+        Assert.False(MenuProcess(folder.Path).activeSelf); // the first room was never reached
+        Settings.SetInt(FlowKeys.FirstLaunch, 1);
+
+        var prompt = MenuProcess(folder.Path);
+        Assert.True(prompt.activeSelf);
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt/RateNoButton"));
+        Assert.False(prompt.activeSelf);
+        Assert.True(Log.Contains(RateController.NoLog));
+
+        prompt = MenuProcess(folder.Path);
+        Assert.True(prompt.activeSelf);
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt/RateYesButton"));
+        Assert.False(prompt.activeSelf);
+        Assert.Contains(ShellLinks.DefaultStorePage, Application.OpenedUrls);
+
+        Assert.False(MenuProcess(folder.Path).activeSelf);
+    }
+
+    [Fact]
+    public void Do_not_remind_keeps_the_prompt_away_and_survives_a_new_game()
+    {
+        using var folder = ShellWorld.Folder();
+        Settings.Open(folder.Path);
+        Settings.SetInt(FlowKeys.FirstLaunch, 1);
+        var prompt = MenuProcess(folder.Path);
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt/RateNeverButton"));
+        Assert.False(prompt.activeSelf);
+        FlowKeys.WipeProgress();
+        Assert.False(MenuProcess(folder.Path).activeSelf);
+    }
+
+    [Fact]
+    public void Continue_shows_only_with_a_saved_room_and_the_link_buttons_open_their_addresses()
+    {
+        ShellWorld.Start(_ => { });
+        Settings.DeleteKey(FlowKeys.SavedScene); // entering the fixture room recorded it; a fresh install has none
+        var ui = UIInterfaceController.Instance!;
+        ui.HideMenuCanvas();
+        ui.HideMainCanvas();
+        ui.ShowMenuCanvas();
+        Runtime.Frame(QuestWorld.Step);
+        var resume = ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/ContinueButton");
+        Assert.False(resume.activeSelf);
+        Assert.True(ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/ExitButton").activeSelf);
+
+        Settings.SetString(FlowKeys.SavedScene, ShellWorld.OtherRoom);
+        ui.HideMenuCanvas();
+        ui.ShowMenuCanvas();
+        Assert.True(resume.activeSelf);
+
+        Settings.SetString(ShellLinks.TrailerKey, "file:///etc/passwd");
+        foreach (var button in new[] { "RateButton", "MoreGamesButton", "TrailerButton", "PrivacyButton" })
+            QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/" + button));
+        Assert.Equal(new[] { ShellLinks.DefaultReviewsPage, ShellLinks.DefaultDeveloperPage, ShellLinks.DefaultPrivacyPolicy }.Select(u => new Uri(u).AbsoluteUri),
+            Application.OpenedUrls);
+        Assert.True(Log.Contains(Application.OpenUrlRefusedWarning, LogLevel.Warning));
+
+        QuestWorld.TapUi(resume);
+        Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(ShellWorld.OtherRoom, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void A_loading_bar_stands_still_while_paused_and_a_long_frame_moves_it_a_quarter_second()
+    {
+        QuestWorld.Reset();
+        var go = new GameObject("Loading");
+        var bar = UiFactory.CreateImage("Bar", go.transform, Color.white);
+        var loading = go.AddComponent<LoadingUi>();
+        loading.progress = bar;
+        var ended = 0;
+
+        Assert.False(loading.StartLoadingAnim(() => ended++, 0));
+        Assert.True(Log.Contains(LoadingUi.BadWaitTimeLog + "0", LogLevel.Error));
+
+        Assert.True(loading.StartLoadingAnim(() => ended++, 2f));
+        Runtime.Frames(61); // one second
+        var half = bar.fillAmount;
+        Assert.InRange(half, 0.45f, 0.5f);
+        loading.Pause(this);
+        Assert.True(loading.Paused);
+        Runtime.Frames(120);
+        Assert.Equal(half, bar.fillAmount);
+        loading.Unpause(this);
+        Runtime.Frame(2f);
+        Runtime.Frame(QuestWorld.Step);
+        Assert.InRange(bar.fillAmount - half, 0.12f, 0.14f); // 0.25 s of 2 s, plus one short frame
+        Assert.Equal(0, ended);
+        Runtime.Frames(60);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Canvas_units_follow_the_scaler_and_a_missing_scaler_or_blended_match_fails_with_its_message()
+    {
+        QuestWorld.Reset();
+        var canvas = UiFactory.CreateCanvas("C", new Vector2(1280, 720), 0, 0.5f);
+        var child = UiFactory.CreateElement("Child", canvas.transform);
+        var info = new CanvasInfo();
+        info.Init(child);
+        Assert.True(info.IsInited);
+        Assert.Equal(720f / Screen.height, info.pixels2canvas);
+        Assert.Equal(CanvasInfo.BlendedMatchError, Assert.Throws<InvalidOperationException>(() => info.canvas2pixels).Message);
+        info.canScl!.matchWidthOrHeight = 0;
+        Assert.Equal(1280f / Screen.width, info.pixels2canvas);
+        Assert.Equal(Screen.width / 1280f, info.canvas2pixels);
+
+        var loose = new GameObject("Loose").AddComponent<PlayedCounter>();
+        Assert.Equal(CanvasInfo.NoScalerError, Assert.Throws<InvalidOperationException>(() => new CanvasInfo().Init(loose)).Message);
+    }
+
+    [Fact]
+    public void The_interface_blur_keeps_the_popup_sharp_and_releases_it_when_closed()
+    {
+        QuestWorld.Reset();
+        var veilHost = new GameObject("Veil").AddComponent<PlayedCounter>();
+        var blur = new GameObject("Blur").AddComponent<Ostrel_common.BlurController>();
+        var popup = new GameObject("Popup");
+        popup.Child("Inner");
+        blur.blurComponent = veilHost;
+        Runtime.Frame(QuestWorld.Step);
+        blur.layerMaskOverBlurUI = 9;
+        veilHost.enabled = false;
+
+        blur.EnableBlur(false, popup);
+        Assert.True(veilHost.enabled);
+        Assert.Equal(9, popup.transform.GetChild(0).gameObject.layer);
+        blur.DisableBlur(true);
+        Assert.True(veilHost.enabled);
+        blur.DisableBlur(false);
+        Assert.False(veilHost.enabled);
+        Assert.Null(blur.blurContent);
+    }
+}
