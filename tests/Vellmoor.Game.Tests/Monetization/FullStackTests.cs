@@ -42,7 +42,7 @@ public class FullStackTests : MonetizationTest
         (IAdsService)typeof(AdsServiceDecorator).GetField("adsService", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(d)!;
 
     [Fact]
-    public void A_network_rewarded_ad_is_drawn_counted_down_and_rewards_on_close()
+    public void A_network_rewarded_ad_is_drawn_counted_down_and_rewards_when_its_close_control_is_tapped()
     {
         _table = "{\"ads_priority\":[\"admob\"]}";
         MonetizationContext.Start();
@@ -50,14 +50,41 @@ public class FullStackTests : MonetizationTest
         bool? result = null;
         Service.ShowReward(r => result = r);
         Assert.True(Pump(() => SimulatedAdScreen.Current != null && Logged("Admob - Reward - OnOpened")));
+        var screen = SimulatedAdScreen.Current!;
         Assert.True(Service.IsAnyFullscreenAdsShowing());
-        Assert.True(Pump(() => SimulatedAdScreen.Current!.RewardEarned));
-        SimulatedAdScreen.Current!.Close();
+        Assert.Equal("admob", screen.Network);
+        Assert.False(screen.CloseButton!.gameObject.activeInHierarchy); // only the skip control during the countdown
+        Assert.Equal("1", screen.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Countdown").text);
+
+        Assert.True(Pump(() => screen.CloseButton.gameObject.activeInHierarchy));
+        Assert.Equal(SimulatedAdScreen.REWARD_EARNED, screen.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Countdown").text);
+        Assert.False(screen.SkipButton!.gameObject.activeInHierarchy);
+        TapOn(screen.CloseButton);
         Assert.True(Pump(() => result != null));
         Assert.True(result);
+        Assert.Null(SimulatedAdScreen.Current);
         Assert.False(Service.IsAnyFullscreenAdsShowing());
         // the unit reloads after its normal delay
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
+    }
+
+    [Fact]
+    public void A_network_interstitial_closes_from_its_close_control_and_calls_back_once()
+    {
+        _table = "{\"ads_priority\":[\"admob\"]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Interstitial)));
+        var calls = 0;
+        Service.ShowInterstitial(() => calls++);
+        Assert.True(Pump(() => SimulatedAdScreen.Current != null));
+        var screen = SimulatedAdScreen.Current!;
+        Assert.Null(screen.SkipButton);
+        TapOn(screen.CloseButton!);
+        Assert.True(Pump(() => calls == 1 && Logged("Admob - Interstitial - OnClosed")));
+        TapOn(screen.CloseButton!); // the ad is gone: a second tap reaches nothing
+        Frames(5);
+        Assert.Equal(1, calls);
+        Assert.False(Service.IsAnyFullscreenAdsShowing());
     }
 
     [Fact]
@@ -70,7 +97,8 @@ public class FullStackTests : MonetizationTest
         bool? result = null;
         Service.ShowReward(r => result = r);
         Assert.True(Pump(() => SimulatedAdScreen.Current is { RewardEarned: true }));
-        SimulatedAdScreen.Current!.Close();
+        Frames(1);
+        TapOn(SimulatedAdScreen.Current!.CloseButton!);
         // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
         Assert.True(Pump(() => result != null, sleepMs: 20));
         Assert.True(result);
@@ -80,10 +108,23 @@ public class FullStackTests : MonetizationTest
         result = null;
         Service.ShowReward(r => result = r);
         Assert.True(Pump(() => SimulatedAdScreen.Current != null));
-        SimulatedAdScreen.Current!.Close(); // before the countdown: skipped
+        TapOn(SimulatedAdScreen.Current!.SkipButton!); // before the countdown: skipped
         Assert.True(Pump(() => result != null));
         Assert.False(result);
         Assert.True(Logged("Admob - Reward - Spend time:"));
+    }
+
+    [Fact]
+    public void A_shown_banner_is_a_strip_of_the_views_pixel_size_at_the_top_centre()
+    {
+        var view = SimulatedAdNetwork.Get("admob").CreateBanner("unit");
+        view.Show();
+        Runtime.Frame(1f / 60f);
+        var r = view.Strip!.Strip!.screenRect;
+        Assert.Equal((0f, 50f, 320f), (r.y, r.height, r.width));
+        Assert.Equal(Screen.width / 2f, r.x + r.width / 2, 2);
+        view.Hide();
+        Assert.False(view.IsVisible);
     }
 
     [Fact]
@@ -102,7 +143,7 @@ public class FullStackTests : MonetizationTest
     }
 
     [Fact]
-    public void Consent_gates_the_first_network_only_until_the_form_is_answered()
+    public void Consent_gates_the_first_network_until_the_drawn_form_is_answered_and_the_answer_outlives_a_restart()
     {
         SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
         MonetizationContext.Start();
@@ -112,14 +153,28 @@ public class FullStackTests : MonetizationTest
         var consent = MonetizationContext.Container!.Resolve<IConsentService>();
         Assert.True(consent.IsNeedRevokeButton);
 
-        SimulatedConsentFormScreen.Current!.Answer(true);
+        TapOn(SimulatedConsentFormScreen.Current!.AgreeButton!);
+        Assert.Null(SimulatedConsentFormScreen.Current);
         Assert.True(Pump(() => SimulatedAdNetwork.Get("admob").LoadRequests > 0));
-        Assert.True(File.Exists(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
+        Assert.Contains("\"Accepted\":true", File.ReadAllText(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
         // a fresh form is loaded again so that revoking can show it at once
         var impl = (AdmobConsentImplementation)MonetizationContext.Container.Resolve<IConsentServiceDebug>().Implementation!;
         Assert.True(Pump(() => impl.HasForm));
         consent.Revoke();
         Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.DisagreeButton!);
+        Assert.True(Pump(() => Logged("AdmobConsentManager - OnShowConsentFrom")));
+        Assert.Contains("\"Accepted\":false", File.ReadAllText(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
+
+        // A new run reads the stored answer: no form at start-up, ads may be requested, the revoke button shows.
+        MonetizationContext.ResetForNewRun();
+        Runtime.Reset();
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged("status: Obtained") && SimulatedAdNetwork.Get("admob").LoadRequests > 0));
+        Frames(30);
+        Assert.Null(SimulatedConsentFormScreen.Current);
+        Assert.True(MonetizationContext.Container!.Resolve<IConsentService>().IsNeedRevokeButton);
     }
 
     [Fact]
@@ -151,19 +206,26 @@ public class FullStackTests : MonetizationTest
         var window = GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single();
         Assert.Equal(AdsType.Reward, window.AdsType);
         Frames(2);
-        Assert.Equal("Ashgrove: Escape the Manor", window._appNameText);
-        Assert.NotNull(window._graphicsImageTypes[0].sprite);
-        window.Close(); // before the countdown the close control has no size
-        Assert.Null(result);
-        Assert.True(Pump(() => window.CloseAvailable));
+        Assert.Equal("Ashgrove: Escape the Manor", window._appNameText!.text);
+        Assert.Equal("Install", window._linkButton!.GetComponentInChildren<Text>()!.text);
+        // the painted pictures went through the picture codec at their packaged sizes
+        var pictures = window._graphicsImageTypes.Select(s => s.sprite!.texture).Select(t => (t.width, t.height));
+        Assert.Equal(new[] { (BackFillPictures.SPLASH_W, BackFillPictures.SPLASH_H), (BackFillPictures.ICON_SIZE, BackFillPictures.ICON_SIZE) }, pictures);
+        Assert.Equal(0f, window._closeButton!.transform.localScale.x); // no size to press before the countdown
+        Assert.True(Pump(() => window._progressBar!.fillAmount > 0.05f));
+        Assert.True(Pump(() => window.CloseAvailable && window._closeButton.transform.localScale.x >= 1f, 20));
         Assert.Equal(CrossPromoAdsWindowFullScreen.REWARD_TIME, window.CountdownSeconds);
-        window.Close();
+        Assert.False(window._skipButton!.activeSelf);
+        Assert.Null(result);
+        TapOn(window._closeButton.transform);
         Assert.True(result);
         Assert.False(bannerPausedAtCallback);
+        Assert.False(window.gameObject.activeSelf);
 
         result = null;
         Service.ShowReward(r => result = r);
-        GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single().Skip();
+        Frames(2);
+        TapOn(window._skipButton.transform);
         Assert.False(result);
     }
 

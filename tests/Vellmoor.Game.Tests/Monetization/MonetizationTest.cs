@@ -58,6 +58,15 @@ public abstract class MonetizationTest : IDisposable
     }
 
     protected static bool Logged(string text) => Log.Contains(text);
+
+    /// <summary>Presses and releases at the centre of a drawn control, through the event system.</summary>
+    protected static void TapOn(Component control)
+    {
+        var r = ((RectTransform)control.transform).screenRect;
+        InputFeed.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Runtime.Frame(1f / 60f); // press
+        Runtime.Frame(1f / 60f); // release
+    }
 }
 
 /// <summary>A loopback HTTP server answering every request with the handler's (status, body, delay).</summary>

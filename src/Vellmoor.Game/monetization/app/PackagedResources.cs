@@ -5,8 +5,9 @@ namespace OstrelSubmodules.OstrelCommon;
 /// <summary>
 /// Resources packaged with the application: the game project copies content/data next to the executable as
 /// "Content". A resource path has no extension ("AppConfig/BackFill/x"); the first file found among the known
-/// extensions answers. Paths come from build constants and packaged documents only, and a path that would leave
-/// the content folder is refused.
+/// extensions answers. Pictures the game paints itself (the backfill pictures) are served as encoded bytes where no
+/// file holds them. Paths come from build constants and packaged documents only, and a path that would leave the
+/// content folder is refused.
 /// </summary>
 public static class PackagedResources
 {
@@ -29,12 +30,16 @@ public static class PackagedResources
     public static byte[]? LoadBytes(string path)
     {
         var file = Find(path, BytesExtensions);
-        return file == null ? null : File.ReadAllBytes(file);
+        if (file != null) return File.ReadAllBytes(file);
+        return IsSafe(path) ? BackFillPictures.Get(path) : null;
     }
+
+    private static bool IsSafe(string path) =>
+        !string.IsNullOrEmpty(path) && !Path.IsPathRooted(path) && !path.Contains("..", StringComparison.Ordinal);
 
     private static string? Find(string path, string[] extensions)
     {
-        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        if (!IsSafe(path))
         {
             Log.Warning("PackagedResources - refused resource path '" + path + "'");
             return null;

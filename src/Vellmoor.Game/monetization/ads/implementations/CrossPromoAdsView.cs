@@ -18,7 +18,7 @@ public sealed class CrossPromoAdsView : Behaviour
     public IAdsService? _adsService;
     public List<CrossPromoBtnColor> _colors = new();
     public List<CrossPromoAdsWindow> _adsWindows = new();
-    public float _dummyBgAlpha;
+    public Image? _dummyBg;
     public GameObject? _dummyCanvas;
     private Action<bool>? _rewardCloseCallback, _rewardInterCloseCallback;
     private Action? _interstitialCloseCallback;
@@ -116,7 +116,7 @@ public sealed class CrossPromoAdsView : Behaviour
         var w = _adsWindows.FirstOrDefault(x => x.AdsType == AdsType.Banner && x.gameObject.activeSelf);
         if (w == null) return Vector2.zero;
         var size = w.GetComponent<CrossPromoAdsBannerSize>();
-        return new Vector2(ScreenInfo.Width, size == null ? 0 : size._bannerHeight * ScreenInfo.Canvas2Pixels);
+        return new Vector2(Screen.width, size == null ? 0 : size.HeightInPixels);
     }
 
     public void EnableDummy()
@@ -130,30 +130,29 @@ public sealed class CrossPromoAdsView : Behaviour
         var start = Time.unscaledTime;
         while (Time.unscaledTime - start < 0.2f)
         {
-            _dummyBgAlpha = 0.5f * (Time.unscaledTime - start) / 0.2f;
+            SetDummyAlpha(0.5f * (Time.unscaledTime - start) / 0.2f);
             yield return null;
         }
-        _dummyBgAlpha = 0.5f;
+        SetDummyAlpha(0.5f);
     }
 
     public void DisableDummy()
     {
-        _dummyBgAlpha = 0;
+        SetDummyAlpha(0);
         _dummyCanvas?.SetActive(false);
+    }
+
+    private void SetDummyAlpha(float a)
+    {
+        if (_dummyBg != null) _dummyBg.color = _dummyBg.color.WithAlpha(a);
     }
 }
 
 /// <summary>The authored height of a banner window, in canvas units.</summary>
 public sealed class CrossPromoAdsBannerSize : Behaviour
 {
-    public float _bannerHeight = 150f;
-}
+    public float _bannerHeight = CrossPromoAdsWindow.BANNER_H;
 
-/// <summary>Screen size and the canvas scale, until the game's canvas converter takes over.</summary>
-public static class ScreenInfo
-{
-    public static int Width { get; set; } = 1280;
-    public static int Height { get; set; } = 720;
-    /// <summary>Screen pixels per canvas unit.</summary>
-    public static float Canvas2Pixels { get; set; } = 1f;
+    /// <summary>The height on screen: canvas units times the canvas's pixels per unit.</summary>
+    public float HeightInPixels => _bannerHeight / MonetizationUi.Pixels2Canvas(this);
 }

@@ -1,4 +1,5 @@
 using Vellmoor.Engine;
+using Vellmoor.Engine.Imaging;
 
 namespace OstrelSubmodules.OstrelCommon;
 
@@ -9,12 +10,18 @@ public enum CrossPromoGraphicsType
     Icon = 3,
 }
 
-/// <summary>A picture slot of a promotional window and which backfill picture fills it.</summary>
-[Serializable]
-public sealed class GraphicsImageType
+/// <summary>
+/// A picture slot of a promotional window: the image on the same object and which backfill picture fills it.
+/// A component rather than a plain record, so that a copied window's slots point at the copy's images.
+/// </summary>
+public sealed class GraphicsImageType : Behaviour
 {
+    public Image? image;
     public CrossPromoGraphicsType GraphicsType;
-    public Sprite? sprite;
+
+    public Sprite? sprite => image == null ? null : image.sprite;
+
+    protected override void Awake() => image ??= GetComponent<Image>();
 }
 
 /// <summary>
@@ -30,8 +37,8 @@ public class CrossPromoAdsWindow : Behaviour
     public IAppConfigProvider? appConfigProvider;
     public List<GraphicsImageType> _graphicsImageTypes = new();
     public AdsType _adsType;
+    /// <summary>The install button (its image takes the store's colour).</summary>
     public GameObject? _linkButton;
-    public Color linkButtonColor = Color.white;
     protected Action? _onLinkClick;
     protected Action<bool>? _onClose;
     protected string _linkUri = "";
@@ -61,12 +68,16 @@ public class CrossPromoAdsWindow : Behaviour
         if (crossPromoAppConfig?.AppId is not { } appId) return;
         foreach (var slot in _graphicsImageTypes)
         {
-            if (slot.sprite != null) continue;
-            var bytes = PackagedResources.LoadBytes(BACKFILL_FOLDER + string.Format("{0}_{1}", appId, slot.GraphicsType));
+            if (slot.image == null || slot.image.sprite != null) continue;
+            var name = string.Format("{0}_{1}", appId, slot.GraphicsType);
+            var bytes = PackagedResources.LoadBytes(BACKFILL_FOLDER + name);
             if (bytes == null) return;
-            var tex = BackFillPng.Decode(bytes, appId + "_" + slot.GraphicsType);
+            var tex = PngCodec.Decode(bytes, name);
             if (tex == null) continue;
-            slot.sprite = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f));
+            slot.image.sprite = MonetizationUi.SpriteOf(tex, new Vector2(0.5f, 0.5f));
+            slot.image.type = Image.Type.Simple;
+            slot.image.preserveAspect = true;
+            slot.image.color = Color.white;
             if (slot.GraphicsType == CrossPromoGraphicsType.Banner && (tex.width != BANNER_W || tex.height != BANNER_H))
                 Log.Error(string.Format("BackFill Banner loaded with wrong size({0}x{1}) use ({2}x{3})!", tex.width, tex.height, BANNER_W, BANNER_H));
         }
@@ -95,7 +106,8 @@ public class CrossPromoAdsWindow : Behaviour
 
     public void SetBtnColor(Color color)
     {
-        if (_linkButton != null) linkButtonColor = color;
+        var image = _linkButton == null ? null : _linkButton.GetComponent<Image>();
+        if (image != null) image.color = color;
     }
 }
 

@@ -74,5 +74,6 @@ public sealed class SimulatedAdNetwork
         });
     }
 
-    public SimulatedBannerView CreateBanner(string? unitId) => new(this, unitId);
+    public SimulatedBannerView CreateBanner(string? unitId, BannerPos position = AdServiceConfig.BANNER_ORIENTATION) =>
+        new(this, unitId, position);
 }

@@ -2,25 +2,28 @@ using Vellmoor.Engine;
 
 namespace OstrelSubmodules.OstrelCommon.Simulated;
 
-/// <summary>A simulated banner view: loads like a full-screen ad, then shows as a strip at the top of the window.</summary>
+/// <summary>A simulated banner view: loads like a full-screen ad, then shows as a strip at its position in the window.</summary>
 public sealed class SimulatedBannerView
 {
     private readonly SimulatedAdNetwork _network;
     private readonly string? _unitId;
+    private readonly BannerPos _position;
     private SimulatedBannerStrip? _strip;
     private volatile bool _destroyed;
 
     public event Action? Loaded;
     public event Action<string>? LoadFailed;
 
+    public SimulatedBannerStrip? Strip => _strip.Alive() ? _strip : null;
     public bool IsVisible => _strip.Alive() && _strip!.gameObject.activeSelf;
     public int WidthPx => _network.Settings.BannerWidthPx;
     public int HeightPx => _network.Settings.BannerHeightPx;
 
-    internal SimulatedBannerView(SimulatedAdNetwork network, string? unitId)
+    internal SimulatedBannerView(SimulatedAdNetwork network, string? unitId, BannerPos position)
     {
         _network = network;
         _unitId = unitId;
+        _position = position;
     }
 
     public void LoadAd()
@@ -36,7 +39,7 @@ public sealed class SimulatedBannerView
     public void Show()
     {
         if (_destroyed) return;
-        if (!_strip.Alive()) _strip = SimulatedBannerStrip.Create(_network.Name, WidthPx, HeightPx);
+        if (!_strip.Alive()) _strip = SimulatedBannerStrip.Create(_network.Name, WidthPx, HeightPx, _position);
         _strip!.gameObject.SetActive(true);
     }
 

@@ -173,12 +173,21 @@ public sealed class ConsentForm
     }
 }
 
-/// <summary>The consent form drawn over the game window: a question and two answers.</summary>
+/// <summary>
+/// The consent form drawn over the game window: a title, a short text and the two answers. The platform words
+/// its own form, so the texts are fixed here (English, or Russian when the game speaks Russian).
+/// </summary>
 public sealed class SimulatedConsentFormScreen : Behaviour
 {
-    public const string QUESTION = "This game shows ads. May our partners use data to personalise them?";
-    private Action<bool>? _onAnswer;
+    public const string OBJECT_NAME = "SimulatedConsentForm";
+    public const string TITLE_EN = "Your privacy";
+    public const string QUESTION_EN = "This game shows ads. May our partners use data from this device to personalise them? You can change your answer later in the settings.";
+    public const string AGREE_EN = "Agree", DISAGREE_EN = "Disagree";
+    public const string TITLE_RU = "Ваша конфиденциальность";
+    public const string QUESTION_RU = "В игре показывается реклама. Разрешить партнёрам использовать данные этого устройства, чтобы подбирать её для вас? Ответ можно изменить позже в настройках.";
+    public const string AGREE_RU = "Согласен", DISAGREE_RU = "Не согласен";
 
+    private Action<bool>? _onAnswer;
     private static SimulatedConsentFormScreen? _current;
 
     public static SimulatedConsentFormScreen? Current
@@ -187,27 +196,43 @@ public sealed class SimulatedConsentFormScreen : Behaviour
         private set => _current = value;
     }
 
+    public Button? AgreeButton { get; private set; }
+    public Button? DisagreeButton { get; private set; }
+
     internal static void Open(Action<bool> onAnswer)
     {
-        var go = new GameObject("SimulatedConsentForm");
-        GameObject.DontDestroyOnLoad(go);
-        var s = go.AddComponent<SimulatedConsentFormScreen>();
+        var canvas = MonetizationUi.Canvas(OBJECT_NAME, null, MonetizationUi.CONSENT_ORDER);
+        GameObject.DontDestroyOnLoad(canvas.gameObject);
+        var s = canvas.gameObject.AddComponent<SimulatedConsentFormScreen>();
         s._onAnswer = onAnswer;
-        var accept = new GameObject("Accept");
-        accept.transform.SetParent(go.transform, false);
-        accept.AddComponent<SimulatedCloseControl>().Target = () => s.Answer(true);
-        var decline = new GameObject("Decline");
-        decline.transform.SetParent(go.transform, false);
-        decline.AddComponent<SimulatedCloseControl>().Target = () => s.Answer(false);
+        s.Build(canvas.rectTransform);
         Current = s;
     }
 
-    public void Answer(bool accepted)
+    private void Build(RectTransform root)
+    {
+        var ru = Localization.CurrentLanguage.StartsWith("ru", StringComparison.OrdinalIgnoreCase);
+        UiFactory.CreateBlocker("Blocker", root, new Color(0, 0, 0, 0.6f));
+        var panel = UiFactory.CreateImage("Panel", root, new Color(0.97f, 0.96f, 0.93f, 1f), new Vector2(760, 400));
+        panel.raycastTarget = true;
+        var p = panel.rectTransform;
+        MonetizationUi.Label(p, "Title", ru ? TITLE_RU : TITLE_EN, 36, new Vector2(700, 56), new Vector2(0, 140), MonetizationUi.DarkInk);
+        var text = MonetizationUi.Label(p, "Text", ru ? QUESTION_RU : QUESTION_EN, 24, new Vector2(680, 170), new Vector2(0, 20), MonetizationUi.DarkInk);
+        text.alignment = TextAnchor.UpperCenter;
+        var agree = new Color(0.2f, 0.45f, 0.85f, 1f);
+        var disagree = new Color(0.82f, 0.8f, 0.76f, 1f);
+        AgreeButton = MonetizationUi.Button(p, "Agree", ru ? AGREE_RU : AGREE_EN, new Vector2(260, 64), new Vector2(150, -130), agree, () => Answer(true));
+        DisagreeButton = MonetizationUi.Button(p, "Disagree", ru ? DISAGREE_RU : DISAGREE_EN, new Vector2(260, 64), new Vector2(-150, -130), disagree,
+            () => Answer(false), captionColor: MonetizationUi.DarkInk);
+    }
+
+    private void Answer(bool accepted)
     {
         var cb = _onAnswer;
+        if (cb == null) return;
         _onAnswer = null;
         if (Current == this) Current = null;
         GameObject.Destroy(gameObject);
-        cb?.Invoke(accepted);
+        cb(accepted);
     }
 }
