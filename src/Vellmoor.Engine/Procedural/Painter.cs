@@ -16,8 +16,7 @@ public sealed partial class Painter
     public int Height { get; }
     public int Seed { get; }
     /// <summary>Premultiplied RGBA, 4 floats a pixel, rows top to bottom (everything asked for painted in).</summary>
-    internal float[] Canvas { get { Flush(); return _canvas; } }
-    private readonly float[] _canvas;
+    internal float[] Canvas { get { Flush(); return _canvas!; } }
 
     /// <summary>A generator fixed by the seed, for painters that scatter things (stains, nails, cracks).</summary>
     public Random Random { get; }
@@ -26,7 +25,6 @@ public sealed partial class Painter
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Canvas size must be positive.");
         Width = width; Height = height; Seed = seed;
-        _canvas = new float[width * height * 4];
         Random = new Random(seed);
         _bandRows = Math.Max(1, BAND_BYTES / (width * 16));
     }
@@ -41,7 +39,7 @@ public sealed partial class Painter
     public void Clear(Color c)
     {
         var premultiplied = new Vector4(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
-        Defer(0, Height, (ya, yb) => Pixels.Slice(ya * Width, (yb - ya) * Width).Fill(premultiplied));
+        Defer(0, Height, (ya, yb) => Pixels.Slice(RowStart(ya), (yb - ya) * Width).Fill(premultiplied));
     }
 
     /// <summary>Fills a shape with a brush.</summary>
@@ -150,7 +148,7 @@ public sealed partial class Painter
             }
             if (first < 0) continue;
             var n = last + 1 - first;
-            var dst = pixels.Slice(y * Width + first, n);
+            var dst = pixels.Slice(RowStart(y) + first, n);
             var rowCoverage = coverage.AsSpan(first, n);
             if (solid != null) RowBlend.Solid(dst, rowCoverage, fixedColor, mode);
             else
@@ -163,7 +161,7 @@ public sealed partial class Painter
     }
 
     // The canvas as one vector a pixel.
-    private Span<Vector4> Pixels => MemoryMarshal.Cast<float, Vector4>(_canvas.AsSpan());
+    private Span<Vector4> Pixels => MemoryMarshal.Cast<float, Vector4>(_target.AsSpan());
 
     // Scratch rows a canvas wide, kept between calls: a picture is painted by hundreds of fills.
     private float[]? _coverageRow;
@@ -174,10 +172,10 @@ public sealed partial class Painter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(int x, int y, Color c, float coverage, BlendMode mode)
     {
-        var i = (y * Width + x) * 4;
+        var i = (RowStart(y) + x) * 4;
         var a = c.a * coverage;
         if (a <= 0) return;
-        var p = _canvas;
+        var p = _target;
         switch (mode)
         {
             case BlendMode.Normal:
@@ -241,7 +239,7 @@ public sealed partial class Painter
                 var f = (1 - q) * (1 - q);
                 coverage[x] = f * intensity;
             }
-            RowBlend.Solid(pixels.Slice(y * Width + a, b - a), coverage.AsSpan(a, b - a), light, BlendMode.Add);
+            RowBlend.Solid(pixels.Slice(RowStart(y) + a, b - a), coverage.AsSpan(a, b - a), light, BlendMode.Add);
         }
     }
 
@@ -281,7 +279,7 @@ public sealed partial class Painter
                 var t = PaintMath.Clamp01((MathF.Sqrt(nx2[x] + ny2) - inner) / span);
                 k[x] = 1 - strength * t * t * (3 - 2 * t);
             }
-            var row = pixels.Slice(y * Width, Width);
+            var row = pixels.Slice(RowStart(y), Width);
             for (x = 0; x < row.Length; x++) row[x] *= new Vector4(k[x], k[x], k[x], 1f);
         }
     }
@@ -300,7 +298,7 @@ public sealed partial class Painter
         for (var y = y0; y < y1; y++)
         {
             Hash.UnitRow(y, m, noise);
-            var row = pixels.Slice(y * Width, Width);
+            var row = pixels.Slice(RowStart(y), Width);
             for (var x = 0; x < row.Length; x++)
             {
                 var p = row[x];
@@ -421,12 +419,11 @@ public sealed partial class Painter
         if (texture.width != Width || texture.height != Height) throw new ArgumentException("Texture size differs from the canvas.", nameof(texture));
         var dst = texture.Pixels;
         // Each band is converted right after it is painted, while it is still in the cache.
-        Flush((ya, yb) => ToBytes(dst, ya * Width, yb * Width));
+        void ToBytes(int ya, int yb) => CanvasBytes.Convert(Pixels.Slice(RowStart(ya), (yb - ya) * Width), dst.AsSpan(ya * Width * 4, (yb - ya) * Width * 4));
+        if (_canvas == null) PaintBands(ToBytes);
+        else Flush(ToBytes);
         texture.Apply();
     }
-
-    private void ToBytes(byte[] dst, int from, int to)
-        => CanvasBytes.Convert(Pixels[from..to], dst.AsSpan(from * 4, (to - from) * 4));
 
     /// <summary>Straight-alpha colour of a pixel, for checks and for painters that read back.</summary>
     public Color GetPixel(int x, int y)
