@@ -1,19 +1,21 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vellmoor.Engine.Procedural;
 
 /// <summary>
 /// Premultiplied float pixels to straight 8-bit RGBA: alpha clamped to 0..1, colour divided by it,
 /// every channel clamped and rounded to the nearest byte. Eight pixels a step where the processor has
-/// 256-bit vectors, with the same arithmetic as the one-pixel loop that handles the rest.
+/// 256-bit integer vectors, with the same arithmetic as the one-pixel loop that handles the rest.
 /// </summary>
 internal static class CanvasBytes
 {
     public static void Convert(ReadOnlySpan<Vector4> src, Span<byte> dst)
     {
         var k = 0;
-        if (Vector256.IsHardwareAccelerated)
+        if (Avx2.IsSupported)
         {
             var floats = System.Runtime.InteropServices.MemoryMarshal.Cast<Vector4, float>(src);
             for (; k + 8 <= src.Length; k += 8)
@@ -23,8 +25,9 @@ internal static class CanvasBytes
                 var b = Straight(Vector256.Create(f[8..]));
                 var c = Straight(Vector256.Create(f[16..]));
                 var d = Straight(Vector256.Create(f[24..]));
-                var bytes = Vector256.Narrow(Vector256.Narrow(a, b), Vector256.Narrow(c, d));
-                bytes.AsByte().CopyTo(dst.Slice(k * 4, 32));
+                // Packing works within 128-bit halves, leaving the pixels in the order 0 2 4 6 1 3 5 7.
+                var bytes = Avx2.PackUnsignedSaturate(Avx2.PackSignedSaturate(a, b), Avx2.PackSignedSaturate(c, d));
+                Avx2.PermuteVar8x32(bytes.AsInt32(), PixelOrder).AsByte().CopyTo(dst.Slice(k * 4, 32));
             }
         }
         for (; k < src.Length; k++)
@@ -43,14 +46,16 @@ internal static class CanvasBytes
     }
 
     // Two pixels: straight colour and alpha as integers 0..255.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Straight(Vector256<float> p)
     {
-        var alphaLanes = Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();
-        var alpha = Vector256.Min(Vector256.Max(Vector256.Shuffle(p, Vector256.Create(3, 3, 3, 3, 7, 7, 7, 7)), Vector256<float>.Zero), Vector256<float>.One);
-        var inv = Vector256.ConditionalSelect(Vector256.GreaterThan(alpha, Vector256.Create(1e-6f)), Vector256<float>.One / alpha, Vector256<float>.Zero);
-        var v = Vector256.ConditionalSelect(alphaLanes, alpha, p * inv);
-        v = Vector256.Min(Vector256.Max(v, Vector256<float>.Zero), Vector256<float>.One);
-        return Vector256.ConvertToInt32(v * 255f + Vector256.Create(0.5f));
+        var zero = Vector256<float>.Zero; var one = Vector256<float>.One;
+        var alpha = Avx.Min(Avx.Max(Avx.Permute(p, 0xFF), zero), one);
+        var inv = Avx.BlendVariable(zero, Avx.Divide(one, alpha), Avx.CompareGreaterThan(alpha, Vector256.Create(1e-6f)));
+        var v = Avx.Blend(Avx.Multiply(p, inv), alpha, 0b1000_1000);
+        v = Avx.Min(Avx.Max(v, zero), one);
+        return Avx.ConvertToVector256Int32WithTruncation(Avx.Add(Avx.Multiply(v, Vector256.Create(255f)), Vector256.Create(0.5f)));
     }
+
+    private static readonly Vector256<int> PixelOrder = Vector256.Create(0, 4, 1, 5, 2, 6, 3, 7);
 }
