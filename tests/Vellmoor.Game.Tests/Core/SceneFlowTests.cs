@@ -20,6 +20,9 @@ public class SceneFlowTests
     private static void EnterRoom(string room)
     {
         Settings.SetString(FlowKeys.SavedScene, room);
+        // Continue shows only once there is a saved room: the menu is shown again as on a return to it.
+        UIInterfaceController.Instance!.HideMenuCanvas();
+        UIInterfaceController.Instance.ShowMenuCanvas();
         QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/ContinueButton"));
         Runtime.Frame(QuestWorld.Step);
         Assert.Equal(room, SceneManager.GetActiveScene().name);
