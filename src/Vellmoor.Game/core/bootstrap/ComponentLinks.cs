@@ -73,17 +73,4 @@ public static class ComponentLinks
     {
         if (AdditionalUIItemsController.Instance.Alive()) AdditionalUIItemsController.Instance!.DeactivateAllHints();
     }
-
-    /// <summary>Calls a parameterless method on the static Instance of a component type; nothing when either is missing.</summary>
-    private static void CallOnInstance(string typeName, string method)
-    {
-        var t = FindType(typeName);
-        if (t == null) return;
-        const BindingFlags S = BindingFlags.Static | BindingFlags.Public | BindingFlags.FlattenHierarchy;
-        var inst = t.GetProperty("Instance", S)?.GetValue(null) ?? t.GetField("Instance", S)?.GetValue(null)
-                   ?? t.GetField("instance", S)?.GetValue(null);
-        if (inst is Component c && !c.Alive()) return;
-        if (inst == null) return;
-        t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.Invoke(inst, null);
-    }
 }
