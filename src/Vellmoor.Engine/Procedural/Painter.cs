@@ -93,6 +93,8 @@ public sealed partial class Painter
         var colors = ColorRow();
         var pixels = Pixels;
         var slack = shape.Slack;
+        // Distances beyond this only decide "wholly inside" or "wholly outside" and how far to skip.
+        var reach = (halfWidth + softness + 8) * slack;
         for (var y = y0; y < y1; y++)
         {
             var py = y + 0.5f;
@@ -104,12 +106,13 @@ public sealed partial class Painter
                 flatFrom = (int)MathF.Ceiling(fromX + 0.5f);
                 flatTo = Math.Min(x1 - 1, (int)MathF.Floor(toX - 1.5f));
             }
+            shape.BeginRow(py, reach);
             // Distances change by at most one pixel a pixel (times the shape's slack), so after one
             // evaluation deep inside or far outside, the next few pixels need none.
             var x = x0;
             while (x < x1)
             {
-                var d = shape.Distance(x + 0.5f, py);
+                var d = shape.RowDistance(x + 0.5f, py);
                 if (halfWidth > 0) d = MathF.Abs(d) - halfWidth;
                 var margin = (MathF.Abs(d) - 0.5f - softness) / slack;
                 float cov;

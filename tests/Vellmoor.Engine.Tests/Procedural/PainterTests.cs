@@ -16,6 +16,45 @@ public class PainterTests : EngineTest
             Assert.True(paint(1).Pixels.AsSpan().SequenceEqual(paint(1).Pixels), name);
     }
 
+    /// <summary>
+    /// Drawing calls are queued and painted later in bands; reading the picture at any point, reusing a
+    /// brush across fills, or drawing on after making a texture must give what painting each call at
+    /// once gives (here forced by reading a pixel after every call).
+    /// </summary>
+    [Fact]
+    public void Queued_painting_matches_painting_each_call_at_once()
+    {
+        var wood = new WoodBrush(Color.Hex("#24150a"), Color.Hex("#5e3c22"), 7, 6, vertical: true);
+        var noise = new NoiseBrush(Color.Hex("#401010"), Color.Hex("#802818"), 9, 3, 2) { StretchY = 3 };
+        var calls = new Action<Painter>[]
+        {
+            p => p.Clear(Color.Hex("#101418")),
+            p => p.Fill(Shape.Rect(4, 4, 60, 150), wood),
+            p => p.Fill(Shape.RoundedRect(80, 10, 90, 40, 8), wood),   // same brush, other area
+            p => p.Fill(Shape.Ellipse(100, 110, 70, 40), noise, BlendMode.Multiply, opacity: 0.6f),
+            p => p.Stroke(Shape.Polygon(new(10, 150), new(120, 60), new(190, 150), new(90, 120)).Grow(2), 3, Color.Hex("#c8a050")),
+            p => p.Shadow(Shape.Circle(150, 60, 20), 4, 5, 6, Color.black.WithAlpha(0.6f)),
+            p => p.Glow(new Vector2(60, 80), 90, Color.Hex("#ffb060"), 0.4f, 0.6f),
+            p => p.Text("ДОМ 12", 20, 20, 14, Color.white),
+            p => p.Vignette(0.7f),
+            p => p.Grain(0.05f),
+        };
+        var stepwise = new Painter(200, 160, 5);
+        var queued = new Painter(200, 160, 5);
+        Texture2D? halfway = null;
+        for (var i = 0; i < calls.Length; i++)
+        {
+            calls[i](stepwise);
+            _ = stepwise.GetPixel(0, 0);
+            calls[i](queued);
+            if (i == 4) halfway = queued.ToTexture();
+            if (i == 4) Assert.Equal(stepwise.ToTexture().Pixels, halfway.Pixels);
+        }
+        Assert.Equal(stepwise.ToTexture().Pixels, queued.ToTexture().Pixels);
+        Assert.Equal(stepwise.GetPixel(100, 110), queued.GetPixel(100, 110));
+        Assert.Equal(stepwise.ToTexture().Pixels, queued.ToTexture().Pixels);
+    }
+
     public static TheoryData<string, Shape, int, int, float> Coverage() => new()
     {
         // name, shape, pixel x, pixel y, alpha expected at that pixel

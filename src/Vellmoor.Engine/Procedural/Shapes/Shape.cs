@@ -25,6 +25,17 @@ public abstract class Shape
     /// </summary>
     internal virtual bool Plateau(float y, out float fromX, out float toX) { fromX = toX = 0; return false; }
 
+    /// <summary>
+    /// Starts a row at height y for <see cref="RowDistance"/>: distances under <paramref name="reach"/>
+    /// must come out exactly as <see cref="Distance"/> gives them; larger ones may be given as anything
+    /// from <paramref name="reach"/> up to the true distance (same sign), which lets a shape leave out
+    /// the parts of itself too far from the row.
+    /// </summary>
+    internal virtual void BeginRow(float y, float reach) { }
+
+    /// <summary>The distance at (x, y) on the row last begun, within the bounds <see cref="BeginRow"/> sets.</summary>
+    internal virtual float RowDistance(float x, float y) => Distance(x, y);
+
     public static Shape Rect(float x, float y, float width, float height) => new RoundedRectShape(new Rect(x, y, width, height), 0);
     public static Shape Rect(Rect r) => new RoundedRectShape(r, 0);
     public static Shape RoundedRect(float x, float y, float width, float height, float radius) => new RoundedRectShape(new Rect(x, y, width, height), radius);
@@ -48,6 +59,9 @@ public abstract class Shape
         public override float Slack => inner.Slack;
         public override Rect Bounds { get { var b = inner.Bounds; return new Rect(b.x + dx, b.y + dy, b.width, b.height); } }
 
+        internal override void BeginRow(float y, float reach) => inner.BeginRow(y - dy, reach);
+        internal override float RowDistance(float x, float y) => inner.RowDistance(x - dx, y - dy);
+
         internal override bool Plateau(float y, out float fromX, out float toX)
         {
             var found = inner.Plateau(y - dy, out fromX, out toX);
@@ -63,5 +77,9 @@ public abstract class Shape
         public override Rect Bounds { get { var b = inner.Bounds; var g = MathF.Max(0, amount); return new Rect(b.x - g, b.y - g, b.width + 2 * g, b.height + 2 * g); } }
 
         internal override bool Plateau(float y, out float fromX, out float toX) => inner.Plateau(y, out fromX, out toX);
+
+        // Clamped inner distances stay on the right side of the reach once moved by the amount.
+        internal override void BeginRow(float y, float reach) => inner.BeginRow(y, reach + MathF.Abs(amount));
+        internal override float RowDistance(float x, float y) => inner.RowDistance(x, y) - amount;
     }
 }
