@@ -3,7 +3,10 @@ using Vellmoor.Engine;
 
 namespace Ostrel_common;
 
-/// <summary>One game of the cross links panel: its icon, and an info panel with its name and a PLAY button.</summary>
+/// <summary>
+/// One game of the cross links panel: its icon, and an info panel with its name and a PLAY button that slides out
+/// from behind the icon (its position tween) with a click.
+/// </summary>
 public sealed class CrossElementController : Behaviour
 {
     public bool isActive;
@@ -15,6 +18,9 @@ public sealed class CrossElementController : Behaviour
     public Text? title;
     public Text? playButton;
     public GameObject? infoPanel;
+    public Image? iconImage;
+    public PositionTween? infoTween;
+    public AudioSource? clickSound;
 
     public string Title { get; private set; } = "";
     public string PlayText { get; private set; } = "";
@@ -24,8 +30,19 @@ public sealed class CrossElementController : Behaviour
         (en_name, ru_name, de_name, es_name, pt_name, fr_name, cn_name) = (names[0], names[1], names[2], names[3], names[4], names[5], names[6]);
     }
 
+    protected override void Awake()
+    {
+        iconImage ??= transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        infoPanel ??= transform.Find("InfoPanel")?.gameObject;
+        infoTween ??= infoPanel?.GetComponent<PositionTween>();
+        title ??= transform.Find("InfoPanel/Title")?.gameObject.GetComponent<Text>();
+        playButton ??= transform.Find("InfoPanel/PlayButton")?.gameObject.GetComponent<Text>();
+        clickSound ??= GetComponent<AudioSource>();
+    }
+
     protected override void Update()
     {
+        if (iconImage != null && icon != null && iconImage.sprite != icon) iconImage.sprite = icon;
         var lang = CrossHeadController.choosedLanguage;
         Title = lang switch
         {
@@ -46,7 +63,7 @@ public sealed class CrossElementController : Behaviour
     {
         if (isActive)
         {
-            infoPanel?.SetActive(false);
+            infoTween?.PlayBackward();
             if (head != null && head.activeElement == gameObject) head.activeElement = null;
         }
         else
@@ -54,10 +71,28 @@ public sealed class CrossElementController : Behaviour
             if (head != null && head.activeElement.Alive() && head.activeElement != gameObject)
                 head.activeElement!.GetComponent<CrossElementController>()?.IconPress();
             if (head != null) head.activeElement = gameObject;
-            infoPanel?.SetActive(true);
+            infoTween?.PlayForward();
         }
         isActive = !isActive;
+        if (clickSound != null && clickSound.isActiveAndEnabled) clickSound.Play();
     }
 
     public void LinkPress() => UrlOpener.Open(url);
+}
+
+/// <summary>
+/// The icon or PLAY control of an element. It finds its element when pressed, so every copy of the element's
+/// template answers for itself.
+/// </summary>
+public sealed class CrossElementControl : Behaviour, IPointerClickHandler
+{
+    public bool isPlayButton;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        var element = gameObject.GetComponentInParent<CrossElementController>(true);
+        if (element == null) return;
+        if (isPlayButton) element.LinkPress();
+        else element.IconPress();
+    }
 }

@@ -19,14 +19,18 @@ public sealed class CrossHeadController : Behaviour
     public string currentAppBundle = "com.duskhollow.vellmoor";
     public string url = MonetizationEndpoints.Current.CrossLinksListUrl;
     public string iconFolder = MonetizationEndpoints.Current.CrossLinksIconFolder;
+    /// <summary>How far the rope reaches past the list's end before the first element arrives.</summary>
+    public const float ROPE_START_OFFSET = 500f;
+    /// <summary>The rope ends this far inside the list's last edge, so it seems tied to the last element.</summary>
+    public const float ROPE_OVERLAP = 40f;
+
     public GameObject? activeElement;
     public GameObject? crossElement;
     public GameObject? contentList;
-    public GameObject? scrollRect;
+    public GameObject? rope;
+    public RectTransform? scrollRect;
     public float animationSpeed = 150f;
     public bool verticalInverse;
-    public float elementHeight = 160f, spacing = 10f;
-    public float maxOffsetY, minOffsetY;
     public float startMaxOffsetY, startMinOffsetY;
 
     public static AvailableLangs choosedLanguage;
@@ -40,9 +44,17 @@ public sealed class CrossHeadController : Behaviour
     protected override void Start()
     {
         Settings.SetInt(LANGUAGE_CHANGED_KEY, 0);
-        startMaxOffsetY = maxOffsetY;
-        startMinOffsetY = minOffsetY;
-        scrollRect?.SetActive(false);
+        if (rope != null && rope.transform is RectTransform r)
+        {
+            if (verticalInverse) r.offsetMin = new Vector2(0, -ROPE_START_OFFSET);
+            else r.offsetMax = new Vector2(0, ROPE_START_OFFSET);
+        }
+        if (scrollRect != null)
+        {
+            startMaxOffsetY = scrollRect.offsetMax.y;
+            startMinOffsetY = scrollRect.offsetMin.y;
+            scrollRect.gameObject.SetActive(false);
+        }
         StartRoutine(DownloadData());
     }
 
@@ -58,7 +70,7 @@ public sealed class CrossHeadController : Behaviour
             downloadFinished = true;
             yield break;
         }
-        scrollRect?.SetActive(true);
+        scrollRect?.gameObject.SetActive(true);
         textFromWWW = CrossLinksList.RemoveComments(request.text ?? "");
         Log.Info("resultText = " + textFromWWW);
         var records = CrossLinksList.Parse(textFromWWW);
@@ -97,9 +109,15 @@ public sealed class CrossHeadController : Behaviour
             _ => endpoints.WebStorePrefix + Uri.EscapeDataString(appBundle[i]),
         };
         element.SetNames(new[] { appName_en[i], appName_ru[i], appName_de[i], appName_es[i], appName_pt[i], appName_fr[i], appName_cn[i] });
-        var step = elementHeight + spacing;
-        if (verticalInverse) { maxOffsetY -= step; minOffsetY -= step; }
-        else { maxOffsetY += step; minOffsetY += step; }
+        // The list grows by one element: the visible area jumps back by as much and slides into place again.
+        if (scrollRect != null)
+        {
+            var height = copy.transform is RectTransform crt ? crt.rect.height : 0f;
+            var spacing = contentList.GetComponent<VerticalLayoutGroup>()?.spacing ?? 0f;
+            var step = (verticalInverse ? -1 : 1) * (height + spacing);
+            scrollRect.offsetMax += new Vector2(0, step);
+            scrollRect.offsetMin += new Vector2(0, step);
+        }
         copy.SetActive(true);
     }
 
@@ -118,8 +136,18 @@ public sealed class CrossHeadController : Behaviour
                 SystemLanguage.Spanish => AvailableLangs.es,
                 _ => AvailableLangs.en,
             };
-        var d = animationSpeed * Time.deltaTime;
-        maxOffsetY = Mathf.MoveTowards(maxOffsetY, startMaxOffsetY, d);
-        minOffsetY = Mathf.MoveTowards(minOffsetY, startMinOffsetY, d);
+        if (scrollRect != null && scrollRect.gameObject.activeSelf)
+        {
+            var d = animationSpeed * Time.deltaTime;
+            var max = scrollRect.offsetMax;
+            var min = scrollRect.offsetMin;
+            scrollRect.offsetMax = new Vector2(max.x, Mathf.MoveTowards(max.y, startMaxOffsetY, d));
+            scrollRect.offsetMin = new Vector2(min.x, Mathf.MoveTowards(min.y, startMinOffsetY, d));
+        }
+        if (rope != null && rope.transform is RectTransform r && contentList != null && contentList.transform is RectTransform list)
+        {
+            if (verticalInverse) r.offsetMax = new Vector2(0, list.offsetMax.y - ROPE_OVERLAP);
+            else r.offsetMin = new Vector2(0, list.offsetMin.y + ROPE_OVERLAP);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Ostrel_common;
+using OstrelSubmodules.OstrelCommon;
 using Vellmoor.Engine;
 using Vellmoor.Game.Tests.Monetization;
 
@@ -25,34 +26,45 @@ public class CrossLinksTests : MonetizationTest
     }
 
     [Fact]
-    public void Panel_builds_one_element_per_other_game_in_the_device_language()
+    public void Panel_builds_one_element_per_other_game_slides_into_place_and_toggles_info_panels_by_taps()
     {
         using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, "# list\n" + Row1 + "\n" + Own + "\n" + Row3 + "\n", 0) : (404, "", 0));
         Application.SetSystemLanguage(SystemLanguage.Spanish);
         try
         {
-            var template = BuildElementTemplate();
-            var panel = new GameObject("CrossLinks").AddComponent<CrossHeadController>();
+            var canvas = MonetizationUi.Canvas("Menu", null, 10);
+            var panel = CrossLinksPanelBuilder.Build(canvas.transform);
             panel.url = server.Prefix + "games.txt";
             panel.iconFolder = server.Prefix + "icons/";
-            panel.crossElement = template;
-            panel.contentList = new GameObject("Content");
+            Runtime.Frame(1f / 60f);
+            var rest = panel.scrollRect!.offsetMax.y;
+            Assert.False(panel.scrollRect.gameObject.activeSelf);
             Assert.True(Pump(() => panel.downloadFinished));
-            Frames(2);
+            // each element pushed the visible area up by its height and the spacing; it slides back to rest
+            Assert.True(panel.scrollRect.offsetMax.y > rest);
+            Assert.True(Pump(() => panel.scrollRect.offsetMax.y == rest && panel.scrollRect.offsetMin.y == panel.startMinOffsetY));
+            var rope = (RectTransform)panel.rope!.transform;
+            Assert.Equal(((RectTransform)panel.contentList!.transform).offsetMin.y + CrossHeadController.ROPE_OVERLAP, rope.offsetMin.y);
+
             var elements = panel.contentList.GetComponentsInChildren<CrossElementController>();
             Assert.Equal(2, elements.Length);
             Assert.DoesNotContain(elements, e => e.en_name == "Vellmoor");
             var ash = elements.Single(e => e.en_name == "Ashgrove");
             var fen = elements.Single(e => e.en_name == "Fenlight");
-            Assert.Equal(("Ashgrove ES", "JUGAR"), (ash.Title, ash.PlayText));
+            Assert.Equal(("Ashgrove ES", "JUGAR"), (ash.title!.text, ash.playButton!.text));
             Assert.Equal("Fenlight", fen.Title); // no Spanish name: the English one
             Assert.StartsWith("https://", ash.url);
+            Assert.Same(fen.gameObject, panel.contentList.transform.GetChild(0).gameObject); // the newest on top
 
-            ash.IconPress();
-            fen.IconPress();
+            TapOn(ash.iconImage!);
+            Assert.True(ash.isActive);
+            Assert.True(Pump(() => !ash.infoTween!.isPlaying && ash.infoTween.progress == 1));
+            TapOn(fen.iconImage!);
             Assert.False(ash.isActive);
             Assert.True(fen.isActive);
+            Assert.Equal(-1, ash.infoTween!.direction);
             Assert.Same(fen.gameObject, panel.activeElement);
+            Assert.Equal((2, 1), (ash.clickSound!.PlayCount, fen.clickSound!.PlayCount)); // a click for every press, the closing one too
         }
         finally { Application.SetSystemLanguage(null); }
     }
@@ -61,20 +73,10 @@ public class CrossLinksTests : MonetizationTest
     public void A_failed_list_download_keeps_the_panel_hidden()
     {
         using var server = new LoopbackServer(_ => (500, "", 0));
-        var scroll = new GameObject("Scroll");
-        var panel = new GameObject("CrossLinks").AddComponent<CrossHeadController>();
+        var panel = CrossLinksPanelBuilder.Build(MonetizationUi.Canvas("Menu", null, 10).transform);
         panel.url = server.Prefix + "games.txt";
-        panel.scrollRect = scroll;
         Assert.True(Pump(() => panel.downloadFinished));
-        Assert.False(scroll.activeSelf);
+        Assert.False(panel.scrollRect!.gameObject.activeSelf);
         Assert.True(Logged("Ooops, something went wrong..."));
-    }
-
-    private static GameObject BuildElementTemplate()
-    {
-        using var _ = Runtime.BuildTemplates();
-        var go = new GameObject("CrossElement");
-        go.AddComponent<CrossElementController>();
-        return go;
     }
 }

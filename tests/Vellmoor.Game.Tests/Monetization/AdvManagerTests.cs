@@ -81,8 +81,8 @@ public class AdvManagerTests : MonetizationTest
         Assert.Empty(GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>());
         Assert.True(Pump(() => GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Length == 1));
         var window = GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single();
-        Assert.True(Pump(() => window.CloseAvailable, 30));
-        window.Close();
+        Assert.True(Pump(() => window.CloseAvailable && window._closeButton!.transform.localScale.x >= 1f, 30));
+        TapOn(window._closeButton!.transform);
         Assert.Equal(1, hints);
         Assert.True(closes >= 1);
     }

@@ -97,6 +97,7 @@ public static class AdsServiceTemplate
         back.raycastTarget = false;
         var picture = Slot(rt, "Banner", CrossPromoGraphicsType.Banner, null, Vector2.zero);
         UiFactory.Stretch(picture.image!.rectTransform);
+        w._graphicsImageTypes.Add(picture);
         picture.gameObject.AddComponent<CrossPromoWindowControl>().action = CrossPromoWindowControl.Action.Link;
         go.AddComponent<CrossPromoAdsBannerSize>();
         go.AddComponent<CrossPromoAdsBannerCorrectToSaveArea>().align = Align.Top;
