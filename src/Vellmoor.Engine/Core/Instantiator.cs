@@ -72,6 +72,9 @@ internal static class Instantiator
                 case GameObject or Component:
                     if (map.TryGetValue(v, out var m)) f.SetValue(c, m);
                     break;
+                case ICopiedOnInstantiate own:
+                    f.SetValue(c, own.CopyForInstance(o => map.TryGetValue(o, out var mo) ? mo : o));
+                    break;
                 case Array arr:
                     var copy = (Array)arr.Clone();
                     for (var i = 0; i < copy.Length; i++)
@@ -98,7 +101,7 @@ internal static class Instantiator
             {
                 foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.FieldType.IsValueType || f.FieldType == typeof(string) || f.IsInitOnly && !IsCollection(f.FieldType)) continue;
+                    if (f.FieldType.IsValueType || f.FieldType == typeof(string) || f.IsInitOnly && !IsCollection(f.FieldType) && !typeof(ICopiedOnInstantiate).IsAssignableFrom(f.FieldType)) continue;
                     if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                     list.Add(f);
                 }

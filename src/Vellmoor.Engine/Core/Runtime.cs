@@ -488,6 +488,7 @@ public static class Runtime
         FixedList.Clear();
         Routines.Clear();
         lock (Exceptions) Exceptions.Clear();
+        ThrowOnException = false;
         _fixedAccumulator = 0;
         SceneManager.Reset(clearBuildList);
         Time.Reset();

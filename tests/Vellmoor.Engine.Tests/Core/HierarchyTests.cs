@@ -120,3 +120,36 @@ public class HierarchyTests : EngineTest
         Assert.False(go.IsDestroyed);
     }
 }
+
+public class InstantiateListenerTests : EngineTest
+{
+    private sealed class Counter : Behaviour
+    {
+        public int presses;
+        public void Press() => presses++;
+    }
+
+    [Fact]
+    public void A_copied_button_gets_its_own_listeners_bound_to_the_copies()
+    {
+        GameObject template;
+        using (Runtime.BuildTemplates())
+        {
+            template = new GameObject("Tpl");
+            var counter = template.AddComponent<Counter>();
+            var button = template.AddComponent<Button>();
+            button.onClick.AddListener(counter.Press);
+        }
+        var a = GameObject.Instantiate(template);
+        var b = GameObject.Instantiate(template);
+        a.GetComponent<Button>()!.onClick.Invoke();
+        a.GetComponent<Button>()!.onClick.Invoke();
+        b.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal(2, a.GetComponent<Counter>()!.presses);
+        Assert.Equal(1, b.GetComponent<Counter>()!.presses);
+        Assert.Equal(0, template.GetComponent<Counter>()!.presses);
+
+        a.GetComponent<Button>()!.onClick.AddListener(() => { });
+        Assert.Equal(1, template.GetComponent<Button>()!.onClick.listenerCount);
+    }
+}
