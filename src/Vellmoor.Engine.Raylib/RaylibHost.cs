@@ -23,6 +23,17 @@ public sealed class RaylibHost : IDisposable
     public int FrameCount { get; private set; }
     /// <summary>Uploads of textures to the GPU so far (full pictures and in-place updates).</summary>
     public int TextureUploads => _renderer?.Textures.Uploads ?? 0;
+    /// <summary>
+    /// Whether drawing reuses what has not changed since the last frame (on by default); off draws every call every
+    /// frame, the reference the cached picture must match.
+    /// </summary>
+    public bool FrameCaching
+    {
+        get => _renderer?.Caching ?? true;
+        set { if (_renderer != null) _renderer.Caching = value; }
+    }
+    /// <summary>Drawing calls in the last frame, and how many of them came from the cached picture.</summary>
+    public (int calls, int cached) LastFrameCalls => _renderer == null ? (0, 0) : (_renderer.Calls, _renderer.CachedCalls);
     public bool SoundEnabled => _sound?.Enabled ?? false;
     /// <summary>The system font file in use, or null when the built-in font stands in.</summary>
     public string? FontFile => _font?.File;
@@ -88,6 +99,9 @@ public sealed class RaylibHost : IDisposable
         if (_renderer == null || FrameCount == 0) { Log.Error($"{Screenshot.FailedError} {path}: no frame was drawn."); return false; }
         return Screenshot.Save(_renderer.Target, path);
     }
+
+    /// <summary>The last drawn frame as RGBA bytes, top row first, alpha as drawn; null before the first frame.</summary>
+    public byte[]? ReadFrame() => _renderer is not { HasFrame: true } ? null : Screenshot.ReadPixels(_renderer.Target);
 
     /// <summary>A frame that draws nothing but a cleared window: the floor a real frame is measured against.</summary>
     public void DrawEmptyFrame()

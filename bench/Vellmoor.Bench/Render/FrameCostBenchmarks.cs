@@ -8,14 +8,24 @@ namespace Vellmoor.Bench.Render;
 /// <summary>
 /// The cost of a whole desktop frame (input, engine frame, sound, drawing and presenting) of a room with 300 sprites
 /// and a full interface, against a frame that only clears and presents the window, in the same process and window
-/// (goal: at most 3 times). Needs a display: run under a virtual screen on a headless machine. Vertical sync and the
-/// frame cap are off, so both sides measure work rather than waiting.
+/// (goal: at most 3 times for the room at rest). Needs a display: run under a virtual screen on a headless machine.
+/// Vertical sync and the frame cap are off, so both sides measure work rather than waiting.
+/// <para>
+/// Besides the room at rest, two rooms in motion show what the reuse of still drawing leaves: a timer ring turning
+/// (the interface after it is drawn live every frame) and the camera swaying (every sprite moves on screen, so the
+/// whole frame is drawn). Before measuring, the first setup checks that reused frames match, byte for byte, frames
+/// drawn call by call, for a room at rest and for rooms where one part or another keeps changing.
+/// </para>
 /// </summary>
 public class FrameCostBenchmarks
 {
     public const int Sprites = 300;
+    /// <summary>Frames each check keeps its change going before comparing, enough for still calls to settle.</summary>
+    private const int CheckFrames = 20;
 
+    private static bool _checked;
     private RaylibHost? _host;
+    private int _tick;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +37,12 @@ public class FrameCostBenchmarks
         SceneManager.Register("BenchRoom", BuildRoom);
         SceneManager.LoadFirst("BenchRoom");
         for (var i = 0; i < 30; i++) _host.Step(); // textures uploaded, text laid out, blur targets made
+        if (!_checked)
+        {
+            CheckReusedFramesMatch();
+            _checked = true;
+        }
+        _tick = 0;
     }
 
     [GlobalCleanup]
@@ -41,6 +57,97 @@ public class FrameCostBenchmarks
 
     [Benchmark]
     public void RoomFrame() => _host!.Step();
+
+    [Benchmark]
+    public void RoomFrameRingTurning()
+    {
+        TurnRing(_tick++);
+        _host!.Step();
+    }
+
+    [Benchmark]
+    public void RoomFrameCameraSwaying()
+    {
+        SwayCamera(_tick++);
+        _host!.Step();
+    }
+
+    private static void TurnRing(int tick) => GameObject.Find("Canvas/Timer")!.GetComponent<Image>()!.fillAmount = 0.2f + tick % 60 / 75f;
+
+    private static void SwayCamera(int tick) => Camera.main!.transform.position = new Vector3(MathF.Sin(tick * 0.05f) * 0.3f, 0, -10);
+
+    /// <summary>
+    /// Keeps each change going for a while, then draws the same state again call by call and compares the pixels.
+    /// </summary>
+    private void CheckReusedFramesMatch()
+    {
+        var host = _host!;
+        var prop = GameObject.Find("Prop150")!;
+        var home = prop.transform.position;
+        var blurred = GameObject.Find("Prop5")!.GetComponent<SpriteRenderer>()!;
+        var bright = GameObject.Find("Prop6")!.GetComponent<SpriteRenderer>()!;
+        var cases = new (string name, Action<int> change, Action undo)[]
+        {
+            ("room at rest", _ => { }, () => { }),
+            ("timer ring turning", TurnRing, () => TurnRing(0)),
+            ("one prop sliding", t => prop.transform.position = home + new Vector3(t * 0.01f, 0, 0), () => prop.transform.position = home),
+            ("prop blurred and another additive while the camera sways", t =>
+            {
+                blurred.material = Material.BlurName;
+                bright.material = Material.AdditiveName;
+                SwayCamera(t);
+            }, () =>
+            {
+                blurred.material = bright.material = Material.DefaultName;
+                SwayCamera(0);
+            }),
+            ("dust drifting over the props", t =>
+            {
+                if (t == 0) AddDust();
+            }, () => GameObject.DestroyImmediate(GameObject.Find("Dust")!)),
+            ("camera over a corner of the screen", t =>
+            {
+                Camera.main!.rect = new Rect(0.1f, 0.1f, 0.6f, 0.7f);
+                TurnRing(t);
+            }, () => Camera.main!.rect = new Rect(0, 0, 1, 1)),
+        };
+        foreach (var (name, change, undo) in cases)
+        {
+            for (var t = 0; t < CheckFrames; t++)
+            {
+                change(t);
+                host.Step();
+            }
+            var reused = host.ReadFrame()!;
+            var (calls, cached) = host.LastFrameCalls;
+            host.FrameCaching = false;
+            host.DrawOnly();
+            var drawn = host.ReadFrame()!;
+            host.FrameCaching = true;
+            var at = reused.AsSpan().CommonPrefixLength(drawn);
+            if (at < drawn.Length)
+                throw new InvalidOperationException($"Frame check '{name}': the reused frame differs from the drawn one at pixel {at / 4} " +
+                    $"({calls} calls, {cached} from the cache).");
+            Console.WriteLine($"// Frame check '{name}': same pixels ({calls} calls, {cached} from the cache).");
+            undo();
+        }
+        for (var i = 0; i < 30; i++) host.Step();
+    }
+
+    private static void AddDust()
+    {
+        var go = new GameObject("Dust");
+        var p = go.AddComponent<ParticleEmitter>();
+        p.shape = EmissionShape.Box;
+        p.boxSize = new Vector2(10, 5);
+        p.rateOverTime = 20;
+        p.startLifetime = new ParticleRange(3, 6);
+        p.startSpeed = new ParticleRange(0.05f, 0.2f);
+        p.startSize = new ParticleRange(0.05f, 0.12f);
+        p.startColor = new Color(1, 0.9f, 0.7f, 0.5f);
+        p.sortingOrder = 200;
+        p.Emit(40);
+    }
 
     private static void BuildRoom(Scene scene)
     {

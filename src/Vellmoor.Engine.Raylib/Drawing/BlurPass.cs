@@ -8,7 +8,8 @@ namespace Vellmoor.Engine.Raylib;
 /// <summary>
 /// The two blurs: sprites drawn with the "Blur" material go through the blur shader directly, and an interface
 /// element with that material shows a blurred copy of everything drawn before it. For the latter the frame is
-/// shrunk to a quarter, blurred across and then down there and laid back under the element's rectangle.
+/// shrunk to a quarter, blurred across and then down there and laid back under the element's rectangle. The blurred
+/// copy is kept while the calls drawn before the element repeat unchanged, so a still room is blurred once.
 /// </summary>
 internal sealed class BlurPass : IDisposable
 {
@@ -22,7 +23,8 @@ internal sealed class BlurPass : IDisposable
     private readonly int _spriteStep, _lineStep;
     private RenderTexture2D _small, _smallB;
     private int _w, _h;
-    private int _blurredFrame = -1;
+    /// <summary>The drawing call whose backdrop the blurred copy holds, or -1.</summary>
+    private int _source = -1;
 
     internal const string NoShaderWarning = "Blur: the shaders did not compile; blurred pictures are drawn sharp.";
 
@@ -54,14 +56,24 @@ internal sealed class BlurPass : IDisposable
         if (Available) Raylib_cs.Raylib.EndShaderMode();
     }
 
-    /// <summary>Forgets this frame's blurred copy (the picture behind changed).</summary>
-    public void Invalidate() => _blurredFrame = -1;
+    /// <summary>Forgets the blurred copy.</summary>
+    public void Forget() => _source = -1;
 
     /// <summary>
-    /// Draws the blurred frame under <paramref name="area"/> (target pixels), tinted. Must be called between
-    /// drawing into <paramref name="frame"/>; it leaves the frame target bound again.
+    /// Keeps the blurred copy only if the frame's first <paramref name="shared"/> calls, which repeat the last
+    /// frame's, include everything drawn under it.
     /// </summary>
-    public void DrawBackdrop(RenderTexture2D frame, Rect area, RColor tint, int frameNumber)
+    public void KeepIfUnchanged(int shared)
+    {
+        if (shared < _source) _source = -1;
+    }
+
+    /// <summary>
+    /// Draws the blurred frame under <paramref name="area"/> (target pixels), tinted, for drawing call
+    /// <paramref name="source"/>. Must be called between drawing into <paramref name="frame"/>; it leaves the frame
+    /// target bound again.
+    /// </summary>
+    public void DrawBackdrop(RenderTexture2D frame, Rect area, RColor tint, int source)
     {
         var fw = frame.Texture.Width;
         var fh = frame.Texture.Height;
@@ -70,7 +82,7 @@ internal sealed class BlurPass : IDisposable
             Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(area.x, area.y, area.width, area.height), tint);
             return;
         }
-        if (_blurredFrame != frameNumber)
+        if (_source != source)
         {
             Raylib_cs.Raylib.EndTextureMode();
             EnsureTargets(fw, fh);
@@ -82,7 +94,7 @@ internal sealed class BlurPass : IDisposable
             Pass(_small, _smallB, LineTapTexels / _w, 0);
             Pass(_smallB, _small, 0, LineTapTexels / _h);
             Raylib_cs.Raylib.BeginTextureMode(frame);
-            _blurredFrame = frameNumber;
+            _source = source;
         }
         var sx = (float)_w / fw;
         var sy = (float)_h / fh;

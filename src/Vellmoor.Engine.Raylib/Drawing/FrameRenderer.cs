@@ -6,9 +6,15 @@ using RColor = Raylib_cs.Color;
 namespace Vellmoor.Engine.Raylib;
 
 /// <summary>
-/// Draws one frame into an off-screen target the size of the drawable area: the world, then the interface, then the
-/// desktop stand-ins; then shows the target in the window. Drawing off screen lets the interface blur read what is
-/// already drawn, and a screenshot read the finished frame.
+/// Draws one frame off screen at the size of the drawable area (the world, then the interface, then the desktop
+/// stand-ins), then shows it in the window. Drawing off screen lets the interface blur read what is already drawn,
+/// and a screenshot read the finished frame.
+/// <para>
+/// A room is mostly still, so the frame is first recorded as drawing calls and compared with the last frame's. The
+/// leading calls that have settled are drawn once into a cached picture; a frame copies that picture and draws only
+/// the calls after it, in order, and a frame that repeats the cached calls entirely draws nothing at all. Copies are
+/// exact, so the picture is the same as drawing every call every frame.
+/// </para>
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -16,56 +22,138 @@ internal sealed class FrameRenderer : IDisposable
     private readonly BlurPass _blur;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
-    private readonly StandInOverlay _overlay = new();
-    private RenderTexture2D _target;
+    private readonly CommandPlayer _player;
+    private readonly FramePlan _plan = new();
+    private DrawRecording _calls = new(), _lastCalls = new();
+    private RenderTexture2D _cache, _live, _shown;
     private int _w, _h;
     private int _frame;
 
     public GameFont Font { get; }
     public TextureCache Textures => _textures;
-    public RenderTexture2D Target => _target;
+    /// <summary>The target holding the last finished frame.</summary>
+    public RenderTexture2D Target => _shown;
+    public bool HasFrame => _frame > 0;
+    /// <summary>Reuse settled drawing between frames; off draws every call every frame (for comparisons).</summary>
+    public bool Caching { get; set; } = true;
+    /// <summary>Drawing calls in the last frame, and how many of them came from the cached picture.</summary>
+    public int Calls { get; private set; }
+    public int CachedCalls { get; private set; }
+    /// <summary>Frames in which the cached picture was redrawn.</summary>
+    public int CacheRedraws { get; private set; }
 
     public FrameRenderer(GameFont font)
     {
         Font = font;
         _blur = new BlurPass();
-        _world = new WorldRenderer(_textures, _blur);
-        _ui = new UiRenderer(_textures, _blur, font);
+        _world = new WorldRenderer(_textures);
+        _ui = new UiRenderer(_textures);
+        _player = new CommandPlayer(_blur, font);
     }
 
     public void Draw(InputBridge? input, float pixelScale)
     {
         _frame++;
-        EnsureTarget(Screen.width, Screen.height);
-        RL.BeginTextureMode(_target);
-        _world.Draw();
-        _ui.Draw(UiDrawList.Build(), _target, _frame);
-        if (input != null) _overlay.Draw(input, pixelScale);
-        RL.EndTextureMode();
+        var resized = EnsureTargets(Screen.width, Screen.height);
+        _calls.Clear();
+        _world.Record(_calls);
+        _ui.Record(UiDrawList.Build(), _calls);
+        if (input != null && StandInOverlay.Record(input, pixelScale) is { } standIns) _calls.Add(standIns);
+        var calls = _calls.Items;
+        Calls = calls.Length;
+
+        if (Caching) DrawCached(calls, resized);
+        else DrawAll(calls);
 
         RL.BeginDrawing();
         RL.ClearBackground(RColor.Black);
         // The window's coordinates are logical units; the library scales them to the framebuffer.
-        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _w, -_h),
+        RL.DrawTexturePro(_shown.Texture, new Rectangle(0, 0, _w, -_h),
             new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), NVector2.Zero, 0, RColor.White);
         RL.EndDrawing();
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
     }
 
-    private void EnsureTarget(int w, int h)
+    private void DrawCached(ReadOnlySpan<DrawCommand> calls, bool resized)
     {
-        if (w == _w && h == _h) return;
-        if (_w != 0) RL.UnloadRenderTexture(_target);
+        var shared = resized ? 0 : _calls.SharedPrefix(_lastCalls);
+        _blur.KeepIfUnchanged(shared);
+        var (cached, redraw) = _plan.Next(calls.Length, shared);
+        if (redraw)
+        {
+            CacheRedraws++;
+            RL.BeginTextureMode(_cache);
+            _player.Play(calls, 0, cached, _cache);
+            RL.EndTextureMode();
+        }
+        CachedCalls = cached;
+        if (cached == calls.Length && cached > 0) _shown = _cache;
+        else
+        {
+            RL.BeginTextureMode(_live);
+            if (cached > 0) CopyExact(_cache);
+            _player.Play(calls, cached, calls.Length, _live);
+            RL.EndTextureMode();
+            _shown = _live;
+        }
+        (_calls, _lastCalls) = (_lastCalls, _calls);
+    }
+
+    private void DrawAll(ReadOnlySpan<DrawCommand> calls)
+    {
+        // What the cache and the blurred copy hold no longer follows from the last frame's calls.
+        _plan.Reset();
+        _lastCalls.Clear();
+        _blur.Forget();
+        CachedCalls = 0;
+        RL.BeginTextureMode(_live);
+        _player.Play(calls, 0, calls.Length, _live);
+        RL.EndTextureMode();
+        _blur.Forget();
+        _shown = _live;
+    }
+
+    /// <summary>Copies a target of the frame's size over the bound one, alpha included, pixel for pixel.</summary>
+    private void CopyExact(RenderTexture2D from)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        RL.SetTextureFilter(from.Texture, TextureFilter.Point);
+        RL.DrawTexturePro(from.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, _w, _h), NVector2.Zero, 0, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        RL.SetTextureFilter(from.Texture, TextureFilter.Bilinear);
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Makes the targets for this size; true when they were (re)made, and nothing drawn before holds.</summary>
+    private bool EnsureTargets(int w, int h)
+    {
+        if (w == _w && h == _h) return false;
+        ReleaseTargets();
         _w = w; _h = h;
-        _target = RL.LoadRenderTexture(w, h);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _cache = RL.LoadRenderTexture(w, h);
+        _live = RL.LoadRenderTexture(w, h);
+        // Either may be the shown frame, which is scaled to the window with smoothing.
+        RL.SetTextureFilter(_cache.Texture, TextureFilter.Bilinear);
+        RL.SetTextureFilter(_live.Texture, TextureFilter.Bilinear);
+        _shown = _live;
+        _plan.Reset();
+        _blur.Forget();
+        return true;
+    }
+
+    private void ReleaseTargets()
+    {
+        if (_w == 0) return;
+        RL.UnloadRenderTexture(_cache);
+        RL.UnloadRenderTexture(_live);
+        _w = _h = 0;
     }
 
     public void Dispose()
     {
-        if (_w != 0) RL.UnloadRenderTexture(_target);
-        _w = 0;
+        ReleaseTargets();
         _blur.Dispose();
         _textures.Dispose();
     }

@@ -10,7 +10,8 @@ internal static class Screenshot
     internal const string WrittenInfo = "Screenshot written:";
     internal const string FailedError = "Screenshot could not be written to";
 
-    internal static unsafe bool Save(RenderTexture2D frame, string path)
+    /// <summary>The target's pixels as RGBA bytes, top row first.</summary>
+    internal static unsafe byte[] ReadPixels(RenderTexture2D frame)
     {
         var image = RL.LoadImageFromTexture(frame.Texture);
         try
@@ -18,8 +19,21 @@ internal static class Screenshot
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             // Render targets are stored bottom-up.
             RL.ImageFlipVertical(ref image);
-            var texture = new Texture2D(image.Width, image.Height, "Screenshot");
-            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(texture.Pixels);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    internal static bool Save(RenderTexture2D frame, string path)
+    {
+        var pixels = ReadPixels(frame);
+        try
+        {
+            var texture = new Texture2D(frame.Texture.Width, frame.Texture.Height, "Screenshot");
+            pixels.CopyTo(texture.Pixels, 0);
             // The frame is opaque; blending leaves partial alpha in the target that a viewer would show as holes.
             for (var i = 3; i < texture.Pixels.Length; i += 4) texture.Pixels[i] = 255;
             var full = Path.GetFullPath(path);
@@ -33,10 +47,6 @@ internal static class Screenshot
         {
             Log.Error($"{FailedError} {path}: {e.Message}");
             return false;
-        }
-        finally
-        {
-            RL.UnloadImage(image);
         }
     }
 }

@@ -1,54 +1,61 @@
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using NVector2 = System.Numerics.Vector2;
+using NVector4 = System.Numerics.Vector4;
 using RColor = Raylib_cs.Color;
 
 namespace Vellmoor.Engine.Raylib;
 
 /// <summary>
-/// Draws the world: every enabled camera in rising depth, each showing the sprites and particles of its culling mask
+/// Records the world: every enabled camera in rising depth, each showing the sprites and particles of its culling mask
 /// through its orthographic view, in the engine's drawing order. The lowest camera clears the frame with its colour.
+/// Quads that fall wholly outside their camera's rectangle are left out: they would draw nothing, and leaving them
+/// out keeps things moving off screen from redrawing a still room.
 /// </summary>
 internal sealed class WorldRenderer
 {
     private readonly TextureCache _textures;
-    private readonly BlurPass _blur;
     private readonly WorldDrawList _list = new();
     private readonly Texture2D _disc = ParticleDisc.Create();
     private readonly List<Camera> _cameras = new();
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.depth.CompareTo(b.depth);
+    private DrawRecording _into = null!;
+    private Rect _view;
 
+    /// <summary>Sprites recorded by the last <see cref="Record"/>, after culling.</summary>
     public int SpritesDrawn { get; private set; }
+    /// <summary>Sprites and particles left out of the last <see cref="Record"/> as off screen.</summary>
+    public int Culled { get; private set; }
 
-    public WorldRenderer(TextureCache textures, BlurPass blur)
-    {
-        _textures = textures;
-        _blur = blur;
-    }
+    public WorldRenderer(TextureCache textures) => _textures = textures;
 
-    public void Draw()
+    public void Record(DrawRecording into)
     {
+        _into = into;
         SpritesDrawn = 0;
+        Culled = 0;
         _cameras.Clear();
         _cameras.AddRange(Camera.allCameras);
         _cameras.Sort(ByDepth);
         if (_cameras.Count == 0)
         {
-            RL.ClearBackground(RColor.Black);
+            into.Add(DrawCommand.Clear(RColor.Black));
             return;
         }
         var bg = _cameras[0].backgroundColor;
         bg.a = 1;
-        RL.ClearBackground(bg.ToRaylib());
+        into.Add(DrawCommand.Clear(bg.ToRaylib()));
         _list.Rebuild();
-        foreach (var cam in _cameras) DrawCamera(cam);
+        foreach (var cam in _cameras) RecordCamera(cam);
     }
 
-    private void DrawCamera(Camera cam)
+    private void RecordCamera(Camera cam)
     {
         var r = cam.pixelRect;
         var full = r.x <= 0 && r.y <= 0 && r.width >= Screen.width && r.height >= Screen.height;
-        if (!full) RL.BeginScissorMode((int)r.x, (int)r.y, (int)r.width, (int)r.height);
+        if (!full) _into.Add(DrawCommand.Scissor((int)r.x, (int)r.y, (int)r.width, (int)r.height));
+        // What the camera can show: its rectangle, and never past the frame.
+        var x0 = MathF.Max(0, r.x);
+        var y0 = MathF.Max(0, r.y);
+        _view = Rect.MinMax(x0, y0, MathF.Max(x0, MathF.Min(Screen.width, r.xMax)), MathF.Max(y0, MathF.Min(Screen.height, r.yMax)));
         var ppu = cam.pixelHeight / (2f * MathF.Max(cam.orthographicSize, 1e-4f));
         var camTurn = cam.transform.eulerAngles.z;
         var items = _list.Items;
@@ -57,13 +64,13 @@ internal sealed class WorldRenderer
             ref readonly var item = ref items[i];
             var go = item.sprite?.gameObject ?? item.particles!.gameObject;
             if ((cam.cullingMask & (1 << go.layer)) == 0) continue;
-            if (item.sprite != null) DrawSprite(cam, item.sprite, ppu, camTurn);
-            else DrawParticles(cam, item.particles!, ppu);
+            if (item.sprite != null) RecordSprite(cam, item.sprite, ppu, camTurn);
+            else RecordParticles(cam, item.particles!, ppu);
         }
-        if (!full) RL.EndScissorMode();
+        if (!full) _into.Add(DrawCommand.EndScissor());
     }
 
-    private void DrawSprite(Camera cam, SpriteRenderer r, float ppu, float camTurn)
+    private void RecordSprite(Camera cam, SpriteRenderer r, float ppu, float camTurn)
     {
         var sprite = r.sprite!;
         var t = r.transform;
@@ -75,58 +82,61 @@ internal sealed class WorldRenderer
         var at = cam.WorldToScreenPoint(t.position);
         var flipX = r.flipX ^ (s.x < 0);
         var flipY = r.flipY ^ (s.y < 0);
-        var sr = sprite.rect;
-        var src = new Rectangle(sr.x, sr.y, flipX ? -sr.width : sr.width, flipY ? -sr.height : sr.height);
         // The pivot mirrors with a flip, as the picture turns about the object's origin.
         var px = flipX ? 1 - sprite.pivot.x : sprite.pivot.x;
         var py = flipY ? sprite.pivot.y : 1 - sprite.pivot.y;
         var origin = new NVector2(px * w, py * h);
+        if (Outside(at.x, at.y, w, h, origin))
+        {
+            Culled++;
+            return;
+        }
+        var sr = sprite.rect;
+        var src = new NVector4(sr.x, sr.y, flipX ? -sr.width : sr.width, flipY ? -sr.height : sr.height);
         var rotation = -(t.eulerAngles.z - camTurn);
         var gpu = _textures.Get(sprite.texture);
-        var tint = r.color.ToRaylib();
-        var blend = BeginMaterial(r.material, gpu);
-        RL.DrawTexturePro(gpu, src, new Rectangle(at.x, at.y, w, h), origin, rotation, tint);
-        EndMaterial(blend);
+        _into.Add(DrawCommand.Quad(gpu, sprite.texture, src, new NVector4(at.x, at.y, w, h), origin, rotation, r.color.ToRaylib(), ModeOf(r.material)));
         SpritesDrawn++;
     }
 
-    private void DrawParticles(Camera cam, ParticleEmitter p, float ppu)
+    private void RecordParticles(Camera cam, ParticleEmitter p, float ppu)
     {
         var tex = p.sprite?.texture ?? _disc;
         var gpu = _textures.Get(tex);
         var sr = p.sprite?.rect ?? new Rect(0, 0, tex.width, tex.height);
-        var src = new Rectangle(sr.x, sr.y, sr.width, sr.height);
-        var blend = BeginMaterial(p.material, gpu);
+        var src = new NVector4(sr.x, sr.y, sr.width, sr.height);
+        var mode = ModeOf(p.material);
         foreach (ref readonly var part in p.particles)
         {
             var d = part.size * ppu;
             if (d < 0.2f) continue;
             var at = cam.WorldToScreenPoint(new Vector3(part.position.x, part.position.y, p.transform.position.z));
-            RL.DrawTexturePro(gpu, src, new Rectangle(at.x, at.y, d, d), new NVector2(d / 2, d / 2), 0, part.color.ToRaylib());
-        }
-        EndMaterial(blend);
-    }
-
-    private enum Mode { None, Blur, Additive }
-
-    private Mode BeginMaterial(string material, Raylib_cs.Texture2D gpu)
-    {
-        switch (material)
-        {
-            case Material.BlurName:
-                _blur.BeginSprite(gpu);
-                return Mode.Blur;
-            case Material.AdditiveName:
-                RL.BeginBlendMode(BlendMode.Additive);
-                return Mode.Additive;
-            default:
-                return Mode.None;
+            var origin = new NVector2(d / 2, d / 2);
+            if (Outside(at.x, at.y, d, d, origin))
+            {
+                Culled++;
+                continue;
+            }
+            _into.Add(DrawCommand.Quad(gpu, tex, src, new NVector4(at.x, at.y, d, d), origin, 0, part.color.ToRaylib(), mode));
         }
     }
 
-    private void EndMaterial(Mode mode)
+    /// <summary>
+    /// True when a quad placed at (x, y) by its origin cannot touch the camera's view whatever its turn: the circle
+    /// through its farthest corner misses the view (a pixel of slack for the edge rows).
+    /// </summary>
+    private bool Outside(float x, float y, float w, float h, NVector2 origin)
     {
-        if (mode == Mode.Blur) _blur.EndSprite();
-        else if (mode == Mode.Additive) RL.EndBlendMode();
+        var fx = MathF.Max(origin.X, w - origin.X);
+        var fy = MathF.Max(origin.Y, h - origin.Y);
+        var reach = MathF.Sqrt(fx * fx + fy * fy) + 1;
+        return x + reach < _view.xMin || x - reach > _view.xMax || y + reach < _view.yMin || y - reach > _view.yMax;
     }
+
+    private static QuadMode ModeOf(string material) => material switch
+    {
+        Material.BlurName => QuadMode.Blur,
+        Material.AdditiveName => QuadMode.Additive,
+        _ => QuadMode.Normal,
+    };
 }
