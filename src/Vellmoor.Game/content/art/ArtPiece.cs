@@ -36,7 +36,8 @@ public sealed class ArtPiece
     /// <summary>Centre in world units with the view's centre at the origin (y up): where a room builder places it.</summary>
     public Vector2 WorldPosition => new((Area.x + Area.width / 2 - ViewWidth / 2f) / PixelsPerUnit, (ViewHeight / 2f - Area.y - Area.height / 2) / PixelsPerUnit);
 
-    internal Texture2D PaintNow()
+    /// <summary>Paints the picture afresh, bypassing the cache (benchmarks and checks).</summary>
+    public Texture2D PaintNow()
     {
         var p = new Painter(Width, Height, Seed);
         Paint(p);

@@ -67,7 +67,7 @@ public static class IconArt
     }
 
     /// <summary>Paints the icon afresh, bypassing the cache.</summary>
-    internal static Texture2D? PaintUncached(string key) => Painters.TryGetValue(key, out var paint) ? Paint(key, paint) : null;
+    public static Texture2D? PaintUncached(string key) => Painters.TryGetValue(key, out var paint) ? Paint(key, paint) : null;
 
     private static Texture2D Paint(string key, Action<Painter> paint)
     {

@@ -59,10 +59,15 @@ internal static class Scenery
     /// <summary>Ground fog: pale blue noise thickest at <paramref name="y"/>, thinning above and below.</summary>
     public static void Fog(Painter p, float y, float height, float strength, int n, string tint = "#8a9ab0")
     {
-        var band = new Rect(0, y - height / 2, p.Width, height);
-        var mask = new NoiseBrush(C(tint, 0f), C(tint, strength), 220, 4, p.SeedFor(n), 2.2f) { StretchX = 3.5f };
-        p.Fill(Shape.Rect(band), mask, softness: 0);
-        p.LinearGradient(band, V(0, band.y), V(0, band.yMax), C(tint, 0f), C(tint, strength * 0.5f), C(tint, 0f));
+        // Soft-edged banks of noise, so the fog has no straight top or bottom.
+        var seed = p.SeedFor(n);
+        var mask = new NoiseBrush(C(tint, 0f), C(tint, strength), 220, 4, seed, 2.2f) { StretchX = 3.5f };
+        for (var i = 0; i < 4; i++)
+        {
+            var cx = p.Width * (0.1f + 0.27f * i) + 120 * (Hash.Unit(i, seed) - 0.5f);
+            var cy = y + height * 0.2f * (Hash.Unit(i, seed + 1) - 0.5f);
+            p.Fill(Shape.Ellipse(cx, cy, p.Width * 0.3f, height * 0.3f), mask, softness: height * 0.2f);
+        }
     }
 
     /// <summary>A view of another picture, blurred and darkened: the backdrop of a close-up.</summary>

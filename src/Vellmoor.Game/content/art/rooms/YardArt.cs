@@ -18,7 +18,7 @@ internal static class YardArt
         .Prop("HouseBeyond", 790, 150, 640, 470, p => Scenery.House(p, 320, 470, 0.95f))
         .Prop("GateClosed", 860, 250, 500, 440, p => Gate(p, false))
         .Prop("GateOpen", 860, 250, 500, 440, p => Gate(p, true))
-        .Prop("RopePickup", 470, 250, 110, 420, Rope)
+        .Prop("RopePickup", 470, 345, 110, 400, Rope)
         .Prop("Mailbox", 1600, 470, 240, 430, Mailbox)
         .Prop("MagnetPickup", 1612, 520, 80, 80, p => p.DrawTexture(IconArt.Texture("Magnet")!, new Rect(0, 0, 80, 80)))
         .Prop("Drain", 980, 860, 260, 120, p => Drain(p))
@@ -66,13 +66,13 @@ internal static class YardArt
         foreach (var x in new[] { 830f, 1360f }) p.Fill(Shape.Rect(x, 330, 34, 380), new LinearGradientBrush(V(x, 0), V(x + 34, 0), C("#1a1e22"), C("#3a4248"), C("#0a0c0e")));
         // The dead oak at the left, its long branch reaching over the rope.
         Scenery.Tree(p, V(300, 1000), 1.62f, 380, 90, 5, p.SeedFor(3), C("#07080a"));
-        p.Fill(Shape.Polygon(V(330, 520), V(640, 250), V(660, 262), V(350, 560)), C("#07080a"));
+        p.Fill(Shape.Polygon(V(330, 520), V(700, 330), V(712, 346), V(350, 560)), C("#07080a"));
         p.Fill(Shape.Polygon(V(150, 1080), V(250, 960), V(360, 960), V(470, 1080)), C("#07080a"));
         Scenery.Tree(p, V(2120, 900), 1.9f, 300, 50, 4, p.SeedFor(4), C("#080a0c"));
         // Cold moonlight from the upper left, blue fog at the ground, wet shine on the stones.
         p.Glow(V(300, 200), 1500, C("#3a4a68"), 0.18f);
-        Scenery.Fog(p, 700, 220, 0.35f, 5);
-        Scenery.Fog(p, 980, 200, 0.22f, 6);
+        Scenery.Fog(p, 700, 240, 0.26f, 5);
+        Scenery.Fog(p, 990, 200, 0.14f, 6);
         Ink.FinishView(p);
     }
 

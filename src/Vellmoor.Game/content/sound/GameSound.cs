@@ -1,0 +1,26 @@
+using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural.Audio;
+
+namespace Vellmoor.Game.Content.Sound;
+
+/// <summary>Makes every synthesized clip and registers it by its clip name; the default pickup sound goes to the inventory template.</summary>
+public static class GameSound
+{
+    private const int SEED = 1;
+
+    public static IEnumerable<string> ClipNames => Music.All.Select(m => m.Name).Concat(Effects.All.Select(e => e.Name));
+
+    /// <summary>Renders the clips (in parallel: the music is the bulk of it) and installs them.</summary>
+    public static void RegisterAll()
+    {
+        var all = Music.All.Select(m => (m.Name, m.Make, Seconds: Music.SECONDS)).Concat(Effects.All.Select(e => (e.Name, e.Make, Seconds: 0f))).ToArray();
+        var clips = new AudioClip[all.Length];
+        Parallel.For(0, all.Length, i => clips[i] = SoundCache.Get(SoundCache.Key(all[i].Name, SEED, all[i].Seconds), all[i].Make));
+        foreach (var clip in clips) GameAudio.Register(clip);
+        InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
+    }
+
+    /// <summary>One clip made afresh, bypassing the cache.</summary>
+    internal static AudioClip? Make(string name) =>
+        Music.All.Concat(Effects.All).Where(c => c.Name == name).Select(c => c.Make()).FirstOrDefault();
+}
