@@ -11,8 +11,17 @@ public static class GameAudio
 
     private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
 
+    /// <summary>Makes a clip that was asked for before anyone registered it (the synthesizer, lazily); null when unknown.</summary>
+    public static Func<string, AudioClip?>? Maker;
+
     public static void Register(AudioClip clip) { lock (Clips) Clips[clip.name] = clip; }
 
-    /// <summary>The clip of that name, or null while it hasn't been made (the scene then plays nothing new).</summary>
-    public static AudioClip? Clip(string name) { lock (Clips) return Clips.TryGetValue(name, out var c) ? c : null; }
+    /// <summary>The clip of that name, made on first request when a maker is set; null when there is none.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        lock (Clips) if (Clips.TryGetValue(name, out var c)) return c;
+        var made = Maker?.Invoke(name);
+        if (made != null) Register(made);
+        return made;
+    }
 }

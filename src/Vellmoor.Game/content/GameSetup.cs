@@ -27,6 +27,9 @@ public static class GameSetup
     public static void RegisterScenes(IReadOnlyDictionary<string, Action<Scene>>? rooms = null)
     {
         InventoryTemplate.Register();
+        // Pictures and sounds are made by code on first use, so installing their makers costs nothing here.
+        Art.GameArt.RegisterAll();
+        Sound.GameSound.InstallLazy();
         for (var i = 0; i < BuildOrder.Count; i++)
         {
             var name = BuildOrder[i];

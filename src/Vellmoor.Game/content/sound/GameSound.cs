@@ -20,6 +20,20 @@ public static class GameSound
         InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
     }
 
+    /// <summary>
+    /// Lets every clip be made on first use (cached per process), so start-up and test runs pay only for what plays.
+    /// </summary>
+    public static void InstallLazy()
+    {
+        GameAudio.Maker = name =>
+        {
+            foreach (var m in Music.All) if (m.Name == name) return SoundCache.Get(SoundCache.Key(m.Name, SEED, Music.SECONDS), m.Make);
+            foreach (var e in Effects.All) if (e.Name == name) return SoundCache.Get(SoundCache.Key(e.Name, SEED, 0f), e.Make);
+            return null;
+        };
+        InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
+    }
+
     /// <summary>One clip made afresh, bypassing the cache.</summary>
     internal static AudioClip? Make(string name) =>
         Music.All.Concat(Effects.All).Where(c => c.Name == name).Select(c => c.Make()).FirstOrDefault();
