@@ -1,0 +1,243 @@
+using Vellmoor.Engine;
+
+namespace GlobalScripts;
+
+/// <summary>
+/// Desktop conveniences on one long-lived object: holding Space (or the eye button on the game canvas) outlines
+/// every object of the current view that reacts to a tap or an item; I opens and closes the inventory panel; H taps
+/// the hint button. Escape is the pause menu's own key. Nothing here changes the game by itself: a key presses the
+/// control a player would tap, and only when a tap at that control's place would reach it (so nothing fires under
+/// the pause menu, a dialog or a comics page).
+/// </summary>
+public sealed class PlayerConveniences : Behaviour
+{
+    public const string ObjectName = "PlayerConveniences";
+    public const string EyeButtonName = "RevealButton";
+    public const string OutlineName = "RevealOutline";
+    public const Key RevealKey = Key.Space, InventoryKey = Key.I, HintKey = Key.H;
+    /// <summary>Outline margin around a collider, in world units.</summary>
+    public const float Margin = 0.18f;
+    public const int OutlineOrder = 95;
+
+    public static PlayerConveniences? Instance { get; private set; }
+
+    /// <summary>Whether the eye button is held down.</summary>
+    public bool eyeHeld;
+
+    private readonly List<GameObject> _outlines = new();
+    private readonly List<GameObject> _hits = new();
+    private static Sprite? _outlineSprite;
+
+    /// <summary>Creates the conveniences once for the process; later calls return the same one.</summary>
+    public static PlayerConveniences Install()
+    {
+        if (Instance.Alive()) return Instance!;
+        var go = new GameObject(ObjectName);
+        GameObject.DontDestroyOnLoad(go);
+        return go.AddComponent<PlayerConveniences>();
+    }
+
+    protected override void Awake()
+    {
+        if (Instance.Alive() && Instance != this)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Whether the reveal is held this frame.</summary>
+    public bool Revealing => Input.GetKey(RevealKey) || eyeHeld;
+
+    protected override void Update()
+    {
+        EnsureEyeButton();
+        if (Input.GetKeyDown(InventoryKey)) ToggleInventory();
+        if (Input.GetKeyDown(HintKey)) TapHint();
+        if (Revealing) ShowOutlines(); else ClearOutlines();
+    }
+
+    // ---- keys that tap controls ----
+
+    /// <summary>Presses the panel's open field, or its close field when it is open.</summary>
+    public bool ToggleInventory()
+    {
+        var panel = InventoryAnimationController.Instance;
+        if (!panel.Alive()) return false;
+        var field = panel!.invOpened ? panel.closeInvField : panel.openInvField;
+        return field.Alive() && field!.activeInHierarchy && TapIfReachable(field, ScreenPointOf(field));
+    }
+
+    /// <summary>Taps the room's hint button.</summary>
+    public bool TapHint()
+    {
+        var button = HintButton.Instance;
+        if (!button.Alive() || !button!.gameObject.activeInHierarchy) return false;
+        return TapIfReachable(button.gameObject, ScreenPointOf(button.gameObject));
+    }
+
+    private static Vector2 ScreenPointOf(GameObject go)
+    {
+        if (go.transform is RectTransform rt)
+        {
+            var r = rt.screenRect;
+            return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        }
+        var cam = Camera.main;
+        if (cam == null) return new Vector2(-1, -1);
+        var p = cam.WorldToScreenPoint(go.transform.position);
+        return new Vector2(p.x, p.y);
+    }
+
+    /// <summary>Sends a press, release and click to the target when it is what a tap at that point would reach first.</summary>
+    private bool TapIfReachable(GameObject target, Vector2 screen)
+    {
+        EventSystem.RaycastAll(screen, _hits);
+        var top = _hits.Count > 0 ? _hits[0] : null;
+        _hits.Clear();
+        if (top == null || !IsSelfOrChild(top, target)) return false;
+        var data = new PointerEventData { position = screen, pressPosition = screen, pointerPress = target, pointerCurrentRaycast = top, worldPosition = WorldOf(screen) };
+        foreach (var c in target.GetComponents<Component>())
+            if (c is IPointerDownHandler down && c.Alive()) down.OnPointerDown(data);
+        foreach (var c in target.GetComponents<Component>())
+            if (c is IPointerUpHandler up && c.Alive()) up.OnPointerUp(data);
+        foreach (var c in target.GetComponents<Component>())
+            if (c is IPointerClickHandler click && c.Alive()) click.OnPointerClick(data);
+        return true;
+    }
+
+    private static Vector3 WorldOf(Vector2 screen) => Camera.main?.ScreenToWorldPlane(screen) ?? Vector3.zero;
+
+    private static bool IsSelfOrChild(GameObject hit, GameObject target)
+    {
+        for (var t = hit.transform; t != null; t = t.parent)
+            if (t.gameObject == target) return true;
+        return false;
+    }
+
+    // ---- reveal ----
+
+    /// <summary>The objects a tap or a dropped item would do something with, in the current view.</summary>
+    public static List<Collider2D> Reactive()
+    {
+        var found = new List<Collider2D>();
+        foreach (var c in GameObject.FindObjectsOfType<Collider2D>())
+        {
+            // The hint lantern is always in plain sight.
+            if (!c.isActiveAndEnabled || c.GetComponent<HintButton>() != null) continue;
+            if (Reacts(c.gameObject)) found.Add(c);
+        }
+        return found;
+    }
+
+    private static bool Reacts(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+            foreach (var comp in t.gameObject.GetComponents<Component>())
+                if (comp is Behaviour { enabled: true } and (IPointerDownHandler or IPointerClickHandler or IItemReactable or IBeginDragHandler)) return true;
+        return false;
+    }
+
+    private void ShowOutlines()
+    {
+        var targets = Reactive();
+        while (_outlines.Count < targets.Count)
+        {
+            var o = new GameObject(OutlineName);
+            o.transform.SetParent(transform, false);
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.sprite = OutlineSprite();
+            sr.sortingOrder = OutlineOrder;
+            _outlines.Add(o);
+        }
+        for (var i = 0; i < _outlines.Count; i++)
+        {
+            var o = _outlines[i];
+            if (i >= targets.Count) { o.SetActive(false); continue; }
+            var b = targets[i].bounds;
+            o.SetActive(true);
+            o.transform.position = new Vector3(b.x + b.width / 2, b.y + b.height / 2, 0);
+            var s = OutlineSprite();
+            var size = s.rect.width / s.pixelsPerUnit;
+            o.transform.localScale = new Vector3((b.width + 2 * Margin) / size, (b.height + 2 * Margin) / size, 1);
+            // A slow breath so the outlines read as an overlay, not as part of the picture.
+            o.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.7f + 0.3f * MathF.Sin(Time.unscaledTime * 4f));
+        }
+    }
+
+    private void ClearOutlines()
+    {
+        foreach (var o in _outlines) if (o.activeSelf) o.SetActive(false);
+    }
+
+    /// <summary>How many outlines are showing.</summary>
+    public int OutlinesShown => _outlines.Count(o => o.activeSelf);
+
+    /// <summary>A soft warm frame with feathered edges: stretched over any box, it still reads as an outline.</summary>
+    private static Sprite OutlineSprite()
+    {
+        if (_outlineSprite != null) return _outlineSprite;
+        const int n = 64;
+        var tex = new Texture2D(n, n, "RevealOutline");
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                var edge = MathF.Min(MathF.Min(x, n - 1 - x), MathF.Min(y, n - 1 - y));
+                var a = edge < 1 ? 0.2f : edge < 4 ? 1f : MathF.Max(0, 1 - (edge - 4) / 4f);
+                tex.SetPixel(x, y, new Color(1f, 0.9f, 0.62f, a * 0.85f));
+            }
+        tex.Apply();
+        return _outlineSprite = new Sprite(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f, "RevealOutline");
+    }
+
+    // ---- the eye button ----
+
+    private void EnsureEyeButton()
+    {
+        var ui = UIInterfaceController.Instance;
+        var canvas = ui.Alive() ? ui!.mainCanvas : null;
+        if (!canvas.Alive() || canvas!.transform.Find(EyeButtonName) != null) return;
+        var image = UiFactory.CreateImage(EyeButtonName, canvas.transform, new Color(1, 1, 1, 0.85f), new Vector2(72, 72), EyeSprite());
+        image.rectTransform.anchoredPosition = new Vector2(580, -210);
+        image.gameObject.AddComponent<RevealHold>();
+    }
+
+    private static Sprite? _eyeSprite;
+
+    private static Sprite EyeSprite()
+    {
+        if (_eyeSprite != null) return _eyeSprite;
+        const int n = 72;
+        var tex = new Texture2D(n, n, "RevealEye");
+        var c = (n - 1) / 2f;
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                float dx = (x - c) / c, dy = (y - c) / c;
+                var disc = dx * dx + dy * dy <= 1 ? 1f : 0f;
+                var lid = dx * dx + dy * dy * 4.5f; // an almond
+                var iris = dx * dx + dy * dy;
+                var col = new Color(0.12f, 0.1f, 0.09f, 0.8f * disc);
+                if (lid <= 0.55f) col = new Color(0.85f, 0.8f, 0.7f, 1);
+                if (iris <= 0.07f) col = new Color(0.6f, 0.45f, 0.2f, 1);
+                if (iris <= 0.025f) col = new Color(0.05f, 0.04f, 0.03f, 1);
+                tex.SetPixel(x, y, col);
+            }
+        tex.Apply();
+        return _eyeSprite = new Sprite(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f, "RevealEye");
+    }
+
+    /// <summary>The eye button: reveal while it is held.</summary>
+    private sealed class RevealHold : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public void OnPointerDown(PointerEventData e) { if (Instance.Alive()) Instance!.eyeHeld = true; }
+        public void OnPointerUp(PointerEventData e) { if (Instance.Alive()) Instance!.eyeHeld = false; }
+        protected override void OnDisable() { if (Instance.Alive()) Instance!.eyeHeld = false; }
+    }
+}

@@ -1,0 +1,328 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art;
+
+namespace Vellmoor.Game.Rooms;
+
+/// <summary>
+/// Builds one room scene the way the design's tables read: a room root, views as its children, and one call per
+/// object that places it where its picture sits and adds the components of a configuration pattern in order.
+/// Pictures come from <see cref="RoomArt"/> by scene and object name; an object without a picture gets only a
+/// renderer (so it still takes its place in the drawing order) and the collider size it was given.
+/// </summary>
+public sealed class RoomKit
+{
+    /// <summary>Drawing order of a view's background, its objects, the hint arrows and the hint button.</summary>
+    public const int BackgroundOrder = 0, PropOrder = 10, ArrowOrder = 90, ButtonOrder = 100;
+    public const string UnlockSound = "sfx_unlock";
+
+    /// <summary>
+    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a run without a
+    /// window (the script driver, the tests) sees none of it, so it places empty renderers of the same size.
+    /// </summary>
+    public static bool PaintPictures => PaintOverride ?? !Application.isHeadless;
+
+    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows the host.</summary>
+    public static bool? PaintOverride;
+
+    public readonly string Scene;
+    public readonly GameObject Root;
+    public readonly GameObject Camera;
+
+    public RoomKit(string scene, string music)
+    {
+        Scene = scene;
+        Camera = Ui.MainCamera(null);
+        Camera.GetComponent<LevelBackgroundMusic>()!.clip = RoomSounds.Music(music);
+        Root = new GameObject("RoomRoot");
+        Root.AddComponent<ScreenResizer>();
+    }
+
+    // ---- placing ----
+
+    /// <summary>A view: a child of the room root with its full background picture.</summary>
+    public GameObject View(string name, bool active = true)
+    {
+        var go = Child(name, Root);
+        Picture(go, name, BackgroundOrder);
+        if (!active) go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>An object of a view, placed where its picture sits (or at <paramref name="at"/> with <paramref name="size"/>).</summary>
+    public GameObject Obj(string name, GameObject parent, Vector2? at = null, Vector2? size = null, int order = PropOrder, string? picture = null, bool paint = true)
+    {
+        var go = Child(name, parent);
+        var piece = RoomArt.Piece(Scene, picture ?? name);
+        var pos = at ?? piece?.WorldPosition ?? Vector2.zero;
+        // Positions are in view units; a parent that is itself placed must not move the child twice.
+        var world = parent.transform.TransformPoint(Vector3.zero);
+        var rootWorld = Root.transform.position;
+        var offset = new Vector2(world.x - rootWorld.x, world.y - rootWorld.y);
+        go.transform.localPosition = new Vector3(pos.x - offset.x, pos.y - offset.y, 0);
+        if (paint) Picture(go, picture ?? name, order);
+        SizeOf[go] = size ?? piece?.WorldSize ?? new Vector2(1, 1);
+        return go;
+    }
+
+    /// <summary>A child with no picture and no place of its own (logic, sounds).</summary>
+    public static GameObject Child(string name, GameObject parent)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go;
+    }
+
+    private readonly Dictionary<GameObject, Vector2> SizeOf = new();
+
+    private void Picture(GameObject go, string name, int order, string? scene = null)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = order;
+        scene ??= Scene;
+        if (PaintPictures && RoomArt.Piece(scene, name) != null) sr.sprite = RoomArt.Sprite(scene, name);
+    }
+
+    /// <summary>A chalk back arrow (an exit or a way out of a close-up) at a point of the view.</summary>
+    public GameObject BackArrow(string name, GameObject parent, Vector2 at, float turn = 0)
+    {
+        var go = Obj(name, parent, at, new Vector2(1.6f, 1.6f), paint: false);
+        Picture(go, InterfaceArt.BackArrow, ArrowOrder - 1, InterfaceArt.SCENE);
+        go.transform.localEulerAngles = new Vector3(0, 0, turn);
+        return go;
+    }
+
+    /// <summary>A box collider the size of the object's picture, or of <paramref name="size"/>.</summary>
+    public BoxCollider2D Box(GameObject go, Vector2? size = null)
+    {
+        var box = go.GetComponent<BoxCollider2D>() ?? go.AddComponent<BoxCollider2D>();
+        box.size = size ?? (SizeOf.TryGetValue(go, out var s) ? s : new Vector2(1, 1));
+        return box;
+    }
+
+    // ---- the configuration patterns ----
+
+    /// <summary>Tap to take: it flies to the panel, the item is added, then the checkpoint hides it for good.</summary>
+    public GameObject Pick(GameObject go, string item, string cp, string? after = null)
+    {
+        Box(go);
+        go.AddComponent<OnColliderClickInventoryChange>().ignoreItemPickAnimation = false;
+        Inventory(go, item, InventoryItemAction.ADD);
+        go.AddComponent<OnColliderClickCheckpointChange>();
+        Change(go, cp, ignoreAnimation: true);
+        if (after != null)
+        {
+            Show(go, after);
+            go.SetActive(false);
+        }
+        Hide(go, cp);
+        return go;
+    }
+
+    /// <summary>A view switch (or, with <paramref name="side"/>, an edge arrow whose collider widens at start).</summary>
+    public OnClickSetActiveObjects View(GameObject go, GameObject?[] activate, GameObject?[] deactivate, bool side = false, bool collider = true)
+    {
+        if (collider) Box(go);
+        var set = go.AddComponent<OnClickSetActiveObjects>();
+        set.onClickActivateObjects = new List<GameObject?>(activate);
+        set.onClickDisactivateObjects = new List<GameObject?>(deactivate);
+        set.resizeBoxColliderOnStart = side;
+        return set;
+    }
+
+    /// <summary>An exit to another scene after half a second, saved as the last loading.</summary>
+    public GameObject Door(GameObject go, string scene)
+    {
+        Box(go);
+        var load = go.AddComponent<SceneLoadByName>();
+        load.sceneName = scene;
+        load.minimalDelay = 0.5f;
+        load.saveAsLastLoading = true;
+        go.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
+        return go;
+    }
+
+    /// <summary>A lock the item opens (and is used up on); a wrong key gets "It doesn't fit"; a tap says the phrase.</summary>
+    public GameObject Lock(GameObject go, string item, string cp, string phrase) =>
+        Use(go, item, cp, phrase: phrase, door: true, sounds: new[] { UnlockSound });
+
+    /// <summary>
+    /// An item used up on the object sets the checkpoint and hides it; with a clip, the clip plays first. Extra
+    /// inventory changes (an item given back) follow the removal.
+    /// </summary>
+    public GameObject Use(GameObject go, string item, string cp, string? clip = null, AnimationClip? animation = null, string? phrase = null,
+        bool door = false, string[]? sounds = null, string[]? gives = null, bool hide = true)
+    {
+        Box(go);
+        go.AddComponent<OnReactWithItemInventoryChange>().itemKey = item;
+        Inventory(go, item, InventoryItemAction.REMOVE);
+        foreach (var g in gives ?? Array.Empty<string>()) Inventory(go, g, InventoryItemAction.ADD);
+        var react = go.AddComponent<OnReactWithItemCheckpointChange>();
+        react.itemKey = item;
+        react.doorObject = door;
+        react.dialogAfterUsage_key = "";
+        if (animation != null || clip != null) Player(go, animation ?? new AnimationClip(clip!));
+        Change(go, cp, ignoreAnimation: animation == null && clip == null);
+        if (sounds != null) go.AddComponent<OnItemReactSoundPlay>().sounds = sounds.Select(RoomSounds.Get).ToList();
+        if (phrase != null) Say(go, phrase);
+        if (hide) Hide(go, cp);
+        return go;
+    }
+
+    /// <summary>A tap says the phrase.</summary>
+    public GameObject Say(GameObject go, string phrase)
+    {
+        go.AddComponent<OnColliderClickSayPhrase>();
+        Phrase(go, phrase, once: false, onStart: false);
+        Box(go);
+        return go;
+    }
+
+    /// <summary>The room's entry line, said once per playthrough.</summary>
+    public GameObject Voice(string name, string phrase)
+    {
+        var go = Child(name, Root);
+        Phrase(go, phrase, once: true, onStart: true);
+        return go;
+    }
+
+    public static DialogPhrase Phrase(GameObject go, string key, bool once, bool onStart)
+    {
+        var p = go.AddComponent<DialogPhrase>();
+        p.key = key;
+        p.onlyOneTime = once;
+        p.sayOnStart = onStart;
+        return p;
+    }
+
+    /// <summary>A tap that only raises the hint controller's event.</summary>
+    public static OnColliderClickCheckpointChange Hook(GameObject go) => go.AddComponent<OnColliderClickCheckpointChange>();
+
+    public static LocalSceneCheckpointReactObject Show(GameObject go, string cp, CheckpointCheckTime when = CheckpointCheckTime.Both) =>
+        React<LocalSceneCheckpointReactObject>(go, cp, CheckpointReactType.OnlyEnableWhenTrue, when);
+
+    public static LocalSceneCheckpointReactObject Hide(GameObject go, string cp, CheckpointCheckTime when = CheckpointCheckTime.Both) =>
+        React<LocalSceneCheckpointReactObject>(go, cp, CheckpointReactType.OnlyDisableWhenTrue, when);
+
+    public static T React<T>(GameObject go, string key, CheckpointReactType reaction, CheckpointCheckTime when = CheckpointCheckTime.Both)
+        where T : AbstractCheckpointReactObject, new()
+    {
+        var r = go.AddComponent<T>();
+        r.key = key;
+        r.reaction = reaction;
+        r.whenCheck = when;
+        return r;
+    }
+
+    public static LocalSceneCheckpointChangeObject Change(GameObject go, string cp, bool ignoreAnimation)
+    {
+        var c = go.AddComponent<LocalSceneCheckpointChangeObject>();
+        c.key = cp;
+        c.value = true;
+        c.ignoreAnimationComponent = ignoreAnimation;
+        return c;
+    }
+
+    public static InventoryChangeObject Inventory(GameObject go, string item, InventoryItemAction action)
+    {
+        var c = go.AddComponent<InventoryChangeObject>();
+        c.key = item;
+        c.action = action;
+        return c;
+    }
+
+    /// <summary>An animation player holding a default clip that waits to be played.</summary>
+    public static Animation Player(GameObject go, AnimationClip clip, bool auto = false)
+    {
+        var anim = go.AddComponent<Animation>();
+        anim.playAutomatically = auto;
+        anim.clip = clip;
+        return anim;
+    }
+
+    // ---- hints ----
+
+    /// <summary>The room's hint button: a lantern with a round collider, placed in the view's corner when it starts.</summary>
+    public GameObject HintButton(int room)
+    {
+        var go = new GameObject("HintButton" + room);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = ButtonOrder;
+        if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.HintButton);
+        go.AddComponent<CircleCollider2D>().radius = 0.8f;
+        return go;
+    }
+
+    /// <summary>
+    /// The room's arrows: hidden, with <paramref name="count"/> chalk arrows as children and one looping 1.5 s clip a
+    /// row. Each arrow of a clip stands above its point and bobs 0.3 units towards it; a clip that names two points
+    /// for one arrow shows the first for the first half and the second for the rest.
+    /// </summary>
+    public GameObject Arrows(int room, int count, params ArrowClip[] clips)
+    {
+        var go = Child("Arrows" + room, Root);
+        var names = new[] { "ArrowA", "ArrowB", "ArrowC" };
+        for (var i = 0; i < count; i++)
+        {
+            var a = Child(names[i], go);
+            var sr = a.AddComponent<SpriteRenderer>();
+            sr.sortingOrder = ArrowOrder;
+            if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.Arrow);
+            a.transform.localEulerAngles = new Vector3(0, 0, -90); // the chalk arrow points right; turned, it points down
+        }
+        var anim = go.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        foreach (var c in clips)
+        {
+            var clip = new AnimationClip(c.Name, WrapMode.Loop);
+            for (var i = 0; i < count; i++)
+            {
+                var path = names[i];
+                var points = i < c.Points.Length ? c.Points[i] : null;
+                if (points == null || points.Length == 0)
+                {
+                    clip.AddActive(path, (0f, false), (ArrowClip.Length, false));
+                    continue;
+                }
+                clip.AddActive(path, (0f, true), (ArrowClip.Length, true));
+                clip.AddPosition(path, BobKeys(points));
+            }
+            anim.AddClip(clip);
+        }
+        go.SetActive(false);
+        return go;
+    }
+
+    private static AnimationKey<Vector3>[] BobKeys(Vector2[] points)
+    {
+        var keys = new List<AnimationKey<Vector3>>();
+        var span = ArrowClip.Length / points.Length;
+        for (var p = 0; p < points.Length; p++)
+        {
+            var top = new Vector3(points[p].x, points[p].y + ArrowClip.Lift, 0);
+            var low = new Vector3(points[p].x, points[p].y + ArrowClip.Lift - ArrowClip.Bob, 0);
+            var t0 = p * span;
+            keys.Add((t0, top));
+            keys.Add((t0 + span / 2, low));
+            keys.Add((t0 + span - 0.001f, top));
+        }
+        keys.Add((ArrowClip.Length, new Vector3(points[^1].x, points[^1].y + ArrowClip.Lift, 0)));
+        return keys.ToArray();
+    }
+
+    /// <summary>The centre of an object's picture in view units, for arrows that point at it.</summary>
+    public Vector2 At(string name, float dx = 0, float dy = 0)
+    {
+        var p = RoomArt.Piece(Scene, name)?.WorldPosition ?? Vector2.zero;
+        return new Vector2(p.x + dx, p.y + dy);
+    }
+}
+
+/// <summary>One arrow clip: for each arrow child, the point (or two points in turn) it bobs above.</summary>
+public sealed record ArrowClip(string Name, params Vector2[][] Points)
+{
+    public const float Length = 1.5f, Bob = 0.3f, Lift = 1.1f;
+
+    public static ArrowClip One(string name, params Vector2[] arrows) => new(name, arrows.Select(a => new[] { a }).ToArray());
+}

@@ -1,0 +1,15 @@
+using Vellmoor.Engine;
+
+namespace Vellmoor.Game.Rooms;
+
+/// <summary>The configured rooms by scene name, for <c>GameSetup.RegisterScenes</c>.</summary>
+public static class Rooms
+{
+    public static readonly IReadOnlyDictionary<string, Action<Scene>> Builders = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
+    {
+        [Scene1HouseEntrance.Scene1HouseEntranceScene.Name] = Scene1HouseEntrance.Scene1HouseEntranceScene.Build,
+        [Scene2HouseMainDoor.Scene2HouseMainDoorScene.Name] = Scene2HouseMainDoor.Scene2HouseMainDoorScene.Build,
+        [Scene3Bathroom.Scene3BathroomScene.Name] = Scene3Bathroom.Scene3BathroomScene.Build,
+        [Scene4Hall.Scene4HallScene.Name] = Scene4Hall.Scene4HallScene.Build,
+    };
+}
