@@ -65,17 +65,8 @@ public abstract class HintChangeController : Behaviour
         return go.GetComponent<T>() ?? throw new ConfigurationFault(string.Format(MissingComponentLog, GetType().Name, position, typeof(T).Name));
     }
 
-    /// <summary>Adds a handler to a notification of a component named by type at a position.</summary>
-    protected void Hook(int position, string typeName, string member, Action handler)
-    {
-        var c = ComponentHooks.Find(At(position), typeName);
-        if (c == null || !ComponentHooks.Add(c, member, handler))
-            throw new ConfigurationFault(string.Format(MissingComponentLog, GetType().Name, position, typeName + "." + member));
-    }
-
     /// <summary>Adds a handler to the press list of the close-up control at a position.</summary>
-    protected void HookPress(int position, Action handler) =>
-        Hook(position, ComponentHooks.SetActiveObjectsType, ComponentHooks.PressMember, handler);
+    protected void HookPress(int position, Action handler) => At<OnClickSetActiveObjects>(position).OnPress += handler;
 
     /// <summary>Puts the room's item handler into the inventory's single hint slot, replacing the last room's.</summary>
     protected static void TakeInventorySlot(VoidDelegate? handler)

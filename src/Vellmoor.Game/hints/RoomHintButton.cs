@@ -87,9 +87,36 @@ public abstract class RoomHintButton : HintButton
         if (!dialog!.SetAllowed(hintGlobalNumber, value)) Log.Error(string.Format(NoFreeFlagLog, hintGlobalNumber));
     }
 
-    public void StopAnimations() => InventoryPanelLink.StopSlotAnimations();
+    /// <summary>Stops the pulse of every shown slot and puts it back to its rest size.</summary>
+    public void StopAnimations()
+    {
+        foreach (var slot in ShownSlots())
+        {
+            slot.GetComponent<Animation>()?.Stop();
+            slot.transform.localScale = Vector3.one;
+        }
+    }
 
-    public void HighlightItem(string itemName) => InventoryPanelLink.Highlight(itemName);
+    /// <summary>Pulses every shown slot that holds the named item, opening the panel first when it is closed.</summary>
+    public void HighlightItem(string itemName)
+    {
+        foreach (var slot in ShownSlots())
+        {
+            if (!slot.item.Alive() || slot.item!.gameObject.name != itemName) continue;
+            var opener = InventoryAnimationController.Instance;
+            if (opener.Alive() && !opener!.invOpened) opener.OpenInventory();
+            slot.GetComponent<Animation>()?.Play();
+        }
+    }
+
+    /// <summary>The panel's slots that are shown, in slot order.</summary>
+    private static IEnumerable<UIItem> ShownSlots()
+    {
+        var panel = UIInventory.Instance;
+        if (!panel.Alive() || panel!.GetAllItemsSlots() is not { } slots) yield break;
+        foreach (var slot in slots)
+            if (slot.Alive() && slot.isActiveAndEnabled) yield return slot;
+    }
 
     /// <summary>Speaks a phrase through the global speaker.</summary>
     protected static void Say(string key) => GlobalSayPhrase.Instance?.SayPhrase(key);

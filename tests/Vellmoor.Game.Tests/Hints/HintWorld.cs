@@ -12,7 +12,6 @@ namespace Vellmoor.Game.Tests.Hints;
 internal static class HintWorld
 {
     public const float Step = 1f / 60f;
-    public const int SlotCount = 8;
 
     public static readonly string[] BuildList =
     {
@@ -74,20 +73,10 @@ internal static class HintWorld
         }
         HintDialogBuilder.Build(canvas.transform);
 
-        var inventory = new GameObject("InventoryPanel");
-        GameObject.DontDestroyOnLoad(inventory);
-        Panel = inventory.AddComponent<UIInventory>();
-        Opener = inventory.AddComponent<InventoryAnimationController>();
-        for (var i = 0; i < SlotCount; i++)
-        {
-            var slot = new GameObject("Slot" + (i + 1));
-            slot.transform.SetParent(inventory.transform, false);
-            var anim = slot.AddComponent<Animation>();
-            anim.playAutomatically = false;
-            anim.clip = new AnimationClip("SlotPulse", WrapMode.Loop)
-                .AddScale("", (0f, Vector3.one), (0.3f, new Vector3(1.18f, 1.18f, 1)), (0.6f, Vector3.one));
-            Panel.itemsSlots.Add(slot.AddComponent<UIItem>());
-        }
+        // The game's own panel: eight slots with their pulse clip, and the opener with its two fields.
+        var (inventory, slide) = InventoryPanel.Build(canvas.transform, canvas.transform);
+        Panel = inventory.GetComponent<UIInventory>()!;
+        Opener = slide;
     }
 
     /// <summary>Loads a room and runs its first frames.</summary>
@@ -95,7 +84,7 @@ internal static class HintWorld
     {
         SceneManager.LoadScene(scene);
         Runtime.Frames(3);
-        Panel.Refresh();
+        Panel.PopulateInventory();
     }
 
     /// <summary>Lets a door's load finish, then enters the room.</summary>
@@ -160,7 +149,7 @@ internal static class HintWorld
     }
 
     /// <summary>Items whose slots pulse, in slot order.</summary>
-    public static string[] Pulsing() => Panel.itemsSlots
+    public static string[] Pulsing() => Panel.itemsSlots!
         .Where(s => s.isActiveAndEnabled && s.GetComponent<Animation>()!.isPlaying)
         .Select(s => s.item!.name).ToArray();
 

@@ -77,7 +77,7 @@ public class Room1Tests
         Runtime.Frames(20);
         Assert.Null(PlayingArrow("Arrows1"));
         Assert.Empty(Pulsing());
-        Assert.All(Panel.itemsSlots, s => Assert.Equal(Vector3.one, s.transform.localScale));
+        Assert.All(Panel.itemsSlots!, s => Assert.Equal(Vector3.one, s.transform.localScale));
     }
 
     [Fact]

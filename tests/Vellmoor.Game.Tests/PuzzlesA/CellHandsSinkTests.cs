@@ -211,39 +211,34 @@ public class CellHandsSinkTests
         Assert.Equal(1, loads);
     }
 
-    private sealed class PaperPanelStandIn
-    {
-        public readonly List<int> activated = new();
-        public void ActivateButtons(int hint) => activated.Add(hint);
-    }
-
     [Fact]
     public void The_car_drawing_adds_its_paper_hint_only_when_not_picked_before_and_waking_up_is_recorded_after_the_blink()
     {
-        var panel = new PaperPanelStandIn();
-        try
+        var buttons = new List<GameObject?>();
+        Room("Scene13Cell", () =>
         {
-            Room("Scene13Cell", () =>
-            {
-                GetCarPuzzle.panelOverride = panel;
-                Obj("CarPaperDrop").AddComponent<GetCarPuzzle>();
-                var wake = Obj("WakeUp");
-                Clips(wake, ("Blink", 2.5f));
-                var change = Change(wake, "WokeUp");
-                change.ignoreAnimationComponent = false;
-                wake.AddComponent<BlinkProcess>();
-            });
-            Assert.Equal(new[] { 2 }, panel.activated);
-            Assert.False(Local("WokeUp"));
-            Seconds(2.55f);
-            Assert.True(Local("WokeUp"));
+            // The paper panel outlives the room, as the interface's does.
+            var panel = Obj("PaperPanel");
+            GameObject.DontDestroyOnLoad(panel);
+            for (var i = 0; i < 3; i++) buttons.Add(Obj("PaperButton" + i, panel, active: false));
+            panel.AddComponent<AdditionalUIItemsController>().hintButtons = buttons;
+            Obj("CarPaperDrop").AddComponent<GetCarPuzzle>();
+            var wake = Obj("WakeUp");
+            Clips(wake, ("Blink", 2.5f));
+            var change = Change(wake, "WokeUp");
+            change.ignoreAnimationComponent = false;
+            wake.AddComponent<BlinkProcess>();
+        });
+        Assert.Equal(new[] { false, false, true }, buttons.Select(b => b!.activeSelf));
+        Assert.Equal(1, Settings.GetInt("HintButton2"));
+        Assert.False(Local("WokeUp"));
+        Seconds(2.55f);
+        Assert.True(Local("WokeUp"));
 
-            Settings.SetInt("HintButton2", 1);
-            panel.activated.Clear();
-            SceneManager.LoadScene("Scene13Cell");
-            Runtime.Frames(3);
-            Assert.Empty(panel.activated);
-        }
-        finally { GetCarPuzzle.panelOverride = null; }
+        // Picked before: coming back leaves the button as the player left it.
+        buttons[2]!.SetActive(false);
+        SceneManager.LoadScene("Scene13Cell");
+        Runtime.Frames(3);
+        Assert.False(buttons[2]!.activeSelf);
     }
 }

@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Scene7Corridor;
 using Vellmoor.Engine;
 using static Vellmoor.Game.Tests.PuzzlesA.PuzzleFixture;
@@ -11,7 +12,7 @@ public class CorridorRingsTests
         public GameObject closeUp = null!, corridor = null!, back = null!, stone = null!;
         public BookGameLogic logic = null!;
         public readonly List<GameObject> rings = new();
-        public int opened;
+        public int opened, backPresses;
         public BookCircleRotation Ring(int i) => rings[i].GetComponent<BookCircleRotation>()!;
     }
 
@@ -41,6 +42,7 @@ public class CorridorRingsTests
             var view = b.back.AddComponent<OnClickSetActiveObjects>();
             view.onClickActivateObjects.Add(b.corridor);
             view.onClickDisactivateObjects.Add(b.closeUp);
+            view.OnPress += () => b.backPresses++;
 
             var logicGo = Obj("BookLogic");
             Change(logicGo, "StoneBookOpen");
@@ -102,7 +104,7 @@ public class CorridorRingsTests
         Assert.True(Local("StoneBookOpen"));
         Assert.True(b.corridor.activeSelf);
         Assert.False(b.closeUp.activeSelf);
-        Assert.Equal(1, b.back.GetComponent<OnClickSetActiveObjects>()!.presses);
+        Assert.Equal(1, b.backPresses);
         Assert.Equal("sfx_stone_grind_ok", b.logic.GetComponent<AudioSource>()!.clip!.name);
     }
 

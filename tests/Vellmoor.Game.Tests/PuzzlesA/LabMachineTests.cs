@@ -41,7 +41,7 @@ public class LabMachineTests
             l.scorpionSlot.AddComponent<ScorpionSlot>();
             l.scorpion = Box("ScorpionOnTable", l.machineGo, 6.5f, -3.5f, 0.8f, active: false);
             l.scorpion.AddComponent<ScorpionDragController>();
-            l.scorpion.AddComponent<ColliderDragStandIn>();
+            l.scorpion.AddComponent<DraggableCollider>();
             var x = -4f;
             foreach (var p in new[] { ChemicalPotions.GREEN, ChemicalPotions.ORANGE, ChemicalPotions.BROWN })
             {
@@ -50,7 +50,7 @@ public class LabMachineTests
                 var c = bottle.AddComponent<PotionDragController>();
                 c.potion = p;
                 c.dragSprite = Sprite.Create(new Texture2D(2, 2, "pouring"));
-                bottle.AddComponent<ColliderDragStandIn>();
+                bottle.AddComponent<DraggableCollider>();
                 l.bottles[p] = bottle;
                 x += 2f;
             }

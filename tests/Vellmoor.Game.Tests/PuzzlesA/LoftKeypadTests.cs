@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Scene11Loft;
 using Vellmoor.Engine;
 using static Vellmoor.Game.Tests.PuzzlesA.PuzzleFixture;
@@ -6,19 +7,12 @@ namespace Vellmoor.Game.Tests.PuzzlesA;
 
 public class LoftKeypadTests
 {
-    /// <summary>Stand-in for the hint offer dialog: just its two callback lists.</summary>
-    private sealed class DialogStandIn
-    {
-        public Action? onDialogOpen;
-        public Action? onDialogClose;
-    }
-
     private sealed class Keypad
     {
         public GameObject loft = null!, closeUp = null!, on = null!, off = null!, back = null!;
         public CrutchGameController controller = null!;
         public readonly Dictionary<int, GameObject> keys = new();
-        public DialogStandIn dialog = new();
+        public AdsDialogWindow dialog = null!;
         public int wins;
     }
 
@@ -28,7 +22,7 @@ public class LoftKeypadTests
         var k = new Keypad();
         Room("Scene11Loft", () =>
         {
-            HintDialogLink.windowOverride = k.dialog;
+            k.dialog = Obj("HintDialog").AddComponent<AdsDialogWindow>();
             k.loft = Obj("LoftStart", active: false);
             k.back = Box("KeypadBack", x: 6, y: -4);
             var backControl = k.back.AddComponent<OnClickSetActiveObjects>();
@@ -153,11 +147,11 @@ public class LoftKeypadTests
     {
         var k = Build();
         Assert.NotNull(k.dialog.onDialogOpen);
-        k.dialog.onDialogOpen!();
+        k.dialog.OpenDialogWindow(0, freeHint: false);
         Tap(k.keys[3]);
         Seconds(1.05f);
         Assert.Equal("", k.controller.enteredNumbers);
-        k.dialog.onDialogClose!();
+        k.dialog.CloseDialogWindow();
         Key(k, 3);
         Assert.Equal("3", k.controller.enteredNumbers);
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
@@ -18,9 +17,6 @@ internal static class PuzzleFixture
     public static void Room(string sceneName, Action build)
     {
         QuestWorld.Reset();
-        // Stand-ins of one test must not leak into the next.
-        Scene11Loft.HintDialogLink.windowOverride = null;
-        Scene13Cell.GetCarPuzzle.panelOverride = null;
         Scene11Loft.ToggleButton.dice = new Random();
         InventoryTemplate.Register();
         _ = SimpleQuest.Instance;
@@ -97,56 +93,5 @@ internal static class PuzzleFixture
         c.value = value;
         c.ignoreAnimationComponent = true;
         return c;
-    }
-}
-
-/// <summary>
-/// Stand-in for the view control of the interaction components until that component lands: on a press it runs its
-/// OnPress callbacks, then switches its lists of objects on and off.
-/// </summary>
-public sealed class OnClickSetActiveObjects : Behaviour, IPointerDownHandler
-{
-    public List<GameObject> onClickActivateObjects = new();
-    public List<GameObject> onClickDisactivateObjects = new();
-    public Action? OnPress;
-    public int presses;
-
-    public void OnPointerDown(PointerEventData e)
-    {
-        presses++;
-        OnPress?.Invoke();
-        foreach (var go in onClickActivateObjects) go.SetActive(true);
-        foreach (var go in onClickDisactivateObjects) go.SetActive(false);
-    }
-}
-
-/// <summary>
-/// Stand-in for the draggable-collider component until it lands: follows the finger, and on release returns home and
-/// then tells the puzzle components on the object that the drag ended.
-/// </summary>
-public sealed class ColliderDragStandIn : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
-{
-    private Vector3 _home, _offset;
-
-    protected override void Start() => _home = transform.position;
-
-    public void OnPointerDown(PointerEventData e)
-    {
-        _offset = transform.position - e.worldPosition;
-        Notify("OnBeginColliderDrag");
-    }
-
-    public void OnDrag(PointerEventData e) => transform.position = e.worldPosition + _offset;
-
-    public void OnPointerUp(PointerEventData e)
-    {
-        transform.position = _home;
-        Notify("OnEndColliderDrag");
-    }
-
-    private void Notify(string method)
-    {
-        foreach (var c in gameObject.GetComponents<Component>())
-            c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(c, null);
     }
 }

@@ -8,14 +8,14 @@ namespace Vellmoor.Game.Tests.PuzzlesB;
 public class BedroomTests
 {
     private const string Room = "Scene9Bedroom";
+    private const string Rattle = "sfx_bones_rattle";
 
     private sealed class Piano
     {
         public PianoController piano = null!;
         public GameObject container = null!, back = null!, pianoInRoom = null!, scare = null!;
-        public ClickSound rattle = null!;
         public AudioSource scream = null!;
-        public int wins;
+        public int wins, backPresses;
         public void Play(string notes)
         {
             foreach (var n in notes) Tap(GameObject.Find("Key" + char.ToUpperInvariant(n))!);
@@ -46,7 +46,9 @@ public class BedroomTests
                 x += 1;
             }
             p.back = Tappable("PianoBack", 0, -3, p.container.transform);
-            p.back.AddComponent<ViewSwitch>().onClickActivateObjects.Add(right);
+            var back = p.back.AddComponent<OnClickSetActiveObjects>();
+            back.onClickActivateObjects.Add(right);
+            back.OnPress += () => p.backPresses++;
             p.piano.exitObject = p.back;
 
             var win = Empty("WinProcess").AddComponent<PianoGameWinProcessController>();
@@ -54,12 +56,12 @@ public class BedroomTests
             win.pianoContainer = p.container;
             win.pianoCollider = p.pianoInRoom;
             var rattle = Empty("SkeletonRattle");
-            p.rattle = rattle.AddComponent<ClickSound>();
+            rattle.AddComponent<OnClickSoundPlay>().sound = Clip(Rattle, 0.5f);
             win.skeletonObject = rattle;
             p.scare = Empty("SkeletonScare");
             p.scare.SetActive(false);
             var caller = Empty("ScareCaller");
-            caller.AddComponent<ViewSwitch>().onClickActivateObjects.Add(p.scare);
+            caller.AddComponent<OnClickSetActiveObjects>().onClickActivateObjects.Add(p.scare);
             win.skeletonSceneCaller = caller;
             var scream = Empty("ScreamSound");
             p.scream = scream.AddComponent<AudioSource>();
@@ -101,11 +103,11 @@ public class BedroomTests
 
         Seconds(0.52f);
         Assert.False(p.container.activeSelf);
-        Assert.Equal(1, p.back.GetComponent<ViewSwitch>()!.presses);
-        Assert.Equal(0, p.rattle.plays);
+        Assert.Equal(1, p.backPresses);
+        Assert.Equal(0, SoundsPlaying(Rattle));
 
         Seconds(1f);
-        Assert.Equal(1, p.rattle.plays);
+        Assert.Equal(1, SoundsPlaying(Rattle));
         Assert.True(Store.GetLocalSceneCheckPoint("PianoPlayed"));
         Assert.False(p.scare.activeSelf);
 
@@ -133,7 +135,7 @@ public class BedroomTests
             {
                 var m = Tappable(name, x, -3, parent);
                 m.tag = MatchesGameController.MatchTag;
-                m.AddComponent<ColliderDrag>();
+                m.AddComponent<DraggableCollider>();
                 m.AddComponent<MatchesDragController>();
                 return m;
             }
@@ -148,7 +150,7 @@ public class BedroomTests
             b.game = root.AddComponent<MatchesGameController>();
             b.game.boxCheckpoint = change;
             b.toBox = Tappable("MatchboxControl", 0, -1.5f);
-            b.toBox.AddComponent<ViewSwitch>();
+            b.toBox.AddComponent<OnClickSetActiveObjects>();
             var refresh = root.AddComponent<MatchesRefreshOnOpen>();
             refresh.matches = new[] { b.ordinary, b.correct };
             refresh.toBoxGO = b.toBox;
@@ -217,7 +219,7 @@ public class BedroomTests
             change.key = "MatchesLaidOut";
             change.value = true;
             table = Tappable("MatchboxTable");
-            table.AddComponent<ItemInventoryReact>().itemKey = "MagicMatches";
+            table.AddComponent<OnReactWithItemInventoryChange>().itemKey = "MagicMatches";
             table.AddComponent<MatchesAppearingAnimation>().auxiliaryObject = fx;
         });
         UseItemOn(table, "Key6");

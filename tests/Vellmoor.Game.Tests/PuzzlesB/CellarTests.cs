@@ -140,7 +140,7 @@ public class CellarTests
         var w = new WildMan();
         Open(Cellar, _ =>
         {
-            if (withDialog) Empty("HintDialog").AddComponent<HintDialog>();
+            if (withDialog) Empty("HintDialog").AddComponent<AdsDialogWindow>();
             var guy = Empty("WildGuy");
             w.ctl = guy.AddComponent<WildGuyController>();
             w.picture = Empty("WildGuyPicture", 0, 0, guy.transform);
@@ -204,10 +204,10 @@ public class CellarTests
     public void An_open_hint_dialog_holds_him_before_his_first_step_without_stretching_the_first_wait()
     {
         var w = OpenCellar(withDialog: true);
-        HintDialog.Instance!.Open();
+        AdsDialogWindow.Instance!.OpenDialogWindow(0, freeHint: false);
         Seconds(10f);
         Assert.Equal(new Vector3(0.3f, 0.3f, 1), w.picture.transform.localScale);
-        HintDialog.Instance.Close();
+        AdsDialogWindow.Instance.CloseDialogWindow();
         Runtime.Frames(2);
         Assert.Equal(w.ctl.wayPoints[0]!.transform.localScale, w.picture.transform.localScale);
 

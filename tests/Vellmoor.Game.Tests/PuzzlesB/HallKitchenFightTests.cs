@@ -109,7 +109,7 @@ public class HallKitchenFightTests
             scare = Empty("KitchenScare");
             scare.SetActive(false);
             var trigger = Empty("ScareTrigger");
-            trigger.AddComponent<ViewSwitch>().onClickActivateObjects.Add(scare);
+            trigger.AddComponent<OnClickSetActiveObjects>().onClickActivateObjects.Add(scare);
             trigger.AddComponent<KitchenCreamerCaller>();
         });
         Enter();
@@ -130,9 +130,9 @@ public class HallKitchenFightTests
             left = Tappable("CupboardLeftOpen", -2, 0);
             right = Tappable("CupboardRightOpen", 2, 0);
             tape = Tappable("TapePickup", 0, 2);
-            tape.AddComponent<InventoryPick>();
+            tape.AddComponent<OnColliderClickInventoryChange>();
             var scissors = Tappable("ScissorsPickup", 0, -2);
-            scissors.AddComponent<InventoryPick>();
+            scissors.AddComponent<OnColliderClickInventoryChange>();
             var ctl = Empty("Cupboard").AddComponent<ClosetPickController>();
             ctl.leftDoor = left;
             ctl.rightDoor = right;
@@ -142,7 +142,9 @@ public class HallKitchenFightTests
         Tap(tape);
         Assert.False(left.GetComponent<BoxCollider2D>()!.enabled);
         Assert.False(right.GetComponent<BoxCollider2D>()!.enabled);
-        Seconds(InventoryPick.FlightTime + 0.05f);
+        Seconds(PickFlightSeconds(new Vector3(0, 2, 0)) - 0.05f);
+        Assert.False(left.GetComponent<BoxCollider2D>()!.enabled);
+        Seconds(0.1f);
         Assert.True(left.GetComponent<BoxCollider2D>()!.enabled && right.GetComponent<BoxCollider2D>()!.enabled);
     }
 

@@ -18,6 +18,8 @@ public class NurseryTests
         public DollSlot[] slots = null!;
         public GameObject dollsControl = null!, dollsBack = null!;
         public int wins;
+        public AdditionalUIItemsController papers = null!;
+        public GameObject schedulePaper = null!;
         public GameObject Doll(string key) => GameObject.Find(key)!;
         public string[] Arrangement => slots.Select(s => s.Doll?.dollKey ?? "-").ToArray();
     }
@@ -28,7 +30,12 @@ public class NurseryTests
         var shelf = new Shelf();
         Open(Room, _ =>
         {
-            new GameObject("PaperHints").AddComponent<PaperHints>();
+            // The paper panel with the timetable's button shown and its paper open over the room.
+            shelf.papers = new GameObject("PaperHints").AddComponent<AdditionalUIItemsController>();
+            for (var i = 0; i < 3; i++) shelf.papers.hintButtons.Add(Empty("PaperButton" + i));
+            shelf.schedulePaper = Empty("SchedulePaper");
+            shelf.papers.activeHint = shelf.schedulePaper;
+            shelf.papers.hintIsShowing = true;
             var root = Empty("DollShelf");
             shelf.game = root.AddComponent<DollsMinigame>();
             shelf.game.sound = Clip("sfx_music_box_chime", 1);
@@ -42,14 +49,14 @@ public class NurseryTests
                 slot.positionZoomOut = Empty("Out" + i, x, -3);
                 slot.positionZoomIn = Empty("In" + i, x, 0);
                 var dollGo = Tappable((dolls ?? StartDolls)[i], x, -3, slotGo.transform);
-                dollGo.AddComponent<ColliderDrag>();
+                dollGo.AddComponent<DraggableCollider>();
                 dollGo.AddComponent<DollDragController>().dollKey = dollGo.name;
             }
             shelf.dollsControl = Tappable("DollsControl", 0, 3);
             shelf.dollsBack = Tappable("DollsBack", 3, 3);
             foreach (var control in new[] { shelf.dollsControl, shelf.dollsBack })
             {
-                control.AddComponent<ViewSwitch>();
+                control.AddComponent<OnClickSetActiveObjects>();
                 var sender = control.AddComponent<ToGameInfoSender>();
                 sender.dollsGameController = root;
                 sender.dollsScreen = Empty("DollsZoomBack");
@@ -76,7 +83,7 @@ public class NurseryTests
             Assert.Equal(0f, s.transform.position.y);
             Assert.Equal(new Vector3(1.7f, 1.7f, 1.7f), s.transform.localScale);
             Assert.True(s.Doll!.GetComponent<BoxCollider2D>()!.enabled);
-            Assert.Equal(s.positionZoomIn!.transform.position, s.Doll.GetComponent<ColliderDrag>()!.startPosition);
+            Assert.Equal(s.positionZoomIn!.transform.position, s.Doll.GetComponent<DraggableCollider>()!.startPosition);
         });
 
         Tap(shelf.dollsBack);
@@ -133,7 +140,11 @@ public class NurseryTests
         Assert.True(shelf.game.isWin);
         Assert.Equal(1, shelf.wins);
         Assert.Equal(1, Settings.GetInt("CHECKPOINT_Scene8ChidrensRoomDollsMinigameWin"));
-        Assert.Equal(new[] { "ChangeHintState(False)", "DeactivateButtons(1)" }, PaperHints.Instance!.calls);
+        // The open timetable closes and its button goes for good; the other papers keep theirs.
+        Assert.False(shelf.schedulePaper.activeSelf);
+        Assert.False(shelf.papers.hintIsShowing);
+        Assert.Equal(new[] { true, false, true }, shelf.papers.hintButtons.Select(b => b!.activeSelf));
+        Assert.Equal(0, Settings.GetInt(HintKeys.PaperButton(GlobalScripts.Hints.Schedule)));
         var sound = GameObject.Find("Sound");
         Assert.NotNull(sound);
         Assert.True(sound!.GetComponent<AudioSource>()!.isPlaying);
@@ -141,15 +152,15 @@ public class NurseryTests
         Assert.False(sound.Alive());
     }
 
-    private static AlphabetDoorClickCounter OpenBoard(out GameObject reveal, out Blur blur)
+    private static AlphabetDoorClickCounter OpenBoard(out GameObject reveal, out BlurController blur)
     {
         AlphabetDoorClickCounter board = null!;
         GameObject r = null!;
-        Blur b = null!;
+        BlurController b = null!;
         Open(Room, _ =>
         {
             var zoom = Empty("AlphabetZoom");
-            b = zoom.AddComponent<Blur>();
+            b = zoom.AddComponent<BlurController>();
             var boardGo = Empty("AlphabetBoard", 0, 0, zoom.transform);
             board = boardGo.AddComponent<AlphabetDoorClickCounter>();
             var puff = Empty("ChalkPuff");
@@ -276,7 +287,7 @@ public class NurseryTests
         var (gram, music, room, _) = OpenGramophone();
         var arrow = Tappable("ToRightArrow", 3, 0);
         arrow.AddComponent<OnColliderClickCheckpointChange>();
-        arrow.AddComponent<ViewSwitch>();
+        arrow.AddComponent<OnClickSetActiveObjects>();
         arrow.AddComponent<StopGramophoneMusic>();
         Runtime.Frame(Step);
 
@@ -298,16 +309,17 @@ public class NurseryTests
             fx.SetActive(false);
             wall.AddComponent<HammerEffect>().hammerEffectPrefab = fx;
             wall.AddComponent<HammerUsageController>();
-            wall.AddComponent<InventoryChange>().key = "Hammer";
+            wall.AddComponent<InventoryChangeObject>().key = "Hammer"; // removes it
         });
-        var change = wall.GetComponent<InventoryChange>()!;
+        var removed = 0;
+        SimpleQuest.Instance!.Inventory!.OnItemRemoved += key => removed += key == "Hammer" ? 1 : 0;
 
         UseItemOn(wall, "Crowbar");
         Assert.Equal(0, Settings.GetInt("HammerUsed"));
 
         UseItemOn(wall, "Hammer");
         Assert.Equal(1, Settings.GetInt("HammerUsed"));
-        Assert.Equal(0, change.changes);
+        Assert.Equal(0, removed);
         var effect = GameObject.Find("HitDust(Clone)");
         Assert.NotNull(effect);
         Assert.Equal(wall.transform.position, effect!.transform.position);
@@ -317,6 +329,6 @@ public class NurseryTests
         UseItemOn(wall, "Hammer");
         UseItemOn(wall, "Hammer");
         Assert.Equal(3, Settings.GetInt("HammerUsed"));
-        Assert.Equal(2, change.changes);
+        Assert.Equal(2, removed);
     }
 }

@@ -16,8 +16,6 @@ internal static class PuzzleRoom
     public static void Open(string scene, Action<Scene> build, params string[] otherScenes)
     {
         QuestWorld.Reset();
-        PuzzleLinks.ResetStatics();
-        PuzzleLinks.typeOverride = StandIns.Resolve;
         SceneManager.Register(scene, s =>
         {
             QuestWorld.MainCamera();
@@ -100,6 +98,14 @@ internal static class PuzzleRoom
         anim.clip = new AnimationClip(clipName).AddPosition("", new AnimationKey<Vector3>(0, go.transform.localPosition), new AnimationKey<Vector3>(seconds, go.transform.localPosition));
         return anim;
     }
+
+    /// <summary>How long a picked object at that place takes to fly down to the panel.</summary>
+    public static float PickFlightSeconds(Vector3 from) =>
+        ((from - OnColliderClickInventoryChange.PickTarget).magnitude - OnColliderClickInventoryChange.ArriveDistance) / OnColliderClickInventoryChange.FlySpeed;
+
+    /// <summary>How many one-off sound objects are playing that clip.</summary>
+    public static int SoundsPlaying(string clipName) => GameObject.FindObjectsOfType<AudioSource>()
+        .Count(s => s.gameObject.name == OnClickSoundPlay.SoundObjectName && s.clip?.name == clipName && s.gameObject.Alive());
 
     public static GlobalSayPhrase Speaker()
     {

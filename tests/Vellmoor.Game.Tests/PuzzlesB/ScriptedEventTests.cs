@@ -32,12 +32,16 @@ public class ScriptedEventTests
         Assert.Null(baluster.GetComponent<OnColliderClickCheckpointChange>());
 
         Assert.True(Runtime.RunUntil(() => baluster.GetComponent<OnColliderClickCheckpointChange>() != null, 1.3f));
-        Assert.NotNull(baluster.GetComponent<InventoryPick>());
+        var pick = baluster.GetComponent<OnColliderClickInventoryChange>();
+        Assert.NotNull(pick);
         Assert.NotNull(GameObject.Find(SoundProcess.ObjectName));
+        var picks = 0;
+        pick!.onPickAnimationFinish += () => picks++;
 
+        var from = baluster.transform.position;
         Tap(baluster); // now a pick-up
-        Seconds(InventoryPick.FlightTime + 0.05f);
-        Assert.Equal(1, baluster.GetComponent<InventoryPick>()!.picks);
+        Seconds(PickFlightSeconds(from) + 0.05f);
+        Assert.Equal(1, picks);
         Assert.Equal(1, starts);
     }
 
@@ -155,7 +159,7 @@ public class ScriptedEventTests
         Open("Scene3Bathroom", _ =>
         {
             cabinet = Tappable("CabinetTop", 0, 3);
-            cabinet.AddComponent<ItemInventoryReact>().itemKey = "LongVantuz";
+            cabinet.AddComponent<OnReactWithItemInventoryChange>().itemKey = "LongVantuz";
             swab = Empty("LongVantuzAnim");
             Player(swab, "LongVantuzReach", 1.4f);
             swab.SetActive(false);
@@ -163,9 +167,10 @@ public class ScriptedEventTests
             Player(gloves, "GlovesFall", 0.8f);
             gloves.SetActive(false);
             pickup = Tappable("GlovesPickup", 0, -3);
-            pickup.AddComponent<InventoryPick>();
-            pickup.AddComponent<InventoryChange>().add = true;
-            pickup.GetComponent<InventoryChange>()!.key = "Gloves";
+            pickup.AddComponent<OnColliderClickInventoryChange>();
+            var add = pickup.AddComponent<InventoryChangeObject>();
+            add.key = "Gloves";
+            add.action = InventoryItemAction.ADD;
             var process = Empty("SwabProcess");
             var change = process.AddComponent<LocalSceneCheckpointChangeObject>();
             change.key = "GlovesDown";
@@ -176,6 +181,8 @@ public class ScriptedEventTests
             ctl.glovesAnim = gloves;
             ctl.glovesPickObject = pickup;
         });
+        var picks = 0;
+        pickup.GetComponent<OnColliderClickInventoryChange>()!.onPickAnimationFinish += () => picks++;
         UseItemOn(cabinet, "LongVantuz");
         Assert.True(swab.activeSelf);
         Seconds(1.3f);
@@ -186,7 +193,8 @@ public class ScriptedEventTests
         Assert.True(Store.GetLocalSceneCheckPoint("GlovesDown"));
         Seconds(0.8f);
         Assert.False(gloves.activeSelf);
-        Seconds(InventoryPick.FlightTime + 0.05f);
-        Assert.Equal(1, pickup.GetComponent<InventoryPick>()!.picks);
+        Seconds(PickFlightSeconds(new Vector3(0, -3, 0)) + 0.05f);
+        Assert.Equal(1, picks);
+        Assert.Equal(1, Settings.GetInt(InventoryManager.PREFIX_FOR_SERIALIZATION + "Gloves"));
     }
 }

@@ -4,36 +4,13 @@ using Vellmoor.Engine;
 namespace GlobalScripts;
 
 /// <summary>
-/// Calls from the quest core into components that other subsystems own and that may not be part of this build
-/// yet: the ads manager, the inventory panel and pick component, the paper hints.
-/// Each is reached by its type name, so the quest core builds and runs without them; once a type exists the
-/// call goes through to it. Replace an entry with a direct call when its owner's type has landed.
+/// Calls from the quest core into components other subsystems own: the ads manager (which a test run may replace
+/// with a stand-in type), the inventory panel and pick component, the paper hints.
 /// </summary>
 public static class ComponentLinks
 {
-    public const string AdsManagerTypeName = "AdvManager";
-    public const string InventoryPanelTypeName = "UIInventory";
-    public const string InventoryPickTypeName = "OnColliderClickInventoryChange";
-    public const string PaperHintsTypeName = "AdditionalUIItemsController";
-
-    private static readonly Dictionary<string, Type?> Types = new(StringComparer.Ordinal);
-
     /// <summary>A stand-in ads manager type for runs without the ads subsystem (tests).</summary>
     internal static Type? adsManagerOverride;
-
-    /// <summary>The game type of that simple name, or null when it isn't in this build.</summary>
-    public static Type? FindType(string simpleName)
-    {
-        lock (Types)
-        {
-            if (Types.TryGetValue(simpleName, out var t)) return t;
-            // Two components may share a simple name (the sprite and the interface blur); the game scripts' one wins.
-            var matches = typeof(ComponentLinks).Assembly.GetTypes().Where(x => x.Name == simpleName && typeof(Component).IsAssignableFrom(x)).ToList();
-            t = matches.FirstOrDefault(x => x.Namespace == nameof(GlobalScripts)) ?? matches.FirstOrDefault();
-            Types[simpleName] = t;
-            return t;
-        }
-    }
 
     /// <summary>The ads manager component on an object, or null.</summary>
     public static AbstractComponentManager? FindAdsManager(GameObject go)
@@ -54,6 +31,12 @@ public static class ComponentLinks
     {
         var mgr = Managers.advManager;
         if (!mgr.Alive()) return;
+        if (mgr is AdvManager ads)
+        {
+            ads.blockCounter = value;
+            return;
+        }
+        // A stand-in manager of a run without the ads subsystem carries the flag under the same name.
         var type = mgr!.GetType();
         var f = type.GetField("blockCounter", BindingFlags.Instance | BindingFlags.Public);
         if (f != null && f.FieldType == typeof(bool)) { f.SetValue(mgr, value); return; }

@@ -10,9 +10,9 @@ public sealed class PictureHintRefresher : Behaviour
 
     protected override void Start()
     {
-        var control = ComponentHooks.Find(moveFromPictObject, ComponentHooks.SetActiveObjectsType);
-        if (control == null || !ComponentHooks.Add(control, ComponentHooks.PressMember, RefreshHintAnimation))
-            Log.Warning($"PictureHintRefresher - {moveFromPictObject?.name ?? "(none)"} has no {ComponentHooks.SetActiveObjectsType}");
+        var control = moveFromPictObject.Alive() ? moveFromPictObject!.GetComponent<OnClickSetActiveObjects>() : null;
+        if (control != null) control.OnPress += RefreshHintAnimation;
+        else Log.Warning($"PictureHintRefresher - {moveFromPictObject?.name ?? "(none)"} has no {nameof(OnClickSetActiveObjects)}");
     }
 
     public void RefreshHintAnimation()

@@ -9,7 +9,7 @@ public class ClosetPickController : Behaviour
     public GameObject? leftDoor, rightDoor;
     public GameObject? item1, item2;
 
-    private Component? _pick1, _pick2;
+    private OnColliderClickInventoryChange? _pick1, _pick2;
 
     protected override void Start()
     {
@@ -17,11 +17,12 @@ public class ClosetPickController : Behaviour
         _pick2 = Hook(item2);
     }
 
-    private Component? Hook(GameObject? item)
+    private OnColliderClickInventoryChange? Hook(GameObject? item)
     {
-        var pick = PuzzleLinks.Get(item, PuzzleLinks.InventoryPickType);
-        PuzzleLinks.Subscribe(pick, "onPickAnimationStart", BlockDoors);
-        PuzzleLinks.Subscribe(pick, "onPickAnimationFinish", UnblockDoors);
+        var pick = item.Alive() ? item!.GetComponent<OnColliderClickInventoryChange>() : null;
+        if (pick == null) return null;
+        pick.onPickAnimationStart += BlockDoors;
+        pick.onPickAnimationFinish += UnblockDoors;
         return pick;
     }
 
@@ -42,8 +43,9 @@ public class ClosetPickController : Behaviour
     {
         foreach (var pick in new[] { _pick1, _pick2 })
         {
-            PuzzleLinks.Unsubscribe(pick, "onPickAnimationStart", BlockDoors);
-            PuzzleLinks.Unsubscribe(pick, "onPickAnimationFinish", UnblockDoors);
+            if (pick == null) continue;
+            pick.onPickAnimationStart -= BlockDoors;
+            pick.onPickAnimationFinish -= UnblockDoors;
         }
     }
 }

@@ -11,7 +11,7 @@ public class KitchenCreamerCaller : Behaviour
     protected override void Start()
     {
         if (Settings.GetInt(PlayedKey) != 0) return;
-        PuzzleLinks.Press(gameObject, PuzzleLinks.SetActiveObjectsType);
+        PuzzleLinks.PressView(gameObject);
         Settings.SetInt(PlayedKey, 1);
     }
 }

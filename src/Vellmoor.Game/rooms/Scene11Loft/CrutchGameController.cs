@@ -28,20 +28,29 @@ public class CrutchGameController : Behaviour
     public Action? onWin;
     public List<GameObject> buttons = new();
 
-    protected override void OnEnable() =>
-        // Keys must not take presses under an open hint dialog.
-        HintDialogLink.SetCallbacks(ButtonsColliderDeactivate, ButtonsColliderActivate);
+    // Keys must not take presses under an open hint dialog.
+    protected override void OnEnable() => SetDialogCallbacks(ButtonsColliderDeactivate, ButtonsColliderActivate);
 
     protected override void OnDisable()
     {
-        HintDialogLink.SetCallbacks(null, null);
+        SetDialogCallbacks(null, null);
         StopCrutchAnimation();
+    }
+
+    /// <summary>Replaces both callback lists of the hint offer dialog; nothing when there is no dialog.</summary>
+    private static void SetDialogCallbacks(AdsDialogWindow.VoidDelegate? onOpen, AdsDialogWindow.VoidDelegate? onClose)
+    {
+        var dialog = AdsDialogWindow.Instance;
+        if (!dialog.Alive()) return;
+        dialog!.onDialogOpen = onOpen;
+        dialog.onDialogClose = onClose;
     }
 
     public void EnterNumber(int number)
     {
         enteredNumbers += number.ToString(CultureInfo.InvariantCulture);
-        ViewControlLink.ReplaceOnPress(backButton, StopCrutchAnimation);
+        var back = backButton != null ? backButton.GetComponent<OnClickSetActiveObjects>() : null;
+        if (back != null) back.OnPress = StopCrutchAnimation;
     }
 
     public void CheckCode()

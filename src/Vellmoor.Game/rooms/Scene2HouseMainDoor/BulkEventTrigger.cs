@@ -10,8 +10,6 @@ namespace Scene2HouseMainDoor;
 /// </summary>
 public class BulkEventTrigger : Behaviour, IPointerDownHandler
 {
-    public const string HintControllerType = "Scene2HintChangeController";
-
     public List<AudioClip> sounds = new();
     public bool animStarted;
 
@@ -31,15 +29,15 @@ public class BulkEventTrigger : Behaviour, IPointerDownHandler
     {
         while (anim != null && anim.isPlaying) yield return null;
         ActivateClickHandlers();
-        PuzzleLinks.CallOnInstance(HintControllerType, "ActivationCollider");
+        if (Scene2HintChangeController.instance.Alive()) Scene2HintChangeController.instance!.ActivationCollider();
     }
 
     public void ActivateClickHandlers()
     {
         gameObject.AddComponent<OnColliderClickCheckpointChange>();
-        PuzzleLinks.Add(gameObject, PuzzleLinks.InventoryPickType);
+        gameObject.AddComponent<OnColliderClickInventoryChange>();
         PlaySound();
-        var clickAnimation = PuzzleLinks.Get(gameObject, PuzzleLinks.AnimationOnClickType);
+        var clickAnimation = GetComponent<AnimationOnClick>();
         if (clickAnimation != null) GameObject.Destroy(clickAnimation);
     }
 

@@ -14,12 +14,12 @@ public class SwabAnimProcessController : Behaviour
     public GameObject? swabAnim, glovesAnim;
     public GameObject? glovesPickObject;
 
-    private Component? _react;
+    private OnReactWithItemInventoryChange? _react;
 
     protected override void Start()
     {
-        _react = PuzzleLinks.Get(swabReactObject, PuzzleLinks.ItemInventoryReactType);
-        PuzzleLinks.Subscribe(_react, "onReactWithItem", StartSwabAnimation);
+        _react = swabReactObject.Alive() ? swabReactObject!.GetComponent<OnReactWithItemInventoryChange>() : null;
+        if (_react != null) _react.onReactWithItem += StartSwabAnimation;
     }
 
     public void StartSwabAnimation() => StartRoutine(SwabProcess());
@@ -29,7 +29,7 @@ public class SwabAnimProcessController : Behaviour
         yield return PlayShown(swabAnim);
         GetComponent<AbstractCheckpointChangeObject>()?.ChangeChekpoint();
         yield return PlayShown(glovesAnim);
-        PuzzleLinks.Press(glovesPickObject, PuzzleLinks.InventoryPickType);
+        if (glovesPickObject.Alive()) PuzzleLinks.Tap(glovesPickObject!.GetComponent<OnColliderClickInventoryChange>());
     }
 
     /// <summary>Shows an object, plays its clip to the end and hides it again.</summary>
@@ -43,5 +43,8 @@ public class SwabAnimProcessController : Behaviour
         go.SetActive(false);
     }
 
-    protected override void OnDestroy() => PuzzleLinks.Unsubscribe(_react, "onReactWithItem", StartSwabAnimation);
+    protected override void OnDestroy()
+    {
+        if (_react != null) _react.onReactWithItem -= StartSwabAnimation;
+    }
 }

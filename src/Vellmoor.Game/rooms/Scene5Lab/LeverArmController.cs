@@ -20,7 +20,8 @@ public class LeverArmController : Behaviour, IPointerDownHandler
         collider2d ??= GetComponent<Collider2D>();
         machine ??= GetComponentInParent<ChemicalMachine>(includeInactive: true);
         // Leaving the close-up mid-swing puts the lever back at rest.
-        if (exitObject != null) ViewControlLink.AddOnPress(exitObject, StopAnimCoroutine);
+        var exit = exitObject != null ? exitObject.GetComponent<OnClickSetActiveObjects>() : null;
+        if (exit != null) exit.OnPress += StopAnimCoroutine;
     }
 
     public void OnPointerDown(PointerEventData e)

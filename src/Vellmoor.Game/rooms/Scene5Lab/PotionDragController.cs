@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Vellmoor.Engine;
 
 namespace Scene5Lab;
@@ -6,7 +7,7 @@ namespace Scene5Lab;
 /// A potion bottle dragged over the flasks: it tilts while carried, and where it is let go it fills the flask under
 /// the finger. The drag itself (and the return home) belongs to the draggable-collider component on the bottle.
 /// </summary>
-public class PotionDragController : Behaviour
+public class PotionDragController : Behaviour, IBeginColliderDrag, IEndColliderDrag
 {
     public ChemicalPotions potion;
     public Sprite? dragSprite;

@@ -1,9 +1,10 @@
+using GlobalScripts;
 using Vellmoor.Engine;
 
 namespace Scene5Lab;
 
 /// <summary>The scorpion by the machine: let go over its hollow, it lies there.</summary>
-public class ScorpionDragController : Behaviour
+public class ScorpionDragController : Behaviour, IBeginColliderDrag, IEndColliderDrag
 {
     public void OnBeginColliderDrag() { }
 

@@ -24,7 +24,7 @@ public class Lock371 : Behaviour
         pressImg?.SetActive(true);
         SimpleQuest.Instance?.Checkpoints?.SetLocalSceneCheckpoint(puzzleSolvedCheckpoint, true);
         var door = openDoor != null ? openDoor.GetComponent<OnColliderClickLoadScene>() : null;
-        if (door != null) PuzzleLinks.Press(door);
+        PuzzleLinks.Tap(door);
         gameObject.SetActive(false);
     }
 

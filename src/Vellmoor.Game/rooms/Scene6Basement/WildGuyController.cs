@@ -20,15 +20,16 @@ public class WildGuyController : Behaviour
     public UIDeadScreen? deadScreen;
     public bool blockMovement;
 
-    private object? _dialog;
+    private AdsDialogWindow? _dialog;
 
     protected override void Start()
     {
         deadScreenCanvas?.SetActive(false);
         StartRoutine(Approach());
-        _dialog = PuzzleLinks.InstanceOf(PuzzleLinks.HintDialogType);
-        PuzzleLinks.Subscribe(_dialog, "onDialogOpen", BlockMovement);
-        PuzzleLinks.Subscribe(_dialog, "onDialogClose", UnblockMovement);
+        _dialog = AdsDialogWindow.Instance.Alive() ? AdsDialogWindow.Instance : null;
+        if (_dialog == null) return;
+        _dialog.onDialogOpen += BlockMovement;
+        _dialog.onDialogClose += UnblockMovement;
     }
 
     public void BlockMovement() => blockMovement = true;
@@ -55,7 +56,8 @@ public class WildGuyController : Behaviour
 
     protected override void OnDestroy()
     {
-        PuzzleLinks.Unsubscribe(_dialog, "onDialogOpen", BlockMovement);
-        PuzzleLinks.Unsubscribe(_dialog, "onDialogClose", UnblockMovement);
+        if (_dialog == null) return;
+        _dialog.onDialogOpen -= BlockMovement;
+        _dialog.onDialogClose -= UnblockMovement;
     }
 }

@@ -26,7 +26,7 @@ public class PictureAnimationController : Behaviour
         while (anim != null && anim.isPlaying) yield return null;
         var change = GetComponent<LocalSceneCheckpointChangeObject>();
         if (change == null) yield break;
-        if (!PuzzleLinks.Call(change, "PlaySoundAfterAnimation")) SoundProcess.PlayList(change.soundsAfterAnimation);
+        SoundProcess.PlayList(change.soundsAfterAnimation);
         change.ChangeChekpoint();
     }
 

@@ -8,31 +8,32 @@ public class Scene6_1OnDragInventoryAnimation : Behaviour
 {
     public const string EnableLog = "OnEnable";
     public const string DisableLog = "OnDisable";
-    public const string InventoryPanelType = "UIInventory";
-    public const string PanelAnimationType = "InventoryAnimationController";
-    public const string DragElementType = "UIDragableElement";
 
     protected override void OnEnable()
     {
         Log.Info(EnableLog);
-        foreach (var drag in DragElements()) PuzzleLinks.Subscribe(drag, "onBeginDrag", CloseInventory);
+        foreach (var drag in DragElements()) drag.onBeginDrag += CloseInventory;
     }
 
     protected override void OnDisable()
     {
         Log.Info(DisableLog);
-        foreach (var drag in DragElements()) PuzzleLinks.Unsubscribe(drag, "onBeginDrag", CloseInventory);
+        foreach (var drag in DragElements()) drag.onBeginDrag = (drag.onBeginDrag - CloseInventory) ?? delegate { };
     }
 
-    private static void CloseInventory() => PuzzleLinks.CallOnInstance(PanelAnimationType, "CloseInventory");
-
-    private static IEnumerable<Component> DragElements()
+    private static void CloseInventory()
     {
-        if (PuzzleLinks.Read(PuzzleLinks.InstanceOf(InventoryPanelType), "itemsSlots") is not System.Collections.IEnumerable slots) yield break;
-        foreach (var slot in slots)
+        if (InventoryAnimationController.Instance.Alive()) InventoryAnimationController.Instance!.CloseInventory();
+    }
+
+    private static IEnumerable<UIDragableElement> DragElements()
+    {
+        var panel = UIInventory.Instance;
+        if (!panel.Alive()) yield break;
+        // Before the panel's first fill its slot list is still empty; its children are the slots.
+        foreach (var slot in panel!.itemsSlots ?? panel.GetComponentsInChildren<UIItem>(true))
         {
-            if (slot is not Component c || !c.Alive()) continue;
-            var drag = PuzzleLinks.Get(c.gameObject, DragElementType);
+            var drag = slot.Alive() ? slot.GetComponent<UIDragableElement>() : null;
             if (drag != null) yield return drag;
         }
     }

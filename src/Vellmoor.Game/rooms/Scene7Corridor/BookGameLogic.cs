@@ -94,7 +94,7 @@ public class BookGameLogic : Behaviour
         RemoveBackBtnDeactivator(this);
         processActive = false;
         GetComponent<LocalSceneCheckpointChangeObject>()?.ChangeChekpoint();
-        ViewControlLink.Press(backButton);
+        PuzzleLinks.PressView(backButton);
     }
 
     private Animation? StoneAnimation(string clipName)

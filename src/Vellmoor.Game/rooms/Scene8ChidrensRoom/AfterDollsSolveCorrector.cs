@@ -10,7 +10,7 @@ public class AfterDollsSolveCorrector : Behaviour
 
     protected override void Start()
     {
-        var c = PuzzleLinks.Get(goToLeftSide, PuzzleLinks.SetActiveObjectsType);
+        var c = goToLeftSide.Alive() ? goToLeftSide!.GetComponent<OnClickSetActiveObjects>() : null;
         if (c != null) GameObject.Destroy(c);
     }
 }

@@ -30,7 +30,7 @@ public class AlphabetDoorClickCounter : Behaviour
         onOpen?.Invoke();
         SimpleQuest.Instance?.Checkpoints?.SetLocalSceneCheckpoint(AlphabetDoorCheckpoint, true);
         var parent = transform.parent;
-        PuzzleLinks.Call(parent != null ? PuzzleLinks.Get(parent.gameObject, PuzzleLinks.BlurControllerType) : null, "BlurControll");
+        parent?.GetComponent<BlurController>()?.BlurControll();
         gameObject.SetActive(false);
         setActiveOnDisable?.SetActive(true);
     }

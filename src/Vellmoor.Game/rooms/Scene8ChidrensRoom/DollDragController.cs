@@ -7,7 +7,7 @@ namespace Scene8ChidrensRoom;
 /// A doll on the shelf, dragged with the collider drag. Dropped on another doll or slot, the two dolls change places;
 /// every drop on something runs the shelf's check.
 /// </summary>
-public class DollDragController : Behaviour
+public class DollDragController : Behaviour, IBeginColliderDrag, IEndColliderDrag
 {
     public const float DropRadius = 0.1f;
 
@@ -22,8 +22,11 @@ public class DollDragController : Behaviour
     }
 
     /// <summary>Where the collider drag puts the doll back on release.</summary>
-    public void SetDragStart(Vector3 position) =>
-        PuzzleLinks.Set(PuzzleLinks.Get(gameObject, PuzzleLinks.DraggableColliderType), "startPosition", position);
+    public void SetDragStart(Vector3 position)
+    {
+        var drag = GetComponent<DraggableCollider>();
+        if (drag != null) drag.startPosition = position;
+    }
 
     public void OnBeginColliderDrag() => SetDragStart(transform.position);
 

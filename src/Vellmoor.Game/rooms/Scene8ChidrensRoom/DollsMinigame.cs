@@ -11,8 +11,6 @@ public class DollsMinigame : Behaviour
 {
     public const string SoundObjectName = "Sound";
     public const float SoundLifetime = 3f;
-    /// <summary>The paper hint button of the dolls' timetable (Hints.Schedule).</summary>
-    public const int ScheduleHint = 1;
 
     public string winDollsMinigameCheckpoint = "DollsMinigameWin";
     public bool isWin;
@@ -50,20 +48,13 @@ public class DollsMinigame : Behaviour
         isWin = GetComponentsInChildren<DollSlot>(true).All(s => s.IsCorrectDollInSlot());
         if (!isWin) return;
         onWin?.Invoke();
-        var hints = PuzzleLinks.InstanceOf(PuzzleLinks.PaperHintsType);
-        PuzzleLinks.Call(hints, "ChangeHintState", false);
-        DeactivateScheduleHint(hints);
+        var hints = AdditionalUIItemsController.Instance;
+        if (hints.Alive())
+        {
+            hints!.ChangeHintState(false);
+            hints.DeactivateButtons(Hints.Schedule);
+        }
         PuzzleLinks.PlayTemporarySound(sound, SoundLifetime, SoundObjectName);
         SimpleQuest.Instance?.Checkpoints?.SetLocalSceneCheckpoint(winDollsMinigameCheckpoint, true);
-    }
-
-    private static void DeactivateScheduleHint(object? hints)
-    {
-        if (hints == null) return;
-        // The paper hint kinds are an enumeration of the hints framework; pass the value by its number.
-        var m = hints.GetType().GetMethods().FirstOrDefault(x => x.Name == "DeactivateButtons" && x.GetParameters().Length == 1);
-        if (m == null) { PuzzleLinks.Call(hints, "DeactivateButtons", ScheduleHint); return; }
-        var p = m.GetParameters()[0].ParameterType;
-        m.Invoke(hints, new[] { p.IsEnum ? Enum.ToObject(p, ScheduleHint) : Convert.ChangeType(ScheduleHint, p) });
     }
 }

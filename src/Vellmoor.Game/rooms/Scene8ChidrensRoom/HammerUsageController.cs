@@ -22,7 +22,7 @@ public class HammerUsageController : Behaviour
     {
         var uses = Settings.GetInt(HammerUsedKey) + 1;
         Settings.SetInt(HammerUsedKey, uses);
-        if (uses > 1) PuzzleLinks.Call(PuzzleLinks.Get(gameObject, PuzzleLinks.InventoryChangeType), "ChangeInventory");
+        if (uses > 1) GetComponent<InventoryChangeObject>()?.ChangeInventory();
     }
 
     protected override void OnDestroy()

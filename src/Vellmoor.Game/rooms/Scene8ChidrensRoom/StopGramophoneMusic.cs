@@ -7,14 +7,14 @@ namespace Scene8ChidrensRoom;
 public class StopGramophoneMusic : Behaviour
 {
     private OnColliderClickCheckpointChange? _click;
-    private Component? _view;
+    private OnClickSetActiveObjects? _view;
 
     protected override void Start()
     {
         _click = GetComponent<OnColliderClickCheckpointChange>();
         if (_click != null) _click.OnReact += PlayBackgroundMusic;
-        _view = PuzzleLinks.Get(gameObject, PuzzleLinks.SetActiveObjectsType);
-        if (_view != null) PuzzleLinks.Subscribe(_view, "OnPress", PlayBackgroundMusic);
+        _view = GetComponent<OnClickSetActiveObjects>();
+        if (_view != null) _view.OnPress += PlayBackgroundMusic;
     }
 
     public void PlayBackgroundMusic() => PuzzleLinks.PlayRoomMusic();
@@ -22,6 +22,6 @@ public class StopGramophoneMusic : Behaviour
     protected override void OnDestroy()
     {
         if (_click != null) _click.OnReact -= PlayBackgroundMusic;
-        PuzzleLinks.Unsubscribe(_view, "OnPress", PlayBackgroundMusic);
+        if (_view != null) _view.OnPress -= PlayBackgroundMusic;
     }
 }

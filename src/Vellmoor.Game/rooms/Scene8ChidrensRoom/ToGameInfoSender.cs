@@ -9,8 +9,13 @@ public class ToGameInfoSender : Behaviour
     public GameObject? dollsGameController;
     public GameObject? dollsScreen;
 
-    protected override void Start() =>
-        PuzzleLinks.Subscribe(PuzzleLinks.Get(gameObject, PuzzleLinks.SetActiveObjectsType), "OnPress", SendInfo);
+    private OnClickSetActiveObjects? _view;
+
+    protected override void Start()
+    {
+        _view = GetComponent<OnClickSetActiveObjects>();
+        if (_view != null) _view.OnPress += SendInfo;
+    }
 
     public void SendInfo()
     {
@@ -28,6 +33,8 @@ public class ToGameInfoSender : Behaviour
         resizer.transform.localScale = new Vector3(s, s, 1f);
     }
 
-    protected override void OnDestroy() =>
-        PuzzleLinks.Unsubscribe(PuzzleLinks.Get(gameObject, PuzzleLinks.SetActiveObjectsType), "OnPress", SendInfo);
+    protected override void OnDestroy()
+    {
+        if (_view != null) _view.OnPress -= SendInfo;
+    }
 }

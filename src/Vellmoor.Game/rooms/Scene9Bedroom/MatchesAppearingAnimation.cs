@@ -10,12 +10,12 @@ public class MatchesAppearingAnimation : Behaviour
     public const float Delay = 0.6f;
 
     public GameObject? auxiliaryObject;
-    private Component? _react;
+    private OnReactWithItemInventoryChange? _react;
 
     protected override void Start()
     {
-        _react = PuzzleLinks.Get(gameObject, PuzzleLinks.ItemInventoryReactType);
-        PuzzleLinks.Subscribe(_react, "onReactWithItem", StartAppearingAnimation);
+        _react = GetComponent<OnReactWithItemInventoryChange>();
+        if (_react != null) _react.onReactWithItem += StartAppearingAnimation;
     }
 
     public void StartAppearingAnimation() => StartRoutine(Appear());
@@ -26,5 +26,8 @@ public class MatchesAppearingAnimation : Behaviour
         auxiliaryObject?.GetComponent<AbstractCheckpointChangeObject>()?.ChangeChekpoint();
     }
 
-    protected override void OnDestroy() => PuzzleLinks.Unsubscribe(_react, "onReactWithItem", StartAppearingAnimation);
+    protected override void OnDestroy()
+    {
+        if (_react != null) _react.onReactWithItem -= StartAppearingAnimation;
+    }
 }

@@ -4,7 +4,7 @@ using Vellmoor.Engine;
 namespace Scene9Bedroom;
 
 /// <summary>A loose match, dragged with the collider drag; only the two spares open the box, and only on the marked spot.</summary>
-public class MatchesDragController : Behaviour
+public class MatchesDragController : Behaviour, IBeginColliderDrag, IEndColliderDrag
 {
     public const string CorrectMatchName = "CorrectMatch";
     public const string CorrectMatch2Name = "CorrectMatch2";

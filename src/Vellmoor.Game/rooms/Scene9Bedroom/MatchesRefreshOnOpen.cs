@@ -8,12 +8,12 @@ public class MatchesRefreshOnOpen : Behaviour
 {
     public GameObject[] matches = Array.Empty<GameObject>();
     public GameObject? toBoxGO;
-    private Component? _control;
+    private OnClickSetActiveObjects? _control;
 
     protected override void Start()
     {
-        _control = PuzzleLinks.Get(toBoxGO, PuzzleLinks.SetActiveObjectsType);
-        PuzzleLinks.Subscribe(_control, "OnPress", RefreshMatchesPos);
+        _control = toBoxGO.Alive() ? toBoxGO!.GetComponent<OnClickSetActiveObjects>() : null;
+        if (_control != null) _control.OnPress += RefreshMatchesPos;
     }
 
     public void RefreshMatchesPos()
@@ -22,5 +22,8 @@ public class MatchesRefreshOnOpen : Behaviour
             if (m.Alive()) m.GetComponent<MatchesDragController>()?.RefreshPosition();
     }
 
-    protected override void OnDestroy() => PuzzleLinks.Unsubscribe(_control, "OnPress", RefreshMatchesPos);
+    protected override void OnDestroy()
+    {
+        if (_control != null) _control.OnPress -= RefreshMatchesPos;
+    }
 }

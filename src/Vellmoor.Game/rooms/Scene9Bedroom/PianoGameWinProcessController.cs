@@ -28,14 +28,14 @@ public class PianoGameWinProcessController : Behaviour
         yield return Wait.Seconds(ScreamLead);
 
         var piano = pianoContainer?.GetComponent<PianoController>();
-        if (piano != null) PuzzleLinks.Press(piano.exitObject, PuzzleLinks.SetActiveObjectsType);
+        if (piano != null) PuzzleLinks.PressView(piano.exitObject);
         pianoContainer?.SetActive(false);
         yield return Wait.Seconds(AfterClose);
 
-        PuzzleLinks.Call(PuzzleLinks.Get(skeletonObject, PuzzleLinks.ClickSoundType), "PlaySound");
+        skeletonObject?.GetComponent<OnClickSoundPlay>()?.PlaySound();
         pianoCollider?.GetComponent<AbstractCheckpointChangeObject>()?.ChangeChekpoint();
         yield return Wait.Seconds(BeforeSkeleton);
 
-        PuzzleLinks.Press(skeletonSceneCaller, PuzzleLinks.SetActiveObjectsType);
+        PuzzleLinks.PressView(skeletonSceneCaller);
     }
 }

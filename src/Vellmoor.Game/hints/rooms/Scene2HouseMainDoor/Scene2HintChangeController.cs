@@ -23,7 +23,7 @@ public sealed class Scene2HintChangeController : HintChangeController
     {
         instance = this;
         At<OnColliderClickCheckpointChange>(0).OnReact += KeyPickedUp;
-        Hook(1, ComponentHooks.BulkTriggerType, ComponentHooks.StartAnimMember, Animation);
+        At<BulkEventTrigger>(1).onStartAnim += Animation;
         if (HintKeys.StoredState == ExitState) ButtonOff();
         else At<OnColliderClickLoadScene>(2).OnReact += ToBathWent;
         keyPickedUp = HintKeys.LocalFlag(KeyFlag);
