@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Tests.Core;
+using Xunit.Abstractions;
+
+namespace Vellmoor.Game.Tests.Reliability;
+
+/// <summary>
+/// Kills the game at random moments while it plays a driver script, restarts it on the same folder, and checks
+/// that everything it reported saved before the kill reads back: checkpoints, items, hint states, the saved room.
+/// </summary>
+public class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const string ProbeProject = "Vellmoor.Reliability.Probe";
+    private const string SavedPrefix = "saved ";
+    private const string PendingPrefix = "pending ";
+    private const string UnsavedPrefix = "unsaved ";
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "vellmoor-kill-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Every_save_reported_before_a_kill_is_there_after_the_restart()
+    {
+        var rng = new Random(1207);
+        var runs = int.TryParse(Environment.GetEnvironmentVariable("VELLMOOR_KILL_RUNS"), out var r) && r > 0 ? r : 8;
+        var checkedKeys = 0;
+        for (var run = 0; run < runs; run++)
+        {
+            var fresh = run == 0 || rng.Next(3) == 0;
+            var killAfter = TimeSpan.FromMilliseconds(rng.Next(300, 4000));
+            var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter);
+            output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed after {killAfter.TotalMilliseconds} ms{(exited ? " (had ended)" : "")}, {saves} saves reported");
+            Assert.True(unsaved == null, $"run {run}: the store still had unwritten changes at the end of frame {unsaved}");
+            if (lastSaved == null) continue; // killed before the first save
+            checkedKeys += lastSaved.Count;
+
+            QuestWorld.Reset();
+            Settings.Open(_dir);
+            // The whole state read back is the last one reported saved, or the one whose write the kill cut short.
+            var lost = Differences(lastSaved);
+            if (lost.Count > 0 && pending != null && Differences(pending).Count == 0) lost.Clear();
+            Assert.True(lost.Count == 0, $"run {run} lost progress:\n" + string.Join("\n", lost));
+            Assert.False(Log.Lines.Any(l => l.Level != LogLevel.Info && l.Text.StartsWith("Settings", StringComparison.Ordinal)),
+                string.Join("\n", Log.Lines.Select(l => l.Text)));
+            // The object states file, when the walk wrote one, reads back whole too.
+            SaveItemsFile.Read(SaveItemsFile.DefaultPath);
+            Assert.DoesNotContain(Log.Lines, l => l.Text.StartsWith(SaveItemsFile.UnreadableLog, StringComparison.Ordinal));
+            Settings.Close();
+        }
+        Assert.True(checkedKeys > 0, "no run got as far as a save");
+    }
+
+    private static string ReadBack(string key) =>
+        key == "SavedScene" ? Settings.GetString(key) : Settings.GetInt(key).ToString(CultureInfo.InvariantCulture);
+
+    private static List<string> Differences(Dictionary<string, string> expected) =>
+        expected.Where(p => ReadBack(p.Key) != p.Value).Select(p => $"{p.Key}: saved {p.Value}, read back {ReadBack(p.Key)}").ToList();
+
+    private (Dictionary<string, string>? last, Dictionary<string, string>? pending, int saves, int? unsaved, bool exited) RunAndKill(bool fresh, TimeSpan after)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProbePath());
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(_dir);
+        if (fresh) start.ArgumentList.Add("--fresh");
+        using var probe = Process.Start(start)!;
+        probe.ErrorDataReceived += (_, _) => { };
+        probe.BeginErrorReadLine();
+        var lines = new List<string>();
+        var reader = Task.Run(() =>
+        {
+            while (probe.StandardOutput.ReadLine() is { } line) lock (lines) lines.Add(line);
+        });
+        var exited = probe.WaitForExit(after);
+        if (!exited) probe.Kill(entireProcessTree: true);
+        probe.WaitForExit();
+        reader.Wait();
+
+        Dictionary<string, string>? last = null, pending = null;
+        int? unsaved = null;
+        var saves = 0;
+        foreach (var line in lines)
+        {
+            if (line.StartsWith(UnsavedPrefix, StringComparison.Ordinal)) unsaved ??= int.Parse(line[UnsavedPrefix.Length..], CultureInfo.InvariantCulture);
+            var saved = line.StartsWith(SavedPrefix, StringComparison.Ordinal);
+            if (!saved && !line.StartsWith(PendingPrefix, StringComparison.Ordinal)) continue;
+            Dictionary<string, string>? state;
+            try { state = JsonSerializer.Deserialize<Dictionary<string, string>>(line[line.IndexOf('{')..]); }
+            catch (Exception e) when (e is JsonException or ArgumentOutOfRangeException) { continue; } // the last line, cut by the kill
+            if (saved) { last = state; pending = null; saves++; }
+            else pending = state;
+        }
+        return (last, pending, saves, unsaved, exited);
+    }
+
+    /// <summary>The probe builds beside the test assembly: same layout, its own project name.</summary>
+    private static string ProbePath()
+    {
+        var here = AppContext.BaseDirectory;
+        const string self = "Vellmoor.Game.Tests";
+        var i = here.LastIndexOf(self, StringComparison.Ordinal);
+        Assert.True(i >= 0, "unexpected test output folder " + here);
+        var path = Path.Combine(here[..i] + ProbeProject + here[(i + self.Length)..], ProbeProject + ".dll");
+        Assert.True(File.Exists(path), "the kill probe is not built at " + path);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        QuestWorld.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+}

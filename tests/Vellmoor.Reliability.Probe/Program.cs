@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using GlobalScripts;
+using Vellmoor.App.Headless;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Reliability;
+
+namespace Vellmoor.Reliability.Probe;
+
+/// <summary>
+/// Plays the game headless from a driver script on a data folder until it is killed. At the end of every frame
+/// whose progress differs from the last one printed, it prints <c>pending FRAME {json}</c> before the settings
+/// store writes and <c>saved FRAME {json}</c> after: the checkpoints, items, hint state and saved room the game
+/// holds at that moment. The next start must read back the last saved state, or the pending one after it when
+/// the kill came during that write; nothing older and nothing mixed.
+/// <para>Usage: <c>probe --data-dir DIR [--fresh] [--seed N]</c>; --fresh starts a new game, otherwise it continues.</para>
+/// </summary>
+public static class Program
+{
+    public const string SavedPrefix = "saved ";
+    public const string PendingPrefix = "pending ";
+    public const string UnsavedPrefix = "unsaved ";
+    private const string SavedSceneKey = "SavedScene";
+
+    private static readonly SortedSet<string> Known = new(StringComparer.Ordinal);
+    private static string _last = "";
+    private static string? _pending;
+
+    public static int Main(string[] args)
+    {
+        string? dir = null;
+        var fresh = false;
+        var seed = 0;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--data-dir" when i + 1 < args.Length: dir = args[++i]; break;
+                case "--fresh": fresh = true; break;
+                case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                default: Console.Error.WriteLine("usage: probe --data-dir DIR [--fresh] [--seed N]"); return 2;
+            }
+        }
+        if (dir == null) { Console.Error.WriteLine("--data-dir is needed"); return 2; }
+
+        foreach (var e in ItemCatalogue.Entries) Known.Add(InventoryManager.PREFIX_FOR_SERIALIZATION + e.Key);
+        Known.Add(InventoryManager.PREFIX_FOR_SERIALIZATION + FixtureRoom.Item);
+        // The store hooks the end of the frame when it is first touched: the first handler runs before it writes,
+        // the second after.
+        Runtime.FrameEnded += BeforeWrite;
+        _ = Settings.Count;
+        Runtime.FrameEnded += AfterWrite;
+
+        var scenes = new Dictionary<string, Action<Scene>>(FixtureRoom.Scenes);
+        foreach (var (name, build) in GameScenes.Rooms() ?? new Dictionary<string, Action<Scene>>()) scenes[name] = build;
+        return HeadlessDriver.Run(new HeadlessOptions
+        {
+            ScriptText = Script(fresh),
+            ScriptName = "kill-walk",
+            DataDir = dir,
+            Seed = seed,
+            Scenes = scenes,
+        });
+    }
+
+    /// <summary>
+    /// A walk that writes progress all along, longer than any kill waits: the fixture room's checkpoints, item and
+    /// hint, then every room, lap after lap (a new game, which deletes it all, is the test's choice per start).
+    /// </summary>
+    private static string Script(bool fresh)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine(fresh ? "new-game" : "continue");
+        for (var lap = 0; lap < 20; lap++)
+        {
+            sb.AppendLine("start " + FixtureRoom.Name);
+            sb.AppendLine("tap Drawer");
+            sb.AppendLine("wait 0.2");
+            sb.AppendLine("tap GateKeyPickup");
+            sb.AppendLine("wait 0.3");
+            sb.AppendLine("drag Dial via Room/Dial/DialMark Room/Dial/DialEnd");
+            sb.AppendLine("hold2 Plate Plate 0.7");
+            sb.AppendLine("tilt 0.8 0 0.5");
+            foreach (var scene in GameScenes.Walkable())
+            {
+                if (scene is SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.FinalComics) continue;
+                sb.AppendLine("start " + scene);
+                sb.AppendLine("wait 0.3");
+            }
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Names the state about to be written, so a kill during the write may leave either it or the last one.</summary>
+    private static void BeforeWrite()
+    {
+        _pending = null;
+        if (Settings.FilePath == null) return; // before the store is opened on the folder
+        var snapshot = Snapshot();
+        if (snapshot == _last) return;
+        _pending = snapshot;
+        Console.Out.WriteLine(PendingPrefix + Time.frameCount.ToString(CultureInfo.InvariantCulture) + " " + snapshot);
+        Console.Out.Flush();
+    }
+
+    private static void AfterWrite()
+    {
+        if (Settings.FilePath == null) return;
+        if (Settings.HasPendingChanges) Console.Out.WriteLine(UnsavedPrefix + Time.frameCount.ToString(CultureInfo.InvariantCulture));
+        if (_pending == null) return;
+        _last = _pending;
+        Console.Out.WriteLine(SavedPrefix + Time.frameCount.ToString(CultureInfo.InvariantCulture) + " " + _pending);
+        Console.Out.Flush();
+    }
+
+    /// <summary>Progress as the game holds it: every key this run has come across, with its current value.</summary>
+    private static string Snapshot()
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        var (local, global) = GameState.CheckpointKeys();
+        foreach (var k in local) Known.Add(CheckpointManager.PREFIX_FOR_SERIALIZATION + scene + k);
+        foreach (var k in global) Known.Add(CheckpointManager.PREFIX_FOR_SERIALIZATION + k);
+        var hint = GameState.Hint();
+        if (hint != null) Known.Add(HintKeys.State);
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var k in Known) values[k] = Settings.GetInt(k).ToString(CultureInfo.InvariantCulture);
+        values[SavedSceneKey] = Settings.GetString(SavedSceneKey);
+        if (hint != null)
+            values[HintKeys.State] = hint.hintSubnumber.ToString(CultureInfo.InvariantCulture);
+        return JsonSerializer.Serialize(values);
+    }
+}
