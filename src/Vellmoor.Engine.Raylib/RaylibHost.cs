@@ -32,8 +32,12 @@ public sealed class RaylibHost : IDisposable
         get => _renderer?.Caching ?? true;
         set { if (_renderer != null) _renderer.Caching = value; }
     }
-    /// <summary>Drawing calls in the last frame, and how many of them came from the cached picture.</summary>
-    public (int calls, int cached) LastFrameCalls => _renderer == null ? (0, 0) : (_renderer.Calls, _renderer.CachedCalls);
+    /// <summary>
+    /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
+    /// switched texture (each switch starts a new batch on the GPU).
+    /// </summary>
+    public (int calls, int cached, int textureSwitches) LastFrameCalls =>
+        _renderer == null ? (0, 0, 0) : (_renderer.Calls, _renderer.CachedCalls, _renderer.TextureSwitches);
     public bool SoundEnabled => _sound?.Enabled ?? false;
     /// <summary>The system font file in use, or null when the built-in font stands in.</summary>
     public string? FontFile => _font?.File;

@@ -105,11 +105,15 @@ public class FrameCostBenchmarks
             {
                 if (t == 0) AddDust();
             }, () => GameObject.DestroyImmediate(GameObject.Find("Dust")!)),
-            ("camera over a corner of the screen", t =>
+            ("camera over a corner of the screen, a prop sliding in it", t =>
             {
                 Camera.main!.rect = new Rect(0.1f, 0.1f, 0.6f, 0.7f);
-                TurnRing(t);
-            }, () => Camera.main!.rect = new Rect(0, 0, 1, 1)),
+                prop.transform.position = home + new Vector3(t * 0.01f, 0, 0);
+            }, () =>
+            {
+                Camera.main!.rect = new Rect(0, 0, 1, 1);
+                prop.transform.position = home;
+            }),
         };
         foreach (var (name, change, undo) in cases)
         {
@@ -119,16 +123,18 @@ public class FrameCostBenchmarks
                 host.Step();
             }
             var reused = host.ReadFrame()!;
-            var (calls, cached) = host.LastFrameCalls;
+            var (calls, cached, switches) = host.LastFrameCalls;
             host.FrameCaching = false;
             host.DrawOnly();
             var drawn = host.ReadFrame()!;
+            var inOrder = host.LastFrameCalls.textureSwitches;
             host.FrameCaching = true;
             var at = reused.AsSpan().CommonPrefixLength(drawn);
             if (at < drawn.Length)
                 throw new InvalidOperationException($"Frame check '{name}': the reused frame differs from the drawn one at pixel {at / 4} " +
                     $"({calls} calls, {cached} from the cache).");
-            Console.WriteLine($"// Frame check '{name}': same pixels ({calls} calls, {cached} from the cache).");
+            Console.WriteLine($"// Frame check '{name}': same pixels ({calls} calls, {cached} from the cache; " +
+                $"{switches} texture switches drawn, {inOrder} in call order).");
             undo();
         }
         for (var i = 0; i < 30; i++) host.Step();

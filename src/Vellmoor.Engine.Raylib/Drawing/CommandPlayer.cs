@@ -14,7 +14,22 @@ internal sealed class CommandPlayer
     private readonly GameFont _font;
     private readonly StandInOverlay _overlay = new();
     private readonly List<Vector2> _fan = new();
+    private readonly QuadBatcher _batcher = new();
+    private readonly List<int> _order = new();
     private bool _inScissor;
+
+    /// <summary>Group runs of quads by texture where that changes no pixel; off draws every call in its order.</summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>Quads drawn with a different texture from the quad before them, since <see cref="ClearCount"/>.</summary>
+    public int TextureSwitches { get; private set; }
+    private uint _lastTexture;
+
+    public void ClearCount()
+    {
+        TextureSwitches = 0;
+        _lastTexture = 0;
+    }
 
     public CommandPlayer(BlurPass blur, GameFont font)
     {
@@ -42,6 +57,13 @@ internal sealed class CommandPlayer
                 case DrawKind.Clear: RL.ClearBackground(c.tint); break;
                 case DrawKind.BeginScissor: Scissor(c); break;
                 case DrawKind.EndScissor: EndScissor(); break;
+                case DrawKind.Quad when Batching && c.mode != QuadMode.Blur:
+                    var end = i + 1;
+                    while (end < to && commands[end].kind == DrawKind.Quad && commands[end].mode != QuadMode.Blur) end++;
+                    _batcher.Order(commands, i, end, _order);
+                    Quads(commands, _order);
+                    i = end - 1;
+                    break;
                 case DrawKind.Quad: Quad(c); break;
                 case DrawKind.Radial: Radial(c); break;
                 case DrawKind.TextLine: TextLine(c); break;
@@ -68,8 +90,15 @@ internal sealed class CommandPlayer
         RL.EndScissorMode();
     }
 
+    private void Count(in DrawCommand c)
+    {
+        if (c.gpu.Id != _lastTexture) TextureSwitches++;
+        _lastTexture = c.gpu.Id;
+    }
+
     private void Quad(in DrawCommand c)
     {
+        Count(c);
         switch (c.mode)
         {
             case QuadMode.Blur: _blur.BeginSprite(c.gpu); break;
@@ -82,6 +111,27 @@ internal sealed class CommandPlayer
             case QuadMode.Blur: _blur.EndSprite(); break;
             case QuadMode.Additive: RL.EndBlendMode(); break;
         }
+    }
+
+    /// <summary>Quads without a shader of their own, in the given order, switching the blend only where it changes.</summary>
+    private void Quads(ReadOnlySpan<DrawCommand> commands, List<int> order)
+    {
+        var additive = false;
+        foreach (var k in order)
+        {
+            ref readonly var c = ref commands[k];
+            Count(c);
+            var wanted = c.mode == QuadMode.Additive;
+            if (wanted != additive)
+            {
+                if (wanted) RL.BeginBlendMode(BlendMode.Additive);
+                else RL.EndBlendMode();
+                additive = wanted;
+            }
+            RL.DrawTexturePro(c.gpu, new Rectangle(c.src.X, c.src.Y, c.src.Z, c.src.W), new Rectangle(c.dst.X, c.dst.Y, c.dst.Z, c.dst.W),
+                c.origin, c.rotation, c.tint);
+        }
+        if (additive) RL.EndBlendMode();
     }
 
     /// <summary>A radial fill as a textured triangle fan, turned about the pivot like any other element.</summary>

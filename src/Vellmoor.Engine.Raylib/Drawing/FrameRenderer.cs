@@ -34,11 +34,21 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The target holding the last finished frame.</summary>
     public RenderTexture2D Target => _shown;
     public bool HasFrame => _frame > 0;
-    /// <summary>Reuse settled drawing between frames; off draws every call every frame (for comparisons).</summary>
-    public bool Caching { get; set; } = true;
+    /// <summary>
+    /// Reuse settled drawing between frames and group quads by texture; off draws every call every frame in its order
+    /// (the reference for comparisons).
+    /// </summary>
+    public bool Caching
+    {
+        get => _caching;
+        set => _caching = _player.Batching = value;
+    }
+    private bool _caching = true;
     /// <summary>Drawing calls in the last frame, and how many of them came from the cached picture.</summary>
     public int Calls { get; private set; }
     public int CachedCalls { get; private set; }
+    /// <summary>Quads in the last frame drawn with another texture than the quad before (each starts a new batch).</summary>
+    public int TextureSwitches => _player.TextureSwitches;
     /// <summary>Frames in which the cached picture was redrawn.</summary>
     public int CacheRedraws { get; private set; }
 
@@ -61,8 +71,9 @@ internal sealed class FrameRenderer : IDisposable
         if (input != null && StandInOverlay.Record(input, pixelScale) is { } standIns) _calls.Add(standIns);
         var calls = _calls.Items;
         Calls = calls.Length;
+        _player.ClearCount();
 
-        if (Caching) DrawCached(calls, resized);
+        if (_caching) DrawCached(calls, resized);
         else DrawAll(calls);
 
         RL.BeginDrawing();
