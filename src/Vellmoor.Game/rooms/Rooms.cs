@@ -1,6 +1,6 @@
 using Vellmoor.Engine;
 
-namespace Vellmoor.Game.Rooms;
+namespace Vellmoor.Game.Content;
 
 /// <summary>The configured rooms by scene name, for <c>GameSetup.RegisterScenes</c>.</summary>
 public static class Rooms

@@ -3,7 +3,7 @@ using Vellmoor.Engine;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Content.Art;
 
-namespace Vellmoor.Game.Rooms;
+namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
 /// Builds one room scene the way the design's tables read: a room root, views as its children, and one call per

@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural.Audio;
 using Vellmoor.Game.Content;
 
-namespace Vellmoor.Game.Rooms;
+namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
 /// The clips the first rooms name. A clip the sound work has registered is used as it is; until then a short

@@ -1,6 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
-using Vellmoor.Game.Rooms;
+using Vellmoor.Game.RoomConfig;
 
 namespace Scene2HouseMainDoor;
 

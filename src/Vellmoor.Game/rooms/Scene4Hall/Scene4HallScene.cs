@@ -2,7 +2,7 @@ using GlobalScripts;
 using Scene6Basement;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
-using Vellmoor.Game.Rooms;
+using Vellmoor.Game.RoomConfig;
 
 namespace Scene4Hall;
 

@@ -1,0 +1,36 @@
+using Vellmoor.App.Headless;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Tests.Core;
+using Vellmoor.Game.Tests.Driver;
+
+namespace Vellmoor.Game.Tests.Rooms1;
+
+/// <summary>The yard, porch, bathroom and hall played from the menu by the driver scripts, on the configured rooms.</summary>
+public class RoomScriptTests
+{
+    internal static (int code, string output) Play(string? script = null, string? path = null)
+    {
+        QuestWorld.Reset();
+        var output = new StringWriter();
+        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, Scenes = Rooms.Builders, Output = output });
+        Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
+        return (code, output.ToString());
+    }
+
+    public static TheoryData<string> Scripts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var f in Directory.GetFiles(DriverScriptTests.ScriptsFolder(), "rooms1-*.script").Order(StringComparer.Ordinal)) data.Add(Path.GetFileName(f));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_room_scripts_play_through(string file)
+    {
+        var (code, output) = Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        Assert.True(code == HeadlessDriver.Passed, output);
+        Assert.Contains(" passed, 0 failed", output);
+    }
+}
