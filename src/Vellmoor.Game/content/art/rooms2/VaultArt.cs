@@ -1,0 +1,191 @@
+using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural;
+using static Vellmoor.Game.Content.Art.Palette;
+
+namespace Vellmoor.Game.Content.Art;
+
+/// <summary>
+/// Room 6_1, the vault behind the cellar: a small round room of brick where a desiccated corpse sits in a
+/// high-backed chair with a black amulet on its chest, his portrait behind cracked glass, a diary on a
+/// lectern; candle stubs give a trembling orange light. The diary's close-up page.
+/// </summary>
+internal static class VaultArt
+{
+    public const string SCENE = "Scene6_1Basement";
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
+        .View("VaultMain", Vault)
+        .Prop("Corpse", 700, 250, 480, 720, Corpse)
+        .Prop("AmuletPickup", 900, 470, 90, 110, p => MiddleKit.Icon(p, "Amulet", new Rect(-10, 0, 110, 110)))
+        .Prop("PortraitFrame", 1360, 170, 320, 420, p => Portrait(p, false))
+        .Prop("PortraitTorn", 1360, 170, 320, 420, p => Portrait(p, true))
+        .Prop("PortraitGlassStar", 1380, 190, 280, 380, GlassStar, false)
+        .Prop("PortraitHitZone", 1360, 170, 320, 420, p => p.Fill(Shape.Rect(0, 0, 320, 420), C("#000000", 0.004f)), false)
+        .Prop("PuzzlePaper", 1450, 880, 150, 90, FoldedPaper)
+        .Prop("DiaryControl", 290, 460, 300, 520, Lectern)
+        .Prop("VaultExit", 1840, 300, 220, 640, Exit)
+        .Prop("HitSparks", 0, 0, 160, 160, Sparks, false)
+        .Prop("GlassShard", 0, 0, 60, 70, Shard, false)
+        .View("DiaryCloseUp", p => { MiddleKit.Backdrop(p, SCENE, "VaultMain", 0.7f); Ink.FinishView(p); })
+        .Prop("DiaryPage", 460, 50, 1300, 980, DiaryPage)
+        .Items;
+
+    private static void Vault(Painter p)
+    {
+        // The curved wall of a round room: bricks bending away at both sides, a low dome above.
+        MiddleKit.Bricks(p, Shape.Rect(0, 0, 2220, 860), 1, 100, 40, "#3e2820", "#120a08");
+        p.Fill(Shape.Rect(0, 0, 2220, 860), new LinearGradientBrush(V(0, 0), V(2220, 0), C("#000000", 0.85f), C("#000000", 0.1f), C("#000000", 0.1f), C("#000000", 0.85f)));
+        p.Fill(Shape.Ellipse(1110, -200, 1300, 420), C("#050303", 0.9f), softness: 120);
+        p.Fill(Shape.Rect(0, 850, 2220, 230), new StoneBrush(C("#2a2420"), C("#0a0806"), 200, 70, p.SeedFor(2), 4));
+        p.Fill(Shape.Rect(0, 840, 2220, 60), new LinearGradientBrush(V(0, 840), V(0, 900), C("#000000", 0.7f), C("#000000", 0f)));
+        // Candle stubs on the floor and a niche; the light they give trembles in the animation.
+        foreach (var (x, y, h) in new[] { (610f, 930f, 60f), (660f, 950f, 34f), (1250f, 920f, 48f), (1720f, 960f, 70f), (1200f, 600f, 40f) })
+            MiddleKit.Candle(p, x, y, 22, h);
+        p.Fill(Shape.Rect(1150, 600, 110, 16), C("#1a120c"));
+        // Wax drips and soot above the candles.
+        foreach (var x in new[] { 610f, 1250f, 1720f }) p.Fill(Shape.Ellipse(x, 600, 60, 220), C("#000000", 0.35f), softness: 60);
+        Ink.FinishView(p, 0.6f);
+    }
+
+    private static void Corpse(Painter p)
+    {
+        // The high-backed chair.
+        var wood = Ink.Wood(p, 1, "#140a06", "#3a2214", 5, vertical: true);
+        p.Group(3, (Shape.RoundedRect(80, 0, 320, 560, 40), wood), (Shape.Rect(40, 430, 400, 60), wood), (Shape.Rect(60, 480, 30, 240), wood), (Shape.Rect(390, 480, 30, 240), wood));
+        p.Fill(Shape.RoundedRect(110, 30, 260, 400, 30), new NoiseBrush(C("#1a0608"), C("#3a1014"), 20, 3, p.SeedFor(2), 1.6f));
+        // The body: a suit gone to rags over a dried frame, head fallen to one side.
+        var suit = new NoiseBrush(C("#0e0e10"), C("#2e2c2a"), 16, 3, p.SeedFor(3), 1.6f);
+        var skin = new NoiseBrush(C("#3a2a18"), C("#8a7050"), 10, 3, p.SeedFor(4), 1.8f);
+        p.Group(3, (Shape.Polygon(V(150, 230), V(330, 230), V(350, 460), V(130, 460)), suit),
+            (Shape.Polygon(V(130, 440), V(350, 440), V(360, 500), V(120, 500)), suit),
+            (Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), suit), (Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), suit));
+        p.Fill(Shape.Polygon(V(210, 230), V(270, 230), V(240, 330)), C("#8a8270"));
+        p.Group(3, (Shape.Line(V(150, 250), V(100, 440), 34), suit), (Shape.Line(V(330, 250), V(380, 440), 34), suit));
+        foreach (var (hx, hy) in new[] { (96f, 470f), (384f, 470f) })
+            for (var k = 0; k < 4; k++) p.Fill(Shape.Line(V(hx, hy), V(hx - 12 + k * 8, hy + 50), 5), C("#6a5438"));
+        p.Group(3, (Shape.Line(V(240, 230), V(232, 190), 30), skin));
+        MiddleKit.Skull(p, 220, 150, 1.15f, jawOpen: true, lean: -8);
+        p.Fill(Shape.Ellipse(220, 120, 60, 50), new NoiseBrush(C("#5a4a30", 0.9f), C("#8a7050", 0.9f), 8, 2, p.SeedFor(5), 1.6f));
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(220 + sx * 20, 152, 15, 17), C("#050302"));
+        for (var i = 0; i < 14; i++) p.Fill(Shape.Line(V(180 + i * 6, 96), V(168 + i * 7, 150 + i % 3 * 20), 2), C("#c8c0b0", 0.55f));
+        // The cord of the amulet.
+        p.Fill(Shape.Arc(240, 250, 70, 20, 140, 3), C("#6a6a70"));
+        p.Glow(V(240, 300), 500, C("#ff8a2a"), 0.08f);
+        p.Fill(Shape.Rect(0, 0, 480, 720), new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
+    }
+
+    private static void Portrait(Painter p, bool torn)
+    {
+        p.Shadow(Shape.Rect(0, 0, 320, 420), 6, 10, 14, Color.black.WithAlpha(0.7f));
+        p.Fill(Shape.Rect(0, 0, 320, 420), new LinearGradientBrush(V(0, 0), V(320, 420), C("#8a6a24"), C("#3a2808"), C("#6a4a14"), C("#2a1a04")));
+        var canvas = new Rect(30, 30, 260, 360);
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 180), 240, C("#3a3020"), C("#14100a")));
+        if (torn)
+        {
+            // Canvas slashed and sagging, the hollow behind the frame showing.
+            p.Fill(Shape.Polygon(V(80, 60), V(240, 50), V(210, 300), V(120, 330)), C("#050302"));
+            p.Fill(Shape.Polygon(V(30, 30), V(80, 60), V(120, 330), V(30, 390)), C("#2a2218"));
+            p.Fill(Shape.Polygon(V(240, 50), V(290, 30), V(290, 390), V(210, 300)), C("#2a2218"));
+            p.Fill(Shape.Polygon(V(120, 330), V(210, 300), V(290, 390), V(30, 390)), C("#1e1810"));
+            return;
+        }
+        // A thin man, round spectacles, a painted smile.
+        p.Fill(Shape.Polygon(V(70, 390), V(100, 280), V(220, 280), V(250, 390)), C("#14120e"));
+        p.Fill(Shape.Polygon(V(150, 280), V(170, 280), V(160, 330)), C("#d8d0bc"));
+        p.Fill(Shape.Ellipse(160, 190, 56, 76), new RadialGradientBrush(V(150, 170), 80, C("#c8aa88"), C("#7a5a40")));
+        p.Fill(Shape.Ellipse(160, 128, 58, 26), C("#1a140e"));
+        foreach (var sx in new[] { -1f, 1f })
+        {
+            p.Stroke(Shape.Circle(160 + sx * 22, 186, 15), 3, C("#2a2010"));
+            p.Fill(Shape.Circle(160 + sx * 22, 186, 4), C("#1a1008"));
+            p.Fill(Shape.Circle(160 + sx * 20, 182, 3), C("#ffffff", 0.6f));
+        }
+        p.Fill(Shape.Line(V(146, 186), V(174, 186), 2.5f), C("#2a2010"));
+        p.Fill(Shape.Arc(160, 214, 26, 20, 140, 4), C("#6a1a14"));
+        p.Fill(Shape.Rect(canvas), new StripeBrush(C("#ffffff", 0f), C("#ffffff", 0.04f), 3, 30));
+        // The cracked glass over it all.
+        p.Fill(Shape.Polygon(V(30, 30), V(150, 30), V(30, 200)), C("#ffffff", 0.07f));
+        var ink = C("#e0e8f0", 0.5f);
+        p.Fill(Shape.Line(V(40, 60), V(120, 160), 1.6f), ink);
+        p.Fill(Shape.Line(V(120, 160), V(110, 260), 1.6f), ink);
+        p.Fill(Shape.Line(V(120, 160), V(230, 120), 1.6f), ink);
+    }
+
+    private static void GlassStar(Painter p)
+    {
+        var c = V(140, 190);
+        var seed = p.SeedFor(1);
+        for (var i = 0; i < 14; i++)
+        {
+            var a = i * MathF.PI * 2 / 14 + Hash.Unit(i, seed) * 0.3f;
+            var len = 120 + 100 * Hash.Unit(i, seed + 1);
+            var mid = c + V(MathF.Cos(a), MathF.Sin(a)) * len * 0.5f + V(Hash.Unit(i, seed + 2) * 10 - 5, 0);
+            p.Fill(Shape.Line(c, mid, 2), C("#f0f4ff", 0.7f));
+            p.Fill(Shape.Line(mid, c + V(MathF.Cos(a), MathF.Sin(a)) * len, 1.6f), C("#f0f4ff", 0.6f));
+        }
+        for (var r = 30f; r < 120; r += 40) p.Stroke(Shape.Circle(c.x, c.y, r), 1.2f, C("#f0f4ff", 0.35f));
+    }
+
+    private static void FoldedPaper(Painter p)
+    {
+        var sheet = Shape.Polygon(V(10, 30), V(120, 10), V(140, 60), V(30, 82));
+        PaperKit.Sheet(p, sheet, "#d0c4a0", "#9a8458");
+        p.Fill(Shape.Line(V(64, 20), V(86, 72), 2), C("#6a5030", 0.7f));
+        p.Fill(Shape.Rect(50, 34, 20, 18), C("#a01810", 0.7f));
+    }
+
+    private static void Lectern(Painter p)
+    {
+        var wood = Ink.Wood(p, 1, "#140a06", "#4a2e1a", 5, vertical: true);
+        p.Group(3, (Shape.Polygon(V(20, 150), V(280, 90), V(290, 150), V(30, 210)), wood), (Shape.Rect(130, 190, 40, 300), wood), (Shape.Rect(60, 480, 180, 30), wood));
+        // The open diary on its sloped top.
+        var left = Shape.Polygon(V(40, 150), V(150, 118), V(150, 170), V(46, 196));
+        var right = Shape.Polygon(V(150, 118), V(266, 94), V(270, 140), V(150, 170));
+        PaperKit.Sheet(p, left, "#d0c098", "#8a744a");
+        PaperKit.Sheet(p, right, "#d0c098", "#8a744a");
+        for (var k = 0; k < 5; k++) { p.Fill(Shape.Line(V(56, 160 + k * 6 - k * 2), V(140, 134 + k * 7), 1.5f), C("#3a2410", 0.6f)); p.Fill(Shape.Line(V(160, 130 + k * 7), V(256, 108 + k * 7), 1.5f), C("#3a2410", 0.6f)); }
+        p.Glow(V(150, 140), 200, C("#ff9a40"), 0.15f);
+    }
+
+    private static void Exit(Painter p)
+    {
+        // A low brick arch back into the cellar, blue-black beyond.
+        p.Fill(Shape.RoundedRect(0, 0, 220, 640, 110), new StoneBrush(C("#3a2620"), C("#0a0606"), 40, 60, p.SeedFor(1), 3));
+        p.Fill(Shape.RoundedRect(26, 26, 168, 614, 84), new LinearGradientBrush(V(0, 0), V(0, 640), C("#020204"), C("#0c1218")));
+        p.Glow(V(110, 600), 140, C("#3a5a7a"), 0.14f);
+    }
+
+    private static void Sparks(Painter p)
+    {
+        var seed = p.SeedFor(1);
+        for (var i = 0; i < 18; i++)
+        {
+            var a = Hash.Unit(i, seed) * MathF.PI * 2; var len = 20 + 56 * Hash.Unit(i, seed + 1);
+            p.Fill(Shape.Line(V(80, 80), V(80 + MathF.Cos(a) * len, 80 + MathF.Sin(a) * len), 2.5f), C("#fff4d0"), BlendMode.Add);
+        }
+        p.Glow(V(80, 80), 60, C("#ffffff"), 0.8f);
+    }
+
+    private static void Shard(Painter p)
+    {
+        var s = Shape.Polygon(V(10, 10), V(50, 4), V(36, 64));
+        p.Fill(s, C("#c8d8e8", 0.45f));
+        p.Stroke(s, 2, C("#ffffff", 0.8f));
+    }
+
+    private static void DiaryPage(Painter p)
+    {
+        var page = PaperKit.Torn(p, new Rect(20, 20, 1260, 940), 6, 1, 80);
+        PaperKit.Sheet(p, page, "#d8c8a0", "#94784a");
+        MiddleKit.Handwriting(p, new Rect(90, 80, 820, 820), 34, C("#4a2a10", 0.82f), 2, 0.45f);
+        // In the margin: a sketch of a ladder and a crate.
+        var ink = C("#3a2410", 0.8f);
+        PaperKit.Scrawl(p, ink, 4, 10, V(1000, 700), V(1040, 200));
+        PaperKit.Scrawl(p, ink, 4, 11, V(1100, 700), V(1120, 200));
+        for (var y = 640f; y > 220; y -= 70) PaperKit.Scrawl(p, ink, 3, (int)y, V(1006 - (640 - y) * 0.08f, y), V(1104 - (640 - y) * 0.04f, y - 4));
+        PaperKit.Scrawl(p, ink, 4, 12, V(960, 880), V(1200, 880), V(1200, 740), V(960, 740), V(960, 880), V(1200, 740));
+        PaperKit.Scrawl(p, ink, 3, 13, V(960, 740), V(1200, 880));
+        p.Fill(Shape.Ellipse(300, 700, 90, 40), C("#5a2a10", 0.25f), softness: 20);
+    }
+}
