@@ -109,7 +109,7 @@ public static class Scene3BathroomScene
         scream.clip = RoomSounds.Get("sfx_scream_short");
         scream.playOnAwake = true;
 
-        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -4.2f), 90);
+        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.9f), 90);
         k.View(back, new[] { bath }, new[] { closeUp });
 
         k.View(closeUp, new[] { bath }, new[] { closeUp, face }, collider: false);

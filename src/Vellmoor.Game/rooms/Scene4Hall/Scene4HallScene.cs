@@ -80,13 +80,14 @@ public static class Scene4HallScene
             .AddPosition("", (0f, mistAt), (3f, mistAt + new Vector3(0.4f, 0.05f, 0)), (6f, mistAt))
             .AddAlpha("", (0f, 0.75f), (3f, 1f), (6f, 0.75f)), auto: true);
 
-        var clock = k.Obj("GrandfatherClock", main);
+        // The clock and the corridor door stand near the right edge: pulled in so they stay in sight at 16:9.
+        var clock = k.Obj("GrandfatherClock", main, at: k.At("GrandfatherClock", -0.5f));
         k.Say(clock, "Scene4Clock");
         var chime = clock.AddComponent<OnClickSoundPlay>();
         chime.sound = RoomSounds.Get("sfx_clock_chime");
         chime.playOnce = true;
 
-        var corridorDoor = k.Door(k.Obj("CorridorDoor", main), "Scene7Corridor");
+        var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), "Scene7Corridor");
         corridorDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var lockBack = LockCloseUp(k, main, lockView, doorway);
@@ -153,7 +154,7 @@ public static class Scene4HallScene
         lock371.puzzleSolvedCheckpoint = "BasementOpen";
         lock371.openDoor = doorway;
 
-        var back = k.BackArrow("LockBack", view, new Vector2(0, -4.2f), 90);
+        var back = k.BackArrow("LockBack", view, new Vector2(0, -3.9f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
@@ -175,7 +176,7 @@ public static class Scene4HallScene
         }
         RoomKit.Player(glow, new AnimationClip("PictureHint").AddPosition("", keys.ToArray()).AddAlpha("", (0f, 0f), (0.15f, 1f), (3f, 1f)));
 
-        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -4.6f), 90);
+        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.9f), 90);
         k.View(back, new[] { main }, new[] { view });
         glow.AddComponent<PictureHintRefresher>().moveFromPictObject = back;
         return (glow, back);
@@ -228,7 +229,7 @@ public static class Scene4HallScene
         open.SetActive(false);
         manager.secretBox = open;
 
-        var back = k.BackArrow("RedBoxBack", view, new Vector2(0, -4.6f), 90);
+        var back = k.BackArrow("RedBoxBack", view, new Vector2(0, -3.9f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
