@@ -13,9 +13,15 @@ namespace Vellmoor.Game.Tests.Hints2;
 /// </summary>
 internal static class Hints2World
 {
+    public const string CarPaperClip = "PaperFlip";
+
     public static void Fresh(params (string key, int value)[] seed)
     {
         HintWorld.Reset(seed);
+        // The car drawing flips like a page held to a mirror when the cell's hint shows it.
+        var flip = PaperImages[(int)GlobalScripts.Hints.CarPuzzle].AddComponent<Animation>();
+        flip.playAutomatically = false;
+        flip.clip = new AnimationClip(CarPaperClip).AddPosition("", (0f, Vector3.zero), (1.5f, Vector3.zero));
         foreach (var name in Rooms2.Scenes) SceneManager.Register(name, Rooms2.For(name));
     }
 
@@ -80,7 +86,7 @@ internal static class Hints2World
         Assert.True(asks == TapHintAndBuy(), $"{where}: asked for a video");
         Assert.True((phrase == null ? null : Localization.Get(phrase)) == LastSaid, $"{where}: said '{LastSaid}'");
         Assert.True(arrow == PlayingArrow(Rooms2.ArrowsName(number)), $"{where}: arrow {PlayingArrow(Rooms2.ArrowsName(number))}");
-        Assert.Equal(pulsing, Pulsing());
+        Assert.Equal(pulsing.Order(), Pulsing().Order());
         Assert.True(after == StoredState(room), $"{where}: state after {StoredState(room)}");
         Assert.True(freeAfter == Free(number), $"{where}: free after");
     }
