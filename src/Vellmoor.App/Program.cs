@@ -82,6 +82,7 @@ public static class Program
         });
         if (!host.Open()) return FailureExitCode;
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
+        GlobalScripts.PlayerConveniences.Install();
         SceneManager.LoadFirst(first);
         var code = host.Run();
         if (recorder != null)
@@ -96,7 +97,7 @@ public static class Program
     /// <summary>The game's scenes in build order, then the backend's test room (reachable with --scene).</summary>
     private static void RegisterScenes()
     {
-        GameSetup.RegisterScenes();
+        GameSetup.RegisterScenes(Rooms.Builders);
         BackendTestRoom.Register();
     }
 }

@@ -125,7 +125,11 @@ public static class HeadlessDriver
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = options.Seed;
         SimulatedSdkSettings.Current = seeded; // assigning restarts the random numbers from the seed
-        GameSetup.RegisterScenes(options.Scenes);
+        // The configured rooms, with a script's own scenes taking the place of any of the same name.
+        var rooms = new Dictionary<string, Action<Scene>>(Rooms.Builders, StringComparer.Ordinal);
+        if (options.Scenes != null) foreach (var (name, build) in options.Scenes) rooms[name] = build;
+        GameSetup.RegisterScenes(rooms);
+        GlobalScripts.PlayerConveniences.Install();
         if (options.Scenes != null)
             foreach (var (name, build) in options.Scenes)
                 if (!SceneManager.Exists(name)) SceneManager.Register(name, build);
