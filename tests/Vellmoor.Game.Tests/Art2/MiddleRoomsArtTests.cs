@@ -18,6 +18,10 @@ public class MiddleRoomsArtTests
         { "Scene7Corridor", "CorridorMain", ["DoorNursery", "DoorBedroomLocked", "DoorKitchenLocked", "DoorHall", "BookPedestal", "LadderControl"] },
         { "Scene7Corridor", "BookCloseUp", ["RingOuter", "RingMiddle", "RingInner", "CenterStone", "ReadingNotch"] },
         { "Scene7Corridor", "LadderView", ["BrokenLadder", "Skeleton", "CurtainOnFloor"] },
+        { "Scene8ChidrensRoom", "NurseryLeft", ["Gramophone", "ToyChest", "ChestLock", "DollShelf", "QDrawing", "NurseryExit"] },
+        { "Scene8ChidrensRoom", "NurseryRight", ["AlphabetBoardPic"] },
+        { "Scene8ChidrensRoom", "DollsZoom", ["DollsZoomBack", "Clown", "Ballerina", "Sailor", "Nurse", "Bunny", "Slot1", "Slot2", "Slot3", "Slot4", "Slot5"] },
+        { "Scene8ChidrensRoom", "AlphabetZoom", ["AlphabetBoard", "A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z"] },
     };
 
     [Theory]

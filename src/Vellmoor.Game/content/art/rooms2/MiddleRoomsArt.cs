@@ -20,7 +20,7 @@ public static class MiddleRoomsArt
     private static Dictionary<string, Dictionary<string, ArtPiece>> Build()
     {
         var all = new Dictionary<string, Dictionary<string, ArtPiece>>(StringComparer.Ordinal);
-        foreach (var list in new[] { LabArt.Pieces(), CellarArt.Pieces(), VaultArt.Pieces(), CorridorArt.Pieces() })
+        foreach (var list in new[] { LabArt.Pieces(), CellarArt.Pieces(), VaultArt.Pieces(), CorridorArt.Pieces(), NurseryArt.Pieces() })
             foreach (var piece in list)
             {
                 if (!all.TryGetValue(piece.Scene, out var scene)) all[piece.Scene] = scene = new Dictionary<string, ArtPiece>(StringComparer.Ordinal);
