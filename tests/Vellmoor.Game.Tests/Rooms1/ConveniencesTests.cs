@@ -49,7 +49,7 @@ public class ConveniencesTests
         Assert.Equal(0, c.OutlinesShown);
         Assert.Empty(SimpleQuest.Instance!.Inventory!.GetAllItemsInPlayerInventory());
         Assert.Equal(before, Settings.GetInt(HintKeys.State));
-        Assert.False(GlobalScripts.CheckpointManager.GetLocalSceneCheckPoint("RopeTaken"));
+        Assert.False(SimpleQuest.Instance!.Checkpoints!.GetLocalSceneCheckPoint("RopeTaken"));
     }
 
     [Fact]
