@@ -157,11 +157,11 @@ internal static class CorridorArt
 
     private static void Pedestal(Painter p, bool open)
     {
-        var stone = new NoiseBrush(C("#3a3a38"), C("#7a7a74"), 16, 4, p.SeedFor(1), 1.5f);
+        var stone = new NoiseBrush(C("#1e1e1c"), C("#4a4a46"), 16, 4, p.SeedFor(1), 1.5f);
         p.Group(3, (Shape.Polygon(V(60, 120), V(140, 120), V(130, 300), V(70, 300)), stone), (Shape.Rect(40, 290, 120, 30), stone), (Shape.Rect(30, 100, 140, 26), stone));
         if (!open)
         {
-            p.Group(3, (Shape.Polygon(V(20, 70), V(180, 70), V(190, 104), V(10, 104)), new NoiseBrush(C("#4a4a46"), C("#8a8a84"), 12, 3, p.SeedFor(2), 1.5f)));
+            p.Group(3, (Shape.Polygon(V(20, 70), V(180, 70), V(190, 104), V(10, 104)), new NoiseBrush(C("#2a2a28"), C("#5a5a56"), 12, 3, p.SeedFor(2), 1.5f)));
             p.Stroke(Shape.Ellipse(100, 86, 40, 10), 2, C("#2a2a28"));
         }
         else

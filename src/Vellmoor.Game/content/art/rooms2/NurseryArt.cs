@@ -127,7 +127,7 @@ internal static class NurseryArt
 
     private static void Chest(Painter p, bool open)
     {
-        var paint = new NoiseBrush(C("#b8b0a0"), C("#e8e2d4"), 20, 3, p.SeedFor(1), 1.4f);
+        var paint = new NoiseBrush(C("#6a6058"), C("#a8a094"), 20, 3, p.SeedFor(1), 1.4f);
         var top = open ? 200f : 0f;
         p.Group(3, (Shape.Rect(10, top + 100, 500, 220), paint));
         p.Fill(Shape.Rect(10, top + 100, 500, 220), new LinearGradientBrush(V(0, top + 100), V(0, top + 320), C("#000000", 0f), C("#000000", 0.45f)));
@@ -156,7 +156,7 @@ internal static class NurseryArt
         p.Fill(Shape.Rect(37, 48, 6, 16), C("#1a1004"));
     }
 
-    private static void ChestLid(Painter p) => p.Group(3, (Shape.RoundedRect(0, 10, 520, 100, 20), new NoiseBrush(C("#b8b0a0"), C("#e8e2d4"), 20, 3, p.SeedFor(1), 1.4f)));
+    private static void ChestLid(Painter p) => p.Group(3, (Shape.RoundedRect(0, 10, 520, 100, 20), new NoiseBrush(C("#6a6058"), C("#a8a094"), 20, 3, p.SeedFor(1), 1.4f)));
 
     private static void Schedule(Painter p)
     {
@@ -301,7 +301,12 @@ internal static class NurseryArt
         p.Fill(Shape.Ellipse(cx, 152, 9, 5), C("#a01818"));
         PaperKit.Scrawl(p, C("#3a3028", 0.8f), 1.6f, kind + 30, V(cx + 30, 70), V(cx + 20, 110), V(cx + 34, 150), V(cx + 22, 176));
         var hair = kind switch { 0 => "#3a2010", 1 => "#c8a050", 2 => "#c04010", 3 => "#e8e0d8", _ => "#4a2a18" };
-        if (kind != 3) for (var i = 0; i < 10; i++) p.Fill(Shape.Line(V(cx - 60 + i * 13, 84), V(cx - 66 + i * 14, 130 + (i % 3) * 16), 8), C(hair));
+        if (kind != 3)
+        {
+            // A fringe above the brows and ringlets down both sides, leaving the stare clear.
+            p.Fill(Shape.Arc(cx, 110, 58, 200, 140, 22), C(hair));
+            foreach (var sx in new[] { -1f, 1f }) for (var i = 0; i < 3; i++) p.Fill(Shape.Line(V(cx + sx * (50 + i * 6), 80), V(cx + sx * (56 + i * 8), 170 + i * 14), 9), C(hair));
+        }
         p.Fill(Shape.Rect(0, 0, DollWidth, DollHeight), new LinearGradientBrush(V(0, 0), V(0, DollHeight), C("#000000", 0f), C("#000000", 0.35f)));
     }
 
