@@ -73,6 +73,7 @@ public static class Program
     private static string Script(bool fresh)
     {
         var sb = new StringBuilder();
+        sb.AppendLine("tap button:RateNoButton"); // the rate prompt may stand over the menu; a hidden button takes no press
         sb.AppendLine(fresh ? "new-game" : "continue");
         for (var lap = 0; lap < 20; lap++)
         {
@@ -123,7 +124,8 @@ public static class Program
         var (local, global) = GameState.CheckpointKeys();
         foreach (var k in local) Known.Add(CheckpointManager.PREFIX_FOR_SERIALIZATION + scene + k);
         foreach (var k in global) Known.Add(CheckpointManager.PREFIX_FOR_SERIALIZATION + k);
-        var hint = GameState.Hint();
+        // A room's hint button stores its state as it moves; the plain base (the fixture room's) keeps none.
+        var hint = GameState.Hint() as RoomHintButton;
         if (hint != null) Known.Add(HintKeys.State);
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var k in Known) values[k] = Settings.GetInt(k).ToString(CultureInfo.InvariantCulture);

@@ -135,7 +135,7 @@ internal sealed class SoakRun
         Restarts++;
         Boot();
         foreach (var f in StoredSettings.Missing(stored)) Fault("after a restart the settings lost " + f);
-        if (Settings.GetString("SavedScene", "").Length > 0) Do("continue");
+        if (Settings.GetString("SavedScene", "").Length > 0) Continue();
     }
 
     // ---- events -----------------------------------------------------------------------------------------
@@ -185,7 +185,14 @@ internal sealed class SoakRun
             return;
         }
         Do(line);
-        if (line == "to-menu") Do("continue");
+        if (line == "to-menu") Continue();
+    }
+
+    /// <summary>Back into the saved room from the menu, past the rate prompt when it stands over the menu.</summary>
+    private void Continue()
+    {
+        Do("tap button:RateNoButton"); // a hidden button takes no press
+        Do("continue");
     }
 
     private string? DragFromSlot(List<Target> targets)

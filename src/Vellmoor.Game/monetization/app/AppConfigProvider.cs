@@ -19,6 +19,9 @@ public sealed class AppConfigProvider : IAppConfigProvider
     internal static readonly JsonSerializerOptions JsonOptions = new()
     {
         IncludeFields = true,
+        // A section written as null is a broken document, not an empty section: refuse it like any other fault
+        // instead of handing the ads layer a configuration that fails when read.
+        RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter() },
     };
 
