@@ -1,4 +1,3 @@
-using System.Reflection;
 using GlobalScripts;
 using Vellmoor.Engine;
 
@@ -11,11 +10,6 @@ namespace Vellmoor.App.Headless;
 /// </summary>
 public sealed class TargetResolver
 {
-    /// <summary>The field of an inventory slot component that holds the catalogue item it shows.</summary>
-    public const string SlotItemField = "item";
-
-    private static readonly Dictionary<Type, FieldInfo?> SlotFields = new();
-
     public bool TryFind(TargetRef target, out GameObject go, out string error)
     {
         go = null!;
@@ -32,7 +26,7 @@ public sealed class TargetResolver
                 found = AllObjects().Where(o => o.name == target.Value && o.GetComponent<Button>() != null).ToList();
                 break;
             case TargetKind.Slot:
-                found = AllObjects().Where(o => ShowsItem(o, target.Value)).ToList();
+                found = AllObjects().Where(o => o.GetComponent<UIItem>() is { } slot && ShowsItem(slot, target.Value)).ToList();
                 if (found.Count == 0) { error = $"no inventory slot shows '{target.Value}'"; return false; }
                 break;
             case TargetKind.Path:
@@ -133,23 +127,6 @@ public sealed class TargetResolver
         return list;
     }
 
-    /// <summary>
-    /// Whether a component of the object is an inventory slot showing the item: it holds the catalogue entry in a
-    /// public field named <see cref="SlotItemField"/>. Read by name so any slot component that shows an item is found.
-    /// </summary>
-    private static bool ShowsItem(GameObject go, string key)
-    {
-        foreach (var c in go.GetComponents<Component>())
-        {
-            var type = c.GetType();
-            if (!SlotFields.TryGetValue(type, out var field))
-            {
-                field = type.GetField(SlotItemField, BindingFlags.Public | BindingFlags.Instance);
-                if (field != null && !typeof(InventoryItem).IsAssignableFrom(field.FieldType)) field = null;
-                SlotFields[type] = field;
-            }
-            if (field?.GetValue(c) is InventoryItem item && item.Alive() && item.key == key) return true;
-        }
-        return false;
-    }
+    /// <summary>Whether an inventory slot shows the item (a shown slot is preferred by <see cref="Pick"/>).</summary>
+    private static bool ShowsItem(UIItem slot, string key) => slot.Alive() && slot.item.Alive() && slot.item!.key == key;
 }

@@ -6,7 +6,7 @@ namespace Vellmoor.Game.Tests.Driver;
 /// <summary>
 /// A small room for driver scripts, built from the game's own components where they exist: a drawer that opens
 /// and speaks, a key inside it, a dial turned along an arc, a plate pressed with two fingers, a tilt sensor, a safe
-/// behind fog that no press can reach, a hint button and an inventory slot.
+/// behind fog that no press can reach, a gate the key opens when dragged onto it from the panel, and a hint button.
 /// </summary>
 internal static class FixtureRoom
 {
@@ -54,15 +54,18 @@ internal static class FixtureRoom
         safeOpen.key = "SafeOpened";
         safeOpen.value = true;
 
+        var gate = Box("Gate", room, -5, -2.5f);
+        gate.AddComponent<OnReactWithItemCheckpointChange>().itemKey = Item;
+        var gateOpen = gate.AddComponent<LocalSceneCheckpointChangeObject>();
+        gateOpen.key = "GateOpened";
+        gateOpen.value = true;
+
         var hint = Box("Hint", room, 0, 0);
         hint.AddComponent<HintButton>().hintGlobalNumber = 3;
 
         var canvas = UiFactory.CreateCanvas("FixtureCanvas", new Vector2(1280, 720), 30);
         UiFactory.Stretch(canvas.rectTransform);
         UiFactory.CreateImage("Fog", canvas.transform, new Color(0.5f, 0.5f, 0.5f, 0.5f), new Vector2(200, 200)).rectTransform.anchoredPosition = new Vector2(468, 0);
-        var slot = UiFactory.CreateImage("FixtureSlot", canvas.transform, Color.white, new Vector2(100, 100));
-        slot.rectTransform.anchoredPosition = new Vector2(-300, 200);
-        slot.gameObject.AddComponent<SlotView>();
     }
 
     private static void BuildFaults(Scene scene)
@@ -144,14 +147,6 @@ internal static class FixtureRoom
             _tipped = Input.acceleration.x > 0.5f ? _tipped + Time.deltaTime : 0;
             if (_tipped >= 0.3f) SetLocal("Tilted");
         }
-    }
-
-    /// <summary>An inventory slot stand-in: shows the key once it is carried; a click marks it looked at.</summary>
-    public sealed class SlotView : Behaviour, IPointerClickHandler
-    {
-        public InventoryItem? item;
-        protected override void Update() => item ??= SimpleQuest.Instance!.Inventory!.PlayerHasItem(Item) ? SimpleQuest.Instance.Inventory.GetItemByKey(Item) : null;
-        public void OnPointerClick(PointerEventData e) => SimpleQuest.Instance!.Checkpoints!.SetGlobalCheckpoint("SlotTapped", true);
     }
 
     public sealed class Fault : Behaviour, IPointerDownHandler

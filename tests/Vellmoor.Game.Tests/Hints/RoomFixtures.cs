@@ -100,6 +100,10 @@ internal static class RoomFixtures
         var button = Button("HintButton2", 2);
         var key = Hook("SafeKeyPickup");
         var baluster = Spot("Baluster");
+        // Its loosening clip ends within a frame, so the next tap already takes it.
+        var loosen = baluster.AddComponent<Animation>();
+        loosen.playAutomatically = false;
+        loosen.clip = new AnimationClip("BalusterLoosen") { length = 0.01f };
         baluster.AddComponent<BulkEventTrigger>();
         var exit = Spot("WindowExit");
         exit.AddComponent<SceneLoadByName>().sceneName = "Scene3Bathroom";

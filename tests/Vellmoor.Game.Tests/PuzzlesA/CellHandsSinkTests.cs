@@ -217,11 +217,14 @@ public class CellHandsSinkTests
         var buttons = new List<GameObject?>();
         Room("Scene13Cell", () =>
         {
-            // The paper panel outlives the room, as the interface's does.
-            var panel = Obj("PaperPanel");
-            GameObject.DontDestroyOnLoad(panel);
-            for (var i = 0; i < 3; i++) buttons.Add(Obj("PaperButton" + i, panel, active: false));
-            panel.AddComponent<AdditionalUIItemsController>().hintButtons = buttons;
+            // The paper panel outlives the room, as the interface's does: made on the first visit only.
+            if (buttons.Count == 0)
+            {
+                var panel = Obj("PaperPanel");
+                GameObject.DontDestroyOnLoad(panel);
+                for (var i = 0; i < 3; i++) buttons.Add(Obj("PaperButton" + i, panel, active: false));
+                panel.AddComponent<AdditionalUIItemsController>().hintButtons = buttons;
+            }
             Obj("CarPaperDrop").AddComponent<GetCarPuzzle>();
             var wake = Obj("WakeUp");
             Clips(wake, ("Blink", 2.5f));

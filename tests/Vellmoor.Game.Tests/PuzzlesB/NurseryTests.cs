@@ -309,7 +309,9 @@ public class NurseryTests
             fx.SetActive(false);
             wall.AddComponent<HammerEffect>().hammerEffectPrefab = fx;
             wall.AddComponent<HammerUsageController>();
-            wall.AddComponent<InventoryChangeObject>().key = "Hammer"; // removes it
+            var change = wall.AddComponent<InventoryChangeObject>();
+            change.key = "Hammer";
+            change.action = InventoryItemAction.REMOVE;
         });
         var removed = 0;
         SimpleQuest.Instance!.Inventory!.OnItemRemoved += key => removed += key == "Hammer" ? 1 : 0;

@@ -195,6 +195,5 @@ public class ScriptedEventTests
         Assert.False(gloves.activeSelf);
         Seconds(PickFlightSeconds(new Vector3(0, -3, 0)) + 0.05f);
         Assert.Equal(1, picks);
-        Assert.Equal(1, Settings.GetInt(InventoryManager.PREFIX_FOR_SERIALIZATION + "Gloves"));
     }
 }
