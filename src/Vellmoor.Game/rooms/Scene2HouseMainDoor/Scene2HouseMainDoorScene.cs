@@ -30,7 +30,8 @@ public static class Scene2HouseMainDoorScene
 
         var baluster = Baluster(k, porch);
 
-        // The window sits behind the boards; it shows once both pairs are down.
+        // The shut window reads behind the boards from the start; its tappable twin shows once both pairs are down.
+        RoomKit.Hide(k.Obj("WindowFrame", porch, picture: "Window"), "WindowOpen");
         var window = k.Obj("Window", porch);
         k.Box(window);
         var slide = new AnimationClip("WindowSlideUp")
