@@ -106,6 +106,22 @@ public class DialogTests
     }
 
     [Fact]
+    public void With_an_ads_manager_the_yes_control_asks_it_for_the_video_and_offline_it_shows_the_no_connection_form()
+    {
+        Reset((Room + "Hint", 7));
+        Enter(Room);
+        new GameObject("AdsManager").AddComponent<AdvManager>().Initialize(null);
+        Application.SetInternetReachability(NetworkReachability.NotReachable);
+        Tap(Hint.gameObject.name);
+        Said.Clear();
+        Click(Dialog.dialogYesButton!);
+        Assert.Equal(Localization.Get("NoInternet"), Dialog.dialogText!.text);
+        Assert.True(DialogShown);
+        Assert.Null(LastSaid); // no video, no hint
+        Assert.False(Free(3));
+    }
+
+    [Fact]
     public void The_loading_bar_fills_on_real_time_even_when_the_game_is_paused_and_stops_when_the_dialog_is_hidden()
     {
         Reset();
