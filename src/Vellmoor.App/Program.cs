@@ -83,6 +83,12 @@ public static class Program
         if (!host.Open()) return FailureExitCode;
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         GlobalScripts.PlayerConveniences.Install();
+        // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
+        _ = Task.Run(() =>
+        {
+            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames))
+                GameAudio.Clip(name);
+        });
         SceneManager.LoadFirst(first);
         var code = host.Run();
         if (recorder != null)
