@@ -30,9 +30,9 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         for (var run = 0; run < runs; run++)
         {
             var fresh = run == 0 || rng.Next(3) == 0;
-            var killAfter = TimeSpan.FromMilliseconds(rng.Next(300, 4000));
+            var killAfter = TimeSpan.FromMilliseconds(rng.Next(0, 6000));
             var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter);
-            output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed after {killAfter.TotalMilliseconds} ms{(exited ? " (had ended)" : "")}, {saves} saves reported");
+            output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed {killAfter.TotalMilliseconds} ms after its first save{(exited ? " (had ended)" : "")}, {saves} saves reported");
             Assert.True(unsaved == null, $"run {run}: the store still had unwritten changes at the end of frame {unsaved}");
             if (lastSaved == null) continue; // killed before the first save
             checkedKeys += lastSaved.Count;
@@ -75,10 +75,18 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         probe.ErrorDataReceived += (_, _) => { };
         probe.BeginErrorReadLine();
         var lines = new List<string>();
+        using var firstSave = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
-            while (probe.StandardOutput.ReadLine() is { } line) lock (lines) lines.Add(line);
+            while (probe.StandardOutput.ReadLine() is { } line)
+            {
+                lock (lines) lines.Add(line);
+                if (line.StartsWith(SavedPrefix, StringComparison.Ordinal)) firstSave.Set();
+            }
+            firstSave.Set();
         });
+        // The clock starts at the first save, so the kill lands in the walk however long start-up takes.
+        firstSave.Wait(TimeSpan.FromMinutes(1));
         var exited = probe.WaitForExit(after);
         if (!exited) probe.Kill(entireProcessTree: true);
         probe.WaitForExit();

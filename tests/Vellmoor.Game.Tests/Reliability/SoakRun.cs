@@ -49,6 +49,8 @@ internal sealed class SoakRun
     private string _current = "";
 
     public int Events { get; private set; }
+    /// <summary>Progress values set to non-zero by the end of the run, across restarts: how far the random input got.</summary>
+    public int ProgressReached { get; private set; }
     public int Restarts { get; private set; }
     public IReadOnlyList<string> Faults => _faults;
 
@@ -97,7 +99,7 @@ internal sealed class SoakRun
     public string Report()
     {
         var sb = new StringBuilder();
-        sb.AppendLine(CultureInfo.InvariantCulture, $"seed {_seed}: {Events} events, {Time.frameCount} frames since the last restart, {Restarts} restarts, {_faults.Count} faults");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"seed {_seed}: {Events} events, {Time.frameCount} frames since the last restart, {Restarts} restarts, {ProgressReached} progress values reached, {_faults.Count} faults");
         foreach (var (scene, list) in _counts.OrderBy(p => p.Key, StringComparer.Ordinal))
             sb.AppendLine($"  {scene}: objects {string.Join(" ", list.Select(c => c.objects))}; textures {string.Join(" ", list.Select(c => c.textures))}");
         foreach (var f in _faults.Take(20)) sb.AppendLine("FAULT " + f);
@@ -131,6 +133,7 @@ internal sealed class SoakRun
     {
         Settings.Save();
         var stored = StoredSettings.Read(_dataDir);
+        ProgressReached = Math.Max(ProgressReached, stored.Count(p => StoredSettings.IsProgress(p.Key) && p.Value is not ("i:0" or "s:")));
         foreach (var f in StoredSettings.Missing(stored)) Fault("the settings file does not hold what the game has: " + f);
         Restarts++;
         Boot();
