@@ -11,5 +11,6 @@ public static class Rooms
         [Scene2HouseMainDoor.Scene2HouseMainDoorScene.Name] = Scene2HouseMainDoor.Scene2HouseMainDoorScene.Build,
         [Scene3Bathroom.Scene3BathroomScene.Name] = Scene3Bathroom.Scene3BathroomScene.Build,
         [Scene4Hall.Scene4HallScene.Name] = Scene4Hall.Scene4HallScene.Build,
+        [Scene5Lab.Scene5LabScene.Name] = Scene5Lab.Scene5LabScene.Build,
     };
 }

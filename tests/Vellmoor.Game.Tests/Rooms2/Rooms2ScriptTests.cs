@@ -1,0 +1,25 @@
+using Vellmoor.App.Headless;
+using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Rooms1;
+
+namespace Vellmoor.Game.Tests.Rooms2;
+
+/// <summary>The lab, cellar, vault, corridor and nursery played by the driver scripts on the configured rooms.</summary>
+public class Rooms2ScriptTests
+{
+    public static TheoryData<string> Scripts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var f in Directory.GetFiles(DriverScriptTests.ScriptsFolder(), "rooms2-*.script").Order(StringComparer.Ordinal)) data.Add(Path.GetFileName(f));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_room_scripts_play_through(string file)
+    {
+        var (code, output) = RoomScriptTests.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        Assert.True(code == HeadlessDriver.Passed, output);
+        Assert.Contains(" passed, 0 failed", output);
+    }
+}
