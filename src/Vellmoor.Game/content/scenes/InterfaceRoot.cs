@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art;
 
 namespace Vellmoor.Game.Content;
 
@@ -20,7 +21,7 @@ public static class InterfaceRoot
         root.AddComponent<UIInstance>();
         root.AddComponent<DontDestroy>();
 
-        var menu = MenuCanvas(root.transform);
+        var menu = Content.MenuCanvas.Build(root.transform);
         var (main, inventory, pauseBack) = MainCanvas(root.transform);
         var fade = FadeScreen(root.transform);
         HintDialog(root.transform);
@@ -39,43 +40,6 @@ public static class InterfaceRoot
         return root;
     }
 
-    private static GameObject MenuCanvas(Transform parent)
-    {
-        var canvas = Ui.Canvas("MenuCanvas", parent, 10);
-        var t = canvas.transform;
-        UiFactory.Stretch(UiFactory.CreateImage("Background", t, new Color(0.04f, 0.04f, 0.05f, 1f)).rectTransform);
-        var title = UiFactory.CreateText("Title", t, GameInfo.Title, 64, new Vector2(900, 120));
-        title.color = Ui.Ink;
-        title.alignment = TextAnchor.MiddleCenter;
-        title.rectTransform.anchoredPosition = new Vector2(0, 230);
-
-        var group = UiFactory.CreateElement("ButtonGroup", t, new Vector2(400, 480));
-        group.anchoredPosition = new Vector2(0, -60);
-        group.gameObject.SetActive(false); // woken with its controller's fields set, so its first enable sees them
-        var loader = group.gameObject.AddComponent<GameLoader>();
-        var buttons = group.gameObject.AddComponent<MenuButtonsController>();
-        Ui.Button("NewGameButton", group, "UI_NewGame", new Vector2(0, 180), loader.StartNewGame);
-        var resume = Ui.Button("ContinueButton", group, "UI_Continue", new Vector2(0, 120), loader.LoadGame);
-        Ui.Button("RateButton", group, "UI_Rate", new Vector2(0, 60), buttons.BtnRate);
-        Ui.Button("MoreGamesButton", group, "UI_MoreGames", new Vector2(0, 0), buttons.BtnMoreGames);
-        Ui.Button("TrailerButton", group, "UI_Trailer", new Vector2(0, -60), buttons.BtnTrailer);
-        Ui.Button("PrivacyButton", group, "UI_Privacy", new Vector2(0, -120), loader.BtnPrivacyPolicy);
-        var exit = Ui.Button("ExitButton", group, "UI_Exit", new Vector2(0, -180), loader.ExitGame);
-        buttons.continueButton = resume.gameObject;
-        buttons.exitButton = exit.gameObject;
-        group.gameObject.SetActive(true);
-
-        var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Panel, new Vector2(640, 320));
-        var prompt = canvas.gameObject.AddComponent<RateController>();
-        prompt.rateWindow = rate.gameObject;
-        Ui.Label("RateText", rate.transform, "UI_RateText", 30, new Vector2(600, 100), new Vector2(0, 80));
-        Ui.Button("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), prompt.YesButton, new Vector2(300, 50));
-        Ui.Button("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-160, -90), prompt.NoButton, new Vector2(280, 50));
-        Ui.Button("RateNeverButton", rate.transform, "UI_RateNever", new Vector2(160, -90), prompt.DoNotRemindButton, new Vector2(280, 50));
-        rate.gameObject.SetActive(false);
-        return canvas.gameObject;
-    }
-
     private static (GameObject canvas, GameObject inventory, GameObject pauseBack) MainCanvas(Transform parent)
     {
         var canvas = Ui.Canvas("MainCanvas", parent, 5);
@@ -83,12 +47,18 @@ public static class InterfaceRoot
 
         var (panel, _) = InventoryPanel.Build(t, parent);
 
-        var speech = UiFactory.CreateImage("SpeechPanel", t, Ui.Panel, new Vector2(1000, 130));
+        // The papers lie over the room, under the speech panel and under their own buttons, which switch and close them.
+        // A column of scraps down the left edge, clear of the speech panel at the top.
+        var paper = UiFactory.CreateElement("PaperPanel", t, new Vector2(100, 300));
+        paper.anchorMin = paper.anchorMax = new Vector2(0, 1);
+        paper.anchoredPosition = new Vector2(64, -206);
+        PaperOverlays.Build(t, paper.gameObject.AddComponent<AdditionalUIItemsController>());
+        var speech = UiFactory.CreateImage("SpeechPanel", t, Ui.Panel, new Vector2(820, 130));
         speech.rectTransform.anchorMin = speech.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         speech.rectTransform.anchoredPosition = new Vector2(0, -90);
         var hide = speech.gameObject.AddComponent<Button>();
         hide.targetGraphic = speech;
-        var message = UiFactory.CreateText("Message", speech.transform, "", 30, new Vector2(960, 110));
+        var message = UiFactory.CreateText("Message", speech.transform, "", 30, new Vector2(790, 110));
         message.color = Ui.Ink;
         message.alignment = TextAnchor.MiddleCenter;
         message.raycastTarget = false;
@@ -96,9 +66,7 @@ public static class InterfaceRoot
         dialog.message = message;
         dialog.hideButton = hide;
 
-        var paper = UiFactory.CreateElement("PaperPanel", t, new Vector2(300, 100));
-        paper.anchoredPosition = new Vector2(-450, 300);
-        paper.gameObject.AddComponent<AdditionalUIItemsController>();
+        paper.SetAsLastSibling();
         UiFactory.CreateElement("HintButtonPlace", t, new Vector2(100, 100)).anchoredPosition = new Vector2(580, 300);
 
         var pauseBack = UiFactory.CreateImage("PauseMenuBack", t, new Color(0, 0, 0, 0.6f));
@@ -109,15 +77,23 @@ public static class InterfaceRoot
         UiFactory.Stretch(pause.rectTransform);
         var pauseLogic = canvas.gameObject.AddComponent<PauseMenuController>();
         pauseLogic.menu = pause.gameObject;
-        var box = UiFactory.CreateImage("PausePanel", pause.transform, Ui.Panel, new Vector2(420, 260));
-        Ui.Button("ResumeButton", box.transform, "UI_Resume", new Vector2(0, 50), pauseLogic.CloseMenu);
-        Ui.Button("MainMenuButton", box.transform, "UI_MainMenu", new Vector2(0, -40), pauseLogic.ExitToMenu);
+        PausePanel(pause.transform, pauseLogic);
         pause.gameObject.SetActive(false);
-        Ui.Button("PauseButton", t, "", new Vector2(580, -300), pauseLogic.OpenMenu, new Vector2(80, 80));
+        Ui.PictureButton("PauseButton", t, InterfaceArt.PauseButton, new Vector2(580, -300), new Vector2(80, 80), pauseLogic.OpenMenu);
 
         // Shown by the flow when a room is entered.
         canvas.gameObject.SetActive(false);
         return (canvas.gameObject, panel, pauseBack.gameObject);
+    }
+
+    /// <summary>The pause menu's sheet: the pinned burnt paper with its two tags.</summary>
+    private static void PausePanel(Transform menu, PauseMenuController logic)
+    {
+        var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
+        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(540, 336) : new Vector2(420, 260), sheet);
+        var size = new Vector2(340, 68);
+        Ui.TagButton("ResumeButton", box.transform, "UI_Resume", new Vector2(0, 40), logic.CloseMenu, size);
+        Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", new Vector2(0, -56), logic.ExitToMenu, size);
     }
 
     private static GameObject FadeScreen(Transform parent)

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art;
 
 namespace Vellmoor.Game.Content;
 
@@ -20,10 +21,13 @@ public static class InventoryPanel
     public const float OpenY = 70f;
     public const float ClosedY = -70f;
     public static readonly Color Rim = new(1f, 0.84f, 0.45f, 1f);
+    /// <summary>The strip behind the painted frames: a dark shelf the room shows faintly through.</summary>
+    private static readonly Color Shelf = new(0.05f, 0.04f, 0.03f, 0.6f);
+    private const float FrameSide = 118f;
 
     public static (GameObject panel, InventoryAnimationController opener) Build(Transform canvas, Transform root)
     {
-        var panel = UiFactory.CreateImage(PanelName, canvas, Ui.Panel, PanelSize);
+        var panel = UiFactory.CreateImage(PanelName, canvas, Ui.Paint ? Shelf : Ui.Panel, PanelSize);
         panel.gameObject.tag = InterfaceRoot.InventoryTag;
         var rt = panel.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
@@ -38,13 +42,15 @@ public static class InventoryPanel
         anim.AddClip(new AnimationClip(InventoryAnimationController.OpenClip).AddPosition("", (0f, closed), (SlideSeconds, open)));
         anim.AddClip(new AnimationClip(InventoryAnimationController.CloseClip).AddPosition("", (0f, open), (SlideSeconds, closed)));
 
+        // The frames stay when the slots are empty (hidden), so the row always reads as eight places.
+        for (var i = 0; i < InterfaceRoot.SlotCount; i++) Frame(panel.transform, i);
         for (var i = 0; i < InterfaceRoot.SlotCount; i++) Slot(panel.transform, i);
 
         var ui = panel.gameObject.AddComponent<UIInventory>();
         ui.itemPickEffect = PickEffect(root);
 
-        var openField = Ui.Button("OpenInventoryField", canvas, "", new Vector2(-600, -330), null, new Vector2(80, 60));
-        var closeField = Ui.Button("CloseInventoryField", canvas, "", new Vector2(-600, -200), null, new Vector2(80, 60));
+        var openField = Field("OpenInventoryField", canvas, new Vector2(-600, -330), 90);
+        var closeField = Field("CloseInventoryField", canvas, new Vector2(-600, -200), -90);
         closeField.gameObject.SetActive(false);
         var opener = canvas.gameObject.AddComponent<InventoryAnimationController>();
         opener.inventoryObject = panel.gameObject;
@@ -55,6 +61,28 @@ public static class InventoryPanel
         return (panel.gameObject, opener);
     }
 
+    /// <summary>A field that opens or closes the panel: a chalk arrow pointing the way the panel will go.</summary>
+    private static Button Field(string name, Transform canvas, Vector2 at, float degrees)
+    {
+        var field = Ui.Button(name, canvas, "", at, null, new Vector2(80, 60));
+        var arrow = Ui.Art(InterfaceArt.Arrow);
+        if (arrow == null) return field;
+        field.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.25f);
+        var icon = Ui.Picture("Arrow", field.transform, arrow, new Vector2(58, 32), Vector2.zero);
+        icon.transform.localEulerAngles = new Vector3(0, 0, degrees);
+        return field;
+    }
+
+    private static void Frame(Transform panel, int index)
+    {
+        var frame = Ui.Art(InterfaceArt.SlotFrame);
+        if (frame == null) return;
+        var image = Ui.Picture($"SlotFrame{index + 1}", panel, frame, new Vector2(FrameSide, FrameSide), new Vector2(SlotX(index), 0));
+        image.rectTransform.anchorMin = image.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
+    }
+
+    private static float SlotX(int index) => (index - (InterfaceRoot.SlotCount - 1) / 2f) * 124;
+
     private static void Slot(Transform panel, int index)
     {
         var image = UiFactory.CreateImage($"Slot{index + 1}", panel, Color.white);
@@ -63,7 +91,7 @@ public static class InventoryPanel
         rt.anchorMin = new Vector2(0.5f, 0f);
         rt.anchorMax = new Vector2(0.5f, 1f);
         rt.sizeDelta = new Vector2(104, 0);
-        rt.anchoredPosition = new Vector2((index - (InterfaceRoot.SlotCount - 1) / 2f) * 124, 0);
+        rt.anchoredPosition = new Vector2(SlotX(index), 0);
         var go = image.gameObject;
         go.AddComponent<UIItem>();
         go.AddComponent<UIDragableElement>();

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art;
 
 namespace Vellmoor.Game.Content;
 
@@ -13,6 +14,10 @@ public static class ShellScenes
     public const float EndingSeconds = 30f;
     public const float EndPageSeconds = 5f;
     public const string EndClipName = "EndComics";
+    private const string ComicsScene = "StartComics";
+    /// <summary>Pages are 1920 by 1080 pixels; the lowest 200 are left dark for the caption.</summary>
+    private const float PageWidth = 1920f, PageHeight = 1080f, CaptionBand = 200f, CaptionMargin = 0.08f;
+    private static readonly Color PageGround = new(0.02f, 0.02f, 0.027f, 1f);
 
     /// <summary>The application object, then the transit that discards tagged objects and opens the menu.</summary>
     public static void BuildPreload(Scene scene)
@@ -41,7 +46,7 @@ public static class ShellScenes
         new GameObject("HideUI").AddComponent<HideUICanvasOnStart>();
         var canvas = Ui.Canvas("ComicsCanvas", null, 20);
         var pages = new GameObject[StartPages];
-        for (var i = 0; i < StartPages; i++) pages[i] = Page($"Page{i + 1}", canvas.transform, $"Comics_Start{i + 1}");
+        for (var i = 0; i < StartPages; i++) pages[i] = Page($"Page{i + 1}", canvas.transform, $"Comics_Start{i + 1}", $"Page{i + 1}");
         var tapArea = UiFactory.CreateImage("ComicsTapArea", canvas.transform, Color.clear);
         UiFactory.Stretch(tapArea.rectTransform);
         var comics = tapArea.gameObject.AddComponent<StartSceneComics>();
@@ -81,12 +86,34 @@ public static class ShellScenes
         return card.gameObject;
     }
 
-    private static GameObject Page(string name, Transform parent, string textKey)
+    /// <summary>
+    /// A page over the whole screen: the dark ground, the painted page kept whole at its proportions (when it has
+    /// one), and the caption in the player's language written in the band the picture leaves along its bottom.
+    /// </summary>
+    private static GameObject Page(string name, Transform parent, string textKey, string? picture = null)
     {
-        var image = UiFactory.CreateImage(name, parent, new Color(0.03f, 0.03f, 0.04f, 1f));
+        var image = UiFactory.CreateImage(name, parent, PageGround);
         UiFactory.Stretch(image.rectTransform);
         image.gameObject.AddComponent<CanvasGroup>();
-        Ui.Label("Caption", image.transform, textKey, 40, new Vector2(1100, 200), new Vector2(0, -220));
+        var art = UiFactory.CreateImage("Art", image.transform, Color.clear);
+        art.raycastTarget = false;
+        UiFactory.Stretch(art.rectTransform);
+        PictureFit.On(art, PictureFit.Mode.Contain, PageWidth / PageHeight);
+        if (picture != null && Ui.Paint)
+        {
+            // The first page is painted now; the others, hidden until the comics show them, in the background.
+            art.color = Color.white;
+            if (name == "Page1") art.sprite = RoomArt.Sprite(ComicsScene, picture);
+            else
+            {
+                image.gameObject.SetActive(false);
+                LazyPicture.On(art, () => RoomArt.Sprite(ComicsScene, picture));
+            }
+        }
+        var caption = Ui.Label("Caption", art.transform, textKey, 40, Vector2.zero, Vector2.zero);
+        caption.rectTransform.anchorMin = new Vector2(CaptionMargin, 0);
+        caption.rectTransform.anchorMax = new Vector2(1 - CaptionMargin, CaptionBand / PageHeight);
+        caption.rectTransform.offsetMin = caption.rectTransform.offsetMax = Vector2.zero;
         return image.gameObject;
     }
 }

@@ -1,0 +1,117 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>
+/// The main menu canvas: the house at night behind drifting fog (the title is painted in the sky), the buttons
+/// as torn paper tags hung on nails down the left side, and the rate prompt on a pinned sheet.
+/// </summary>
+internal static class MenuCanvas
+{
+    public const string Scene = "MainMenu", BackgroundArt = "MenuBackground", FogArt = "MenuFog";
+    public static readonly Vector2 TagSize = new(330, 66);
+    public const float TagSpacing = 70f;
+    /// <summary>The fog band's share of the picture's height, from the bottom (480 of 1080 pixels).</summary>
+    private const float FogShare = 480f / 1080f;
+
+    public static GameObject Build(Transform parent)
+    {
+        var canvas = Ui.Canvas("MenuCanvas", parent, 10);
+        var t = canvas.transform;
+        Background(t);
+
+        // The title is lettered into the painted sky; the text stands in when nothing is painted.
+        var title = UiFactory.CreateText("Title", t, GameInfo.Title, 64, new Vector2(900, 120));
+        title.color = Ui.Ink;
+        title.alignment = TextAnchor.MiddleCenter;
+        title.raycastTarget = false;
+        title.rectTransform.anchoredPosition = new Vector2(0, 230);
+        title.enabled = !Ui.Paint;
+
+        Buttons(t);
+        RatePrompt(canvas);
+        return canvas.gameObject;
+    }
+
+    private static void Background(Transform t)
+    {
+        var art = Ui.Paint ? RoomArt.Sprite(Scene, BackgroundArt) : null;
+        var back = UiFactory.CreateImage("Background", t, art != null ? Color.white : new Color(0.04f, 0.04f, 0.05f, 1f), null, art);
+        UiFactory.Stretch(back.rectTransform);
+        if (art == null) return;
+        PictureFit.On(back, PictureFit.Mode.Cover, art.rect.width / art.rect.height);
+
+        var fog = RoomArt.Sprite(Scene, FogArt);
+        var field = UiFactory.CreateElement("Fog", back.transform);
+        UiFactory.Stretch(field);
+        field.anchorMax = new Vector2(1, FogShare);
+        var drift = field.gameObject.AddComponent<FogDrift>();
+        drift.first = FogBand("FogA", field, fog);
+        drift.mirrored = FogBand("FogB", field, MirroredFog(fog));
+        drift.third = FogBand("FogC", field, fog);
+    }
+
+    private static Sprite? MirroredFog(Sprite? fog)
+    {
+        if (fog == null) return null;
+        var tex = Engine.Procedural.PaintCache.Get(Scene + "/" + FogArt + "_mirrored", () => PaperHints.Mirrored(fog.texture));
+        return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, FogArt + "Mirrored");
+    }
+
+    private static RectTransform FogBand(string name, Transform field, Sprite? fog)
+    {
+        var band = UiFactory.CreateImage(name, field, Color.white, null, fog);
+        UiFactory.Stretch(band.rectTransform);
+        band.raycastTarget = false;
+        return band.rectTransform;
+    }
+
+    private static void Buttons(Transform t)
+    {
+        var group = UiFactory.CreateElement("ButtonGroup", t, new Vector2(TagSize.x + 40, 7 * TagSpacing));
+        // Down the left side, clear of the house in the middle of the picture.
+        group.anchorMin = group.anchorMax = new Vector2(0, 0.5f);
+        group.anchoredPosition = new Vector2(40 + group.sizeDelta.x / 2, -40);
+        group.gameObject.SetActive(false); // woken with its controller's fields set, so its first enable sees them
+        var loader = group.gameObject.AddComponent<GameLoader>();
+        var buttons = group.gameObject.AddComponent<MenuButtonsController>();
+        var row = 0;
+        Tag("NewGameButton", group, "UI_NewGame", row++, loader.StartNewGame);
+        var resume = Tag("ContinueButton", group, "UI_Continue", row++, loader.LoadGame);
+        Tag("RateButton", group, "UI_Rate", row++, buttons.BtnRate);
+        Tag("MoreGamesButton", group, "UI_MoreGames", row++, buttons.BtnMoreGames);
+        Tag("TrailerButton", group, "UI_Trailer", row++, buttons.BtnTrailer);
+        Tag("PrivacyButton", group, "UI_Privacy", row++, loader.BtnPrivacyPolicy, 22);
+        var exit = Tag("ExitButton", group, "UI_Exit", row, loader.ExitGame);
+        buttons.continueButton = resume.gameObject;
+        buttons.exitButton = exit.gameObject;
+        group.gameObject.AddComponent<TagColumn>().spacing = TagSpacing;
+        group.gameObject.SetActive(true);
+    }
+
+    /// <summary>A tag of the column (placed by its <see cref="TagColumn"/>); each hangs a little askew on its nail, alternately.</summary>
+    private static Button Tag(string name, Transform group, string key, int row, Action onClick, int fontSize = 26)
+    {
+        var tag = Ui.TagButton(name, group, key, new Vector2(0, (3 - row) * TagSpacing), onClick, TagSize, fontSize);
+        tag.transform.localEulerAngles = new Vector3(0, 0, row % 2 == 0 ? 1.5f : -1.2f);
+        return tag;
+    }
+
+    private static void RatePrompt(Canvas canvas)
+    {
+        var t = canvas.transform;
+        var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
+        var rate = UiFactory.CreateImage("RatePrompt", t, sheet != null ? Color.white : Ui.Panel, new Vector2(720, 448), sheet);
+        var prompt = canvas.gameObject.AddComponent<RateController>();
+        prompt.rateWindow = rate.gameObject;
+        var text = Ui.Label("RateText", rate.transform, "UI_RateText", 32, new Vector2(580, 110), new Vector2(0, 90));
+        if (sheet != null) text.color = Ui.PaperInk;
+        var wide = new Vector2(300, 60);
+        Ui.TagButton("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), prompt.YesButton, wide);
+        Ui.TagButton("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-150, -100), prompt.NoButton, new Vector2(270, 56), 22);
+        Ui.TagButton("RateNeverButton", rate.transform, "UI_RateNever", new Vector2(150, -100), prompt.DoNotRemindButton, new Vector2(270, 56), 20);
+        rate.gameObject.SetActive(false);
+    }
+}
