@@ -12,5 +12,6 @@ public static class Rooms
         [Scene3Bathroom.Scene3BathroomScene.Name] = Scene3Bathroom.Scene3BathroomScene.Build,
         [Scene4Hall.Scene4HallScene.Name] = Scene4Hall.Scene4HallScene.Build,
         [Scene5Lab.Scene5LabScene.Name] = Scene5Lab.Scene5LabScene.Build,
+        [Scene6Basement.Scene6BasementScene.Name] = Scene6Basement.Scene6BasementScene.Build,
     };
 }
