@@ -13,5 +13,6 @@ public static class Rooms
         [Scene4Hall.Scene4HallScene.Name] = Scene4Hall.Scene4HallScene.Build,
         [Scene5Lab.Scene5LabScene.Name] = Scene5Lab.Scene5LabScene.Build,
         [Scene6Basement.Scene6BasementScene.Name] = Scene6Basement.Scene6BasementScene.Build,
+        [Scene6_1Basement.Scene6_1BasementScene.Name] = Scene6_1Basement.Scene6_1BasementScene.Build,
     };
 }
