@@ -14,5 +14,6 @@ public static class Rooms
         [Scene5Lab.Scene5LabScene.Name] = Scene5Lab.Scene5LabScene.Build,
         [Scene6Basement.Scene6BasementScene.Name] = Scene6Basement.Scene6BasementScene.Build,
         [Scene6_1Basement.Scene6_1BasementScene.Name] = Scene6_1Basement.Scene6_1BasementScene.Build,
+        [Scene7Corridor.Scene7CorridorScene.Name] = Scene7Corridor.Scene7CorridorScene.Build,
     };
 }
