@@ -15,5 +15,6 @@ public static class Rooms
         [Scene6Basement.Scene6BasementScene.Name] = Scene6Basement.Scene6BasementScene.Build,
         [Scene6_1Basement.Scene6_1BasementScene.Name] = Scene6_1Basement.Scene6_1BasementScene.Build,
         [Scene7Corridor.Scene7CorridorScene.Name] = Scene7Corridor.Scene7CorridorScene.Build,
+        [Scene8ChidrensRoom.Scene8ChidrensRoomScene.Name] = Scene8ChidrensRoom.Scene8ChidrensRoomScene.Build,
     };
 }
