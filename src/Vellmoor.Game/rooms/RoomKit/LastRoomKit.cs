@@ -1,0 +1,112 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art;
+
+namespace Vellmoor.Game.RoomConfig;
+
+/// <summary>
+/// The room builder of the last rooms (bedroom, kitchen, loft, fall, cell): the middle-rooms patterns, with every
+/// object placed at a given point and size. Until a room's pictures are painted each object shows a plain tinted
+/// stand-in of its size, so the room can be played and its layout seen.
+/// </summary>
+public sealed class LastRoomKit
+{
+    public const int BackgroundOrder = RoomKit.BackgroundOrder, PropOrder = RoomKit.PropOrder, OverlayOrder = 70;
+
+    /// <summary>The size of a full view in world units (16:9, the height the camera shows).</summary>
+    public static readonly Vector2 ViewSize = new(17.8f, 10f);
+
+    public readonly MiddleRoomKit Kit;
+    public string Scene => Kit.Scene;
+    public GameObject Root => Kit.Root;
+
+    public LastRoomKit(string scene, string music) => Kit = new MiddleRoomKit(scene, music);
+
+    /// <summary>A view: a child of the room root (or of <paramref name="parent"/>) with a full-size backdrop.</summary>
+    public GameObject View(string name, bool active = true, GameObject? parent = null, Color? tint = null)
+    {
+        var go = RoomKit.Child(name, parent ?? Root);
+        Paint(go, name, ViewSize, BackgroundOrder, tint ?? new Color(0.16f, 0.15f, 0.14f, 1f));
+        if (!active) go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>An object of a view at a point of the view with its size; a stand-in picture unless <paramref name="paint"/> is off.</summary>
+    public GameObject Obj(string name, GameObject parent, Vector2 at, Vector2 size, int order = PropOrder, bool paint = true, Color? tint = null)
+    {
+        var go = Kit.Obj(name, parent, at, size, order, paint: false);
+        if (paint) Paint(go, name, size, order, tint ?? new Color(0.42f, 0.38f, 0.33f, 0.9f));
+        return go;
+    }
+
+    private static void Paint(GameObject go, string name, Vector2 size, int order, Color tint)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = order;
+        if (RoomKit.PaintPictures) sr.sprite = Placeholder(name, size, tint);
+    }
+
+    /// <summary>A plain stand-in of the object's world size.</summary>
+    public static Sprite Placeholder(string name, Vector2 size, Color tint)
+    {
+        var w = Math.Max(2, (int)(size.x * ArtPiece.PixelsPerUnit / 4));
+        var h = Math.Max(2, (int)(size.y * ArtPiece.PixelsPerUnit / 4));
+        var px = new byte[w * h * 4];
+        var (r, g, b, a) = ((byte)(tint.r * 255), (byte)(tint.g * 255), (byte)(tint.b * 255), (byte)(tint.a * 255));
+        for (var i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (r, g, b, a);
+        var tex = new Texture2D(w, h, px, name + "_standin");
+        return new Sprite(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit / 4, name);
+    }
+
+    // ---- the patterns, as the middle rooms have them ----
+
+    public BoxCollider2D Box(GameObject go, Vector2? size = null) => Kit.Box(go, size);
+    public GameObject Pick(GameObject go, string item, string cp, string? after = null) => Kit.Pick(go, item, cp, after);
+    public OnClickSetActiveObjects View(GameObject go, GameObject?[] activate, GameObject?[] deactivate, bool side = false, bool collider = true) =>
+        Kit.View(go, activate, deactivate, side, collider);
+    public GameObject Door(GameObject go, string scene) => Kit.Door(go, scene);
+    public GameObject Lock(GameObject go, string item, string cp, string phrase) => Kit.Lock(go, item, cp, phrase);
+    public GameObject Use(GameObject go, string item, string cp, AnimationClip? animation = null, string? phrase = null,
+        bool door = false, string[]? sounds = null, bool hide = true) => Kit.Use(go, item, cp, animation, phrase, door, sounds, hide);
+    public GameObject Say(GameObject go, string phrase) => Kit.Say(go, phrase);
+    public GameObject Voice(string name, string phrase) => Kit.Voice(name, phrase);
+    public GameObject HintButton(int room) => Kit.HintButton(room);
+    public GameObject Arrows(string suffix, int count, params ArrowClip[] clips) => Kit.Arrows(suffix, count, clips);
+
+    /// <summary>A tap sets the checkpoint to <paramref name="value"/> (a side switch done by the views' own reacts).</summary>
+    public LocalSceneCheckpointChangeObject TapSets(GameObject go, string cp, bool value = true, bool ignoreAnimation = true)
+    {
+        Box(go);
+        go.AddComponent<OnColliderClickCheckpointChange>();
+        var c = RoomKit.Change(go, cp, ignoreAnimation);
+        c.value = value;
+        return c;
+    }
+
+    /// <summary>An audio source holding a named clip, not played on wake.</summary>
+    public static AudioSource Audio(GameObject go, string clip, bool onAwake = false)
+    {
+        var a = go.AddComponent<AudioSource>();
+        a.playOnAwake = onAwake;
+        a.clip = RoomSounds.Get(clip);
+        return a;
+    }
+
+    /// <summary>A clip of the given length that holds its object still (a picture plays over it once the art lands).</summary>
+    public static AnimationClip Hold(string name, float seconds) =>
+        new AnimationClip(name).AddScale("", (0f, Vector3.one), (seconds, Vector3.one));
+
+    /// <summary>A named layer for touch masks, defined on first use in a free slot.</summary>
+    public static int Layer(string name)
+    {
+        var l = LayerMask.NameToLayer(name);
+        if (l >= 0) return l;
+        for (var i = 8; i < LayerMask.LayerCount; i++)
+        {
+            if (LayerMask.LayerToName(i).Length != 0) continue;
+            LayerMask.Define(i, name);
+            return i;
+        }
+        throw new InvalidOperationException("No free layer for " + name);
+    }
+}

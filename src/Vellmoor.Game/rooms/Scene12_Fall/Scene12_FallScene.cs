@@ -1,0 +1,41 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+
+namespace Scene12_Fall;
+
+/// <summary>
+/// The rotten loft floor gives way: a four-second tumble through splinters into black, then the cell. No hint,
+/// no inventory.
+/// </summary>
+public static class Scene12_FallScene
+{
+    public const string Name = "Scene12_Fall";
+    public const string Music = "mus_fall";
+    public const string FallClip = "Fall";
+    public const float FallSeconds = 4f;
+    public static readonly string[] Sounds = { "sfx_wood_crack", "sfx_fall_scream", "sfx_wind_rush", "sfx_body_thud" };
+
+    public static void Build(Scene scene)
+    {
+        var k = new LastRoomKit(Name, Music);
+        // The falling view is the player's own object, so the whole picture lurches with it.
+        var root = k.View("FallRoot", tint: new Color(0.08f, 0.07f, 0.06f, 1f));
+        var light = k.Obj("FallLight", root, new Vector2(0, 0.5f), new Vector2(6f, 4f), tint: new Color(0.55f, 0.5f, 0.42f, 1f));
+        var planks = k.Obj("FallPlanks", root, new Vector2(0, -2f), new Vector2(9f, 2f));
+        var black = k.Obj("FallBlack", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1));
+
+        root.AddComponent<FallSceneController>();
+        var sounds = root.AddComponent<SoundProcess>();
+        // Kept alive after its last clip: otherwise the object goes before its clip ends and the cell never loads.
+        sounds.blockDestroying = true;
+        sounds.clipList = Sounds.Select(RoomSounds.Get).ToList();
+        sounds.source = LastRoomKit.Audio(root, Sounds[0]);
+        var clip = new AnimationClip(FallClip)
+            .AddRotation("", (0f, 0f), (0.4f, -8f), (0.9f, 6f), (1.6f, -14f), (FallSeconds, 0f))
+            .AddScale(light.name, (0f, Vector3.one), (2.4f, Vector3.one * 0.2f), (3f, Vector3.one * 0.02f))
+            .AddPosition(planks.name, (0f, new Vector3(0, -2f, 0)), (2.5f, new Vector3(0, 7f, 0)))
+            .AddAlpha(black.name, (0f, 0f), (2.6f, 0f), (3.2f, 1f), (3.7f, 0.6f), (FallSeconds, 1f));
+        RoomKit.Player(root, clip);
+    }
+}
