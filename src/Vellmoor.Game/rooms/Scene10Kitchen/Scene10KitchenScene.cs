@@ -1,0 +1,79 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+
+namespace Scene10Kitchen;
+
+/// <summary>
+/// The greasy kitchen. The cook's corpse topples out of the fridge the first time I come in; the two-door
+/// cupboard on the left holds the packing tape and the garden shears, the stove on the right a long steel rod.
+/// </summary>
+public static class Scene10KitchenScene
+{
+    public const string Name = "Scene10Kitchen";
+    public const string Music = "mus_kitchen";
+    public const string ScareClip = "FridgeCorpse";
+
+    public static void Build(Scene scene)
+    {
+        var k = new LastRoomKit(Name, Music);
+        k.Voice("Scene10Voice", "Scene10Start");
+        var left = k.View("KitchenLeft");
+        var right = k.View("KitchenRight", active: false);
+
+        // ---- the left side: cupboard, exit ----
+        var tape = k.Pick(k.Obj("TapePickup", left, new Vector2(-5.6f, 0.2f), new Vector2(1.2f, 1.2f)), "ScotchTape", "TapeTaken");
+        var shears = k.Pick(k.Obj("ScissorsPickup", left, new Vector2(-3.4f, 0.2f), new Vector2(1.6f, 1f)), "GardenScissors", "ScissorsTaken");
+        var doors = new Dictionary<string, (GameObject closed, GameObject open)>();
+        foreach (var (side, x, swing) in new[] { ("Left", -5.6f, -7.4f), ("Right", -3.4f, -1.6f) })
+        {
+            var closed = k.Obj("Cupboard" + side + "Closed", left, new Vector2(x, 0.2f), new Vector2(2.2f, 3.4f), order: LastRoomKit.PropOrder + 4);
+            var open = k.Obj("Cupboard" + side + "Open", left, new Vector2(swing, 0.2f), new Vector2(1.2f, 3.4f), order: LastRoomKit.PropOrder + 4);
+            doors[side] = (closed, open);
+        }
+        foreach (var (closed, open) in doors.Values)
+        {
+            k.View(closed, new[] { open }, new[] { closed });
+            k.View(open, new[] { closed }, new[] { open });
+            open.SetActive(false);
+        }
+        var cupboard = RoomKit.Child("Cupboard", left);
+        var closet = cupboard.AddComponent<ClosetPickController>();
+        closet.leftDoor = doors["Left"].open;
+        closet.rightDoor = doors["Right"].open;
+        closet.item1 = tape;
+        closet.item2 = shears;
+
+        k.Door(k.Obj("KitchenExit", left, new Vector2(6.5f, -0.5f), new Vector2(2.4f, 5f)), "Scene7Corridor");
+        var toRight = k.Obj("ToRightArrow", left, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.View(toRight, new[] { right }, new[] { left }, side: true);
+
+        // ---- the right side: stove, rod, sink ----
+        k.Say(k.Obj("Stove", right, new Vector2(1f, -1.5f), new Vector2(5f, 3f)), "Scene10Stove");
+        k.Pick(k.Obj("MetalStickPickup", right, new Vector2(1f, 0.2f), new Vector2(4f, 0.4f), order: LastRoomKit.PropOrder + 2), "MetalStick", "StickTaken");
+        k.Say(k.Obj("SinkDishes", right, new Vector2(-4.5f, -1f), new Vector2(3f, 2f)), "Scene10Sink");
+        var toLeft = k.Obj("ToLeftArrow", right, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.View(toLeft, new[] { left }, new[] { right }, side: true);
+
+        // ---- the fridge scare, once a playthrough ----
+        var scare = k.Obj("KitchenScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.3f, 0.32f, 0.26f, 1f));
+        RoomKit.Player(scare, new AnimationClip(ScareClip)
+            .AddScale("", (0f, Vector3.one * 0.6f), (0.5f, Vector3.one * 1.15f), (0.8f, Vector3.one)), auto: true);
+        LastRoomKit.Audio(scare, "sfx_scream_long", onAwake: true);
+        k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
+        scare.AddComponent<ScreamerDelayExit>().exitTime = 2.5f;
+        scare.SetActive(false);
+        var trigger = RoomKit.Child("ScareTrigger", left);
+        k.View(trigger, new[] { scare }, Array.Empty<GameObject>(), collider: false);
+        trigger.AddComponent<KitchenCreamerCaller>();
+
+        var arrows = k.Arrows("10", 1);
+        var button = k.HintButton(10);
+        var hint = button.AddComponent<Scene10Hint>();
+        hint.hintGlobalNumber = 10;
+        hint.arrowsParent = arrows;
+        var controller = button.AddComponent<Scene10HintChangeController>();
+        controller.changeHintObjects = new() { toRight, toLeft };
+        controller.hintButton = button;
+    }
+}
