@@ -23,7 +23,7 @@ public class HintButton : Behaviour, IPointerDownHandler
     public const float PlacedScale = 0.8f;
     public const string NoDialogLog = "HintButton - no hint dialog to offer the hint";
 
-    /// <summary>Every (room number, state) whose hint was shown in this run. Never cleared, never stored.</summary>
+    /// <summary>Every (room number, state) whose hint was shown in this run; never stored, emptied when the run's offer dialog is created.</summary>
     public static readonly HashSet<(int, int)> freeHints = new();
 
     /// <summary>The hint button that started most recently.</summary>

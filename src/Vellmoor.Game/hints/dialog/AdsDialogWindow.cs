@@ -52,6 +52,9 @@ public sealed class AdsDialogWindow : Behaviour
         Instance = this;
         // Made here rather than on the first frame, so a room that starts in the same frame can set its flag.
         allowedHints = new bool[SceneManager.sceneCountInBuildSettings];
+        // The run's dialog is new, so is the run: hints shown in an earlier run in this process (headless runs
+        // one after another) are not free in this one.
+        HintButton.freeHints.Clear();
     }
 
     protected override void Start()

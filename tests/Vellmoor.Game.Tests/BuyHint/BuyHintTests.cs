@@ -1,0 +1,123 @@
+using GlobalScripts;
+using OstrelSubmodules.OstrelCommon;
+using OstrelSubmodules.OstrelCommon.Simulated;
+using Vellmoor.App.Headless;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Tests.Core;
+using Vellmoor.Game.Tests.Monetization;
+
+namespace Vellmoor.Game.Tests.BuyHint;
+
+/// <summary>
+/// A hint bought in the yard of the real game, played by the driver from the menu through the comics: the network
+/// filling (the test ad is watched to its reward and closed), reachable with nothing to fill (the backfill window
+/// after the wait), and unreachable (the no-connection form, closed by No). The simulated SDKs keep their normal
+/// latencies in real milliseconds while the driver's clock runs far faster, so every callback must still land.
+/// </summary>
+public sealed class BuyHintTests : IDisposable
+{
+    private readonly LoopbackServer _server = new(_ => (200, "{\"ads_priority\":[\"admob\"]}", 0));
+    private readonly string _oldServer = RemotePriorityUriProvider.ServerUri;
+
+    private const string ToTheOffer = """
+        new-game
+        wait 2
+        tap ComicsTapArea
+        wait 3.5
+        tap ComicsTapArea
+        wait 3.5
+        tap ComicsTapArea
+        wait 3.5
+        tap ComicsTapArea
+        wait-until scene Scene1HouseEntrance 5
+        wait 2
+        tap hint
+        wait 2
+        tap hint
+        wait 1
+        expect active YesButton
+        tap button:YesButton
+        """;
+
+    private const string Watched = """
+        wait-until active SimulatedAdScreen/Card/Close 20
+        expect inactive SimulatedAdScreen/Card/Skip
+        tap SimulatedAdScreen/Card/Close
+        wait-until active Arrows1 5
+        wait 1
+        expect inactive UIRoot/HintDialogCanvas/HintDialog/Window
+        """;
+
+    private const string Backfilled = """
+        wait 5
+        expect inactive YesButton
+        expect active LoadingForm
+        wait 6
+        expect active AdsService/CrossPromoCanvas/Reward_FullScreen
+        wait 10.5
+        expect inactive AdsService/CrossPromoCanvas/Reward_FullScreen/SkipButton
+        tap button:CloseButton
+        wait-until active Arrows1 5
+        wait 1
+        expect inactive UIRoot/HintDialogCanvas/HintDialog/Window
+        expect inactive AdsService/CrossPromoCanvas/Reward_FullScreen
+        """;
+
+    private const string Offline = """
+        wait 1
+        expect active YesButton
+        expect active NoButton
+        expect inactive OKButton
+        expect inactive LoadingForm
+        tap button:YesButton
+        wait 1
+        expect active NoButton
+        tap button:NoButton
+        wait 1
+        expect inactive UIRoot/HintDialogCanvas/HintDialog/Window
+        expect inactive Arrows1
+        """;
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        RemotePriorityUriProvider.ServerUri = _oldServer;
+        Application.SetInternetReachability(null);
+        MonetizationContext.ResetForNewRun();
+        QuestWorld.Reset();
+    }
+
+    public static TheoryData<string, bool, float, string, bool> Cases() => new()
+    {
+        { "network ad", true, 1f, Watched, true },
+        { "backfill", true, 0f, Backfilled, true },
+        { "no network", false, 1f, Offline, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_bought_hint_completes(string name, bool reachable, float fillRate, string rest, bool hinted)
+    {
+        var (code, output) = Play(ToTheOffer + "\n" + rest, reachable, fillRate);
+        Assert.True(code == HeadlessDriver.Passed, name + "\n" + output + "\n" + string.Join("\n", Log.Lines.Select(l => l.Frame + " " + l.Text)));
+        Assert.Contains(" passed, 0 failed", output);
+        Assert.Equal(hinted, Log.Contains("Cannot show rewarded video - no internet") == false);
+    }
+
+    private (int code, string output) Play(string script, bool reachable, float fillRate)
+    {
+        QuestWorld.Reset();
+        MonetizationContext.ResetForNewRun();
+        Application.SetInternetReachability(reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+        RemotePriorityUriProvider.ServerUri = _server.Prefix + "ads/";
+        var settings = new SimulatedSdkSettings();
+        foreach (var n in new[] { "admob", "yandex", "unityads" }) settings.Networks[n] = new SimulatedNetworkSettings { FillRate = fillRate, InitLatencyMs = 1, LoadLatencyMs = 1 };
+        settings.Consent = new SimulatedConsentSettings { ConsentRequired = false, UpdateLatencyMs = 1, LoadFormLatencyMs = 1 };
+        SimulatedSdkSettings.Current = settings;
+        var output = new StringWriter();
+        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, Scenes = Rooms.Builders, Output = output });
+        Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
+        return (code, output.ToString());
+    }
+}
