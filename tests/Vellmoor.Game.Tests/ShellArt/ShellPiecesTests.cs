@@ -78,5 +78,5 @@ public sealed class ShellPiecesTests : IDisposable
         Assert.NotNull(group.GetComponent<TagColumn>());
     }
 
-    private const float MenuCanvasSpacing = 70f;
+    private const float MenuCanvasSpacing = MenuCanvas.TagSpacing;
 }

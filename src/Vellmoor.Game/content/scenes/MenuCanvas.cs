@@ -1,6 +1,7 @@
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
+using Ostrel_common;
 
 namespace Vellmoor.Game.Content;
 
@@ -12,7 +13,7 @@ internal static class MenuCanvas
 {
     public const string Scene = "MainMenu", BackgroundArt = "MenuBackground", FogArt = "MenuFog";
     public static readonly Vector2 TagSize = new(330, 66);
-    public const float TagSpacing = 70f;
+    public const float TagSpacing = 64f;
     /// <summary>The fog band's share of the picture's height, from the bottom (480 of 1080 pixels).</summary>
     private const float FogShare = 480f / 1080f;
 
@@ -30,7 +31,8 @@ internal static class MenuCanvas
         title.rectTransform.anchoredPosition = new Vector2(0, 230);
         title.enabled = !Ui.Paint;
 
-        Buttons(t);
+        var links = LinksPanel(t);
+        Buttons(t, links);
         RatePrompt(canvas);
         return canvas.gameObject;
     }
@@ -68,9 +70,27 @@ internal static class MenuCanvas
         return band.rectTransform;
     }
 
-    private static void Buttons(Transform t)
+    /// <summary>
+    /// The makers' other games over the menu: the cross links panel on a dark veil with a back tag. It stays hidden
+    /// until the menu's links tag opens it, so the list is downloaded only when a player asks for it.
+    /// </summary>
+    private static GameObject LinksPanel(Transform t)
     {
-        var group = UiFactory.CreateElement("ButtonGroup", t, new Vector2(TagSize.x + 40, 7 * TagSpacing));
+        var veil = UiFactory.CreateBlocker("LinksPanel", t, new Color(0.02f, 0.02f, 0.03f, 0.9f));
+        var panel = veil.gameObject;
+        var area = (RectTransform)veil.transform;
+        CrossLinksPanelBuilder.Build(area);
+        var back = Ui.TagButton("LinksBackButton", area, "UI_Back", Vector2.zero, () => panel.SetActive(false), TagSize);
+        var rt = (RectTransform)back.transform;
+        rt.anchorMin = rt.anchorMax = new Vector2(1, 0);
+        rt.anchoredPosition = new Vector2(-TagSize.x / 2 - 40, TagSize.y / 2 + 40);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void Buttons(Transform t, GameObject links)
+    {
+        var group = UiFactory.CreateElement("ButtonGroup", t, new Vector2(TagSize.x + 40, 8 * TagSpacing));
         // Down the left side, clear of the house in the middle of the picture.
         group.anchorMin = group.anchorMax = new Vector2(0, 0.5f);
         group.anchoredPosition = new Vector2(40 + group.sizeDelta.x / 2, -40);
@@ -83,6 +103,7 @@ internal static class MenuCanvas
         Tag("RateButton", group, "UI_Rate", row++, buttons.BtnRate);
         Tag("MoreGamesButton", group, "UI_MoreGames", row++, buttons.BtnMoreGames);
         Tag("TrailerButton", group, "UI_Trailer", row++, buttons.BtnTrailer);
+        Tag("LinksButton", group, "UI_Links", row++, () => links.SetActive(true));
         Tag("PrivacyButton", group, "UI_Privacy", row++, loader.BtnPrivacyPolicy, 22);
         var exit = Tag("ExitButton", group, "UI_Exit", row, loader.ExitGame);
         buttons.continueButton = resume.gameObject;
