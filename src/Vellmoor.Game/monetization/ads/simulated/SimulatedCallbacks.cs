@@ -1,14 +1,20 @@
+using Vellmoor.Engine;
+
 namespace OstrelSubmodules.OstrelCommon.Simulated;
 
 /// <summary>Delivers simulated SDK callbacks the way real SDKs do: later, on a thread-pool thread.</summary>
 internal static class SimulatedCallbacks
 {
+    public const string CALLBACK_FAILED = "SimulatedSdk - a callback failed: ";
+
     public static void Later(int delayMs, Action callback)
     {
         _ = Task.Run(async () =>
         {
             if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
-            callback();
+            // A fault here would vanish with the pool task and leave the caller waiting without a word.
+            try { callback(); }
+            catch (Exception e) { Log.Error(CALLBACK_FAILED + e); }
         });
     }
 
