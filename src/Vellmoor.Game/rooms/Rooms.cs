@@ -17,6 +17,7 @@ public static class Rooms
         [Scene7Corridor.Scene7CorridorScene.Name] = Scene7Corridor.Scene7CorridorScene.Build,
         [Scene8ChidrensRoom.Scene8ChidrensRoomScene.Name] = Scene8ChidrensRoom.Scene8ChidrensRoomScene.Build,
         [Scene10Kitchen.Scene10KitchenScene.Name] = Scene10Kitchen.Scene10KitchenScene.Build,
+        [Scene11Loft.Scene11LoftScene.Name] = Scene11Loft.Scene11LoftScene.Build,
         [Scene12_Fall.Scene12_FallScene.Name] = Scene12_Fall.Scene12_FallScene.Build,
         [Scene13Cell.Scene13CellScene.Name] = Scene13Cell.Scene13CellScene.Build,
     };

@@ -1,0 +1,335 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+
+namespace Scene11Loft;
+
+/// <summary>
+/// The loft under the roof. The amulet drives the starved beast back, the meat lures it under the propped crate
+/// and the stick traps it; the crutch knocks the fuse box cover down, the lever keypad takes the tally-mark code
+/// and powers the partition open. Behind it the automaton is stripped, clamped, fitted with the wrench and dialled
+/// aside, and he comes out of his den for the fist fight that breaks the floor.
+/// </summary>
+public static class Scene11LoftScene
+{
+    public const string Name = "Scene11Loft";
+    public const string Music = "mus_loft";
+    public const string SecondPart = "InSecondPart";
+    public const string KeypadCode = "3517";
+    public static readonly int[] DialStart = { 1, 6, 3, 10 }, DialCode = { 7, 2, 9, 4 };
+    public static readonly float[] DialX = { -2.2f, 0.2f, 2.6f, 5.0f };
+    public const float DialY = 1f;
+    public const int FightStages = 7;
+
+    public static void Build(Scene scene)
+    {
+        var k = new LastRoomKit(Name, Music);
+        k.Voice("Scene11Voice", "Scene11Start");
+
+        var start = k.View("LoftStart");
+        RoomKit.React<LocalSceneCheckpointReactObject>(start, SecondPart, CheckpointReactType.DisableWhenTrueEnableWhenFalse);
+        var leftView = k.View("LoftLeft", active: false);
+        var fuseZoom = k.View("FuseZoom", active: false);
+        var keypad = k.View("KeypadCloseUp", active: false);
+        var second = k.View("LoftSecond");
+        RoomKit.React<LocalSceneCheckpointReactObject>(second, SecondPart, CheckpointReactType.EnableWhenTrueDisableWhenFalse);
+        var robot = k.View("RobotCloseUp", active: false);
+        var fight = k.View("FightView", active: false);
+
+        var (trapCrate, crateProp, leftControl, fuseZoomControl, toSecond) = Start(k, start, leftView, fuseZoom);
+        var leftBack = k.Obj("LeftBack", leftView, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.Pick(k.Obj("CrutchPickup", leftView, new Vector2(-2f, 0), new Vector2(0.6f, 3.6f)), "Crutch", "CrutchTaken");
+        var chair = k.Say(k.Obj("RockingChair", leftView, new Vector2(1.5f, -1f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder - 1), "Scene11Chair");
+        chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
+        k.View(leftBack, new[] { start }, new[] { leftView }, side: true);
+
+        var (fuseCover, keypadOpen) = Fuse(k, fuseZoom, keypad, start);
+        Keypad(k, keypad, start);
+        var (robotControl, toStart) = Second(k, second, robot, fight);
+        var (robotBack, stripperFx) = Robot(k, robot, second);
+        Fight(k, fight);
+
+        var arrows = k.Arrows("11", 2,
+            new ArrowClip(Scene11Hint.CrateArrow, new[] { new Vector2(-1f, -0.5f), new Vector2(2.6f, -1.6f) }),
+            ArrowClip.One(Scene11Hint.ChimneyArrow, new Vector2(-7.6f, 0)),
+            ArrowClip.One(Scene11Hint.TallyArrow, new Vector2(5f, 0.4f)),
+            ArrowClip.One(Scene11Hint.CableArrow, new Vector2(-5f, 1.2f)),
+            ArrowClip.One(Scene11Hint.WireArrow, new Vector2(-5f, 1.2f)),
+            new ArrowClip(Scene11Hint.SocketArrow, new[] { new Vector2(-4.6f, -1.2f), new Vector2(6.6f, 2.2f) }));
+
+        var button = k.HintButton(11);
+        var hint = button.AddComponent<Scene11Hint>();
+        hint.hintGlobalNumber = 11;
+        hint.arrowsParent = arrows;
+        hint.hintController = button;
+        var controller = button.AddComponent<Scene11HintChangeController>();
+        controller.changeHintObjects = new()
+        {
+            trapCrate, crateProp, fuseCover, leftControl, leftBack, fuseZoomControl, start, keypad, keypadOpen, keypad,
+            toStart, toSecond, robotControl, robotBack, robot, stripperFx,
+        };
+        controller.hintButton = button;
+    }
+
+    private static (GameObject crate, GameObject prop, GameObject left, GameObject fuse, GameObject toSecond) Start(
+        LastRoomKit k, GameObject start, GameObject leftView, GameObject fuseZoom)
+    {
+        var recoil = new AnimationClip("BeastRecoil")
+            .AddPosition("", (0f, new Vector3(-1f, -1f, 0)), (0.3f, new Vector3(-1.4f, -0.9f, 0)), (1f, new Vector3(1f, -0.5f, 0)))
+            .AddScale("", (0f, Vector3.one), (1f, Vector3.one * 0.5f));
+        k.Use(k.Obj("Beast", start, new Vector2(-1f, -1f), new Vector2(2.6f, 2f), order: LastRoomKit.PropOrder + 3), "Amulet", "BeastCowed",
+            animation: recoil, phrase: "Scene11Beast", sounds: new[] { "sfx_beast_whimper" });
+        Shown(k, "AmuletOnBeam", start, new Vector2(-3f, 3f), new Vector2(0.6f, 0.9f), "BeastCowed");
+        var eyes = Shown(k, "BeastEyes", start, new Vector2(1f, -0.4f), new Vector2(0.8f, 0.3f), "BeastCowed");
+        RoomKit.Hide(eyes, "BeastTrapped");
+
+        var crate = k.Use(k.Obj("TrapCrate", start, new Vector2(1f, -1.6f), new Vector2(2.4f, 2f), order: LastRoomKit.PropOrder + 1), "Meat", "MeatInCrate",
+            phrase: "Scene11Crate", hide: false);
+        RoomKit.Show(crate, "BeastCowed");
+        RoomKit.Hide(crate, "MeatInCrate");
+        crate.SetActive(false);
+
+        var prop = k.Obj("CrateProp", start, new Vector2(2.6f, -2f), new Vector2(0.8f, 1.4f), order: LastRoomKit.PropOrder + 2);
+        k.Box(prop);
+        prop.AddComponent<OnColliderClickCheckpointChange>();
+        RoomKit.Change(prop, "BeastTrapped", ignoreAnimation: false);
+        RoomKit.Player(prop, new AnimationClip("CrateSlam")
+            .AddRotation("", (0f, 0f), (0.9f, 0f), (1.0f, 70f), (1.5f, 80f)));
+        prop.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_crate_slam");
+        RoomKit.Show(prop, "MeatInCrate");
+        RoomKit.Hide(prop, "BeastTrapped");
+        prop.SetActive(false);
+
+        k.Say(Shown(k, "CrateShut", start, new Vector2(1f, -1.8f), new Vector2(2.4f, 1.6f), "BeastTrapped"), "Scene11CrateShut");
+        var left = Shown(k, "LeftControl", start, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), "BeastTrapped", RoomKit.ArrowOrder - 1);
+        k.View(left, new[] { leftView }, new[] { start }, side: true);
+
+        var fuse = k.Obj("FuseZoomControl", start, new Vector2(5f, 1.6f), new Vector2(1.4f, 1.4f));
+        k.View(fuse, new[] { fuseZoom }, new[] { start });
+        k.Say(k.Obj("TallyMarks", start, new Vector2(5f, 0.4f), new Vector2(2f, 0.5f)), "Scene11Tally");
+        var partition = k.Obj("PartitionClosed", start, new Vector2(7f, -1f), new Vector2(2.2f, 5f), order: LastRoomKit.PropOrder - 1);
+        RoomKit.Hide(partition, "SwitchThrown");
+        k.Say(partition, "Scene11Partition");
+        var toSecond = Shown(k, "ToSecondPart", start, new Vector2(7f, -1f), new Vector2(2.2f, 5f), "SwitchThrown");
+        k.TapSets(toSecond, SecondPart, true);
+        k.Door(k.Obj("HatchDown", start, new Vector2(-3.5f, -4.2f), new Vector2(2.6f, 1f)), "Scene7Corridor");
+        return (crate, prop, left, fuse, toSecond);
+    }
+
+    private static (GameObject cover, GameObject open) Fuse(LastRoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
+    {
+        var knock = new AnimationClip("CoverKnocked").AddRotation("", (0f, 0f), (0.3f, -20f), (0.8f, -95f));
+        var cover = k.Use(k.Obj("FuseCover", fuseZoom, new Vector2(0, 0.5f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder + 2), "Crutch", "FuseCoverDown",
+            animation: knock, phrase: "Scene11FuseCover");
+        var open = Shown(k, "KeypadOpen", fuseZoom, new Vector2(0, 0.5f), new Vector2(2.6f, 2.6f), "FuseCoverDown");
+        RoomKit.Hide(open, "SwitchThrown");
+        k.View(open, new[] { keypad }, new[] { fuseZoom });
+        open.AddComponent<ToCrutchGameMechanism>();
+        open.AddComponent<DisablingAdsInPuzzles>();
+        k.View(k.Obj("FuseBack", fuseZoom, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1), new[] { start }, new[] { fuseZoom });
+        return (cover, open);
+    }
+
+    /// <summary>The lever keypad: the view object is the controller, its keys are its children in a 4-wide grid.</summary>
+    private static void Keypad(LastRoomKit k, GameObject keypad, GameObject start)
+    {
+        var game = keypad.AddComponent<CrutchGameController>();
+        game.code = KeypadCode;
+        RoomKit.Change(keypad, "SwitchThrown", ignoreAnimation: true);
+        LastRoomKit.Audio(keypad, "sfx_lever_click");
+        var keys = new (string name, int number)[]
+        {
+            ("Key1", 1), ("Key2", 2), ("Key3", 3), ("Key4", 4), ("Key5", 5), ("Key6", 6),
+            ("Key7", 7), ("Key8", 8), ("Key9", 9), ("Key0", 0), ("KeyClear", CrutchGameController.ClearKey), ("KeyCheck", CrutchGameController.CheckKey),
+        };
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var at = new Vector2(-4.5f + 2f * (i % 4), 2f - 2f * (i / 4));
+            var key = k.Obj(keys[i].name, keypad, at, new Vector2(1.4f, 1.4f));
+            var tint = keys[i].number switch { CrutchGameController.ClearKey => new Color(0.7f, 0.2f, 0.2f, 1f), CrutchGameController.CheckKey => new Color(0.2f, 0.6f, 0.3f, 1f), _ => new Color(0.6f, 0.55f, 0.45f, 1f) };
+            var lever = k.Obj("Lever", key, at, new Vector2(0.3f, 1f), order: LastRoomKit.PropOrder + 2, tint: tint);
+            var rest = lever.transform.localPosition;
+            // The clip puts the lever back in place: a stopped lever is moved out of sight until it plays again.
+            RoomKit.Player(lever, new AnimationClip(CrutchGameButton.LeverClip)
+                .AddPosition("", (0f, rest), (0.2f, rest + new Vector3(0, -0.4f, 0)), (0.4f, rest)));
+            key.AddComponent<CrutchGameButton>().number = keys[i].number;
+            k.Box(key);
+            game.buttons.Add(key);
+        }
+        var off = k.Obj("SwitchOff", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f));
+        var on = k.Obj("SwitchOn", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f), tint: new Color(0.8f, 0.7f, 0.3f, 1f));
+        on.SetActive(false);
+        var back = k.Obj("KeypadBack", keypad, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        k.View(back, new[] { start }, new[] { keypad });
+        back.AddComponent<EnablingAdsAfterPuzzles>();
+        game.switchGOOn = on;
+        game.switchGOOff = off;
+        game.backButton = back;
+        game.loftGO = start;
+        game.crutchGame = keypad;
+    }
+
+    private static (GameObject robotControl, GameObject toStart) Second(LastRoomKit k, GameObject second, GameObject robot, GameObject fight)
+    {
+        k.Pick(k.Obj("StripperPickup", second, new Vector2(-5.5f, -1.2f), new Vector2(1.2f, 0.6f)), "Stripper", "StripperTaken");
+        k.Pick(k.Obj("WrenchPickup", second, new Vector2(-4f, 1.2f), new Vector2(0.5f, 1.4f)), "Wrench", "WrenchTaken");
+        k.Pick(k.Obj("ChuckPickup", second, new Vector2(-2.5f, -1.2f), new Vector2(0.8f, 0.8f)), "Chuck", "ChuckTaken");
+        var control = k.Obj("RobotControl", second, new Vector2(3f, 0), new Vector2(2.6f, 4.4f), order: LastRoomKit.PropOrder + 1);
+        k.View(control, new[] { robot }, new[] { second });
+        control.AddComponent<DisablingAdsInPuzzles>();
+        RoomKit.Hide(control, "RobotSolved");
+        Shown(k, "RobotAside", second, new Vector2(5.8f, 0), new Vector2(1.8f, 4.4f), "RobotSolved");
+        var den = Shown(k, "DenDoor", second, new Vector2(3f, -0.5f), new Vector2(2f, 3.4f), "RobotSolved");
+        k.View(den, new[] { fight }, new[] { second });
+        den.AddComponent<DisablingAdsInPuzzles>();
+        var toStart = k.Obj("ToStartPart", second, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.TapSets(toStart, SecondPart, false);
+        return (control, toStart);
+    }
+
+    /// <summary>The automaton's chest: wiring, wrench and dials, all direct children of the close-up, each gated by its own reacts.</summary>
+    private static (GameObject back, GameObject stripperFx) Robot(LastRoomKit k, GameObject robot, GameObject second)
+    {
+        var state = robot.AddComponent<RobotGameStateController>();
+        state.correctNumbers = DialCode.ToList();
+        state.Loft = second;
+        RoomKit.Change(robot, "RobotSolved", ignoreAnimation: true);
+        LastRoomKit.Audio(robot, "sfx_robot_chord");
+
+        var cable = new Vector2(-5f, 1.2f);
+        k.Use(k.Obj("CableZone", robot, cable, new Vector2(1.6f, 1f), order: LastRoomKit.PropOrder + 4, paint: false), "Stripper", "StripperUsed");
+
+        var stripper = Shown(k, "StripperFX", robot, cable, new Vector2(1.4f, 0.8f), "StripperUsed", LastRoomKit.PropOrder + 5);
+        RoomKit.Hide(stripper, "WireStripped");
+        RoomKit.Player(stripper, new AnimationClip("StripperBite").AddScale("", (0f, Vector3.one), (0.6f, Vector3.one * 1.2f), (1.2f, Vector3.one)));
+        var wireInit = k.Obj("WireInit", robot, cable, new Vector2(1.4f, 0.3f), tint: new Color(0.1f, 0.1f, 0.1f, 1f));
+        RoomKit.Change(wireInit, "WireStripped", ignoreAnimation: true);
+        RoomKit.Hide(wireInit, "WireStripped");
+        var wireBare = k.Obj("WireBare", robot, cable, new Vector2(1.4f, 0.3f), tint: new Color(0.8f, 0.5f, 0.2f, 1f));
+        RoomKit.Change(wireBare, "WireStripped", ignoreAnimation: true);
+        RoomKit.Show(wireBare, "WireStripped");
+        RoomKit.Hide(wireBare, "ChuckFitted");
+        wireBare.SetActive(false);
+        var reaction = stripper.AddComponent<StripperReaction>();
+        reaction.wireInit = wireInit;
+        reaction.wireBare = wireBare;
+
+        var bareZone = k.Use(k.Obj("BareWireZone", robot, cable, new Vector2(1.6f, 1f), order: LastRoomKit.PropOrder + 4, paint: false), "Chuck", "ChuckUsed", hide: false);
+        RoomKit.Show(bareZone, "WireStripped");
+        RoomKit.Hide(bareZone, "ChuckUsed");
+        bareZone.SetActive(false);
+        var chuck = Shown(k, "ChuckFX", robot, cable, new Vector2(1f, 0.8f), "ChuckUsed", LastRoomKit.PropOrder + 5);
+        RoomKit.Hide(chuck, "ChuckFitted");
+        RoomKit.Player(chuck, new AnimationClip("ChuckClamp").AddScale("", (0f, Vector3.one * 1.3f), (0.9f, Vector3.one)));
+        var withChuck = Shown(k, "WireWithChuck", robot, cable, new Vector2(1.4f, 0.4f), "ChuckFitted");
+        RoomKit.Change(withChuck, "ChuckFitted", ignoreAnimation: true);
+        var chuckReaction = chuck.AddComponent<ChuckReaction>();
+        chuckReaction.wireWithChuck = withChuck;
+        chuckReaction.wireBare = wireBare;
+
+        Shown(k, "PowerOn", robot, new Vector2(0.2f, 3.6f), new Vector2(2f, 0.5f), "WireStripped", tint: new Color(1f, 0.7f, 0.2f, 0.8f)).AddComponent<RobotUnblocker>();
+        var spark = Shown(k, "Spark", robot, cable + new Vector2(0.9f, 0), new Vector2(0.5f, 0.5f), "WireStripped", LastRoomKit.PropOrder + 6);
+        RoomKit.Hide(spark, "ChuckFitted");
+        var sparks = spark.AddComponent<ElectricAnimation>();
+        if (RoomKit.PaintPictures)
+            sparks.sprites = new Sprite?[]
+            {
+                LastRoomKit.Placeholder("SparkA", new Vector2(0.5f, 0.5f), new Color(0.7f, 0.85f, 1f, 1f)),
+                LastRoomKit.Placeholder("SparkB", new Vector2(0.4f, 0.6f), new Color(1f, 1f, 0.8f, 1f)),
+            };
+
+        var socket = new Vector2(-4.6f, -1.2f);
+        var socketGo = Shown(k, "WrenchSocket", robot, socket, new Vector2(1f, 1f), "ChuckFitted");
+        RoomKit.Hide(socketGo, "WrenchFitted");
+        k.Use(socketGo, "Wrench", "WrenchFitted", hide: false);
+        for (var i = 0; i < DialStart.Length; i++) state.toggleList.Add(Dial(k, robot, i));
+        var placer = Shown(k, "WrenchAutoPlacer", robot, Vector2.zero, Vector2.one, "WrenchFitted", paint: false);
+        placer.AddComponent<ToogleSystemActivate>().startToogleGO = state.toggleList[0].gameObject;
+
+        var coords = new[] { "CoordA1", "CoordA2", "CoordB1", "CoordB2", "CoordC1", "CoordC2" };
+        for (var i = 0; i < coords.Length; i++)
+        {
+            var b = k.Obj(coords[i], robot, new Vector2(-1.6f + 1.3f * i, -2.6f), new Vector2(1f, 0.8f));
+            var coord = b.AddComponent<RobotCoordButton>();
+            coord.correctButton = coords[i] is "CoordB2" or "CoordC1";
+            coord.onPressSound = RoomSounds.Get("sfx_coord_buzz");
+            if (RoomKit.PaintPictures) coord.startSprite = b.GetComponent<SpriteRenderer>()!.sprite;
+            k.Box(b);
+            LastRoomKit.Audio(b, "sfx_coord_buzz");
+        }
+        k.Obj("Blueprint", robot, new Vector2(6.6f, 2.2f), new Vector2(2.6f, 2f), tint: new Color(0.3f, 0.4f, 0.6f, 1f));
+        var lamp = k.Obj("GreenLamp", robot, new Vector2(6.6f, -0.6f), new Vector2(0.6f, 0.6f), tint: new Color(0.2f, 0.8f, 0.3f, 1f));
+        RoomKit.Player(lamp, new AnimationClip("GreenLight").AddScale("", (0f, Vector3.one), (0.75f, Vector3.one * 1.4f), (1.5f, Vector3.one)));
+        state.greenLight = lamp;
+
+        var back = k.Obj("RobotBack", robot, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        k.View(back, new[] { second }, new[] { robot });
+        back.AddComponent<EnablingAdsAfterPuzzles>();
+        return (back, stripper);
+    }
+
+    /// <summary>One ten-position dial: the wrench as its first child, with the two turning arrows below it.</summary>
+    private static ToggleButton Dial(LastRoomKit k, GameObject robot, int i)
+    {
+        var at = new Vector2(DialX[i], DialY);
+        var dial = Shown(k, "Dial" + (i + 1), robot, at, new Vector2(1.2f, 1.2f), "WrenchFitted", LastRoomKit.PropOrder + 2);
+        var toggle = dial.AddComponent<ToggleButton>();
+        toggle.currentNumber = DialStart[i];
+        k.Box(dial);
+        var wrench = k.Obj("Wrench_" + (i + 1), dial, at + new Vector2(0, 0.9f), new Vector2(0.4f, 0.9f), order: LastRoomKit.PropOrder + 3);
+        var wrenchRest = wrench.transform.localPosition;
+        var anim = wrench.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(new AnimationClip(ToggleButton.WrenchActiveClip)
+            .AddPosition("", (0f, wrenchRest + new Vector3(0, 0.8f, 0)), (0.5f, wrenchRest)));
+        anim.AddClip(new AnimationClip(ToggleButton.WrenchDeactiveClip)
+            .AddPosition("", (0f, wrenchRest), (0.5f, wrenchRest + new Vector3(0, 0.8f, 0))));
+        anim.clip = anim.GetClip(ToggleButton.WrenchActiveClip);
+        foreach (var (side, dx, right) in new[] { ("Left_", -0.45f, false), ("Right_", 0.45f, true) })
+        {
+            var arrow = k.Obj(side + (i + 1), wrench, at + new Vector2(dx, -1.1f), new Vector2(0.6f, 0.6f), order: RoomKit.ArrowOrder - 2);
+            arrow.AddComponent<RotateToggleCollider>().rightRotate = right;
+            LastRoomKit.Audio(arrow, "sfx_dial_click");
+            k.Box(arrow);
+        }
+        wrench.SetActive(false);
+        return toggle;
+    }
+
+    private static void Fight(LastRoomKit k, GameObject fight)
+    {
+        RoomKit.Phrase(RoomKit.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
+        var stage = RoomKit.Child("FightStage", fight);
+        var load = stage.AddComponent<SceneLoadByName>();
+        load.sceneName = "Scene12_Fall";
+        load.minimalDelay = 0.5f;
+        load.saveAsLastLoading = true;
+        var criminal = k.Obj("Criminal", stage, new Vector2(0, 1f), new Vector2(4f, 6f), tint: new Color(0.45f, 0.35f, 0.3f, 1f));
+        var fc = criminal.AddComponent<FightController>();
+        if (RoomKit.PaintPictures)
+        {
+            fc.crimeIdleSprites = new Sprite?[FightStages];
+            fc.crimeHitSprites = new Sprite?[FightStages];
+            for (var s = 0; s < FightStages; s++)
+            {
+                var red = 0.45f + 0.07f * s;
+                fc.crimeIdleSprites[s] = LastRoomKit.Placeholder("CrimeIdle" + s, new Vector2(4f, 6f), new Color(red, 0.35f - 0.04f * s, 0.3f - 0.03f * s, 1f));
+                fc.crimeHitSprites[s] = LastRoomKit.Placeholder("CrimeHit" + s, new Vector2(4.4f, 5.8f), new Color(red + 0.1f, 0.2f, 0.2f, 1f));
+            }
+        }
+        var fist = k.Obj("Fist", fight, new Vector2(0, -2.5f), new Vector2(LastRoomKit.ViewSize.x, 5f), order: LastRoomKit.PropOrder + 4, tint: new Color(0, 0, 0, 0.01f));
+        fist.AddComponent<FightFist>().criminalGO = criminal;
+        RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));
+        LastRoomKit.Audio(fist, "sfx_punch");
+        k.Box(fist);
+    }
+
+    private static GameObject Shown(LastRoomKit k, string name, GameObject parent, Vector2 at, Vector2 size, string cp, int order = LastRoomKit.PropOrder,
+        bool paint = true, Color? tint = null)
+    {
+        var go = k.Obj(name, parent, at, size, order, paint, tint);
+        RoomKit.Show(go, cp);
+        go.SetActive(false);
+        return go;
+    }
+}
