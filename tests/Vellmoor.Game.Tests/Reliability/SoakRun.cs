@@ -66,10 +66,9 @@ internal sealed class SoakRun
     {
         var scenes = GameScenes.Walkable().Where(s => s is not (SceneNames.MainMenu or SceneNames.StartComics)).ToList();
         var perVisit = Math.Max(1, events / (cycles * scenes.Count));
-        Log.LineWritten += OnLine;
+        Begin();
         try
         {
-            Boot();
             Do("new-game");
             for (var cycle = 0; cycle < cycles; cycle++)
             {
@@ -87,13 +86,22 @@ internal sealed class SoakRun
             }
             CheckGrowth();
         }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-            _watch?.Dispose();
-            Settings.Close();
-            Log.CloseFile();
-        }
+        finally { End(); }
+    }
+
+    /// <summary>Starts the game and starts watching it; <see cref="Do"/> then drives it line by line.</summary>
+    public void Begin()
+    {
+        Log.LineWritten += OnLine;
+        Boot();
+    }
+
+    public void End()
+    {
+        Log.LineWritten -= OnLine;
+        _watch?.Dispose();
+        Settings.Close();
+        Log.CloseFile();
     }
 
     public string Report()
@@ -108,13 +116,14 @@ internal sealed class SoakRun
 
     // ---- start-up and restarts ---------------------------------------------------------------------------
 
-    private void Boot()
+    private void Boot(Action? storeOpened = null)
     {
         QuestWorld.Reset();
         Runtime.ThrowOnException = false; // exceptions are collected and reported with the event that caused them
         _exceptionsSeen = 0;
         Application.isHeadless = true;
         Application.Initialize(_dataDir);
+        storeOpened?.Invoke(); // before the game runs: the menu resets some keys by design
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = _seed;
         SimulatedSdkSettings.Current = seeded;
@@ -136,8 +145,10 @@ internal sealed class SoakRun
         ProgressReached = Math.Max(ProgressReached, stored.Count(p => StoredSettings.IsProgress(p.Key) && p.Value is not ("i:0" or "s:")));
         foreach (var f in StoredSettings.Missing(stored)) Fault("the settings file does not hold what the game has: " + f);
         Restarts++;
-        Boot();
-        foreach (var f in StoredSettings.Missing(stored)) Fault("after a restart the settings lost " + f);
+        Boot(() =>
+        {
+            foreach (var f in StoredSettings.Missing(stored)) Fault("after a restart the settings lost " + f);
+        });
         if (Settings.GetString("SavedScene", "").Length > 0) Continue();
     }
 
@@ -245,7 +256,8 @@ internal sealed class SoakRun
 
     // ---- driving and watching ---------------------------------------------------------------------------
 
-    private void Do(string line)
+    /// <summary>One driver script line, as a player's input.</summary>
+    public void Do(string line)
     {
         Note(line);
         var script = ScriptParser.Parse(line, out var error);

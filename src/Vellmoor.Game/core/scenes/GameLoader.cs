@@ -6,6 +6,7 @@ namespace GlobalScripts;
 public class GameLoader : Behaviour
 {
     public const string PrivacyPolicyUrl = "https://vellmoor.games/privacy";
+    public const string NoSavedRoomWarning = "GameLoader - no saved room to continue";
 
     protected override void Start() => Settings.SetInt(FlowKeys.WatchAdOnBasement, 0);
 
@@ -19,9 +20,17 @@ public class GameLoader : Behaviour
 
     public void LoadGame()
     {
+        var saved = Settings.GetString(FlowKeys.SavedScene);
+        // The saved room can vanish while the menu already shows continue (the closing comics wipe progress on
+        // their way to the menu): stay in the menu instead of loading no scene.
+        if (!SceneManager.Exists(saved))
+        {
+            Log.Warning($"{NoSavedRoomWarning} ('{saved}').");
+            return;
+        }
         UIInterfaceController.Instance?.HideMenuCanvas();
         UIInterfaceController.Instance?.ShowMainCanvas();
-        SceneManager.LoadScene(Settings.GetString(FlowKeys.SavedScene));
+        SceneManager.LoadScene(saved);
     }
 
     public void BtnPrivacyPolicy() => Application.OpenURL(PrivacyPolicyUrl);
