@@ -17,7 +17,8 @@ internal static class CellArt
 
     /// <summary>The dial's centre and ring of holes in the telephone close-up (view pixels).</summary>
     public const float DialCX = 1110, DialCY = 600, DialR = 360, HoleRing = 270, HoleR = 48;
-    public static float HoleDegrees(int digit) => 30 - ((digit == 0 ? 10 : digit) - 1) * 30; // screen degrees anticlockwise from 3 o'clock
+    /// <summary>Where a digit's hole sits, in degrees anticlockwise from 3 o'clock: 1 at 2 o'clock on round to 0 at 5.</summary>
+    public static float HoleDegrees(int digit) => 30 + ((digit == 0 ? 10 : digit) - 1) * 30;
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("CellCenter", CellCenter)

@@ -1,0 +1,47 @@
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Sound;
+
+namespace Vellmoor.Game.Tests.Art3;
+
+public class LastRoomsSoundTests
+{
+    [Fact]
+    public void Every_clip_registers_with_its_length_and_room_tracks_loop_without_a_seam()
+    {
+        LastRoomsSound.RegisterAll();
+        foreach (var name in LastRoomsSound.ClipNames)
+        {
+            Assert.NotNull(GameAudio.Clip(name));
+            var clip = LastRoomsSound.Make(name)!;
+            Assert.Equal(name, clip.name);
+            Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
+            if (Array.IndexOf(LastRoomsSound.Music, name) >= 0)
+            {
+                Assert.InRange(clip.length, 60f, 90f);
+                // The jump from the last frame to the first is no bigger than the steps inside the track.
+                var ch = clip.channels;
+                float worst = 0;
+                for (var i = ch; i < clip.Samples.Length; i++) worst = MathF.Max(worst, MathF.Abs(clip.Samples[i] - clip.Samples[i - ch]));
+                for (var c = 0; c < ch; c++)
+                    Assert.True(MathF.Abs(clip.Samples[c] - clip.Samples[clip.Samples.Length - ch + c]) <= worst, $"{name} clicks at the loop point");
+            }
+            else
+            {
+                Assert.InRange(clip.length, 0.05f, 2.999f);
+                Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f && MathF.Abs(clip.Samples[0]) < 0.05f, $"{name} does not start and end in silence");
+            }
+        }
+        foreach (var note in LastRoomsSound.PianoNotes) Assert.Equal(1.5f, LastRoomsSound.Make("piano_" + note)!.length, 0.01f);
+    }
+
+    [Fact]
+    public void Clips_are_deterministic_and_ones_already_registered_are_kept()
+    {
+        Assert.Equal(LastMusic.Cell().Samples, LastRoomsSound.Make(LastRoomsSound.CellMusic)!.Samples);
+        var theirs = new Vellmoor.Engine.AudioClip("sfx_punch", new float[10]);
+        GameAudio.Register(theirs);
+        LastRoomsSound.RegisterAll();
+        Assert.Same(theirs, GameAudio.Clip("sfx_punch"));
+        Assert.Null(LastRoomsSound.Make("no_such_clip"));
+    }
+}
