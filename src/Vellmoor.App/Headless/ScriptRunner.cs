@@ -276,6 +276,12 @@ public sealed class ScriptRunner
                 RunFrames(FramesFor(SettleSeconds));
                 return r;
             }
+            case FlowAction.NetworkOn:
+                Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+                return "ok";
+            case FlowAction.NetworkOff:
+                Application.SetInternetReachability(NetworkReachability.NotReachable);
+                return "ok";
             default:
                 Application.Quit();
                 return "ok";

@@ -7,7 +7,7 @@ public abstract record ScriptCommand
     public string Source { get; init; } = "";
 }
 
-public enum FlowAction { NewGame, Continue, ToMenu, InventoryOpen, InventoryClose, Quit }
+public enum FlowAction { NewGame, Continue, ToMenu, InventoryOpen, InventoryClose, Quit, NetworkOn, NetworkOff }
 
 public sealed record FlowCommand(FlowAction Action) : ScriptCommand;
 public sealed record StartCommand(string Scene) : ScriptCommand;

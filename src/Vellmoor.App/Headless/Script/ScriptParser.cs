@@ -85,6 +85,12 @@ public static class ScriptParser
                 if (args.Count == 1 && args[0] == "close") return new FlowCommand(FlowAction.InventoryClose);
                 error = "inventory takes 'open' or 'close'";
                 return null;
+            case "network":
+                // Whether the device reports a network (the machine's own state otherwise), so a script can buy a hint.
+                if (args.Count == 1 && args[0] == "on") return new FlowCommand(FlowAction.NetworkOn);
+                if (args.Count == 1 && args[0] == "off") return new FlowCommand(FlowAction.NetworkOff);
+                error = "network takes 'on' or 'off'";
+                return null;
             case "start":
                 if (args.Count != 1) { error = "start takes one scene name"; return null; }
                 return new StartCommand(args[0]);
