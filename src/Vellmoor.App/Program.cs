@@ -86,7 +86,8 @@ public static class Program
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
         {
-            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames))
+            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames)
+                         .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames))
                 GameAudio.Clip(name);
         });
         SceneManager.LoadFirst(first);

@@ -30,7 +30,7 @@ public static class GameSound
             foreach (var m in Music.All) if (m.Name == name) return SoundCache.Get(SoundCache.Key(m.Name, SEED, Music.SECONDS), m.Make);
             foreach (var e in Effects.All) if (e.Name == name) return SoundCache.Get(SoundCache.Key(e.Name, SEED, 0f), e.Make);
             // The middle rooms' clips; the few names both sets have are served by the first rooms above.
-            return MiddleRoomsSound.Make(name);
+            return MiddleRoomsSound.Make(name) ?? LastRoomsSound.Make(name);
         };
         InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
     }
