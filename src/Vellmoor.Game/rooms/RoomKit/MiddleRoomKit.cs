@@ -12,6 +12,7 @@ namespace Vellmoor.Game.RoomConfig;
 public sealed class MiddleRoomKit
 {
     public const int BackgroundOrder = RoomKit.BackgroundOrder, PropOrder = RoomKit.PropOrder;
+    public const string LOG_NO_PICTURE = "MiddleRoomKit - no picture for ";
 
     public readonly RoomKit Kit;
     public string Scene => Kit.Scene;
@@ -73,6 +74,8 @@ public sealed class MiddleRoomKit
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = order;
         sr.sprite = Sprite(name);
+        // A misspelt picture would leave a blank object in the window and pass unseen headless.
+        if (RoomKit.PaintPictures && sr.sprite == null) Log.Warning(LOG_NO_PICTURE + Scene + "/" + name);
     }
 
     /// <summary>A chalk back arrow (an exit or a way out of a close-up) at a point of the view.</summary>

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content;
 using Vellmoor.Game.Content.Art;
 using Vellmoor.Game.RoomConfig;
 
@@ -16,6 +17,10 @@ public static class Scene5LabScene
     public const string Music = "mus_lab";
     public const string BookColorsClip = "BookColors";
     public const float BookColorsSeconds = 4f;
+    public const string CaptionName = "RecipeCaption";
+    public const int CaptionOrder = 5;
+    /// <summary>How much of the view's height a 16:9 screen shows (its top and bottom bleed off).</summary>
+    private const float ScreenUnitsShown = 9.1f / 10.8f;
 
     public static void Build(Scene scene)
     {
@@ -42,14 +47,15 @@ public static class Scene5LabScene
         k.Say(k.Obj("Jars", main), "Scene5Jars");
 
         var scorpion = k.Pick(k.Obj("ScorpionInBookshelf", shelf), "Scorpion", "ScorpionTaken");
+        var caption = Caption();
         var bookControl = k.Obj("BookControl", shelf);
-        k.View(bookControl, new[] { book }, new[] { shelf });
+        k.View(bookControl, new[] { book, caption }, new[] { shelf });
         var shelfBack = k.BackArrow("BookshelfBack", shelf, new Vector2(0, -3.9f), 90);
         k.View(shelfBack, new[] { main }, new[] { shelf });
 
         var glow = RecipeBook(k, book);
         var bookBack = k.BackArrow("BookBack", book, new Vector2(0, -3.9f), 90);
-        k.View(bookBack, new[] { shelf }, new[] { book });
+        k.View(bookBack, new[] { shelf }, new[] { book, caption });
 
         var (machine, machineBack, toShelf) = Machine(k, main, shelf, machineView, scorpion);
 
@@ -89,6 +95,24 @@ public static class Scene5LabScene
         clip.AddAlpha("ScorpionGlow", (0f, 0f), (last, 0f), (last + 0.2f, 1f), (BookColorsSeconds - 0.2f, 1f), (BookColorsSeconds, 0f));
         RoomKit.Player(glow, clip);
         return glow;
+    }
+
+    /// <summary>
+    /// The page's caption, written by the interface into the clear band the recipe page leaves for it; shown and
+    /// hidden with the book by the two controls of the book view.
+    /// </summary>
+    private static GameObject Caption()
+    {
+        var canvas = Ui.Canvas(CaptionName, null, CaptionOrder);
+        var area = LabArt.CaptionArea;
+        // View pixels to the interface's 1280×720 reference, about the screen's centre.
+        var scale = Ui.Reference.y / (ArtPiece.ViewHeight * ScreenUnitsShown);
+        var at = new Vector2((area.x + area.width / 2 - ArtPiece.ViewWidth / 2f) * scale, (ArtPiece.ViewHeight / 2f - area.y - area.height / 2) * scale);
+        var text = Ui.Label("Caption", canvas.transform, "Lab_Recipe", 22, new Vector2(area.width * scale, area.height * scale), at);
+        text.color = new Color(0.24f, 0.16f, 0.1f, 1f);
+        text.raycastTarget = false;
+        canvas.gameObject.SetActive(false);
+        return canvas.gameObject;
     }
 
     private static void Faded(GameObject go) => go.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);

@@ -1,0 +1,76 @@
+using GlobalScripts;
+using Scene5Lab;
+using Scene7Corridor;
+using Scene8ChidrensRoom;
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+using Vellmoor.Game.Tests.Rooms1;
+
+namespace Vellmoor.Game.Tests.Rooms2;
+
+/// <summary>
+/// The configured middle rooms as their hint controllers and the painter see them: each listened object at its
+/// position with the component the controller hooks, and every picture the rooms name painted.
+/// </summary>
+public class Rooms2WiringTests
+{
+    private static readonly Type Press = typeof(OnClickSetActiveObjects), Click = typeof(OnColliderClickCheckpointChange),
+        Item = typeof(OnReactWithItemCheckpointChange);
+
+    public static TheoryData<string, string, string[], Type?[]> Wiring => new()
+    {
+        { "Scene5Lab", "HintButton5",
+            new[] { "LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine" },
+            new[] { Click, Press, Press, Press, Click, Press, Press, Press, Press, typeof(ChemicalMachine) } },
+        { "Scene6Basement", "HintButton6", new[] { "WildGuyPicture" }, new[] { Item } },
+        { "Scene6_1Basement", "HintButton6_1", new[] { "DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper" }, new[] { Press, Press, Item, Click } },
+        { "Scene7Corridor", "HintButton7",
+            new[] { "BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton" },
+            new[] { Press, Press, typeof(BookGameLogic), Press, Press, Item, Item } },
+        { "Scene8ChidrensRoom", "HintButton8",
+            new[] { "Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid" },
+            new[] { null, typeof(DollsMinigame), typeof(AlphabetDoorClickCounter), Item, Click, Click, Press, Press, Press, Press, Click } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wiring))]
+    public void Each_listened_object_stands_at_its_position_with_the_component_the_controller_hooks(string scene, string button, string[] names, Type?[] components)
+    {
+        var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var controller = GameObject.Find(button)!.GetComponent<HintChangeController>()!;
+        Assert.Same(controller.gameObject, controller.hintButton);
+        Assert.Equal(names, controller.changeHintObjects.Select(o => o?.name));
+        for (var i = 0; i < names.Length; i++)
+            if (components[i] is { } type) Assert.True(controller.changeHintObjects[i]!.GetComponent(type) != null, $"{names[i]} has no {type.Name}");
+    }
+
+    [Fact]
+    public void Every_picture_the_middle_rooms_name_is_painted()
+    {
+        RoomKit.PaintOverride = true;
+        var missing = new List<string>();
+        void Watch(LogLine line)
+        {
+            if (line.Text.Contains(MiddleRoomKit.LOG_NO_PICTURE, StringComparison.Ordinal)) lock (missing) missing.Add(line.Text);
+        }
+        Log.LineWritten += Watch;
+        try
+        {
+            foreach (var scene in new[] { "Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom" })
+            {
+                var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\n");
+                Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+                Assert.Empty(missing);
+                var blank = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true)
+                    .Where(r => r.sprite == null && r.GetComponent<Collider2D>() == null).Select(r => r.transform.Path()).ToList();
+                Assert.True(blank.Count == 0, scene + ": " + string.Join(", ", blank));
+            }
+        }
+        finally
+        {
+            Log.LineWritten -= Watch;
+            RoomKit.PaintOverride = null;
+        }
+    }
+}
