@@ -16,6 +16,7 @@ public static class Rooms
         [Scene6_1Basement.Scene6_1BasementScene.Name] = Scene6_1Basement.Scene6_1BasementScene.Build,
         [Scene7Corridor.Scene7CorridorScene.Name] = Scene7Corridor.Scene7CorridorScene.Build,
         [Scene8ChidrensRoom.Scene8ChidrensRoomScene.Name] = Scene8ChidrensRoom.Scene8ChidrensRoomScene.Build,
+        [Scene9Bedroom.Scene9BedroomScene.Name] = Scene9Bedroom.Scene9BedroomScene.Build,
         [Scene10Kitchen.Scene10KitchenScene.Name] = Scene10Kitchen.Scene10KitchenScene.Build,
         [Scene11Loft.Scene11LoftScene.Name] = Scene11Loft.Scene11LoftScene.Build,
         [Scene12_Fall.Scene12_FallScene.Name] = Scene12_Fall.Scene12_FallScene.Build,

@@ -1,0 +1,285 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+
+namespace Scene9Bedroom;
+
+/// <summary>
+/// The master bedroom, reached through the nursery wall. The notebook's coloured notes played on the piano set off
+/// the skeleton scare and leave the wardrobe key in its fingers; in the wardrobe the magic matches lay themselves
+/// into the matchbox sum, one spare match turns the minus into a plus and the box gives up the kitchen key. The
+/// door to the corridor is bolted from this side.
+/// </summary>
+public static class Scene9BedroomScene
+{
+    public const string Name = "Scene9Bedroom";
+    public const string Music = "mus_bedroom";
+    public const string Tune = "badfc";
+    public const string Unbolted = "BedroomUnbolted";
+    public const string PianoClipPrefix = "piano_";
+    public const float MatchLength = 0.9f, MatchWidth = 0.14f;
+
+    public static void Build(Scene scene)
+    {
+        var k = new LastRoomKit(Name, Music);
+        k.Voice("Scene9Voice", "Scene9Start");
+        var left = k.View("BedroomLeft");
+        var right = k.View("BedroomRight", active: false);
+        var piano = k.View("PianoCloseUp", active: false);
+        var matchbox = k.View("MatchboxCloseUp", active: false);
+
+        // ---- the left side: the hole back, the bolted door, the wardrobe ----
+        k.Door(k.Obj("WallHoleBack", left, new Vector2(-6f, -0.8f), new Vector2(2.6f, 3.4f)), "Scene8ChidrensRoom");
+        var bolted = k.Obj("BedroomDoorBolted", left, new Vector2(-2.5f, 0), new Vector2(2.4f, 5f));
+        k.Box(bolted);
+        bolted.AddComponent<OnColliderClickCheckpointChange>();
+        var unbolt = bolted.AddComponent<GlobalCheckpointChangeObject>();
+        unbolt.key = Unbolted;
+        unbolt.value = true;
+        bolted.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bolt");
+        k.Say(bolted, "Scene9Unbolt");
+        RoomKit.React<GlobalCheckpointReactObject>(bolted, Unbolted, CheckpointReactType.OnlyDisableWhenTrue);
+        var open = k.Obj("BedroomDoorOpen", left, new Vector2(-2.5f, 0), new Vector2(2.4f, 5f), tint: new Color(0.1f, 0.09f, 0.08f, 1f));
+        RoomKit.React<GlobalCheckpointReactObject>(open, Unbolted, CheckpointReactType.OnlyEnableWhenTrue);
+        k.Door(open, "Scene7Corridor");
+        open.SetActive(false);
+
+        var wardrobeClip = new AnimationClip("WardrobeDoorsOpen").AddScale("", (0f, Vector3.one), (0.8f, new Vector3(0.2f, 1f, 1f)));
+        var wardrobe = k.Use(k.Obj("WardrobeLock", left, new Vector2(3f, 0), new Vector2(3.2f, 5.4f), order: LastRoomKit.PropOrder + 2),
+            "KeyFromBedroomCloset", "WardrobeOpen", animation: wardrobeClip, phrase: "Scene9WardrobeLocked", door: true);
+        var inside = k.Obj("WardrobeInside", left, new Vector2(3f, 0), new Vector2(3f, 5.2f), tint: new Color(0.2f, 0.17f, 0.15f, 1f));
+        RoomKit.Show(inside, "WardrobeOpen");
+        var toBox = k.Obj("MatchboxControl", inside, new Vector2(3f, 0.8f), new Vector2(1.6f, 0.6f), order: LastRoomKit.PropOrder + 1, tint: new Color(0.05f, 0.05f, 0.05f, 1f));
+        k.View(toBox, new[] { matchbox }, new[] { left });
+        toBox.AddComponent<DisablingAdsInPuzzles>();
+        inside.SetActive(false);
+        var toRight = k.Obj("ToRightArrow", left, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.View(toRight, new[] { right }, new[] { left }, side: true);
+        RoomKit.Hook(toRight);
+
+        // ---- the right side: piano, police window, skeleton ----
+        var (pianoInRoom, pianoControl, rattle, caller, toLeft) = Right(k, right, piano, left);
+        var scream = RoomKit.Child("ScreamSound", k.Root);
+        LastRoomKit.Audio(scream, "sfx_scream_long");
+        var (pianoBack, pianoController) = Piano(k, piano, right);
+        var win = RoomKit.Child("WinProcess", k.Root);
+        var process = win.AddComponent<PianoGameWinProcessController>();
+        process.pianoCollider = pianoInRoom;
+        process.pianoContainer = piano;
+        process.skeletonObject = rattle;
+        process.skeletonSceneCaller = caller;
+        process.screamerSoundController = scream;
+        pianoController.pianoWinController = win;
+
+        var scare = k.Obj("SkeletonScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.85f, 0.82f, 0.75f, 1f));
+        RoomKit.Player(scare, new AnimationClip("SkeletonLunge").AddScale("", (0f, Vector3.one * 0.5f), (0.6f, Vector3.one * 1.1f)), auto: true);
+        k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
+        scare.AddComponent<ScreamerDelayExit>().exitTime = 2f;
+        scare.SetActive(false);
+        caller.GetComponent<OnClickSetActiveObjects>()!.onClickActivateObjects = new List<GameObject?> { scare };
+
+        var (table, game, key6, ghost, correct, matchboxBack) = Matchbox(k, matchbox, left, toBox);
+
+        var arrows = k.Arrows("9", 1, ArrowClip.One("Scene9Hint2", new Vector2(3f, 0.4f)));
+        var button = k.HintButton(9);
+        var hint = button.AddComponent<Scene9Hint>();
+        hint.hintGlobalNumber = 9;
+        hint.arrowsParent = arrows;
+        hint.matchHintObject = ghost;
+        hint.correctMatch = correct;
+        var controller = button.AddComponent<Scene9HintChangeController>();
+        controller.changeHintObjects = new() { toRight, toLeft, pianoControl, pianoBack, piano, wardrobe, toBox, matchboxBack, table, game, key6 };
+        controller.hintButton = button;
+    }
+
+    private static (GameObject pianoInRoom, GameObject control, GameObject rattle, GameObject caller, GameObject toLeft) Right(
+        LastRoomKit k, GameObject right, GameObject piano, GameObject left)
+    {
+        var pianoInRoom = k.Obj("PianoInRoom", right, new Vector2(-1.5f, -0.8f), new Vector2(5f, 4f), order: LastRoomKit.PropOrder - 1);
+        RoomKit.Change(pianoInRoom, "PianoPlayed", ignoreAnimation: true);
+        var lid = k.Obj("PianoLidShut", right, new Vector2(-1.5f, 0.3f), new Vector2(4.6f, 0.6f), tint: new Color(0.12f, 0.08f, 0.06f, 1f));
+        RoomKit.Show(lid, "PianoPlayed");
+        lid.SetActive(false);
+        var control = k.Obj("PianoControl", right, new Vector2(-1.5f, -0.6f), new Vector2(4.4f, 1.4f), order: LastRoomKit.PropOrder + 1);
+        k.View(control, new[] { piano }, new[] { right });
+        control.AddComponent<DisablingAdsInPuzzles>();
+        RoomKit.Hide(control, "PianoPlayed");
+
+        var window = k.Obj("PoliceWindow", right, new Vector2(4.5f, 1.2f), new Vector2(2.6f, 2.6f));
+        var blink = window.AddComponent<PoliceLightBlinking>();
+        if (RoomKit.PaintPictures)
+            blink.sprites = new List<Sprite?>
+            {
+                LastRoomKit.Placeholder("WindowRed", new Vector2(2.6f, 2.6f), new Color(0.55f, 0.12f, 0.12f, 1f)),
+                LastRoomKit.Placeholder("WindowBlue", new Vector2(2.6f, 2.6f), new Color(0.12f, 0.18f, 0.55f, 1f)),
+            };
+        k.Say(window, "Scene9Window");
+
+        var slumped = k.Obj("SkeletonSlumped", right, new Vector2(1.6f, -2f), new Vector2(2f, 2.4f), order: LastRoomKit.PropOrder + 2, tint: new Color(0.8f, 0.78f, 0.7f, 1f));
+        RoomKit.Show(slumped, "PianoPlayed");
+        k.Pick(k.Obj("ClosetKeyPickup", slumped, new Vector2(2.2f, -2.6f), new Vector2(0.6f, 0.4f), order: LastRoomKit.PropOrder + 3), "KeyFromBedroomCloset", "ClosetKeyTaken");
+        slumped.SetActive(false);
+
+        var rattle = RoomKit.Child("SkeletonRattle", right);
+        rattle.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bones_rattle");
+        var caller = RoomKit.Child("ScareCaller", right);
+        k.View(caller, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
+
+        var toLeft = k.Obj("ToLeftArrow", right, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        k.View(toLeft, new[] { left }, new[] { right }, side: true);
+        RoomKit.Hook(toLeft);
+        return (pianoInRoom, control, rattle, caller, toLeft);
+    }
+
+    /// <summary>The piano close-up: seven stickered white keys and the notebook of coloured notes on the stand.</summary>
+    private static (GameObject back, PianoController controller) Piano(LastRoomKit k, GameObject piano, GameObject right)
+    {
+        var controller = piano.AddComponent<PianoController>();
+        controller.targetString = Tune;
+        var stickers = new[]
+        {
+            new Color(0.85f, 0.15f, 0.15f, 1f), new Color(0.95f, 0.55f, 0.1f, 1f), new Color(0.95f, 0.9f, 0.2f, 1f), new Color(0.2f, 0.7f, 0.25f, 1f),
+            new Color(0.45f, 0.75f, 0.95f, 1f), new Color(0.1f, 0.15f, 0.6f, 1f), new Color(0.95f, 0.5f, 0.75f, 1f),
+        };
+        const string letters = "cdefgab";
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var note = letters[i];
+            var key = k.Obj("Key" + char.ToUpperInvariant(note), piano, new Vector2(-4.2f + 1.4f * i, -2f), new Vector2(1.3f, 4f), tint: new Color(0.92f, 0.9f, 0.85f, 1f));
+            k.Obj("Sticker" + char.ToUpperInvariant(note), key, new Vector2(-4.2f + 1.4f * i, -3.4f), new Vector2(0.5f, 0.5f), order: LastRoomKit.PropOrder + 1, tint: stickers[i]);
+            key.AddComponent<PianoButton>().noteLetter = note;
+            LastRoomKit.Audio(key, PianoClipPrefix + note + "4");
+            k.Box(key);
+        }
+        k.Say(k.Obj("Notebook", piano, new Vector2(0, 2.6f), new Vector2(4f, 1.8f), tint: new Color(0.9f, 0.86f, 0.76f, 1f)), "Scene9Notebook");
+        var back = k.Obj("PianoBack", piano, new Vector2(-7f, 2.4f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        k.View(back, new[] { right }, new[] { piano });
+        back.AddComponent<EnablingAdsAfterPuzzles>();
+        controller.exitObject = back;
+        return (back, controller);
+    }
+
+    private static (GameObject table, GameObject game, GameObject key6, GameObject ghost, GameObject correct, GameObject back) Matchbox(
+        LastRoomKit k, GameObject matchbox, GameObject left, GameObject toBox)
+    {
+        k.Obj("MatchboxLid", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), order: LastRoomKit.PropOrder - 2, tint: new Color(0.07f, 0.07f, 0.07f, 1f));
+
+        var fx = k.Obj("MatchesAppearFX", matchbox, new Vector2(0, 0.2f), new Vector2(1f, 1f), paint: false);
+        RoomKit.Player(fx, new AnimationClip("MatchesAppear").AddScale("", (0f, Vector3.one * 0.2f), (1.2f, Vector3.one)));
+        RoomKit.Change(fx, "MatchesLaidOut", ignoreAnimation: false);
+
+        var table = k.Obj("MatchboxTable", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), paint: false);
+        k.Box(table);
+        var react = table.AddComponent<OnReactWithItemCheckpointChange>();
+        react.itemKey = "MagicMatches";
+        react.dialogAfterUsage_key = "";
+        table.AddComponent<OnReactWithItemInventoryChange>().itemKey = "MagicMatches";
+        RoomKit.Inventory(table, "MagicMatches", InventoryItemAction.REMOVE);
+        table.AddComponent<MatchesAppearingAnimation>().auxiliaryObject = fx;
+        k.Say(table, "Scene9MatchboxLid");
+        RoomKit.Hide(table, "MatchesLaidOut");
+
+        var game = RoomKit.Child("MatchesGame", matchbox);
+        // Off before its controller goes on: it gathers the matches when it wakes, so they must exist by then.
+        game.SetActive(false);
+        RoomKit.Show(game, "MatchesLaidOut");
+        var controller = game.AddComponent<MatchesGameController>();
+        var figure = RoomKit.Child("Figure", game);
+        var spares = RoomKit.Child("Spares", game);
+        var all = new List<GameObject>();
+        var n = 0;
+        foreach (var (at, upright) in FigureMatches()) all.Add(Match(k, figure, "Match" + ++n, at, upright));
+        var correct = Match(k, spares, MatchesDragController.CorrectMatchName, new Vector2(5.6f, 0.4f), true);
+        all.Add(correct);
+        all.Add(Match(k, spares, MatchesDragController.CorrectMatch2Name, new Vector2(6.2f, 0.4f), true));
+        var spot = k.Obj(MatchesGameController.CorrectPositionName, game, MinusAt, new Vector2(0.4f, MatchLength), paint: false);
+        k.Box(spot).enabled = false;
+        var refresh = game.AddComponent<MatchesRefreshOnOpen>();
+        refresh.matches = all.ToArray();
+        refresh.toBoxGO = toBox;
+        game.AddComponent<MatchesHandedOver>().matches = refresh.matches;
+
+        var lidOpener = k.Obj("BoxLidOpener", matchbox, new Vector2(0, 0.2f), new Vector2(1f, 1f), paint: false);
+        RoomKit.Player(lidOpener, new AnimationClip("LidSlideOpen").AddScale("", (0f, Vector3.one), (0.7f, Vector3.one)));
+        controller.boxCheckpoint = RoomKit.Change(lidOpener, "MatchboxOpen", ignoreAnimation: false);
+
+        var key6 = k.Obj("Key6InBox", matchbox, new Vector2(0, -2.6f), new Vector2(1.2f, 0.6f), order: LastRoomKit.PropOrder + 5, tint: new Color(0.7f, 0.6f, 0.3f, 1f));
+        RoomKit.Show(key6, "MatchboxOpen");
+        RoomKit.Hide(key6, "Key6Taken");
+        k.Box(key6);
+        key6.AddComponent<OnColliderClickInventoryChange>().ignoreItemPickAnimation = false;
+        RoomKit.Inventory(key6, "Key6", InventoryItemAction.ADD);
+        key6.AddComponent<OnColliderClickCheckpointChange>();
+        RoomKit.Change(key6, "Key6Taken", ignoreAnimation: true);
+        // Only there to raise the press the hint listens for.
+        k.View(key6, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
+        key6.SetActive(false);
+
+        var ghost = k.Obj("MatchHintGhost", matchbox, new Vector2(5.6f, 0.4f), new Vector2(MatchWidth, MatchLength), order: LastRoomKit.PropOrder + 6,
+            tint: new Color(1f, 0.9f, 0.6f, 0f));
+        RoomKit.Player(ghost, new AnimationClip("MatchHint")
+            .AddPosition("", (0f, new Vector3(5.6f, 0.4f, 0)), (1.4f, new Vector3(MinusAt.x, MinusAt.y, 0)), (2f, new Vector3(MinusAt.x, MinusAt.y, 0)))
+            .AddAlpha("", (0f, 0f), (0.3f, 0.6f), (1.6f, 0.6f), (2f, 0f)));
+
+        var back = k.Obj("MatchboxBack", matchbox, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        k.View(back, new[] { left }, new[] { matchbox });
+        back.AddComponent<EnablingAdsAfterPuzzles>();
+        return (table, game, key6, ghost, correct, back);
+    }
+
+    private static readonly Vector2 MinusAt = new(-1.6f, 0.2f);
+
+    private static GameObject Match(LastRoomKit k, GameObject parent, string name, Vector2 at, bool upright)
+    {
+        var size = upright ? new Vector2(MatchWidth, MatchLength) : new Vector2(MatchLength, MatchWidth);
+        var go = k.Obj(name, parent, at, size, order: LastRoomKit.PropOrder + 2, tint: new Color(0.85f, 0.7f, 0.45f, 1f));
+        go.tag = MatchesGameController.MatchTag;
+        go.AddComponent<DraggableCollider>();
+        go.AddComponent<MatchesDragController>();
+        k.Box(go, size + new Vector2(0.2f, 0.1f));
+        return go;
+    }
+
+    /// <summary>"5 − 2 = 7" in matches: 5, 1, 5, 2 and 3 of them, as segments of digit cells.</summary>
+    private static IEnumerable<(Vector2 at, bool upright)> FigureMatches()
+    {
+        const float h = MatchLength / 2f;
+        IEnumerable<(Vector2, bool)> Digit(float x, string segments)
+        {
+            // a top, b upper right, c lower right, d bottom, e lower left, f upper left, g middle
+            var y = MinusAt.y;
+            foreach (var s in segments)
+                yield return s switch
+                {
+                    'a' => (new Vector2(x, y + 2 * h), false),
+                    'b' => (new Vector2(x + h, y + h), true),
+                    'c' => (new Vector2(x + h, y - h), true),
+                    'd' => (new Vector2(x, y - 2 * h), false),
+                    'e' => (new Vector2(x - h, y - h), true),
+                    'f' => (new Vector2(x - h, y + h), true),
+                    _ => (new Vector2(x, y), false),
+                };
+        }
+        foreach (var m in Digit(-3.4f, "afgcd")) yield return m;
+        yield return (MinusAt, false);
+        foreach (var m in Digit(0.2f, "abged")) yield return m;
+        yield return (new Vector2(1.9f, MinusAt.y + 0.2f), false);
+        yield return (new Vector2(1.9f, MinusAt.y - 0.2f), false);
+        foreach (var m in Digit(3.6f, "abc")) yield return m;
+    }
+
+    /// <summary>
+    /// Hands the matchbox game its matches when it wakes. The game gathers them by tag as it wakes, but an object's
+    /// components wake before its children count as active, so that search finds none; this runs right after it.
+    /// </summary>
+    public sealed class MatchesHandedOver : Behaviour
+    {
+        public GameObject[] matches = Array.Empty<GameObject>();
+
+        protected override void Awake()
+        {
+            var game = GetComponent<MatchesGameController>();
+            if (game != null && game.matches.Length == 0) game.matches = matches;
+        }
+    }
+}
