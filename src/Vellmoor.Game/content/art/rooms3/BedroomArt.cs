@@ -213,7 +213,7 @@ internal static class BedroomArt
 
     private static void Window(Painter p, int light)
     {
-        var sky = light switch { 1 => C("#a01820"), 2 => C("#1a3aa8"), _ => C("#101820") };
+        var sky = light switch { 1 => C("#6a0e14"), 2 => C("#14286e"), _ => C("#0c1218") };
         p.Fill(Shape.Rect(20, 20, 380, 560), new RadialGradientBrush(V(210, 400), 380, Color.Lerp(sky, Color.white, 0.2f), sky, Color.Lerp(sky, Color.black, 0.6f)));
         LastKit.RainOnGlass(p, new Rect(20, 20, 380, 560), 3, 0.5f);
         var frame = Ink.Wood(p, 2, "#1a1208", "#3a2a18", 4);
@@ -225,18 +225,21 @@ internal static class BedroomArt
             var lace = Shape.Rect(x, 10, 90, 580);
             p.Fill(lace, new StripeBrush(C("#c8c8c0", 0.5f), C("#c8c8c0", 0.2f), 14, 90));
         }
-        if (light != 0) p.Fill(Shape.Rect(0, 0, 420, 600), sky.WithAlpha(0.25f), BlendMode.Add, softness: 30);
+        if (light != 0) p.Fill(Shape.Rect(0, 0, 420, 600), sky.WithAlpha(0.15f), BlendMode.Add, softness: 30);
+        p.Fill(Shape.Rect(0, 0, 420, 600), new LinearGradientBrush(V(0, 0), V(0, 600), C("#000000", 0.1f), C("#000000", 0.45f)));
     }
 
     private static void Slumped(Painter p)
     {
-        MiddleKit.Bone(p, V(120, 250), V(80, 400), 16);
-        MiddleKit.Bone(p, V(180, 250), V(240, 400), 16);
+        // Sitting against the piano: legs thrown out along the floor, head lolled, one hand open in its lap.
+        MiddleKit.Bone(p, V(120, 300), V(20, 380), 16);
+        MiddleKit.Bone(p, V(190, 300), V(300, 395), 16);
         for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(150, 170 + i * 18, 60 - i * 4, 200, 140, 8), 8, C("#c8c0a8"));
         p.Fill(Shape.Line(V(150, 120), V(150, 260), 10), C("#b8b098"));
         MiddleKit.Bone(p, V(95, 130), V(60, 280), 12);
         MiddleKit.Bone(p, V(205, 130), V(110, 300), 12);
-        MiddleKit.Skull(p, 160, 80, 0.9f, jawOpen: true, lean: 8);
+        MiddleKit.Skull(p, 175, 90, 0.9f, jawOpen: true, lean: 10);
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0.1f), C("#000000", 0.45f)));
     }
 
     private static void PianoCloseUp(Painter p)

@@ -102,7 +102,7 @@ internal static class CellArt
 
     private static void Hands(Painter p, bool tied)
     {
-        var skin = new NoiseBrush(C("#9a7a64"), C("#c8a488"), 14, 3, p.SeedFor(1), 1.3f);
+        var skin = new LinearGradientBrush(V(0, 40), V(0, 200), C("#8a6a56"), C("#4a3428"), C("#1a120c"));
         if (tied)
         {
             p.Group(3, (Shape.Polygon(V(40, 200), V(200, 40), V(260, 90), V(140, 200)), skin), (Shape.Polygon(V(460, 200), V(300, 40), V(240, 90), V(360, 200)), skin));
@@ -115,7 +115,7 @@ internal static class CellArt
 
     private static void Door(Painter p, bool open)
     {
-        p.Fill(Shape.Rect(20, 20, 480, 720), open ? C("#000000", 0f) : C("#050606"));
+        p.Fill(Shape.Rect(20, 20, 480, 720), open ? C("#000000", 0f) : new LinearGradientBrush(V(0, 20), V(0, 740), C("#10161a"), C("#040505")));
         p.Stroke(Shape.Rect(20, 20, 480, 720), 20, Ink.Iron(new Frame(V(0, 380), 0), -360, 360));
         if (open)
         {
@@ -212,7 +212,7 @@ internal static class CellArt
 
     private static void CloseHands(Painter p, bool tied)
     {
-        var skin = new NoiseBrush(C("#9a7a64"), C("#d0ac90"), 20, 3, p.SeedFor(1), 1.3f);
+        var skin = new RadialGradientBrush(V(350, 160), 520, C("#b89478"), C("#7a5a46"), C("#2a1c14"));
         if (!tied)
         {
             p.Group(4, (Shape.Polygon(V(0, 360), V(300, 120), V(400, 200), V(140, 400)), skin), (Shape.Polygon(V(1000, 360), V(700, 120), V(600, 200), V(860, 400)), skin));

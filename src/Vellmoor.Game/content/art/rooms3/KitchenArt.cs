@@ -60,7 +60,7 @@ internal static class KitchenArt
     private static void Fridge(Painter p)
     {
         var body = Shape.RoundedRect(20, 20, 380, 740, 30);
-        p.Group(3, (body, new LinearGradientBrush(V(20, 0), V(400, 0), C("#8a8a7a"), C("#c8c8b4"), C("#6a6a5a"))));
+        p.Group(3, (body, new LinearGradientBrush(V(20, 0), V(400, 0), C("#4a4a3e"), C("#8a8a74"), C("#34342a"))));
         Ink.Speckle(p, new Rect(20, 20, 380, 740), body, 80, C("#5a3a18", 0.5f), 2, 8, 2);
         p.Fill(Shape.Rect(20, 270, 380, 6), C("#2a2a22"));
         // The door stands ajar: a slit of white fridge light down its edge.
@@ -68,6 +68,8 @@ internal static class KitchenArt
         p.Glow(V(400, 520), 120, C("#e8fff0"), 0.4f, 0.3f);
         p.Group(2, (Shape.RoundedRect(340, 110, 20, 120, 8), Ink.Chrome(new Frame(V(350, 0), 90), -10, 10)), (Shape.RoundedRect(340, 320, 20, 160, 8), Ink.Chrome(new Frame(V(350, 0), 90), -10, 10)));
         p.Fill(Shape.Polygon(V(200, 740), V(260, 740), V(250, 760), V(190, 760)), C("#3a0a0a", 0.8f));
+        p.Fill(Shape.Line(V(396, 700), V(420, 760), 10), C("#4a0a08", 0.8f));
+        p.Fill(body, new LinearGradientBrush(V(0, 20), V(0, 760), C("#000000", 0.05f), C("#000000", 0.5f)));
     }
 
     private static void Inside(Painter p)

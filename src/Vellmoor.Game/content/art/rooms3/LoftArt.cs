@@ -76,6 +76,7 @@ internal static class LoftArt
             var k = i; var x = DialX(i);
             l.Prop("Dial" + (i + 1), x, DialTop, DialSize, DialSize, Dial);
             l.Prop("Wrench" + (i + 1), x + 40, DialTop - 70, 160, 120, DialWrench, false);
+            l.Prop("DialPointer" + (i + 1), x + DialSize / 2 - 20, DialTop - 30, 40, 44, Pointer, false);
             l.Prop("Left" + (i + 1), x - 10, DialTop + DialSize + 20, 100, 80, p => Tab(p, false));
             l.Prop("Right" + (i + 1), x + DialSize - 90, DialTop + DialSize + 20, 100, 80, p => Tab(p, true));
         }
@@ -165,9 +166,11 @@ internal static class LoftArt
             return;
         }
         var sheet = Shape.Rect(10, 40, 400, 720);
-        p.Group(3, (sheet, new NoiseBrush(C("#1a1c1e"), C("#4a4e50"), 12, 3, p.SeedFor(3), 1.5f)));
+        p.Group(3, (sheet, new NoiseBrush(C("#16181a"), C("#34383a"), 60, 4, p.SeedFor(3), 1.3f)));
+        for (var x = 80; x < 400; x += 80) p.Fill(Shape.Rect(x, 40, 6, 720), C("#000000", 0.4f));
         for (var y = 100; y < 760; y += 120) for (var x = 40; x < 400; x += 60) p.Fill(Shape.Circle(x, y, 5), C("#6a6a64"));
-        Ink.Speckle(p, new Rect(10, 40, 400, 720), sheet, 80, C("#7a3b22", 0.6f), 3, 12, 4);
+        p.Fill(sheet, new NoiseBrush(C("#7a3b22", 0f), C("#7a3b22", 0.55f), 50, 3, p.SeedFor(4), 2.4f) { StretchY = 5 });
+        p.Fill(sheet, new LinearGradientBrush(V(0, 40), V(0, 760), C("#000000", 0.1f), C("#000000", 0.5f)));
     }
 
     private static void Crate(Painter p, bool shut)
@@ -195,16 +198,23 @@ internal static class LoftArt
 
     private static void Beast(Painter p)
     {
-        var skin = new NoiseBrush(C("#9a948a"), C("#d0c8bc"), 18, 4, p.SeedFor(1), 1.4f);
-        // Crouched on all fours: ribbed body, long limbs, hairless head low.
-        p.Group(4, (Shape.Ellipse(280, 230, 180, 100), skin), (Shape.Ellipse(110, 230, 90, 80), skin),
-            (Shape.Line(V(160, 290), V(120, 390), 34), skin), (Shape.Line(V(400, 280), V(440, 390), 34), skin),
-            (Shape.Line(V(330, 300), V(300, 392), 30), skin), (Shape.Line(V(90, 290), V(40, 392), 30), skin));
-        for (var i = 0; i < 6; i++) p.Fill(Shape.Arc(290, 180 + i * 4, 60 + i * 20, 60, 60, 4), C("#4a4640", 0.7f));
-        p.Fill(Shape.Ellipse(280, 300, 140, 20), C("#000000", 0.25f), softness: 10);
-        foreach (var dx in new[] { 80f, 130f }) { p.Fill(Shape.Circle(dx, 210, 14), C("#f0f0e8")); p.Glow(V(dx, 210), 30, C("#ffffff"), 0.4f); }
-        p.Fill(Shape.Polygon(V(60, 250), V(150, 250), V(140, 275), V(70, 275)), C("#1a0606"));
-        for (var i = 0; i < 6; i++) p.Fill(Shape.Polygon(V(72 + i * 12, 250), V(80 + i * 12, 250), V(76 + i * 12, 264)), C("#e8e0c8"));
+        var skin = new NoiseBrush(C("#5a5650"), C("#a8a096"), 16, 4, p.SeedFor(1), 1.5f);
+        p.Fill(Shape.Ellipse(270, 385, 240, 18), C("#000000", 0.6f), softness: 14);
+        // Bent, spidery limbs: upper and lower bones, knees high.
+        (Vector2 A, Vector2 B, Vector2 C)[] limbs = [(V(150, 230), V(70, 170), V(40, 390)), (V(190, 250), V(160, 300), V(130, 392)), (V(380, 220), V(470, 150), V(500, 390)), (V(350, 250), V(380, 310), V(360, 392))];
+        var parts = new List<(Shape, Brush)>();
+        foreach (var (a, b, c) in limbs) { parts.Add((Shape.Line(a, b, 22), skin)); parts.Add((Shape.Line(b, c, 16), skin)); }
+        parts.Add((Shape.Polygon(V(130, 220), V(260, 160), V(420, 190), V(400, 260), V(260, 280), V(140, 270)), skin));
+        parts.Add((Shape.Ellipse(110, 262, 62, 44), skin));
+        p.Group(3, parts.ToArray());
+        // Spine knuckles and the ribs under the skin.
+        for (var k = 0; k < 9; k++) p.Fill(Shape.Circle(160 + k * 28, 170 - MathF.Sin(k / 8f * MathF.PI) * 14 + 4, 7), C("#c8c0b4", 0.7f));
+        for (var k = 0; k < 6; k++) p.Fill(Shape.Line(V(220 + k * 26, 190), V(200 + k * 26, 265), 5), C("#2a2622", 0.6f));
+        // Light from above only: the underside and the legs sink into the dark.
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 150), V(0, 400), C("#000000", 0f), C("#000000", 0.65f)));
+        foreach (var dx in new[] { 88f, 128f }) { p.Fill(Shape.Ellipse(dx, 252, 13, 9), C("#f4f4ec")); p.Glow(V(dx, 252), 34, C("#ffffff"), 0.45f); }
+        p.Fill(Shape.Polygon(V(66, 282), V(150, 280), V(140, 300), V(76, 302)), C("#140404"));
+        for (var i = 0; i < 7; i++) p.Fill(Shape.Polygon(V(72 + i * 11, 282), V(79 + i * 11, 282), V(75 + i * 11, 295)), C("#d8d0b8"));
     }
 
     private static void Eyes(Painter p)
@@ -447,9 +457,11 @@ internal static class LoftArt
             MiddleKit.RotatedText(p, (k + 1).ToString(), at, 26, k * 36, C("#1a1008"));
             p.Fill(Shape.Line(V(c + MathF.Cos(a) * (c - 32), c + MathF.Sin(a) * (c - 32)), V(c + MathF.Cos(a) * (c - 22), c + MathF.Sin(a) * (c - 22)), 3), C("#2a1a08"));
         }
-        p.Group(2, (Shape.Polygon(V(c, 26), V(c - 14, 52), V(c + 14, 52)), C("#8a1010")));
         p.Group(2, (Shape.Circle(c, c, 22), Ink.Iron(new Frame(V(0, c), 0), -22, 22)));
     }
+
+    /// <summary>The fixed red pointer over a dial's top: the number under it is the dial's reading.</summary>
+    private static void Pointer(Painter p) => p.Group(2, (Shape.Polygon(V(6, 4), V(34, 4), V(20, 40)), new LinearGradientBrush(V(0, 0), V(0, 40), C("#c02020"), C("#6a0a0a"))));
 
     private static void DialWrench(Painter p)
     {
@@ -517,25 +529,37 @@ internal static class LoftArt
         var back = stage == 6 ? 120f : 0;
         var s = 1 - back / 1200;
         var cx = 650 + sway;
-        var skin = new NoiseBrush(C("#b8a08a"), C("#e0c8b0"), 20, 3, p.SeedFor(1), 1.3f);
-        var shirt = new NoiseBrush(C("#3a3a40"), C("#5a5a60"), 16, 3, p.SeedFor(2), 1.2f);
-        var apron = new NoiseBrush(C("#a8a090"), C("#d8d0bc"), 24, 3, p.SeedFor(3), 1.4f);
         float top = 120 + back;
-        p.Group(4, (Shape.Polygon(V(cx - 380 * s, 1040), V(cx - 300 * s, top + 360), V(cx + 300 * s, top + 360), V(cx + 380 * s, 1040)), shirt),
-            (Shape.Polygon(V(cx - 220 * s, 1040), V(cx - 200 * s, top + 440), V(cx + 200 * s, top + 440), V(cx + 220 * s, 1040)), apron),
-            (Shape.Rect(cx - 60 * s, top + 300, 120 * s, 80), skin), (Shape.Ellipse(cx, top + 170 * s, 150 * s, 190 * s), skin));
-        Ink.Speckle(p, new Rect(cx - 220, top + 440, 440, 600), null, 40 + stage * 12, C("#5a1a10", 0.7f), 4, 16, 4);
-        // Spectacles (cracked from the second stage), a thin grin turning to a gasp.
-        foreach (var dx in new[] { -55f, 55f })
+        var skin = new RadialGradientBrush(V(cx - 30, top + 120 * s), 220 * s, C("#d8c0a8"), C("#9a8070"), C("#4a3a30"));
+        var shirt = new NoiseBrush(C("#24242a"), C("#3e3e46"), 16, 3, p.SeedFor(2), 1.2f);
+        var apron = new NoiseBrush(C("#8a8474"), C("#b8b0a0"), 24, 3, p.SeedFor(3), 1.4f);
+        p.Group(4, (Shape.Polygon(V(cx - 420 * s, 1040), V(cx - 260 * s, top + 370), V(cx - 70 * s, top + 330), V(cx + 70 * s, top + 330), V(cx + 260 * s, top + 370), V(cx + 420 * s, 1040)), shirt),
+            (Shape.Polygon(V(cx - 220 * s, 1040), V(cx - 190 * s, top + 450), V(cx + 190 * s, top + 450), V(cx + 220 * s, 1040)), apron),
+            (Shape.Rect(cx - 45 * s, top + 280, 90 * s, 90), skin),
+            (Shape.Polygon(V(cx - 120 * s, top + 60 * s), V(cx, top), V(cx + 120 * s, top + 60 * s), V(cx + 130 * s, top + 190 * s), V(cx + 70 * s, top + 320 * s), V(cx - 70 * s, top + 320 * s), V(cx - 130 * s, top + 190 * s)), skin));
+        p.Fill(Shape.Line(V(cx - 190 * s, top + 450), V(cx - 60 * s, top + 340), 10), C("#6a6458"));
+        p.Fill(Shape.Line(V(cx + 190 * s, top + 450), V(cx + 60 * s, top + 340), 10), C("#6a6458"));
+        Ink.Speckle(p, new Rect(cx - 220, top + 450, 440, 600), null, 40 + stage * 14, C("#5a1a10", 0.75f), 4, 16, 4);
+        // Thin combed hair, hollow cheeks, sunken sockets behind round spectacles.
+        for (var k = -5; k <= 5; k++) p.Fill(Shape.Line(V(cx + k * 18 * s, top + 10), V(cx + k * 24 * s, top + 70 * s), 3), C("#2a2420", 0.8f));
+        foreach (var dx in new[] { -1f, 1f })
         {
-            p.Stroke(Shape.Circle(cx + dx * s, top + 150 * s, 40 * s), 5, C("#1a1a1a"));
-            p.Fill(Shape.Circle(cx + dx * s, top + 150 * s, 37 * s), C("#c8d8e0", 0.25f));
-            p.Fill(Shape.Circle(cx + dx * s, top + 152 * s, 9 * s), C("#1a1008"));
+            p.Fill(Shape.Ellipse(cx + dx * 85 * s, top + 230 * s, 30 * s, 60 * s), C("#2a1a14", 0.45f), softness: 18);
+            p.Fill(Shape.Ellipse(cx + dx * 52 * s, top + 150 * s, 40 * s, 30 * s), C("#1a0e0a", 0.7f), softness: 10);
+            p.Stroke(Shape.Circle(cx + dx * 52 * s, top + 150 * s, 40 * s), 5, C("#0e0e0e"));
+            p.Fill(Shape.Circle(cx + dx * 52 * s, top + 150 * s, 37 * s), C("#c8d8e0", 0.18f));
+            p.Fill(Shape.Circle(cx + dx * 52 * s, top + 152 * s, 7 * s), C("#e8e0d0"));
+            p.Fill(Shape.Circle(cx + dx * 52 * s, top + 152 * s, 3.5f * s), C("#000000"));
         }
-        if (stage >= 2) p.Fill(Shape.Line(V(cx + 30 * s, top + 120 * s), V(cx + 80 * s, top + 180 * s), 2), C("#ffffff"));
-        p.Fill(Shape.Line(V(cx - 15 * s, top + 150 * s), V(cx + 15 * s, top + 150 * s), 4), C("#1a1a1a"));
-        if (stage == 0) p.Fill(Shape.Arc(cx, top + 210 * s, 70 * s, 20, 140, 7), C("#3a0a0a"));
-        else p.Fill(Shape.Ellipse(cx, top + 260 * s, 40 * s, 18 + stage * 4), C("#2a0606"));
+        if (stage >= 2) { p.Fill(Shape.Line(V(cx + 30 * s, top + 120 * s), V(cx + 80 * s, top + 180 * s), 2), C("#ffffff")); p.Fill(Shape.Line(V(cx + 55 * s, top + 148 * s), V(cx + 86 * s, top + 140 * s), 2), C("#ffffff")); }
+        p.Fill(Shape.Line(V(cx - 12 * s, top + 150 * s), V(cx + 12 * s, top + 150 * s), 4), C("#0e0e0e"));
+        p.Fill(Shape.Polygon(V(cx, top + 170 * s), V(cx - 16 * s, top + 225 * s), V(cx + 12 * s, top + 228 * s)), C("#5a4034", 0.6f));
+        if (stage == 0)
+        {
+            p.Fill(Shape.Polygon(V(cx - 70 * s, top + 255 * s), V(cx + 70 * s, top + 255 * s), V(cx + 50 * s, top + 282 * s), V(cx - 50 * s, top + 282 * s)), C("#1a0606"));
+            for (var k = 0; k < 9; k++) p.Fill(Shape.Rect(cx - 56 * s + k * 12.5f * s, top + 257 * s, 10 * s, 12 * s), C("#d8cca0"));
+        }
+        else p.Fill(Shape.Ellipse(cx, top + 265 * s, 38 * s, 16 + stage * 4), C("#1a0404"));
         for (var k = 1; k <= stage; k++)
         {
             var bx = cx + (Hash.Unit(k, 7) - 0.5f) * 200 * s; var by = top + (80 + 200 * Hash.Unit(k, 8)) * s;
@@ -543,18 +567,23 @@ internal static class LoftArt
             p.Fill(Shape.Line(V(bx, by), V(bx + 4, by + 60 + 30 * k), 6), C("#8a1010", 0.8f));
         }
         if (stage >= 3) p.Fill(Shape.Ellipse(cx + 60 * s, top + 190 * s, 50 * s, 30 * s), C("#4a2a40", 0.5f), softness: 10);
+        // Lit from a low lamp: the top of him goes into the dark.
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0.55f), C("#000000", 0.05f), C("#000000", 0.4f)));
         if (hit) p.Fill(Shape.Rect(0, 0, p.Width, p.Height), C("#ff2020", 0.08f), BlendMode.Add);
     }
 
     private static void Fist(Painter p)
     {
-        var skin = new NoiseBrush(C("#a88a70"), C("#d8b898"), 16, 3, p.SeedFor(1), 1.3f);
-        p.Group(4, (Shape.Polygon(V(160, 440), V(180, 250), V(360, 250), V(380, 440)), C("#2a2a30")),
-            (Shape.RoundedRect(120, 40, 300, 240, 70), skin));
+        var skin = new RadialGradientBrush(V(240, 100), 260, C("#c8a488"), C("#8a6a54"), C("#3a2a20"));
+        var knuckles = new List<(Shape, Brush)> { (Shape.Polygon(V(150, 440), V(170, 250), V(370, 250), V(390, 440)), C("#1e1e24")), (Shape.RoundedRect(120, 90, 300, 200, 60), skin) };
+        for (var i = 0; i < 4; i++) knuckles.Add((Shape.Ellipse(160 + i * 72, 90, 40, 34), skin));
+        knuckles.Add((Shape.Ellipse(150, 210, 90, 40), skin));
+        p.Group(4, knuckles.ToArray());
         // Bandaged knuckles, blood soaking through.
-        p.Fill(Shape.RoundedRect(130, 40, 280, 90, 40), new StripeBrush(C("#d8d0c0"), C("#b8b0a0"), 16, 80));
-        for (var i = 0; i < 4; i++) p.Fill(Shape.Line(V(170 + i * 64, 130), V(170 + i * 64, 190), 3), C("#6a4a3a"));
-        p.Fill(Shape.Ellipse(260, 70, 60, 20), C("#8a1010", 0.6f), softness: 8);
+        p.Fill(Shape.RoundedRect(124, 56, 292, 70, 30), new StripeBrush(C("#c8c0b0"), C("#8a8478"), 14, 80));
+        for (var i = 0; i < 3; i++) p.Fill(Shape.Line(V(196 + i * 72, 126), V(196 + i * 72, 200), 3), C("#3a2a20"));
+        p.Fill(Shape.Ellipse(250, 80, 70, 20), C("#8a1010", 0.65f), softness: 8);
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0f), C("#000000", 0.6f)));
     }
 
     private static void Vignette(Painter p)
