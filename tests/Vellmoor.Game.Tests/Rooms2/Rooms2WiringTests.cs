@@ -3,6 +3,9 @@ using Scene5Lab;
 using Scene7Corridor;
 using Scene8ChidrensRoom;
 using Vellmoor.Engine;
+using Vellmoor.Engine.Imaging;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Game.Content.Art;
 using Vellmoor.Game.RoomConfig;
 using Vellmoor.Game.Tests.Rooms1;
 
@@ -62,6 +65,7 @@ public class Rooms2WiringTests
                 var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\n");
                 Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
                 Assert.Empty(missing);
+                WriteViews(scene);
                 var blank = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true)
                     .Where(r => r.sprite == null && r.GetComponent<Collider2D>() == null).Select(r => r.transform.Path()).ToList();
                 Assert.True(blank.Count == 0, scene + ": " + string.Join(", ", blank));
@@ -72,5 +76,44 @@ public class Rooms2WiringTests
             Log.LineWritten -= Watch;
             RoomKit.PaintOverride = null;
         }
+    }
+
+    public const string PreviewFolder = "/tmp/vellmoor-rooms2";
+
+    /// <summary>
+    /// Each view as the room configures it, shown alone: its background and every object drawn in it (or on the
+    /// room level, like the doll shelf) at its place and scale, in drawing order, written for a developer to look at.
+    /// </summary>
+    private static void WriteViews(string scene)
+    {
+        var root = GameObject.Find("RoomRoot")!;
+        var views = Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).gameObject)
+            .Where(v => MiddleRoomsArt.Piece(scene, v.name) is { } p && p.Width == ArtPiece.ViewWidth).ToList();
+        var was = views.ToDictionary(v => v, v => v.activeSelf);
+        foreach (var view in views)
+        {
+            foreach (var v in views) v.SetActive(v == view);
+            var painter = new Painter(ArtPiece.ViewWidth, ArtPiece.ViewHeight);
+            foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(false).Where(r => r.sprite != null && r.enabled).OrderBy(r => r.sortingOrder))
+            {
+                if (r.transform.Path().Contains("Arrows", StringComparison.Ordinal)) continue;
+                var t = r.sprite!.texture;
+                var p = r.transform.position;
+                var s = r.transform.lossyScale;
+                var w = t.width * MathF.Abs(s.x);
+                var h = t.height * MathF.Abs(s.y);
+                var cx = p.x * ArtPiece.PixelsPerUnit + ArtPiece.ViewWidth / 2f;
+                var cy = ArtPiece.ViewHeight / 2f - p.y * ArtPiece.PixelsPerUnit;
+                painter.DrawTexture(t, new Rect(cx - w / 2, cy - h / 2, w, h), r.color.a);
+            }
+            try
+            {
+                Directory.CreateDirectory(PreviewFolder);
+                File.WriteAllBytes(Path.Combine(PreviewFolder, scene + "_" + view.name + ".png"), PngCodec.Encode(painter.ToTexture(view.name), System.IO.Compression.CompressionLevel.Fastest));
+            }
+            catch (IOException) { } // previews are a convenience; a read-only disk must not fail the suite
+            catch (UnauthorizedAccessException) { }
+        }
+        foreach (var (v, active) in was) v.SetActive(active);
     }
 }

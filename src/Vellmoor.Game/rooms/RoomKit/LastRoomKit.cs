@@ -5,9 +5,9 @@ using Vellmoor.Game.Content.Art;
 namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
-/// The room builder of the last rooms (bedroom, kitchen, loft, fall, cell): the middle-rooms patterns, with every
-/// object placed at a given point and size. Until a room's pictures are painted each object shows a plain tinted
-/// stand-in of its size, so the room can be played and its layout seen.
+/// The room builder of the last rooms (bedroom, kitchen, loft, fall, cell): the middle-rooms patterns, with pictures
+/// and places from <see cref="LastRoomsArt"/>. An object the art has no picture for sits at the point and size it
+/// was given and shows a plain tinted stand-in, so the room can still be played and its layout seen.
 /// </summary>
 public sealed class LastRoomKit
 {
@@ -26,24 +26,42 @@ public sealed class LastRoomKit
     public GameObject View(string name, bool active = true, GameObject? parent = null, Color? tint = null)
     {
         var go = RoomKit.Child(name, parent ?? Root);
-        Paint(go, name, ViewSize, BackgroundOrder, tint ?? new Color(0.16f, 0.15f, 0.14f, 1f));
+        Paint(go, name, Piece(name)?.WorldSize ?? ViewSize, BackgroundOrder, tint ?? new Color(0.16f, 0.15f, 0.14f, 1f));
         if (!active) go.SetActive(false);
         return go;
     }
 
-    /// <summary>An object of a view at a point of the view with its size; a stand-in picture unless <paramref name="paint"/> is off.</summary>
-    public GameObject Obj(string name, GameObject parent, Vector2 at, Vector2 size, int order = PropOrder, bool paint = true, Color? tint = null)
+    public ArtPiece? Piece(string name) => LastRoomsArt.Piece(Scene, name);
+
+    /// <summary>Where the art places a picture, or <paramref name="fallback"/> when it has none.</summary>
+    public Vector2 At(string name, Vector2 fallback) => Piece(name)?.WorldPosition ?? fallback;
+
+    /// <summary>
+    /// An object of a view where its picture sits (or at <paramref name="at"/> with <paramref name="size"/> when the
+    /// art has none); with <paramref name="keepPlace"/> the given place wins, for objects whose place is part of a
+    /// puzzle. No picture when <paramref name="paint"/> is off.
+    /// </summary>
+    public GameObject Obj(string name, GameObject parent, Vector2 at, Vector2 size, int order = PropOrder, bool paint = true, Color? tint = null,
+        bool keepPlace = false)
     {
-        var go = Kit.Obj(name, parent, at, size, order, paint: false);
-        if (paint) Paint(go, name, size, order, tint ?? new Color(0.42f, 0.38f, 0.33f, 0.9f));
+        var piece = keepPlace ? null : Piece(name);
+        var go = Kit.Obj(name, parent, piece?.WorldPosition ?? at, piece?.WorldSize ?? size, order, paint: false);
+        if (paint) Paint(go, name, piece?.WorldSize ?? size, order, tint ?? new Color(0.42f, 0.38f, 0.33f, 0.9f));
         return go;
     }
 
-    private static void Paint(GameObject go, string name, Vector2 size, int order, Color tint)
+    private void Paint(GameObject go, string name, Vector2 size, int order, Color tint)
     {
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = order;
-        if (RoomKit.PaintPictures) sr.sprite = Placeholder(name, size, tint);
+        sr.sprite = Sprite(name, size, tint);
+    }
+
+    /// <summary>The painted picture of a name, or a stand-in of the size; null when pictures are not painted.</summary>
+    public Sprite? Sprite(string name, Vector2 size, Color tint)
+    {
+        if (!RoomKit.PaintPictures) return null;
+        return Piece(name) != null ? LastRoomsArt.Sprite(Scene, name) : Placeholder(name, size, tint);
     }
 
     /// <summary>A plain stand-in of the object's world size.</summary>

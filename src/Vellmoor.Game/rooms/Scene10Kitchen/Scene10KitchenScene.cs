@@ -21,7 +21,9 @@ public static class Scene10KitchenScene
         var left = k.View("KitchenLeft");
         var right = k.View("KitchenRight", active: false);
 
-        // ---- the left side: cupboard, exit ----
+        // ---- the left side: fridge, cupboard, exit ----
+        k.Obj("Fridge", left, new Vector2(-1.5f, 0), new Vector2(4.2f, 7.6f), order: LastRoomKit.PropOrder - 2);
+        k.Obj("CupboardInside", left, new Vector2(-4.5f, 0.2f), new Vector2(4.4f, 3.4f), order: LastRoomKit.PropOrder - 1);
         var tape = k.Pick(k.Obj("TapePickup", left, new Vector2(-5.6f, 0.2f), new Vector2(1.2f, 1.2f)), "ScotchTape", "TapeTaken");
         var shears = k.Pick(k.Obj("ScissorsPickup", left, new Vector2(-3.4f, 0.2f), new Vector2(1.6f, 1f)), "GardenScissors", "ScissorsTaken");
         var doors = new Dictionary<string, (GameObject closed, GameObject open)>();

@@ -196,7 +196,7 @@ public static class Scene11LoftScene
         RoomKit.Change(robot, "RobotSolved", ignoreAnimation: true);
         LastRoomKit.Audio(robot, "sfx_robot_chord");
 
-        var cable = new Vector2(-5f, 1.2f);
+        var cable = k.At("WireInit", new Vector2(-5f, 1.2f));
         k.Use(k.Obj("CableZone", robot, cable, new Vector2(1.6f, 1f), order: LastRoomKit.PropOrder + 4, paint: false), "Stripper", "StripperUsed");
 
         var stripper = Shown(k, "StripperFX", robot, cable, new Vector2(1.4f, 0.8f), "StripperUsed", LastRoomKit.PropOrder + 5);
@@ -234,11 +234,11 @@ public static class Scene11LoftScene
         if (RoomKit.PaintPictures)
             sparks.sprites = new Sprite?[]
             {
-                LastRoomKit.Placeholder("SparkA", new Vector2(0.5f, 0.5f), new Color(0.7f, 0.85f, 1f, 1f)),
-                LastRoomKit.Placeholder("SparkB", new Vector2(0.4f, 0.6f), new Color(1f, 1f, 0.8f, 1f)),
+                k.Sprite("Spark1", new Vector2(0.5f, 0.5f), new Color(0.7f, 0.85f, 1f, 1f)),
+                k.Sprite("Spark2", new Vector2(0.4f, 0.6f), new Color(1f, 1f, 0.8f, 1f)),
             };
 
-        var socket = new Vector2(-4.6f, -1.2f);
+        var socket = k.At("WrenchSocket", new Vector2(-4.6f, -1.2f));
         var socketGo = Shown(k, "WrenchSocket", robot, socket, new Vector2(1f, 1f), "ChuckFitted");
         RoomKit.Hide(socketGo, "WrenchFitted");
         k.Use(socketGo, "Wrench", "WrenchFitted", hide: false);
@@ -321,7 +321,10 @@ public static class Scene11LoftScene
         fist.AddComponent<FightFist>().criminalGO = criminal;
         RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));
         LastRoomKit.Audio(fist, "sfx_punch");
-        k.Box(fist);
+        // The picture is my fist; the tap area is the whole lower half of the screen.
+        var box = k.Box(fist, new Vector2(LastRoomKit.ViewSize.x, 5f));
+        var p = fist.transform.localPosition;
+        box.offset = new Vector2(-p.x, -2.5f - p.y);
     }
 
     private static GameObject Shown(LastRoomKit k, string name, GameObject parent, Vector2 at, Vector2 size, string cp, int order = LastRoomKit.PropOrder,

@@ -21,8 +21,8 @@ public static class Scene12_FallScene
         var k = new LastRoomKit(Name, Music);
         // The falling view is the player's own object, so the whole picture lurches with it.
         var root = k.View("FallRoot", tint: new Color(0.08f, 0.07f, 0.06f, 1f));
-        var light = k.Obj("FallLight", root, new Vector2(0, 0.5f), new Vector2(6f, 4f), tint: new Color(0.55f, 0.5f, 0.42f, 1f));
-        var planks = k.Obj("FallPlanks", root, new Vector2(0, -2f), new Vector2(9f, 2f));
+        var light = k.Obj("LightDot", root, new Vector2(0, 0.5f), new Vector2(6f, 4f), tint: new Color(0.55f, 0.5f, 0.42f, 1f));
+        var planks = k.Obj("Plank1", root, new Vector2(0, -2f), new Vector2(9f, 2f));
         var black = k.Obj("FallBlack", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1));
 
         root.AddComponent<FallSceneController>();
@@ -34,7 +34,7 @@ public static class Scene12_FallScene
         var clip = new AnimationClip(FallClip)
             .AddRotation("", (0f, 0f), (0.4f, -8f), (0.9f, 6f), (1.6f, -14f), (FallSeconds, 0f))
             .AddScale(light.name, (0f, Vector3.one), (2.4f, Vector3.one * 0.2f), (3f, Vector3.one * 0.02f))
-            .AddPosition(planks.name, (0f, new Vector3(0, -2f, 0)), (2.5f, new Vector3(0, 7f, 0)))
+            .AddPosition(planks.name, (0f, planks.transform.localPosition), (2.5f, planks.transform.localPosition + new Vector3(0, 9f, 0)))
             .AddAlpha(black.name, (0f, 0f), (2.6f, 0f), (3.2f, 1f), (3.7f, 0.6f), (FallSeconds, 1f));
         RoomKit.Player(root, clip);
     }

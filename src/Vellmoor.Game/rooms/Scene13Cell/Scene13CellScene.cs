@@ -130,14 +130,14 @@ public static class Scene13CellScene
         var flag = RoomKit.Child("RopeCutFlag", armature);
         RoomKit.Change(flag, "RopeCut", ignoreAnimation: true);
 
-        var hands = k.Obj("TiedHands", armature, Vector2.zero, new Vector2(3f, 2f));
+        var hands = k.Obj("TiedHands", armature, Vector2.zero, new Vector2(3f, 2f), keepPlace: true);
         var logic = hands.AddComponent<HandsGameLogicController>();
         logic.targetCounter = 10;
         logic.handsFreeCheckpoint = flag;
         if (RoomKit.PaintPictures)
         {
             logic.tiedHandsSprite = hands.GetComponent<SpriteRenderer>()!.sprite;
-            logic.freeHandsSprite = LastRoomKit.Placeholder("FreeHands", new Vector2(3.6f, 2f), new Color(0.5f, 0.42f, 0.36f, 0.9f));
+            logic.freeHandsSprite = k.Sprite("FreeHands", new Vector2(3.6f, 2f), new Color(0.5f, 0.42f, 0.36f, 0.9f));
         }
         var knot = hands.AddComponent<BoxCollider2D>();
         knot.size = new Vector2(0.6f, 0.4f);
@@ -146,7 +146,7 @@ public static class Scene13CellScene
         RoomKit.Player(hands, new AnimationClip("HandsFree").AddScale("", (0f, Vector3.one), (0.4f, new Vector3(1.2f, 1, 1)), (0.8f, Vector3.one)));
         RoomKit.Change(hands, "HandsFreeDone", ignoreAnimation: true);
 
-        var tip = k.Obj(HandsGameLogicController.CutPointName, armature, CutPointStart, new Vector2(0.4f, 0.4f), order: LastRoomKit.PropOrder + 2);
+        var tip = k.Obj(HandsGameLogicController.CutPointName, armature, CutPointStart, new Vector2(0.4f, 0.4f), order: LastRoomKit.PropOrder + 2, keepPlace: true);
         var gyro = tip.AddComponent<HandsGameGyroController>();
         gyro.minPoint = new Vector2(-2.2f, -1.6f);
         gyro.maxPoint = new Vector2(2.2f, 1.6f);

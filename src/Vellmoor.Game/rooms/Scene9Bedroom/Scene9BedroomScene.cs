@@ -110,8 +110,8 @@ public static class Scene9BedroomScene
         if (RoomKit.PaintPictures)
             blink.sprites = new List<Sprite?>
             {
-                LastRoomKit.Placeholder("WindowRed", new Vector2(2.6f, 2.6f), new Color(0.55f, 0.12f, 0.12f, 1f)),
-                LastRoomKit.Placeholder("WindowBlue", new Vector2(2.6f, 2.6f), new Color(0.12f, 0.18f, 0.55f, 1f)),
+                k.Sprite("PoliceWindowRed", new Vector2(2.6f, 2.6f), new Color(0.55f, 0.12f, 0.12f, 1f)),
+                k.Sprite("PoliceWindowBlue", new Vector2(2.6f, 2.6f), new Color(0.12f, 0.18f, 0.55f, 1f)),
             };
         k.Say(window, "Scene9Window");
 
@@ -215,10 +215,11 @@ public static class Scene9BedroomScene
         k.View(key6, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
         key6.SetActive(false);
 
+        var spare = correct.transform.localPosition;
         var ghost = k.Obj("MatchHintGhost", matchbox, new Vector2(5.6f, 0.4f), new Vector2(MatchWidth, MatchLength), order: LastRoomKit.PropOrder + 6,
             tint: new Color(1f, 0.9f, 0.6f, 0f));
         RoomKit.Player(ghost, new AnimationClip("MatchHint")
-            .AddPosition("", (0f, new Vector3(5.6f, 0.4f, 0)), (1.4f, new Vector3(MinusAt.x, MinusAt.y, 0)), (2f, new Vector3(MinusAt.x, MinusAt.y, 0)))
+            .AddPosition("", (0f, spare), (1.4f, new Vector3(MinusAt.x, MinusAt.y, 0)), (2f, new Vector3(MinusAt.x, MinusAt.y, 0)))
             .AddAlpha("", (0f, 0f), (0.3f, 0.6f), (1.6f, 0.6f), (2f, 0f)));
 
         var back = k.Obj("MatchboxBack", matchbox, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);

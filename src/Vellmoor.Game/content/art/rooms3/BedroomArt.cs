@@ -225,8 +225,8 @@ internal static class BedroomArt
             var lace = Shape.Rect(x, 10, 90, 580);
             p.Fill(lace, new StripeBrush(C("#c8c8c0", 0.5f), C("#c8c8c0", 0.2f), 14, 90));
         }
-        if (light != 0) p.Fill(Shape.Rect(0, 0, 420, 600), sky.WithAlpha(0.15f), BlendMode.Add, softness: 30);
-        p.Fill(Shape.Rect(0, 0, 420, 600), new LinearGradientBrush(V(0, 0), V(0, 600), C("#000000", 0.1f), C("#000000", 0.45f)));
+        if (light != 0) p.Fill(Shape.Rect(10, 10, 400, 580), sky.WithAlpha(0.15f), BlendMode.Add, softness: 12);
+        p.Fill(Shape.Rect(10, 10, 400, 580), new LinearGradientBrush(V(0, 0), V(0, 600), C("#000000", 0.1f), C("#000000", 0.45f)));
     }
 
     private static void Slumped(Painter p)
@@ -239,7 +239,6 @@ internal static class BedroomArt
         MiddleKit.Bone(p, V(95, 130), V(60, 280), 12);
         MiddleKit.Bone(p, V(205, 130), V(110, 300), 12);
         MiddleKit.Skull(p, 175, 90, 0.9f, jawOpen: true, lean: 10);
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0.1f), C("#000000", 0.45f)));
     }
 
     private static void PianoCloseUp(Painter p)

@@ -208,10 +208,15 @@ internal static class LoftArt
         parts.Add((Shape.Ellipse(110, 262, 62, 44), skin));
         p.Group(3, parts.ToArray());
         // Spine knuckles and the ribs under the skin.
-        for (var k = 0; k < 9; k++) p.Fill(Shape.Circle(160 + k * 28, 170 - MathF.Sin(k / 8f * MathF.PI) * 14 + 4, 7), C("#c8c0b4", 0.7f));
+        for (var k = 0; k < 9; k++)
+        {
+            var x = 150 + k * 31f;
+            var y = x < 260 ? 220 - (x - 130) / 130 * 60 : 160 + (x - 260) / 160 * 30;
+            p.Fill(Shape.Circle(x, y + 9, 6), C("#c8c0b4", 0.6f));
+        }
         for (var k = 0; k < 6; k++) p.Fill(Shape.Line(V(220 + k * 26, 190), V(200 + k * 26, 265), 5), C("#2a2622", 0.6f));
         // Light from above only: the underside and the legs sink into the dark.
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 150), V(0, 400), C("#000000", 0f), C("#000000", 0.65f)));
+        p.Fill(new UnionShape(parts.Select(q => q.Item1).ToArray()), new LinearGradientBrush(V(0, 150), V(0, 400), C("#000000", 0f), C("#000000", 0.65f)));
         foreach (var dx in new[] { 88f, 128f }) { p.Fill(Shape.Ellipse(dx, 252, 13, 9), C("#f4f4ec")); p.Glow(V(dx, 252), 34, C("#ffffff"), 0.45f); }
         p.Fill(Shape.Polygon(V(66, 282), V(150, 280), V(140, 300), V(76, 302)), C("#140404"));
         for (var i = 0; i < 7; i++) p.Fill(Shape.Polygon(V(72 + i * 11, 282), V(79 + i * 11, 282), V(75 + i * 11, 295)), C("#d8d0b8"));
@@ -366,9 +371,10 @@ internal static class LoftArt
         var brass = new LinearGradientBrush(V(60, 0), V(340, 0), C("#4a3008"), C("#d8b060"), C("#8a6420"), C("#3a2406"));
         var head = Shape.RoundedRect(110, 20, 180, 150, 30);
         var body = Shape.RoundedRect(60, 170, 280, 360, 24);
-        p.Group(4, (head, brass), (body, brass), (Shape.Rect(100, 530, 60, 250), brass), (Shape.Rect(240, 530, 60, 250), brass),
-            (Shape.Rect(20, 190, 40, 280), brass), (Shape.Rect(340, 190, 40, 280), brass));
-        if (aside) { p.Fill(Shape.Rect(0, 0, 400, 800), C("#000000", 0.45f)); return; }
+        Shape[] limbs = [Shape.Rect(100, 530, 60, 250), Shape.Rect(240, 530, 60, 250), Shape.Rect(20, 190, 40, 280), Shape.Rect(340, 190, 40, 280)];
+        p.Group(4, (head, brass), (body, brass), (limbs[0], brass), (limbs[1], brass), (limbs[2], brass), (limbs[3], brass));
+        // Turned to the wall: its back in shadow, the eyes out of sight.
+        if (aside) { p.Fill(new UnionShape([head, body, .. limbs]), C("#000000", 0.45f)); return; }
         foreach (var x in new[] { 160f, 240f }) { p.Fill(Shape.Circle(x, 90, 24), C("#20282a")); Ink.Sheen(p, Shape.Circle(x - 8, 82, 7)); }
         // The chest door stands open on a dark hollow of wires.
         p.Fill(Shape.RoundedRect(100, 220, 200, 240, 10), C("#0a0806"));
@@ -533,6 +539,8 @@ internal static class LoftArt
         var skin = new RadialGradientBrush(V(cx - 30, top + 120 * s), 220 * s, C("#d8c0a8"), C("#9a8070"), C("#4a3a30"));
         var shirt = new NoiseBrush(C("#24242a"), C("#3e3e46"), 16, 3, p.SeedFor(2), 1.2f);
         var apron = new NoiseBrush(C("#8a8474"), C("#b8b0a0"), 24, 3, p.SeedFor(3), 1.4f);
+        Shape body = Shape.Polygon(V(cx - 420 * s, 1040), V(cx - 260 * s, top + 370), V(cx - 70 * s, top + 330), V(cx + 70 * s, top + 330), V(cx + 260 * s, top + 370), V(cx + 420 * s, 1040));
+        Shape head = Shape.Polygon(V(cx - 120 * s, top + 60 * s), V(cx, top), V(cx + 120 * s, top + 60 * s), V(cx + 130 * s, top + 190 * s), V(cx + 70 * s, top + 320 * s), V(cx - 70 * s, top + 320 * s), V(cx - 130 * s, top + 190 * s));
         p.Group(4, (Shape.Polygon(V(cx - 420 * s, 1040), V(cx - 260 * s, top + 370), V(cx - 70 * s, top + 330), V(cx + 70 * s, top + 330), V(cx + 260 * s, top + 370), V(cx + 420 * s, 1040)), shirt),
             (Shape.Polygon(V(cx - 220 * s, 1040), V(cx - 190 * s, top + 450), V(cx + 190 * s, top + 450), V(cx + 220 * s, 1040)), apron),
             (Shape.Rect(cx - 45 * s, top + 280, 90 * s, 90), skin),
@@ -541,7 +549,7 @@ internal static class LoftArt
         p.Fill(Shape.Line(V(cx + 190 * s, top + 450), V(cx + 60 * s, top + 340), 10), C("#6a6458"));
         Ink.Speckle(p, new Rect(cx - 220, top + 450, 440, 600), null, 40 + stage * 14, C("#5a1a10", 0.75f), 4, 16, 4);
         // Thin combed hair, hollow cheeks, sunken sockets behind round spectacles.
-        for (var k = -5; k <= 5; k++) p.Fill(Shape.Line(V(cx + k * 18 * s, top + 10), V(cx + k * 24 * s, top + 70 * s), 3), C("#2a2420", 0.8f));
+        for (var k = -4; k <= 4; k++) p.Fill(Shape.Line(V(cx + k * 16 * s, top + 14 + MathF.Abs(k) * 6), V(cx + k * 22 * s, top + 58 * s), 2.5f).Within(head), C("#1a1612", 0.7f));
         foreach (var dx in new[] { -1f, 1f })
         {
             p.Fill(Shape.Ellipse(cx + dx * 85 * s, top + 230 * s, 30 * s, 60 * s), C("#2a1a14", 0.45f), softness: 18);
@@ -568,8 +576,9 @@ internal static class LoftArt
         }
         if (stage >= 3) p.Fill(Shape.Ellipse(cx + 60 * s, top + 190 * s, 50 * s, 30 * s), C("#4a2a40", 0.5f), softness: 10);
         // Lit from a low lamp: the top of him goes into the dark.
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0.55f), C("#000000", 0.05f), C("#000000", 0.4f)));
-        if (hit) p.Fill(Shape.Rect(0, 0, p.Width, p.Height), C("#ff2020", 0.08f), BlendMode.Add);
+        var him = new UnionShape(body, head, Shape.Rect(cx - 45 * s, top + 280, 90 * s, 90));
+        p.Fill(him, new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0.55f), C("#000000", 0.05f), C("#000000", 0.4f)));
+        if (hit) p.Fill(him, C("#ff2020", 0.08f), BlendMode.Add);
     }
 
     private static void Fist(Painter p)
@@ -583,7 +592,7 @@ internal static class LoftArt
         p.Fill(Shape.RoundedRect(124, 56, 292, 70, 30), new StripeBrush(C("#c8c0b0"), C("#8a8478"), 14, 80));
         for (var i = 0; i < 3; i++) p.Fill(Shape.Line(V(196 + i * 72, 126), V(196 + i * 72, 200), 3), C("#3a2a20"));
         p.Fill(Shape.Ellipse(250, 80, 70, 20), C("#8a1010", 0.65f), softness: 8);
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0f), C("#000000", 0.6f)));
+        p.Fill(new UnionShape(knuckles.Select(q => q.Item1).ToArray()), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#000000", 0f), C("#000000", 0.6f)));
     }
 
     private static void Vignette(Painter p)
