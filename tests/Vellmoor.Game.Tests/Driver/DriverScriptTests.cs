@@ -27,9 +27,17 @@ public class DriverScriptTests
     public static TheoryData<string> Scripts()
     {
         var data = new TheoryData<string>();
-        foreach (var f in Directory.GetFiles(ScriptsFolder(), "*.script").Order(StringComparer.Ordinal)) data.Add(Path.GetFileName(f));
+        foreach (var f in Directory.GetFiles(ScriptsFolder(), "*.script").Order(StringComparer.Ordinal))
+            if (!HasOwnRunner(Path.GetFileName(f))) data.Add(Path.GetFileName(f));
         return data;
     }
+
+    /// <summary>
+    /// Room and whole-game scripts run under their own tests, which prepare what they need (carried items, a
+    /// priority server to buy hints from); running them here as well would only play them twice.
+    /// </summary>
+    internal static bool HasOwnRunner(string file) =>
+        file.StartsWith("rooms", StringComparison.Ordinal) || file.StartsWith("game-", StringComparison.Ordinal);
 
     /// <summary>tests/scripts, found above the test binaries or, when those are built elsewhere, above this source file.</summary>
     internal static string ScriptsFolder([System.Runtime.CompilerServices.CallerFilePath] string source = "")
