@@ -6,9 +6,13 @@ using Vellmoor.Game.Tests.Driver;
 
 namespace Vellmoor.Game.Tests.Rooms1;
 
-/// <summary>The yard, porch, bathroom and hall played from the menu by the driver scripts, on the configured rooms.</summary>
+/// <summary>
+/// The yard, porch, bathroom and hall played from the menu by the driver scripts, on the configured rooms, on a device
+/// that can buy a hint (the scripts buy one in each room).
+/// </summary>
 public class RoomScriptTests
 {
+    /// <summary>A script on the configured rooms with no network set up (a hint can be taken but not bought).</summary>
     internal static (int code, string output) Play(string? script = null, string? path = null)
     {
         QuestWorld.Reset();
@@ -29,7 +33,7 @@ public class RoomScriptTests
     [MemberData(nameof(Scripts))]
     public void The_room_scripts_play_through(string file)
     {
-        var (code, output) = Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
     }

@@ -1,10 +1,12 @@
 using Vellmoor.App.Headless;
 using Vellmoor.Game.Tests.Driver;
-using Vellmoor.Game.Tests.Rooms1;
 
 namespace Vellmoor.Game.Tests.Rooms2;
 
-/// <summary>The lab, cellar, vault, corridor and nursery played by the driver scripts on the configured rooms.</summary>
+/// <summary>
+/// The lab, cellar, vault, corridor and nursery played by the driver scripts on the configured rooms, on a device that
+/// can buy a hint (the scripts buy one in each room).
+/// </summary>
 public class Rooms2ScriptTests
 {
     public static TheoryData<string> Scripts()
@@ -18,7 +20,7 @@ public class Rooms2ScriptTests
     [MemberData(nameof(Scripts))]
     public void The_room_scripts_play_through(string file)
     {
-        var (code, output) = RoomScriptTests.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
     }
