@@ -16,6 +16,7 @@ public static class Program
     {
         // Headless runs must not load the native graphics library, so they branch off before any window code.
         if (HeadlessOptions.IsHeadless(args)) return RunHeadless(args);
+        if (HeadlessOptions.IsWindowScript(args)) return RunWindowScript(args);
         return RunWindow(args);
     }
 
@@ -29,6 +30,21 @@ public static class Program
             return OptionParser.UsageExitCode;
         }
         return HeadlessDriver.Run(options);
+    }
+
+    /// <summary>A driver script played in the window: the headless driver, drawing every frame.</summary>
+    private static int RunWindowScript(string[] args)
+    {
+        if (!HeadlessOptions.TryParseWindow(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Vellmoor: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(HeadlessOptions.WindowUsage);
+            return OptionParser.UsageExitCode;
+        }
+        using var window = new ScriptWindow(options.Width ?? HostOptions.DefaultWidth, options.Height ?? HostOptions.DefaultHeight, GameInfo.Title);
+        var scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal) { [BackendTestRoom.SceneName] = BackendTestRoom.Build };
+        return HeadlessDriver.Run(options with { Screen = window, Scenes = scenes });
     }
 
     private static int RunWindow(string[] args)

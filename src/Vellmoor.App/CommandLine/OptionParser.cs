@@ -26,6 +26,7 @@ public static partial class OptionParser
           --screenshot FILE    write a PNG of the last frame to FILE
           --record FILE        write this session's input to FILE when the window closes
           --replay FILE        play a recorded session back, then carry on with live input
+          --script FILE        play a driver script in the window, with --size, --lang, --seed, --data-dir
           --headless           run without a window from a script (see --headless --help)
           --help               show this help and exit
         """;
@@ -103,7 +104,7 @@ public static partial class OptionParser
 
     private static bool IsKnown(string name) => name is "--size" or "--lang" or "--data-dir" or "--scene" or "--frames" or "--screenshot" or "--record" or "--replay";
 
-    private static bool TryParseSize(string value, out int w, out int h, out string? error)
+    internal static bool TryParseSize(string value, out int w, out int h, out string? error)
     {
         w = h = 0;
         error = null;

@@ -8,7 +8,8 @@ namespace Vellmoor.App.Headless;
 /// Runs the game without a window on a fixed frame clock, with its input from a script or a recorded session.
 /// Exit codes: <see cref="Passed"/> when every check held and no error line or exception came up,
 /// <see cref="Failed"/> when one did, <see cref="Malformed"/> when the script (or the recording) could not be read.
-/// Nothing here touches the window backend, so no native graphics library is loaded.
+/// Nothing here touches the window backend, so no native graphics library is loaded; a script played in the
+/// window passes its <see cref="IScriptScreen"/> in the options.
 /// </summary>
 public static class HeadlessDriver
 {
@@ -61,27 +62,35 @@ public static class HeadlessDriver
         Runtime.ThrowOnException = false;
         InputRecording.Recorder? recorder = null;
         using var log = new HeadlessLogWatch();
-        var runner = new ScriptRunner(output, log);
+        var runner = new ScriptRunner(output, log, options.Screen);
         var driverFault = false;
         try
         {
             if (replay != null) PrepareReplay(replay, dataDir, output);
             Start(options, dataDir);
-            if (options.RecordPath != null) recorder = InputRecording.StartRecording();
-            SceneManager.LoadFirst(GameSetup.FirstScene);
-
-            if (replay != null)
+            if (options.Screen != null && !options.Screen.Open())
             {
-                replay.Replay().RunToEnd();
-                output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}");
-                foreach (var line in log.TakeEcho()) output.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
-                if (script.Count == 0) output.WriteLine(runner.Dump());
-            }
-            else if (!Boot(output))
-            {
+                output.WriteLine("no window could be opened");
                 driverFault = true;
             }
-            if (!driverFault) runner.Run(script);
+            else
+            {
+                if (options.RecordPath != null) recorder = InputRecording.StartRecording();
+                SceneManager.LoadFirst(GameSetup.FirstScene);
+
+                if (replay != null)
+                {
+                    replay.Replay().RunToEnd();
+                    output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}");
+                    foreach (var line in log.TakeEcho()) output.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
+                    if (script.Count == 0) output.WriteLine(runner.Dump());
+                }
+                else if (!Boot(output, runner))
+                {
+                    driverFault = true;
+                }
+                if (!driverFault) runner.Run(script);
+            }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -119,7 +128,7 @@ public static class HeadlessDriver
     /// <summary>The host's start-up, as the window's: data folder, language, scenes, seeded randomness.</summary>
     private static void Start(HeadlessOptions options, string dataDir)
     {
-        Application.isHeadless = true;
+        Application.isHeadless = true; // until a window opens
         Application.Initialize(dataDir);
         if (options.Language != null) Application.SetLocale(options.Language);
         var seeded = SimulatedSdkSettings.Current;
@@ -144,17 +153,17 @@ public static class HeadlessDriver
     }
 
     /// <summary>Runs the boot scenes until the main menu is up.</summary>
-    private static bool Boot(TextWriter output)
+    private static bool Boot(TextWriter output, ScriptRunner runner)
     {
         var frames = (int)MathF.Ceiling(BootSeconds / ScriptRunner.Step);
         for (var i = 0; i < frames && !Application.isQuitting; i++)
         {
             if (SceneManager.GetActiveScene().name == GlobalScripts.SceneNames.MainMenu)
             {
-                ScriptRunner.RunFrames(2); // the menu's first frames
+                runner.Advance(2); // the menu's first frames
                 return true;
             }
-            Runtime.Frame(ScriptRunner.Step);
+            runner.Frame();
         }
         output.WriteLine($"the game did not reach {GlobalScripts.SceneNames.MainMenu} within {BootSeconds} s; the scene is {SceneManager.GetActiveScene().name}");
         return false;

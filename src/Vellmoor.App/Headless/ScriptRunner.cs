@@ -9,6 +9,8 @@ namespace Vellmoor.App.Headless;
 /// Plays a parsed script against the running game: every input goes through the engine's input feed at the
 /// point a player would press, time passes only in whole fixed-step frames, and each command is echoed with
 /// its result. A failed command is counted and the script goes on, so one run reports every fault it meets.
+/// Frames go through the run's <see cref="IScriptScreen"/>: none in a headless run, the window otherwise, so the
+/// same script plays the same way in both and the window only adds the drawing.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -34,16 +36,18 @@ public sealed class ScriptRunner
     private readonly TargetResolver _targets = new();
     private readonly ConditionChecker _checker;
     private readonly HeadlessLogWatch _log;
+    private readonly IScriptScreen? _screen;
     private bool _rawDown;
     private Vector2 _rawAt;
 
     public int Passed { get; private set; }
     public int Failed { get; private set; }
 
-    public ScriptRunner(TextWriter output, HeadlessLogWatch log)
+    public ScriptRunner(TextWriter output, HeadlessLogWatch log, IScriptScreen? screen = null)
     {
         _out = output;
         _log = log;
+        _screen = screen;
         _checker = new ConditionChecker(_targets);
     }
 
@@ -81,6 +85,7 @@ public sealed class ScriptRunner
         WaitUntilCommand w => WaitUntil(w.Condition, w.Timeout),
         ExpectCommand e => Expect(e.Condition),
         DumpCommand => "ok\n" + Dump(),
+        ScreenshotCommand c => Screenshot(c.Path),
         _ => Fail("unknown command"),
     };
 
@@ -100,22 +105,36 @@ public sealed class ScriptRunner
 
     // ---- time ----------------------------------------------------------------------------------------
 
+    /// <summary>Fixed-step frames with no window (the soak and other headless callers).</summary>
     public static void RunFrames(int n)
     {
         for (var i = 0; i < n && !Application.isQuitting; i++) Runtime.Frame(Step);
+    }
+
+    /// <summary>One fixed-step frame, drawn when the run has a window.</summary>
+    public void Frame()
+    {
+        if (_screen != null) _screen.Frame(Step);
+        else Runtime.Frame(Step);
+    }
+
+    /// <summary>Runs <paramref name="n"/> frames, stopping early once the game quits.</summary>
+    public void Advance(int n)
+    {
+        for (var i = 0; i < n && !Application.isQuitting; i++) Frame();
     }
 
     private static int FramesFor(float seconds) => (int)MathF.Round(seconds / Step);
 
     private string Wait(float seconds)
     {
-        RunFrames(FramesFor(seconds));
+        Advance(FramesFor(seconds));
         return "ok";
     }
 
     private string Frames(int n)
     {
-        RunFrames(n);
+        Advance(n);
         return "ok";
     }
 
@@ -125,7 +144,7 @@ public sealed class ScriptRunner
         for (var i = 0; i < frames && !Application.isQuitting; i++)
         {
             if (condition()) return true;
-            Runtime.Frame(Step);
+            Frame();
         }
         return condition();
     }
@@ -139,6 +158,12 @@ public sealed class ScriptRunner
         return Fail($"not within {timeout.ToString(CultureInfo.InvariantCulture)} s: {actual}");
     }
 
+    private string Screenshot(string path)
+    {
+        if (_screen == null) return "skipped: a headless run draws no picture";
+        return _screen.Screenshot(path, out var written) ? "ok, " + written : Fail("the screenshot could not be written to " + path);
+    }
+
     private string Expect(Condition c) => _checker.Holds(c, out var actual) ? Pass("") : Fail(actual);
 
     // ---- input by target -----------------------------------------------------------------------------
@@ -149,7 +174,7 @@ public sealed class ScriptRunner
         var front = FrontAt(p);
         InputFeed.PointerDown(Finger, p);
         InputFeed.PointerUp(Finger, p);
-        RunFrames(2); // the press lands in the first frame, the release in the second
+        Advance(2); // the press lands in the first frame, the release in the second
         return "ok " + Where(go, p, front);
     }
 
@@ -165,7 +190,7 @@ public sealed class ScriptRunner
         }
         var front = FrontAt(points[0]);
         InputFeed.PointerDown(Finger, points[0]);
-        RunFrames(1);
+        Advance(1);
         for (var i = 1; i < points.Count; i++)
         {
             var from = points[i - 1];
@@ -174,11 +199,11 @@ public sealed class ScriptRunner
             for (var s = 1; s <= steps; s++)
             {
                 InputFeed.PointerMove(Finger, Vector2.Lerp(from, to, s / (float)steps));
-                RunFrames(1);
+                Advance(1);
             }
         }
         InputFeed.PointerUp(Finger, points[^1]);
-        RunFrames(2);
+        Advance(2);
         return "ok " + Where(first!, points[0], front) + $" to ({points[^1].x:0}, {points[^1].y:0})";
     }
 
@@ -191,18 +216,18 @@ public sealed class ScriptRunner
             points.Add(p);
         }
         for (var i = 0; i < points.Count; i++) InputFeed.PointerDown(i == 0 ? Finger : SecondFinger, points[i]);
-        RunFrames(Math.Max(1, FramesFor(seconds)));
+        Advance(Math.Max(1, FramesFor(seconds)));
         for (var i = 0; i < points.Count; i++) InputFeed.PointerUp(i == 0 ? Finger : SecondFinger, points[i]);
-        RunFrames(2);
+        Advance(2);
         return "ok at " + string.Join(" and ", points.Select(p => $"({p.x:0}, {p.y:0})"));
     }
 
     private string Tilt(float x, float y, float seconds)
     {
         InputFeed.SetAcceleration(new Vector3(x, y, Input.RestingAcceleration.z));
-        RunFrames(Math.Max(1, FramesFor(seconds)));
+        Advance(Math.Max(1, FramesFor(seconds)));
         InputFeed.SetAcceleration(Input.RestingAcceleration);
-        RunFrames(1);
+        Advance(1);
         return "ok";
     }
 
@@ -227,7 +252,7 @@ public sealed class ScriptRunner
                 _rawDown = false;
                 break;
         }
-        RunFrames(1);
+        Advance(1);
         return "ok";
     }
 
@@ -261,7 +286,7 @@ public sealed class ScriptRunner
             {
                 var pause = Tap(new TargetRef(TargetKind.Button, PauseButton));
                 if (pause.StartsWith("FAILED", StringComparison.Ordinal)) return pause;
-                RunFrames(FramesFor(SettleSeconds));
+                Advance(FramesFor(SettleSeconds));
                 var exit = Tap(new TargetRef(TargetKind.Button, PauseExitButton));
                 if (exit.StartsWith("FAILED", StringComparison.Ordinal)) return exit;
                 return RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, FlowTimeout)
@@ -273,7 +298,7 @@ public sealed class ScriptRunner
             {
                 var r = Tap(new TargetRef(TargetKind.Button, action == FlowAction.InventoryOpen ? OpenInventoryField : CloseInventoryField));
                 if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
-                RunFrames(FramesFor(SettleSeconds));
+                Advance(FramesFor(SettleSeconds));
                 return r;
             }
             case FlowAction.NetworkOn:
@@ -311,7 +336,7 @@ public sealed class ScriptRunner
             UIInterfaceController.Instance!.HideMenuCanvas();
             UIInterfaceController.Instance.ShowMainCanvas();
         }
-        RunFrames(1); // the room's first frame
+        Advance(1); // the room's first frame
         return "ok";
     }
 }

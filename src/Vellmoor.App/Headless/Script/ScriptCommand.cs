@@ -23,3 +23,5 @@ public sealed record FramesCommand(int Count) : ScriptCommand;
 public sealed record WaitUntilCommand(Condition Condition, float Timeout) : ScriptCommand;
 public sealed record ExpectCommand(Condition Condition) : ScriptCommand;
 public sealed record DumpCommand : ScriptCommand;
+/// <summary>A PNG of the frame as drawn, in the window; a headless run has no picture and skips it.</summary>
+public sealed record ScreenshotCommand(string Path) : ScriptCommand;

@@ -91,6 +91,14 @@ public static class ScriptParser
                 if (args.Count == 1 && args[0] == "off") return new FlowCommand(FlowAction.NetworkOff);
                 error = "network takes 'on' or 'off'";
                 return null;
+            case "screenshot":
+                if (args.Count != 1) { error = "screenshot takes one file path"; return null; }
+                if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0 || args[0].EndsWith('/') || args[0].EndsWith(Path.DirectorySeparatorChar))
+                {
+                    error = $"screenshot: '{args[0]}' is not a file path";
+                    return null;
+                }
+                return new ScreenshotCommand(args[0]);
             case "start":
                 if (args.Count != 1) { error = "start takes one scene name"; return null; }
                 return new StartCommand(args[0]);
