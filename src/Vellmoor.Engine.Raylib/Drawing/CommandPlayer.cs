@@ -12,7 +12,7 @@ internal sealed class CommandPlayer
 {
     private readonly BlurPass _blur;
     private readonly GameFont _font;
-    private readonly StandInOverlay _overlay = new();
+    private readonly StandInOverlay _overlay;
     private readonly List<Vector2> _fan = new();
     private readonly QuadBatcher _batcher = new();
     private readonly List<int> _order = new();
@@ -35,6 +35,7 @@ internal sealed class CommandPlayer
     {
         _blur = blur;
         _font = font;
+        _overlay = new StandInOverlay(font);
     }
 
     /// <summary>Draws <c>commands[from .. to)</c> into <paramref name="frame"/>, which must be the bound target.</summary>
@@ -71,7 +72,7 @@ internal sealed class CommandPlayer
                     _blur.DrawBackdrop(frame, new Rect(c.dst.X, c.dst.Y, c.dst.Z, c.dst.W), c.tint, i);
                     break;
                 case DrawKind.StandIns:
-                    _overlay.Draw(c.flags != 0, c.origin, c.pivot, c.amount, c.dst.Y);
+                    _overlay.Draw(c.flags, c.origin, c.pivot, c.text, c.amount, c.dst.X, c.dst.Y);
                     break;
             }
         }

@@ -33,7 +33,7 @@ internal struct DrawCommand : IEquatable<DrawCommand>
     public RColor tint;
     /// <summary>Fill amount (radial), font pixel size (text), pixel scale (stand-ins).</summary>
     public float amount;
-    /// <summary>Fill origin and direction (radial), pinned touch (stand-ins).</summary>
+    /// <summary>Fill origin and direction (radial), which stand-ins show (stand-ins).</summary>
     public int flags;
     public string? text;
 
@@ -69,11 +69,11 @@ internal struct DrawCommand : IEquatable<DrawCommand>
     public static DrawCommand Backdrop(Rect area, RColor tint) =>
         new() { kind = DrawKind.Backdrop, dst = new NVector4(area.x, area.y, area.width, area.height), tint = tint };
 
-    public static DrawCommand StandIns(bool pinned, Vector2 pinnedAt, Vector2 tilt, float pixelScale, int screenHeight) =>
+    public static DrawCommand StandIns(int flags, Vector2 pinnedAt, Vector2 tilt, string? caption, float pixelScale, int screenWidth, int screenHeight) =>
         new()
         {
-            kind = DrawKind.StandIns, flags = pinned ? 1 : 0, origin = pinnedAt.ToNumerics(), pivot = tilt.ToNumerics(), amount = pixelScale,
-            dst = new NVector4(0, screenHeight, 0, 0),
+            kind = DrawKind.StandIns, flags = flags, origin = pinnedAt.ToNumerics(), pivot = tilt.ToNumerics(), amount = pixelScale,
+            dst = new NVector4(screenWidth, screenHeight, 0, 0), text = caption,
         };
 
     public readonly bool Equals(DrawCommand o) =>

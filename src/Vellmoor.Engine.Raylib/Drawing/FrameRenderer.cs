@@ -68,7 +68,7 @@ internal sealed class FrameRenderer : IDisposable
         _calls.Clear();
         _world.Record(_calls);
         _ui.Record(UiDrawList.Build(), _calls);
-        if (input != null && StandInOverlay.Record(input, pixelScale) is { } standIns) _calls.Add(standIns);
+        if (input != null && StandInOverlay.Record(pixelScale) is { } standIns) _calls.Add(standIns);
         var calls = _calls.Items;
         Calls = calls.Length;
         _player.ClearCount();

@@ -10,6 +10,7 @@ public class HandsGameGyroController : Behaviour
 
     protected override void Update()
     {
+        InputNeeds.NeedTilt();
         // The reading moves the object along its own axes, once per frame and not scaled by the frame time.
         var a = Input.acceleration;
         var r = transform.localEulerAngles.z * Mathf.Deg2Rad;

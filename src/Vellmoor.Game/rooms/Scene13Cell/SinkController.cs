@@ -30,6 +30,7 @@ public class SinkController : Behaviour
 
     protected override void Update()
     {
+        if (!keyAvailable) InputNeeds.NeedSecondTouch();
         var cam = Camera.main;
         if (cam != null)
         {
