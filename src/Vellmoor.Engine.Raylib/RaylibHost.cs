@@ -47,9 +47,11 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
     public bool Open()
     {
+        // The font rasterizes on a worker while the window and its context come up; only the upload waits for both.
+        using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
         if (!_window.Open()) return false;
-        _font = GameFont.Load(GlyphSet.Build(Path.Combine(Application.dataPath, Localization.FolderName)));
+        _font = GameFont.Load(bake);
         var font = _font;
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
         TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;

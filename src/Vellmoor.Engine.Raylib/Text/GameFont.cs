@@ -33,15 +33,21 @@ internal sealed class GameFont : IDisposable
     }
 
     /// <summary>Loads the system font with <paramref name="glyphs"/>, or the built-in font with one warning.</summary>
-    internal static GameFont Load(int[] glyphs)
+    internal static GameFont Load(int[] glyphs) => Load(FontBake.Now(FontLocator.Find(), glyphs));
+
+    /// <summary>
+    /// Uploads what <paramref name="bake"/> rasterized (waiting for it if need be), or falls back to the built-in
+    /// font with one warning. Needs the window's context.
+    /// </summary>
+    internal static GameFont Load(FontBake bake)
     {
-        var file = FontLocator.Find();
-        if (file != null)
+        var baked = bake.Take();
+        if (baked.File != null)
         {
-            var font = new GameFont(file, owned: true);
-            if (font.TryLoad(file, glyphs)) return font;
+            var font = new GameFont(baked.File, owned: true);
+            if (font.TryUpload(baked.Atlases)) return font;
             font.Dispose();
-            Log.Warning($"{LoadFailedWarning} {file}");
+            Log.Warning($"{LoadFailedWarning} {baked.File}");
         }
         Log.Warning(NoFontWarning);
         var builtIn = new GameFont(null, owned: false);
@@ -50,22 +56,26 @@ internal sealed class GameFont : IDisposable
         return builtIn;
     }
 
-    private bool TryLoad(string file, int[] glyphs)
+    /// <summary>Takes every baked atlas (freeing the pictures once on the GPU); false when any size is missing or did not upload.</summary>
+    private unsafe bool TryUpload(List<FontBake.Atlas> baked)
     {
-        byte[] data;
-        try { data = System.IO.File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-        var type = Path.GetExtension(file).ToLowerInvariant();
-        foreach (var size in AtlasSizes)
+        var complete = baked.Count == AtlasSizes.Length;
+        foreach (var a in baked)
         {
-            var f = Raylib_cs.Raylib.LoadFontFromMemory(type, data, size, glyphs, glyphs.Length);
-            if (!Raylib_cs.Raylib.IsFontValid(f) || f.GlyphCount == 0) return false;
-            Raylib_cs.Raylib.GenTextureMipmaps(ref f.Texture);
-            Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            var f = a.font;
+            if (complete)
+            {
+                f.Texture = Raylib_cs.Raylib.LoadTextureFromImage(a.image);
+                Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            }
+            Raylib_cs.Raylib.UnloadImage(a.image);
+            // From here the font owns its glyph tables: unloading it frees them.
             _atlases.Add(f);
+            complete &= f.Texture.Id != 0 && f.GlyphCount > 0 && Raylib_cs.Raylib.IsFontValid(f);
         }
-        BuildAdvances(_atlases[^1], builtInSpacing: false);
-        return true;
+        baked.Clear();
+        if (complete) BuildAdvances(_atlases[^1], builtInSpacing: false);
+        return complete;
     }
 
     private unsafe void BuildAdvances(Font f, bool builtInSpacing)
