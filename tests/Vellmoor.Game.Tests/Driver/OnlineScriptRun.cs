@@ -38,7 +38,7 @@ public sealed class OnlineScriptRun : IDisposable
         _reachable = reachable;
     }
 
-    /// <summary>Requests the priority server has answered so far.</summary>
+    /// <summary>Requests the priority server has answered so far (the warm-up of each run among them).</summary>
     public int Requests => _server.Requests;
 
     /// <summary>Plays a script (its text or its file) on the game's rooms from a fresh world and data folder.</summary>
@@ -54,6 +54,7 @@ public sealed class OnlineScriptRun : IDisposable
             settings.Networks[n] = new SimulatedNetworkSettings { FillRate = _fillRate, InitLatencyMs = 1, LoadLatencyMs = 1 };
         settings.Consent = new SimulatedConsentSettings { ConsentRequired = false, UpdateLatencyMs = 1, LoadFormLatencyMs = 1 };
         SimulatedSdkSettings.Current = settings;
+        WarmUp();
 
         var output = new StringWriter();
         var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, Scenes = Rooms.Builders, Output = output });
@@ -62,6 +63,18 @@ public sealed class OnlineScriptRun : IDisposable
         // An ad flow that stalls shows up only in the log (a callback that never came), so failures carry it.
         if (code != HeadlessDriver.Passed) text += "\n--- log ---\n" + string.Join("\n", Log.Lines.Select(l => l.Frame + " " + l.Text));
         return (code, text);
+    }
+
+    /// <summary>
+    /// One request before the run: the game gives the priority table a second of its clock, and the driver's clock
+    /// runs far ahead of real time, so a listener and an HTTP stack answering for the first time in the process
+    /// could miss it.
+    /// </summary>
+    private void WarmUp()
+    {
+        using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+        try { client.GetStringAsync(_server.Prefix + "ads/").GetAwaiter().GetResult(); }
+        catch (HttpRequestException) { } // the run itself will show a server that does not answer
     }
 
     /// <summary>One script on its own online run, set up and torn down around it.</summary>

@@ -3,6 +3,7 @@ using Vellmoor.Engine;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Tests.Core;
 using Vellmoor.Game.Tests.Driver;
+using Xunit.Abstractions;
 
 namespace Vellmoor.Game.Tests.Rooms1;
 
@@ -33,8 +34,13 @@ public class RoomScriptTests
     [MemberData(nameof(Scripts))]
     public void The_room_scripts_play_through(string file)
     {
+        using var watch = new HintArrowWatch();
         var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        _out.WriteLine(string.Join("\n", watch.All));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
     }
+
+    private readonly ITestOutputHelper _out;
+    public RoomScriptTests(ITestOutputHelper output) => _out = output;
 }

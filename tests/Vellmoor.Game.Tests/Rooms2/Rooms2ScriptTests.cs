@@ -1,5 +1,6 @@
 using Vellmoor.App.Headless;
 using Vellmoor.Game.Tests.Driver;
+using Xunit.Abstractions;
 
 namespace Vellmoor.Game.Tests.Rooms2;
 
@@ -9,6 +10,9 @@ namespace Vellmoor.Game.Tests.Rooms2;
 /// </summary>
 public class Rooms2ScriptTests
 {
+    private readonly ITestOutputHelper _out;
+    public Rooms2ScriptTests(ITestOutputHelper output) => _out = output;
+
     public static TheoryData<string> Scripts()
     {
         var data = new TheoryData<string>();
@@ -20,7 +24,9 @@ public class Rooms2ScriptTests
     [MemberData(nameof(Scripts))]
     public void The_room_scripts_play_through(string file)
     {
+        using var watch = new HintArrowWatch();
         var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
+        _out.WriteLine(string.Join("\n", watch.All));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
     }

@@ -16,7 +16,6 @@ public static class Scene6BasementScene
     public const string Music = "mus_cellar";
     public const string DrinkClip = "WildManDrinks", PoisonHintClip = "PoisonHint", BlockEvent = "Block";
     public const float DrinkSeconds = 1.6f, PoisonHintSeconds = 2.5f;
-    public static readonly Color DeathRed = new(0.35f, 0.02f, 0.02f, 1f);
 
     /// <summary>His ten steps (view units and scale): from the far arch to filling the screen, zig-zagging.</summary>
     public static readonly (Vector2 at, float scale)[] Steps =
@@ -49,7 +48,7 @@ public static class Scene6BasementScene
         k.Pick(k.Obj("ForkPickup", main), "Fork", "ForkTaken", after: "WildManDead");
         k.Pick(k.Obj("HammerPickup", main, at: k.At("HammerPickup", -0.9f)), "Hammer", "HammerTaken", after: "WildManDead");
 
-        var (deathCanvas, deathScreen) = DeathCanvas();
+        var (deathCanvas, deathScreen) = DeathScreen.Build();
         var (wildGuy, picture) = WildMan(k, main, deathCanvas, deathScreen);
         blurred.Add(picture);
 
@@ -129,25 +128,5 @@ public static class Scene6BasementScene
         RoomKit.Player(demo, clip);
         demo.SetActive(false);
         return demo;
-    }
-
-    /// <summary>
-    /// The death screen: a blood-red veil that fades in over the room, then the text and the button that starts
-    /// the cellar again.
-    /// </summary>
-    private static (GameObject canvas, UIDeadScreen screen) DeathCanvas()
-    {
-        var canvas = Ui.Canvas("DeathCanvas", null, 80);
-        var image = UiFactory.CreateImage("DeathImage", canvas.transform, DeathRed);
-        UiFactory.Stretch(image.rectTransform);
-        var text = Ui.Label("DeadText", image.transform, "Dead_Text", 64, new Vector2(1000, 120), new Vector2(0, 120));
-        text.color = new Color(0.92f, 0.88f, 0.82f, 1f);
-        var restart = Ui.Button("RestartButton", image.transform, "Dead_Restart", new Vector2(0, -140), null, new Vector2(420, 72));
-        var screen = image.gameObject.AddComponent<UIDeadScreen>();
-        screen.restartButton = restart;
-        screen.deadText = text.gameObject;
-        screen.fadeTime = 1f;
-        canvas.gameObject.SetActive(false);
-        return (canvas.gameObject, screen);
     }
 }
