@@ -86,6 +86,9 @@ public static class Program
             replay = recording.Replay();
         }
 
+        // The menu's music and pictures are made on the pool while the window opens; its first frame takes them as they finish.
+        _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
+        _ = Task.Run(() => Parallel.ForEach(Vellmoor.Game.Content.Art.RoomArt.Pieces(GlobalScripts.SceneNames.MainMenu), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var host = new RaylibHost(new HostOptions
         {
             ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,
