@@ -32,15 +32,23 @@ public class RoomScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_room_scripts_play_through(string file)
+    public void The_room_scripts_play_through(string file) => PlayOnline(file, _log);
+
+    /// <summary>
+    /// Plays a room script where hints can be bought; besides the script's own checks, every hint arrow it brought
+    /// up must have stood over the next step of the state it showed for.
+    /// </summary>
+    internal static void PlayOnline(string file, ITestOutputHelper log)
     {
         using var watch = new HintArrowWatch();
         var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
-        _out.WriteLine(string.Join("\n", watch.All));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
+        log.WriteLine(string.Join("\n", watch.All));
+        var wrong = RoomArrowTargets.Wrong(watch.All);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    private readonly ITestOutputHelper _out;
-    public RoomScriptTests(ITestOutputHelper output) => _out = output;
+    private readonly ITestOutputHelper _log;
+    public RoomScriptTests(ITestOutputHelper log) => _log = log;
 }

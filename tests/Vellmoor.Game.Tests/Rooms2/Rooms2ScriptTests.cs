@@ -1,5 +1,5 @@
-using Vellmoor.App.Headless;
 using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Rooms1;
 using Xunit.Abstractions;
 
 namespace Vellmoor.Game.Tests.Rooms2;
@@ -10,8 +10,8 @@ namespace Vellmoor.Game.Tests.Rooms2;
 /// </summary>
 public class Rooms2ScriptTests
 {
-    private readonly ITestOutputHelper _out;
-    public Rooms2ScriptTests(ITestOutputHelper output) => _out = output;
+    private readonly ITestOutputHelper _log;
+    public Rooms2ScriptTests(ITestOutputHelper log) => _log = log;
 
     public static TheoryData<string> Scripts()
     {
@@ -22,12 +22,5 @@ public class Rooms2ScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_room_scripts_play_through(string file)
-    {
-        using var watch = new HintArrowWatch();
-        var (code, output) = OnlineScriptRun.Play(path: Path.Combine(DriverScriptTests.ScriptsFolder(), file));
-        _out.WriteLine(string.Join("\n", watch.All));
-        Assert.True(code == HeadlessDriver.Passed, output);
-        Assert.Contains(" passed, 0 failed", output);
-    }
+    public void The_room_scripts_play_through(string file) => RoomScriptTests.PlayOnline(file, _log);
 }
