@@ -13,8 +13,10 @@ namespace Vellmoor.Bench.Game;
 /// <summary>
 /// Start-up to the first drawn frame of the window: the game (window, font, renderer, sound, its scenes and the
 /// boot scene's first frame) against a bare window that clears and presents once, in the same run (goal: at
-/// most 2 times). Each operation opens and closes a window, so it is measured cold, a few times. Needs a display:
-/// run under a virtual screen on a headless machine.
+/// most 2 times). Each operation opens and closes a window, a few times. The set-up starts the game once first, so
+/// this measures what a start costs once the process has compiled the code and made the menu's pictures and
+/// clips; <see cref="ColdStartupBenchmarks"/> measures a first start in a fresh process. Needs a display: run under
+/// a virtual screen on a headless machine.
 /// </summary>
 [Config(typeof(ColdWindows))]
 public class StartupBenchmarks
@@ -35,6 +37,8 @@ public class StartupBenchmarks
         if (_initialized) return;
         _initialized = true;
         Application.Initialize(Path.Combine(Path.GetTempPath(), "vellmoor-bench-start-" + Environment.ProcessId));
+        // The first start in a process pays the compiler and the menu's painting and music: left out here.
+        GameFirstFrame();
     }
 
     [Benchmark(Baseline = true)]
