@@ -13,8 +13,8 @@ namespace Vellmoor.Reliability.Probe;
 /// <summary>
 /// Plays the game headless from a driver script on a data folder until it is killed. At the end of every frame
 /// whose progress differs from the last one printed, it prints <c>pending FRAME {json}</c> before the settings
-/// store writes and <c>saved FRAME {json}</c> after: the checkpoints, items, hint state and saved room the game
-/// holds at that moment. The next start must read back the last saved state, or the pending one after it when
+/// store writes and <c>saved FRAME {json}</c> after: the checkpoints, items, hint states and hint flags and the
+/// saved room the game holds at that moment. The next start must read back the last saved state, or the pending one after it when
 /// the kill came during that write; nothing older and nothing mixed.
 /// <para>Usage: <c>probe --data-dir DIR [--fresh] [--seed N]</c>; --fresh starts a new game, otherwise it continues.</para>
 /// </summary>
@@ -48,6 +48,7 @@ public static class Program
 
         foreach (var e in ItemCatalogue.Entries) Known.Add(InventoryManager.PREFIX_FOR_SERIALIZATION + e.Key);
         Known.Add(InventoryManager.PREFIX_FOR_SERIALIZATION + FixtureRoom.Item);
+        foreach (var k in HintFlags()) Known.Add(k);
         // The store hooks the end of the frame when it is first touched: the first handler runs before it writes,
         // the second after.
         Runtime.FrameEnded += BeforeWrite;
@@ -66,15 +67,33 @@ public static class Program
         });
     }
 
+    /// <summary>The room scripts the walk plays first, in the order a player meets the rooms.</summary>
+    internal static readonly string[] RoomScripts =
+    {
+        "rooms1-canonical.script", "rooms2-canonical.script",
+        "rooms3-kitchen.script", "rooms3-bedroom.script", "rooms3-loft.script", "rooms3-cell.script",
+    };
+
     /// <summary>
-    /// A walk that writes progress all along, longer than any kill waits: the fixture room's checkpoints, item and
-    /// hint, then every room, lap after lap (a new game, which deletes it all, is the test's choice per start).
+    /// A walk that writes progress all along, longer than any kill waits: the room scripts (their checkpoints, items
+    /// and the hint states they move), then the fixture room's checkpoints and item and every room, lap after lap.
+    /// A new game, which deletes it all, is the test's choice per start. After a continue the room scripts' early
+    /// commands fail where the saved room differs, and the walk picks up in whichever room it is in.
     /// </summary>
     private static string Script(bool fresh)
     {
         var sb = new StringBuilder();
         sb.AppendLine("tap button:RateNoButton"); // the rate prompt may stand over the menu; a hidden button takes no press
         sb.AppendLine(fresh ? "new-game" : "continue");
+        var folder = ScriptsFolder();
+        foreach (var name in RoomScripts)
+        {
+            var path = Path.Combine(folder, name);
+            if (!File.Exists(path)) continue; // a room still being written
+            // Each script opens its own game; this walk's start is the test's.
+            foreach (var line in File.ReadLines(path))
+                if (line.Trim() is not ("new-game" or "continue" or "quit")) sb.AppendLine(line);
+        }
         for (var lap = 0; lap < 20; lap++)
         {
             sb.AppendLine("start " + FixtureRoom.Name);
@@ -93,6 +112,18 @@ public static class Program
             }
         }
         return sb.ToString();
+    }
+
+    /// <summary>tests/scripts, above the probe's binaries or, when those are built elsewhere, above this source file.</summary>
+    private static string ScriptsFolder([System.Runtime.CompilerServices.CallerFilePath] string source = "")
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "tests", "scripts");
+                if (Directory.Exists(candidate)) return candidate;
+            }
+        throw new DirectoryNotFoundException("tests/scripts was not found above " + AppContext.BaseDirectory + " or " + source);
     }
 
     /// <summary>Names the state about to be written, so a kill during the write may leave either it or the last one.</summary>
@@ -117,7 +148,10 @@ public static class Program
         Console.Out.Flush();
     }
 
-    /// <summary>Progress as the game holds it: every key this run has come across, with its current value.</summary>
+    /// <summary>
+    /// Progress as the game holds it: every key this run has come across, with its current value. The hint state of
+    /// the room in play is the one its hint button holds, so a state it moved to without storing shows as lost.
+    /// </summary>
     private static string Snapshot()
     {
         var scene = SceneManager.GetActiveScene().name;
@@ -126,7 +160,11 @@ public static class Program
         foreach (var k in global) Known.Add(CheckpointManager.PREFIX_FOR_SERIALIZATION + k);
         // A room's hint button stores its state as it moves; the plain base (the fixture room's) keeps none.
         var hint = GameState.Hint() as RoomHintButton;
-        if (hint != null) Known.Add(HintKeys.State);
+        if (hint != null)
+        {
+            Known.Add(HintKeys.State);
+            Known.Add(HintKeys.Local(HintKeys.PuzzleHintPickedUp));
+        }
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var k in Known) values[k] = Settings.GetInt(k).ToString(CultureInfo.InvariantCulture);
         values[SavedSceneKey] = Settings.GetString(SavedSceneKey);
@@ -134,4 +172,11 @@ public static class Program
             values[HintKeys.State] = hint.hintSubnumber.ToString(CultureInfo.InvariantCulture);
         return JsonSerializer.Serialize(values);
     }
+
+    /// <summary>The hints' global progress flags: every key constant of <see cref="HintKeys"/> but the room-local suffixes and prefixes.</summary>
+    private static IEnumerable<string> HintFlags() =>
+        typeof(HintKeys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(k => k is not (HintKeys.StateSuffix or HintKeys.PaperButtonPrefix or HintKeys.PuzzleHintPickedUp));
 }

@@ -27,15 +27,18 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         var rng = new Random(1207);
         var runs = int.TryParse(Environment.GetEnvironmentVariable("VELLMOOR_KILL_RUNS"), out var r) && r > 0 ? r : 8;
         var checkedKeys = 0;
+        var movedHints = new HashSet<string>(StringComparer.Ordinal);
         for (var run = 0; run < runs; run++)
         {
             var fresh = run == 0 || rng.Next(3) == 0;
-            var killAfter = TimeSpan.FromMilliseconds(rng.Next(0, 6000));
+            var killAfter = TimeSpan.FromMilliseconds(rng.Next(0, 8000));
             var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter);
             output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed {killAfter.TotalMilliseconds} ms after its first save{(exited ? " (had ended)" : "")}, {saves} saves reported");
             Assert.True(unsaved == null, $"run {run}: the store still had unwritten changes at the end of frame {unsaved}");
             if (lastSaved == null) continue; // killed before the first save
             checkedKeys += lastSaved.Count;
+            foreach (var (key, value) in lastSaved)
+                if (key.EndsWith(HintKeys.StateSuffix, StringComparison.Ordinal) && value != "0") movedHints.Add(key + "=" + value);
 
             QuestWorld.Reset();
             Settings.Open(_dir);
@@ -51,6 +54,9 @@ public class KillTests(ITestOutputHelper output) : IDisposable
             Settings.Close();
         }
         Assert.True(checkedKeys > 0, "no run got as far as a save");
+        // The walk plays the room scripts, so some room's hint has moved on by the time a kill lands.
+        output.WriteLine($"{checkedKeys} values checked; hint states past the first: {string.Join(", ", movedHints.Order(StringComparer.Ordinal))}");
+        Assert.True(movedHints.Count > 0, "no kill came after a room's hint state had moved, so none was checked");
     }
 
     private static string ReadBack(string key) =>
