@@ -127,9 +127,10 @@ public class ShellTests
         Assert.True(resume.activeSelf);
 
         Settings.SetString(ShellLinks.TrailerKey, "file:///etc/passwd");
+        Settings.SetString(ShellLinks.PrivacyPolicyKey, "https://example.org/privacy");
         foreach (var button in new[] { "RateButton", "MoreGamesButton", "TrailerButton", "PrivacyButton" })
             QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/" + button));
-        Assert.Equal(new[] { ShellLinks.DefaultReviewsPage, ShellLinks.DefaultDeveloperPage, ShellLinks.DefaultPrivacyPolicy }.Select(u => new Uri(u).AbsoluteUri),
+        Assert.Equal(new[] { ShellLinks.DefaultReviewsPage, ShellLinks.DefaultDeveloperPage, "https://example.org/privacy" }.Select(u => new Uri(u).AbsoluteUri),
             Application.OpenedUrls);
         Assert.True(Log.Contains(Application.OpenUrlRefusedWarning, LogLevel.Warning));
 

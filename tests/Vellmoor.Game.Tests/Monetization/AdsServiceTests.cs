@@ -42,6 +42,18 @@ public class AdsServiceTests : MonetizationTest
     }
 
     [Fact]
+    public void The_second_network_reports_an_unsupported_rewarded_interstitial_as_not_shown()
+    {
+        bool? shown = null;
+        var c = new DiContainer();
+        c.BindInterfacesAndSelf<FixedConfig>(_ => new FixedConfig(new AppConfig()), nonLazy: true);
+        c.Build();
+        new YandexImplementation(c).ShowRewardedInterstitial(r => shown = r);
+        Assert.False(shown);
+        Assert.True(Logged("Yandex cannot support rewardInterstitial"));
+    }
+
+    [Fact]
     public void Interstitial_cooldown_runs_from_the_request_and_answers_at_once_while_cooling()
     {
         var s = Build(cooldown: 60);

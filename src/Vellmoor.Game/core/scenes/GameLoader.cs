@@ -5,7 +5,8 @@ namespace GlobalScripts;
 /// <summary>The main menu's actions: new game, continue, privacy policy and exit.</summary>
 public class GameLoader : Behaviour
 {
-    public const string PrivacyPolicyUrl = "https://vellmoor.games/privacy";
+    /// <summary>The default page; the one opened is the <see cref="ShellLinks.PrivacyPolicyKey"/> setting when set.</summary>
+    public const string PrivacyPolicyUrl = ShellLinks.DefaultPrivacyPolicy;
     public const string NoSavedRoomWarning = "GameLoader - no saved room to continue";
 
     protected override void Start() => Settings.SetInt(FlowKeys.WatchAdOnBasement, 0);
@@ -33,7 +34,7 @@ public class GameLoader : Behaviour
         SceneManager.LoadScene(saved);
     }
 
-    public void BtnPrivacyPolicy() => Application.OpenURL(PrivacyPolicyUrl);
+    public void BtnPrivacyPolicy() => Application.OpenURL(ShellLinks.PrivacyPolicy);
 
     public void ExitGame() => Application.Quit();
 }

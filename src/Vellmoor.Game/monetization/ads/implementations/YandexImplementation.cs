@@ -40,7 +40,8 @@ public sealed class YandexImplementation : ScriptedAdsImplementation
     public override void ShowRewardedInterstitial(Action<bool>? closeCallback)
     {
         Log.Error("Yandex cannot support rewardInterstitial");
-        closeCallback?.Invoke(true);
+        // Nothing was shown, so nothing was earned: a caller must not grant a reward for it.
+        closeCallback?.Invoke(false);
     }
 }
 
