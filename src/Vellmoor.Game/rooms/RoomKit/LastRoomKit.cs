@@ -23,15 +23,25 @@ public sealed class LastRoomKit
     public LastRoomKit(string scene, string music) => Kit = new MiddleRoomKit(scene, music);
 
     /// <summary>A view: a child of the room root (or of <paramref name="parent"/>) with a full-size backdrop.</summary>
-    public GameObject View(string name, bool active = true, GameObject? parent = null, Color? tint = null)
+    public GameObject View(string name, bool active = true, GameObject? parent = null, Color? tint = null, string? picture = null)
     {
         var go = RoomKit.Child(name, parent ?? Root);
-        Paint(go, name, Piece(name)?.WorldSize ?? ViewSize, BackgroundOrder, tint ?? new Color(0.16f, 0.15f, 0.14f, 1f));
+        picture ??= name;
+        Paint(go, picture, Piece(picture)?.WorldSize ?? ViewSize, BackgroundOrder, tint ?? new Color(0.16f, 0.15f, 0.14f, 1f));
         if (!active) go.SetActive(false);
         return go;
     }
 
     public ArtPiece? Piece(string name) => LastRoomsArt.Piece(Scene, name);
+
+    /// <summary>The house's chalk arrow at a point of the view (turn 0 points left, 90 down, 180 right).</summary>
+    public GameObject Arrow(string name, GameObject parent, Vector2 at, float turn = 0) => Kit.BackArrow(name, parent, at, turn);
+
+    /// <summary>The way out of a close-up: a chalk arrow pointing down at the foot of the screen.</summary>
+    public static readonly Vector2 BackAt = new(0, -3.35f);
+
+    /// <summary>Where the side arrows stand: at the screen's edge, inside the narrowest window the camera scales for.</summary>
+    public const float SideArrowX = 6.85f;
 
     /// <summary>Where the art places a picture, or <paramref name="fallback"/> when it has none.</summary>
     public Vector2 At(string name, Vector2 fallback) => Piece(name)?.WorldPosition ?? fallback;
@@ -39,14 +49,17 @@ public sealed class LastRoomKit
     /// <summary>
     /// An object of a view where its picture sits (or at <paramref name="at"/> with <paramref name="size"/> when the
     /// art has none); with <paramref name="keepPlace"/> the given place wins, for objects whose place is part of a
-    /// puzzle. No picture when <paramref name="paint"/> is off.
+    /// puzzle. No picture when <paramref name="paint"/> is off. <paramref name="picture"/> names the picture when it
+    /// is not the object's own name (several objects of one name, each with its own picture).
     /// </summary>
     public GameObject Obj(string name, GameObject parent, Vector2 at, Vector2 size, int order = PropOrder, bool paint = true, Color? tint = null,
-        bool keepPlace = false)
+        bool keepPlace = false, string? picture = null)
     {
-        var piece = keepPlace ? null : Piece(name);
-        var go = Kit.Obj(name, parent, piece?.WorldPosition ?? at, piece?.WorldSize ?? size, order, paint: false);
-        if (paint) Paint(go, name, piece?.WorldSize ?? size, order, tint ?? new Color(0.42f, 0.38f, 0.33f, 0.9f));
+        picture ??= name;
+        var piece = Piece(picture);
+        var place = keepPlace ? null : piece;
+        var go = Kit.Obj(name, parent, place?.WorldPosition ?? at, place?.WorldSize ?? size, order, paint: false);
+        if (paint) Paint(go, picture, place?.WorldSize ?? size, order, tint ?? new Color(0.42f, 0.38f, 0.33f, 0.9f));
         return go;
     }
 

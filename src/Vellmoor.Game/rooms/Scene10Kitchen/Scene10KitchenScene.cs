@@ -47,14 +47,14 @@ public static class Scene10KitchenScene
         closet.item2 = shears;
 
         k.Door(k.Obj("KitchenExit", left, new Vector2(6.5f, -0.5f), new Vector2(2.4f, 5f)), "Scene7Corridor");
-        var toRight = k.Obj("ToRightArrow", left, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var toRight = k.Arrow("ToRightArrow", left, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
 
         // ---- the right side: stove, rod, sink ----
         k.Say(k.Obj("Stove", right, new Vector2(1f, -1.5f), new Vector2(5f, 3f)), "Scene10Stove");
         k.Pick(k.Obj("MetalStickPickup", right, new Vector2(1f, 0.2f), new Vector2(4f, 0.4f), order: LastRoomKit.PropOrder + 2), "MetalStick", "StickTaken");
         k.Say(k.Obj("SinkDishes", right, new Vector2(-4.5f, -1f), new Vector2(3f, 2f)), "Scene10Sink");
-        var toLeft = k.Obj("ToLeftArrow", right, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var toLeft = k.Arrow("ToLeftArrow", right, new Vector2(-LastRoomKit.SideArrowX, -0.4f));
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
 
         // ---- the fridge scare, once a playthrough ----

@@ -37,7 +37,7 @@ public static class Scene11LoftScene
         var fight = k.View("FightView", active: false);
 
         var (trapCrate, crateProp, leftControl, fuseZoomControl, toSecond) = Start(k, start, leftView, fuseZoom);
-        var leftBack = k.Obj("LeftBack", leftView, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var leftBack = k.Arrow("LeftBack", leftView, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
         k.Pick(k.Obj("CrutchPickup", leftView, new Vector2(-2f, 0), new Vector2(0.6f, 3.6f)), "Crutch", "CrutchTaken");
         var chair = k.Say(k.Obj("RockingChair", leftView, new Vector2(1.5f, -1f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder - 1), "Scene11Chair");
         chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
@@ -49,13 +49,15 @@ public static class Scene11LoftScene
         var (robotBack, stripperFx) = Robot(k, robot, second);
         Fight(k, fight);
 
+        // The hint arrows point at the pictures where the art lays them.
+        var wire = k.At("WireInit", new Vector2(-5f, 1.2f));
         var arrows = k.Arrows("11", 2,
-            new ArrowClip(Scene11Hint.CrateArrow, new[] { new Vector2(-1f, -0.5f), new Vector2(2.6f, -1.6f) }),
-            ArrowClip.One(Scene11Hint.ChimneyArrow, new Vector2(-7.6f, 0)),
-            ArrowClip.One(Scene11Hint.TallyArrow, new Vector2(5f, 0.4f)),
-            ArrowClip.One(Scene11Hint.CableArrow, new Vector2(-5f, 1.2f)),
-            ArrowClip.One(Scene11Hint.WireArrow, new Vector2(-5f, 1.2f)),
-            new ArrowClip(Scene11Hint.SocketArrow, new[] { new Vector2(-4.6f, -1.2f), new Vector2(6.6f, 2.2f) }));
+            new ArrowClip(Scene11Hint.CrateArrow, new[] { k.At("TrapCrate", new Vector2(-1f, -0.5f)), k.At("CrateProp", new Vector2(2.6f, -1.6f)) }),
+            ArrowClip.One(Scene11Hint.ChimneyArrow, k.At("LeftControl", new Vector2(-7.6f, 0))),
+            ArrowClip.One(Scene11Hint.TallyArrow, k.At("TallyMarks", new Vector2(5f, 0.4f))),
+            ArrowClip.One(Scene11Hint.CableArrow, wire),
+            ArrowClip.One(Scene11Hint.WireArrow, wire),
+            new ArrowClip(Scene11Hint.SocketArrow, new[] { k.At("WrenchSocket", new Vector2(-4.6f, -1.2f)), k.At("Blueprint", new Vector2(6.6f, 2.2f)) }));
 
         var button = k.HintButton(11);
         var hint = button.AddComponent<Scene11Hint>();
@@ -74,8 +76,10 @@ public static class Scene11LoftScene
     private static (GameObject crate, GameObject prop, GameObject left, GameObject fuse, GameObject toSecond) Start(
         LastRoomKit k, GameObject start, GameObject leftView, GameObject fuseZoom)
     {
+        // The beast shies from the amulet, then shrinks back into the dark towards where the crate will stand.
+        var beastAt = (Vector3)k.At("Beast", new Vector2(-1f, -1f));
         var recoil = new AnimationClip("BeastRecoil")
-            .AddPosition("", (0f, new Vector3(-1f, -1f, 0)), (0.3f, new Vector3(-1.4f, -0.9f, 0)), (1f, new Vector3(1f, -0.5f, 0)))
+            .AddPosition("", (0f, beastAt), (0.3f, beastAt + new Vector3(-0.4f, 0.1f, 0)), (1f, beastAt + new Vector3(1.5f, 0.4f, 0)))
             .AddScale("", (0f, Vector3.one), (1f, Vector3.one * 0.5f));
         k.Use(k.Obj("Beast", start, new Vector2(-1f, -1f), new Vector2(2.6f, 2f), order: LastRoomKit.PropOrder + 3), "Amulet", "BeastCowed",
             animation: recoil, phrase: "Scene11Beast", sounds: new[] { "sfx_beast_whimper" });
@@ -126,7 +130,7 @@ public static class Scene11LoftScene
         k.View(open, new[] { keypad }, new[] { fuseZoom });
         open.AddComponent<ToCrutchGameMechanism>();
         open.AddComponent<DisablingAdsInPuzzles>();
-        k.View(k.Obj("FuseBack", fuseZoom, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1), new[] { start }, new[] { fuseZoom });
+        k.View(k.Arrow("FuseBack", fuseZoom, LastRoomKit.BackAt, 90), new[] { start }, new[] { fuseZoom });
         return (cover, open);
     }
 
@@ -147,7 +151,7 @@ public static class Scene11LoftScene
             var at = new Vector2(-4.5f + 2f * (i % 4), 2f - 2f * (i / 4));
             var key = k.Obj(keys[i].name, keypad, at, new Vector2(1.4f, 1.4f));
             var tint = keys[i].number switch { CrutchGameController.ClearKey => new Color(0.7f, 0.2f, 0.2f, 1f), CrutchGameController.CheckKey => new Color(0.2f, 0.6f, 0.3f, 1f), _ => new Color(0.6f, 0.55f, 0.45f, 1f) };
-            var lever = k.Obj("Lever", key, at, new Vector2(0.3f, 1f), order: LastRoomKit.PropOrder + 2, tint: tint);
+            var lever = k.Obj("Lever", key, at, new Vector2(0.3f, 1f), order: LastRoomKit.PropOrder + 2, tint: tint, picture: keys[i].name + "Lever");
             var rest = lever.transform.localPosition;
             // The clip puts the lever back in place: a stopped lever is moved out of sight until it plays again.
             RoomKit.Player(lever, new AnimationClip(CrutchGameButton.LeverClip)
@@ -159,7 +163,8 @@ public static class Scene11LoftScene
         var off = k.Obj("SwitchOff", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f));
         var on = k.Obj("SwitchOn", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f), tint: new Color(0.8f, 0.7f, 0.3f, 1f));
         on.SetActive(false);
-        var back = k.Obj("KeypadBack", keypad, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        // The keys fill the left of the panel: the way back is under the switch.
+        var back = k.Arrow("KeypadBack", keypad, new Vector2(4.2f, -3.3f), 90);
         k.View(back, new[] { start }, new[] { keypad });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         game.switchGOOn = on;
@@ -228,7 +233,7 @@ public static class Scene11LoftScene
         chuckReaction.wireBare = wireBare;
 
         Shown(k, "PowerOn", robot, new Vector2(0.2f, 3.6f), new Vector2(2f, 0.5f), "WireStripped", tint: new Color(1f, 0.7f, 0.2f, 0.8f)).AddComponent<RobotUnblocker>();
-        var spark = Shown(k, "Spark", robot, cable + new Vector2(0.9f, 0), new Vector2(0.5f, 0.5f), "WireStripped", LastRoomKit.PropOrder + 6);
+        var spark = Shown(k, "Spark", robot, cable + new Vector2(0.9f, 0), new Vector2(0.5f, 0.5f), "WireStripped", LastRoomKit.PropOrder + 6, picture: "Spark1");
         RoomKit.Hide(spark, "ChuckFitted");
         var sparks = spark.AddComponent<ElectricAnimation>();
         if (RoomKit.PaintPictures)
@@ -262,7 +267,7 @@ public static class Scene11LoftScene
         RoomKit.Player(lamp, new AnimationClip("GreenLight").AddScale("", (0f, Vector3.one), (0.75f, Vector3.one * 1.4f), (1.5f, Vector3.one)));
         state.greenLight = lamp;
 
-        var back = k.Obj("RobotBack", robot, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        var back = k.Arrow("RobotBack", robot, LastRoomKit.BackAt + new Vector2(-1.4f, 0.1f), 90);
         k.View(back, new[] { second }, new[] { robot });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (back, stripper);
@@ -271,12 +276,12 @@ public static class Scene11LoftScene
     /// <summary>One ten-position dial: the wrench as its first child, with the two turning arrows below it.</summary>
     private static ToggleButton Dial(LastRoomKit k, GameObject robot, int i)
     {
-        var at = new Vector2(DialX[i], DialY);
-        var dial = Shown(k, "Dial" + (i + 1), robot, at, new Vector2(1.2f, 1.2f), "WrenchFitted", LastRoomKit.PropOrder + 2);
+        var dial = Shown(k, "Dial" + (i + 1), robot, new Vector2(DialX[i], DialY), new Vector2(1.2f, 1.2f), "WrenchFitted", LastRoomKit.PropOrder + 2);
+        var at = k.At("Dial" + (i + 1), new Vector2(DialX[i], DialY));
         var toggle = dial.AddComponent<ToggleButton>();
         toggle.currentNumber = DialStart[i];
         k.Box(dial);
-        var wrench = k.Obj("Wrench_" + (i + 1), dial, at + new Vector2(0, 0.9f), new Vector2(0.4f, 0.9f), order: LastRoomKit.PropOrder + 3);
+        var wrench = k.Obj("Wrench_" + (i + 1), dial, at + new Vector2(0, 0.9f), new Vector2(0.4f, 0.9f), order: LastRoomKit.PropOrder + 3, picture: "Wrench" + (i + 1));
         var wrenchRest = wrench.transform.localPosition;
         var anim = wrench.AddComponent<Animation>();
         anim.playAutomatically = false;
@@ -287,7 +292,7 @@ public static class Scene11LoftScene
         anim.clip = anim.GetClip(ToggleButton.WrenchActiveClip);
         foreach (var (side, dx, right) in new[] { ("Left_", -0.45f, false), ("Right_", 0.45f, true) })
         {
-            var arrow = k.Obj(side + (i + 1), wrench, at + new Vector2(dx, -1.1f), new Vector2(0.6f, 0.6f), order: RoomKit.ArrowOrder - 2);
+            var arrow = k.Obj(side + (i + 1), wrench, at + new Vector2(dx, -1.1f), new Vector2(0.6f, 0.6f), order: RoomKit.ArrowOrder - 2, picture: side.TrimEnd('_') + (i + 1));
             arrow.AddComponent<RotateToggleCollider>().rightRotate = right;
             LastRoomKit.Audio(arrow, "sfx_dial_click");
             k.Box(arrow);
@@ -304,7 +309,7 @@ public static class Scene11LoftScene
         load.sceneName = "Scene12_Fall";
         load.minimalDelay = 0.5f;
         load.saveAsLastLoading = true;
-        var criminal = k.Obj("Criminal", stage, new Vector2(0, 1f), new Vector2(4f, 6f), tint: new Color(0.45f, 0.35f, 0.3f, 1f));
+        var criminal = k.Obj("Criminal", stage, new Vector2(0, 1f), new Vector2(4f, 6f), tint: new Color(0.45f, 0.35f, 0.3f, 1f), picture: "CriminalIdle0");
         var fc = criminal.AddComponent<FightController>();
         if (RoomKit.PaintPictures)
         {
@@ -312,25 +317,24 @@ public static class Scene11LoftScene
             fc.crimeHitSprites = new Sprite?[FightStages];
             for (var s = 0; s < FightStages; s++)
             {
-                var red = 0.45f + 0.07f * s;
-                fc.crimeIdleSprites[s] = LastRoomKit.Placeholder("CrimeIdle" + s, new Vector2(4f, 6f), new Color(red, 0.35f - 0.04f * s, 0.3f - 0.03f * s, 1f));
-                fc.crimeHitSprites[s] = LastRoomKit.Placeholder("CrimeHit" + s, new Vector2(4.4f, 5.8f), new Color(red + 0.1f, 0.2f, 0.2f, 1f));
+                fc.crimeIdleSprites[s] = k.Sprite("CriminalIdle" + s, new Vector2(4f, 6f), new Color(0.45f, 0.35f, 0.3f, 1f));
+                fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s, new Vector2(4.4f, 5.8f), new Color(0.55f, 0.2f, 0.2f, 1f));
             }
         }
         var fist = k.Obj("Fist", fight, new Vector2(0, -2.5f), new Vector2(LastRoomKit.ViewSize.x, 5f), order: LastRoomKit.PropOrder + 4, tint: new Color(0, 0, 0, 0.01f));
         fist.AddComponent<FightFist>().criminalGO = criminal;
         RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));
         LastRoomKit.Audio(fist, "sfx_punch");
-        // The picture is my fist; the tap area is the whole lower half of the screen.
-        var box = k.Box(fist, new Vector2(LastRoomKit.ViewSize.x, 5f));
+        // The picture is my fist; the tap area is the whole lower half of the screen, edge to edge at any width.
+        var box = k.Box(fist, new Vector2(24f, 5f));
         var p = fist.transform.localPosition;
         box.offset = new Vector2(-p.x, -2.5f - p.y);
     }
 
     private static GameObject Shown(LastRoomKit k, string name, GameObject parent, Vector2 at, Vector2 size, string cp, int order = LastRoomKit.PropOrder,
-        bool paint = true, Color? tint = null)
+        bool paint = true, Color? tint = null, string? picture = null)
     {
-        var go = k.Obj(name, parent, at, size, order, paint, tint);
+        var go = k.Obj(name, parent, at, size, order, paint, tint, picture: picture);
         RoomKit.Show(go, cp);
         go.SetActive(false);
         return go;

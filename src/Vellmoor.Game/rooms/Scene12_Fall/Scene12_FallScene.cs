@@ -20,10 +20,13 @@ public static class Scene12_FallScene
     {
         var k = new LastRoomKit(Name, Music);
         // The falling view is the player's own object, so the whole picture lurches with it.
-        var root = k.View("FallRoot", tint: new Color(0.08f, 0.07f, 0.06f, 1f));
+        // Looking up at the broken floor as it drops away: the hole's light shrinks while boards and splinters fly past.
+        var root = k.View("FallRoot", tint: new Color(0.08f, 0.07f, 0.06f, 1f), picture: "Fall1");
         var light = k.Obj("LightDot", root, new Vector2(0, 0.5f), new Vector2(6f, 4f), tint: new Color(0.55f, 0.5f, 0.42f, 1f));
-        var planks = k.Obj("Plank1", root, new Vector2(0, -2f), new Vector2(9f, 2f));
-        var black = k.Obj("FallBlack", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1));
+        var splinters = k.Obj("Splinters", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.PropOrder + 1);
+        var planks = k.Obj("Plank1", root, new Vector2(0, -2f), new Vector2(9f, 2f), order: LastRoomKit.PropOrder + 2);
+        var plank2 = k.Obj("Plank2", root, new Vector2(0, -2f), new Vector2(9f, 2f), order: LastRoomKit.PropOrder + 2);
+        var black = k.Obj("FallBlack", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1), picture: "Fall4");
 
         root.AddComponent<FallSceneController>();
         var sounds = root.AddComponent<SoundProcess>();
@@ -35,7 +38,12 @@ public static class Scene12_FallScene
             .AddRotation("", (0f, 0f), (0.4f, -8f), (0.9f, 6f), (1.6f, -14f), (FallSeconds, 0f))
             .AddScale(light.name, (0f, Vector3.one), (2.4f, Vector3.one * 0.2f), (3f, Vector3.one * 0.02f))
             .AddPosition(planks.name, (0f, planks.transform.localPosition), (2.5f, planks.transform.localPosition + new Vector3(0, 9f, 0)))
+            .AddPosition(plank2.name, (0f, plank2.transform.localPosition + new Vector3(0, -4f, 0)), (3f, plank2.transform.localPosition + new Vector3(-2f, 9f, 0)))
+            .AddScale(splinters.name, (0f, Vector3.one), (3f, Vector3.one * 1.6f))
             .AddAlpha(black.name, (0f, 0f), (2.6f, 0f), (3.2f, 1f), (3.7f, 0.6f), (FallSeconds, 1f));
+        if (RoomKit.PaintPictures)
+            clip.AddSprite("", (0f, k.Sprite("Fall1", LastRoomKit.ViewSize, Color.black)), (1.2f, k.Sprite("Fall2", LastRoomKit.ViewSize, Color.black)),
+                (2.2f, k.Sprite("Fall3", LastRoomKit.ViewSize, Color.black)));
         RoomKit.Player(root, clip);
     }
 }

@@ -82,8 +82,11 @@ public static class Scene13CellScene
         var paper = k.Obj("CarPaperDrop", sink, new Vector2(4.5f, -1.8f), new Vector2(1f, 0.7f));
         RoomKit.Show(paper, "CageOpen");
         paper.AddComponent<GetCarPuzzle>();
+        // The drawing drops from the cage to where it lies.
+        var paperAt = paper.transform.localPosition;
+        var cageAt = (Vector3)k.At("PhoneCage", new Vector2(4.5f, 0.5f));
         RoomKit.Player(paper, new AnimationClip("PaperFall")
-            .AddPosition("", (0f, new Vector3(4.5f, 0.5f, 0)), (0.8f, new Vector3(4.5f, -1.8f, 0))), auto: true);
+            .AddPosition("", (0f, new Vector3(paperAt.x, cageAt.y, 0)), (0.8f, paperAt)), auto: true);
         paper.SetActive(false);
         var phoneControl = k.Obj("PhoneControl", sink, new Vector2(4.5f, 0.5f), new Vector2(2.2f, 2.6f));
         RoomKit.Show(phoneControl, "CageOpen");
@@ -110,9 +113,9 @@ public static class Scene13CellScene
         RoomKit.Hide(wake, "WokeUp");
 
         var arrows = k.Arrows("13", 2,
-            ArrowClip.One(Scene13Hint.RebarArrow, new Vector2(-5f, 0.5f)),
-            ArrowClip.One(Scene13Hint.TapsArrow, new Vector2(-3.3f, 0.6f), new Vector2(-0.7f, 0.6f)),
-            ArrowClip.One(Scene13Hint.SinkSideArrow, new Vector2(7.4f, 0)));
+            ArrowClip.One(Scene13Hint.RebarArrow, k.At("Rebar", new Vector2(-5f, 0.5f))),
+            ArrowClip.One(Scene13Hint.TapsArrow, k.At("KnobLeft", new Vector2(-3.3f, 0.6f)), k.At("KnobRight", new Vector2(-0.7f, 0.6f))),
+            ArrowClip.One(Scene13Hint.SinkSideArrow, k.At("ToSinkSide", new Vector2(7.4f, 0))));
 
         var button = k.HintButton(13);
         var hint = button.AddComponent<Scene13Hint>();
@@ -152,7 +155,7 @@ public static class Scene13CellScene
         gyro.maxPoint = new Vector2(2.2f, 1.6f);
         k.Box(tip, new Vector2(0.3f, 0.3f));
 
-        var back = k.Obj("ArmatureBack", armature, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        var back = k.Arrow("ArmatureBack", armature, LastRoomKit.BackAt, 90);
         var backSet = k.View(back, new[] { center }, new[] { armature });
         back.AddComponent<EnablingAdsAfterPuzzles>();
 
@@ -182,8 +185,9 @@ public static class Scene13CellScene
         {
             var digit = n % 10;
             var a = HoleAngle(digit) * Mathf.Deg2Rad;
+            // The holes are cut through the dial's picture; these are where a finger catches them.
             var hole = k.Obj("Hole" + digit, dialGo, new Vector2(RingRadius * MathF.Cos(a), RingRadius * MathF.Sin(a)), new Vector2(0.9f, 0.9f),
-                order: LastRoomKit.PropOrder + 2, tint: new Color(0.85f, 0.8f, 0.7f, 1f));
+                order: LastRoomKit.PropOrder + 2, paint: false);
             hole.tag = NumberCilrcle.HoleTag;
             var nc = hole.AddComponent<NumberCilrcle>();
             nc.number = digit;
@@ -191,9 +195,10 @@ public static class Scene13CellScene
             hole.AddComponent<CircleCollider2D>().radius = HoleRadius;
         }
 
-        // The outer rim is a ring (a closed band with a seam); the inner one a disc no wider than 0.8 of the ring.
+        // The outer rim is a ring (a closed band with a seam) kept inside the shortest screen; the inner one a disc no
+        // wider than 0.8 of the ring.
         var outer = RoomKit.Child(NumberCilrcle.ExternalRimName, telephone);
-        outer.AddComponent<PolygonCollider2D>().points = Ring(RingRadius + HoleRadius + 0.1f, RingRadius + 2.2f);
+        outer.AddComponent<PolygonCollider2D>().points = Ring(RingRadius + HoleRadius + 0.1f, RingRadius + 1.6f);
         var inner = RoomKit.Child(NumberCilrcle.InternalRimName, telephone);
         inner.AddComponent<CircleCollider2D>().radius = 0.8f * RingRadius;
 
@@ -210,7 +215,7 @@ public static class Scene13CellScene
         refresh.circleController = dial;
         refresh.zoomer = glow;
 
-        var back = k.Obj("PhoneBack", telephone, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        var back = k.Arrow("PhoneBack", telephone, LastRoomKit.BackAt + new Vector2(-5.6f, 0), 90);
         k.View(back, new[] { sink }, new[] { telephone });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (back, dial);
@@ -232,9 +237,9 @@ public static class Scene13CellScene
         var timeline = RoomKit.Child("EscapeTimeline", k.Root);
         var controller = timeline.AddComponent<CellDoorOpenController>();
         var o = LastRoomKit.OverlayOrder - 10;
-        GameObject Step(string name, Vector2 at, Vector2 size, int order, Color tint, bool on = false)
+        GameObject Step(string name, Vector2 at, Vector2 size, int order, Color tint, bool on = false, bool paint = true)
         {
-            var go = k.Obj(name, timeline, at, size, order, tint: tint);
+            var go = k.Obj(name, timeline, at, size, order, paint, tint);
             go.SetActive(on);
             controller.actions.Add(go);
             return go;
@@ -251,7 +256,7 @@ public static class Scene13CellScene
         Step("EscDust", new Vector2(1.5f, 0.5f), new Vector2(2.6f, 5f), o + 4, new Color(0.9f, 0.9f, 0.8f, 0.15f));
         Step("EscCagesBeyond", new Vector2(1.5f, 0.5f), new Vector2(2.4f, 5f), o + 1, new Color(0.22f, 0.22f, 0.24f, 1f));
         Step("EscDoorClosed", new Vector2(1.5f, 0.5f), new Vector2(3f, 5.5f), o, new Color(0.25f, 0.24f, 0.24f, 1f), on: true);
-        var loader = Step("EscLoader", Vector2.zero, Vector2.one, o, Color.clear);
+        var loader = Step("EscLoader", Vector2.zero, Vector2.one, o, Color.clear, paint: false);
         var load = loader.AddComponent<SceneLoadByName>();
         load.sceneName = NextScene;
         load.minimalDelay = 0.5f;

@@ -53,7 +53,7 @@ public static class Scene9BedroomScene
         k.View(toBox, new[] { matchbox }, new[] { left });
         toBox.AddComponent<DisablingAdsInPuzzles>();
         inside.SetActive(false);
-        var toRight = k.Obj("ToRightArrow", left, new Vector2(7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var toRight = k.Arrow("ToRightArrow", left, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
         RoomKit.Hook(toRight);
 
@@ -80,7 +80,7 @@ public static class Scene9BedroomScene
 
         var (table, game, key6, ghost, correct, matchboxBack) = Matchbox(k, matchbox, left, toBox);
 
-        var arrows = k.Arrows("9", 1, ArrowClip.One("Scene9Hint2", new Vector2(3f, 0.4f)));
+        var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock", new Vector2(3f, 0.4f)) + new Vector2(0, 0.4f)));
         var button = k.HintButton(9);
         var hint = button.AddComponent<Scene9Hint>();
         hint.hintGlobalNumber = 9;
@@ -100,7 +100,8 @@ public static class Scene9BedroomScene
         var lid = k.Obj("PianoLidShut", right, new Vector2(-1.5f, 0.3f), new Vector2(4.6f, 0.6f), tint: new Color(0.12f, 0.08f, 0.06f, 1f));
         RoomKit.Show(lid, "PianoPlayed");
         lid.SetActive(false);
-        var control = k.Obj("PianoControl", right, new Vector2(-1.5f, -0.6f), new Vector2(4.4f, 1.4f), order: LastRoomKit.PropOrder + 1);
+        // A tap area over the painted piano's keys.
+        var control = k.Obj("PianoControl", right, new Vector2(-1.5f, -0.6f), new Vector2(4.4f, 1.4f), order: LastRoomKit.PropOrder + 1, paint: false);
         k.View(control, new[] { piano }, new[] { right });
         control.AddComponent<DisablingAdsInPuzzles>();
         RoomKit.Hide(control, "PianoPlayed");
@@ -125,34 +126,29 @@ public static class Scene9BedroomScene
         var caller = RoomKit.Child("ScareCaller", right);
         k.View(caller, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
 
-        var toLeft = k.Obj("ToLeftArrow", right, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var toLeft = k.Arrow("ToLeftArrow", right, new Vector2(-LastRoomKit.SideArrowX, -0.4f));
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
         return (pianoInRoom, control, rattle, caller, toLeft);
     }
 
-    /// <summary>The piano close-up: seven stickered white keys and the notebook of coloured notes on the stand.</summary>
+    /// <summary>The piano close-up: seven stickered white keys (the stickers are painted on the keys) and the notebook of coloured notes on the stand.</summary>
     private static (GameObject back, PianoController controller) Piano(LastRoomKit k, GameObject piano, GameObject right)
     {
         var controller = piano.AddComponent<PianoController>();
         controller.targetString = Tune;
-        var stickers = new[]
-        {
-            new Color(0.85f, 0.15f, 0.15f, 1f), new Color(0.95f, 0.55f, 0.1f, 1f), new Color(0.95f, 0.9f, 0.2f, 1f), new Color(0.2f, 0.7f, 0.25f, 1f),
-            new Color(0.45f, 0.75f, 0.95f, 1f), new Color(0.1f, 0.15f, 0.6f, 1f), new Color(0.95f, 0.5f, 0.75f, 1f),
-        };
         const string letters = "cdefgab";
         for (var i = 0; i < letters.Length; i++)
         {
             var note = letters[i];
             var key = k.Obj("Key" + char.ToUpperInvariant(note), piano, new Vector2(-4.2f + 1.4f * i, -2f), new Vector2(1.3f, 4f), tint: new Color(0.92f, 0.9f, 0.85f, 1f));
-            k.Obj("Sticker" + char.ToUpperInvariant(note), key, new Vector2(-4.2f + 1.4f * i, -3.4f), new Vector2(0.5f, 0.5f), order: LastRoomKit.PropOrder + 1, tint: stickers[i]);
             key.AddComponent<PianoButton>().noteLetter = note;
             LastRoomKit.Audio(key, PianoClipPrefix + note + "4");
             k.Box(key);
         }
         k.Say(k.Obj("Notebook", piano, new Vector2(0, 2.6f), new Vector2(4f, 1.8f), tint: new Color(0.9f, 0.86f, 0.76f, 1f)), "Scene9Notebook");
-        var back = k.Obj("PianoBack", piano, new Vector2(-7f, 2.4f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        // The keys fill the foot of the close-up: the way back is beside the notebook.
+        var back = k.Arrow("PianoBack", piano, new Vector2(-5.6f, 2.6f), 90);
         k.View(back, new[] { right }, new[] { piano });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         controller.exitObject = back;
@@ -216,13 +212,14 @@ public static class Scene9BedroomScene
         key6.SetActive(false);
 
         var spare = correct.transform.localPosition;
+        var minus = spot.transform.localPosition;
         var ghost = k.Obj("MatchHintGhost", matchbox, new Vector2(5.6f, 0.4f), new Vector2(MatchWidth, MatchLength), order: LastRoomKit.PropOrder + 6,
             tint: new Color(1f, 0.9f, 0.6f, 0f));
         RoomKit.Player(ghost, new AnimationClip("MatchHint")
-            .AddPosition("", (0f, spare), (1.4f, new Vector3(MinusAt.x, MinusAt.y, 0)), (2f, new Vector3(MinusAt.x, MinusAt.y, 0)))
+            .AddPosition("", (0f, spare), (1.4f, minus), (2f, minus))
             .AddAlpha("", (0f, 0f), (0.3f, 0.6f), (1.6f, 0.6f), (2f, 0f)));
 
-        var back = k.Obj("MatchboxBack", matchbox, new Vector2(-7f, -3.8f), new Vector2(1.6f, 1.6f), order: RoomKit.ArrowOrder - 1);
+        var back = k.Arrow("MatchboxBack", matchbox, LastRoomKit.BackAt, 90);
         k.View(back, new[] { left }, new[] { matchbox });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (table, game, key6, ghost, correct, back);

@@ -17,7 +17,7 @@ internal static class BedroomArt
 
     public static readonly char[] Keys = ['C', 'D', 'E', 'F', 'G', 'A', 'B'];
     public static readonly string[] Stickers = ["#c82020", "#e07820", "#e8d030", "#40a040", "#60b8e8", "#2a3a9a", "#e070b0"];
-    public const float KeyLeft = 460, KeyTop = 560, KeyWidth = 186, KeyHeight = 440;
+    public const float KeyLeft = 460, KeyTop = 540, KeyWidth = 186, KeyHeight = 400;
 
     /// <summary>The sum "5 − 2 = 7" in matches: the segments of each glyph and where its box starts (close-up pixels).</summary>
     private static readonly (string Segments, float X)[] Sum = [("afgcd", 470), ("-", 700), ("abged", 900), ("=", 1130), ("abc", 1360)];
@@ -39,22 +39,22 @@ internal static class BedroomArt
     {
         var l = new PieceList(SCENE)
             .View("BedroomLeft", BedroomLeft)
-            .Prop("WallHoleBack", 120, 300, 300, 460, WallHole)
-            .Prop("BedroomDoorBolted", 1800, 230, 260, 700, p => Door(p, false))
-            .Prop("BedroomDoorOpen", 1800, 230, 260, 700, p => Door(p, true))
-            .Prop("WardrobeLock", 1280, 180, 420, 760, p => Wardrobe(p, false))
-            .Prop("WardrobeInside", 1280, 180, 420, 760, p => Wardrobe(p, true))
-            .Prop("MatchboxControl", 1380, 330, 220, 60, SmallBox)
+            .Prop("WallHoleBack", 690, 330, 300, 460, WallHole)
+            .Prop("BedroomDoorBolted", 1460, 230, 260, 700, p => Door(p, false))
+            .Prop("BedroomDoorOpen", 1460, 230, 260, 700, p => Door(p, true))
+            .Prop("WardrobeLock", 1015, 180, 420, 760, p => Wardrobe(p, false))
+            .Prop("WardrobeInside", 1015, 180, 420, 760, p => Wardrobe(p, true))
+            .Prop("MatchboxControl", 1115, 330, 220, 60, SmallBox)
             .View("BedroomRight", BedroomRight)
             .Prop("PianoInRoom", 560, 420, 760, 540, p => Piano(p, false))
             .Prop("PianoLidShut", 560, 420, 760, 540, p => Piano(p, true))
-            .Prop("PoliceWindow", 1500, 140, 420, 600, p => Window(p, 0))
-            .Prop("PoliceWindowRed", 1500, 140, 420, 600, p => Window(p, 1), false)
-            .Prop("PoliceWindowBlue", 1500, 140, 420, 600, p => Window(p, 2), false)
+            .Prop("PoliceWindow", 1400, 140, 420, 600, p => Window(p, 0))
+            .Prop("PoliceWindowRed", 1400, 140, 420, 600, p => Window(p, 1), false)
+            .Prop("PoliceWindowBlue", 1400, 140, 420, 600, p => Window(p, 2), false)
             .Prop("SkeletonSlumped", 1180, 560, 320, 420, Slumped)
             .Prop("ClosetKeyPickup", 1250, 800, 90, 90, p => MiddleKit.Icon(p, "KeyFromBedroomCloset", new Rect(0, 0, 90, 90)))
             .View("PianoCloseUp", PianoCloseUp)
-            .Prop("Notebook", 760, 60, 700, 400, Notebook)
+            .Prop("Notebook", 760, 125, 700, 390, Notebook)
             .View("SkeletonScare", SkeletonScare)
             .View("MatchboxCloseUp", MatchboxCloseUp)
             .Prop("MatchboxLid", 360, 250, 1500, 560, p => Lid(p, false))
@@ -94,22 +94,22 @@ internal static class BedroomArt
     {
         Room(p, 1);
         // Moonlight through lace: a pale patterned patch across the bed.
-        var lace = Shape.Polygon(V(560, 120), V(900, 120), V(1100, 900), V(420, 900));
-        p.Fill(lace, new LinearGradientBrush(V(0, 120), V(0, 900), C("#9fb4c8", 0.3f), C("#9fb4c8", 0.08f)), BlendMode.Add, softness: 30);
+        var lace = Shape.Polygon(V(40, 120), V(380, 120), V(580, 900), V(-100, 900));
+        p.Fill(lace, new LinearGradientBrush(V(-520, 120), V(-520, 900), C("#9fb4c8", 0.3f), C("#9fb4c8", 0.08f)), BlendMode.Add, softness: 30);
         for (var i = 0; i < 60; i++)
         {
             var t = i / 60f;
-            p.Fill(Shape.Circle(560 + 340 * Hash.Unit(i, 3) + 200 * t, 140 + 740 * t, 10 + 10 * Hash.Unit(i, 4)), C("#000000", 0.15f), softness: 4);
+            p.Fill(Shape.Circle(40 + 340 * Hash.Unit(i, 3) + 200 * t, 140 + 740 * t, 10 + 10 * Hash.Unit(i, 4)), C("#000000", 0.15f), softness: 4);
         }
         // The four-poster bed, neatly made.
         var wood = Ink.Wood(p, 5, "#1a0e06", "#4a2e18", 5, vertical: true);
-        p.Group(3, (Shape.Rect(460, 200, 34, 720), wood), (Shape.Rect(1140, 200, 34, 720), wood), (Shape.Rect(450, 190, 740, 40), wood));
-        p.Group(3, (Shape.Rect(500, 620, 640, 200), new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f)),
-            (Shape.RoundedRect(520, 560, 220, 90, 30), C("#c8c0b0")), (Shape.RoundedRect(760, 560, 220, 90, 30), C("#b8b0a0")));
-        p.Fill(Shape.Rect(500, 700, 640, 14), C("#8a6a30", 0.6f));
-        p.Fill(Shape.Polygon(V(450, 230), V(520, 230), V(490, 820), V(460, 820)), C("#2a1016", 0.85f));
-        p.Fill(Shape.Polygon(V(1120, 230), V(1190, 230), V(1180, 820), V(1150, 820)), C("#2a1016", 0.85f));
-        p.Fill(Shape.Rect(420, 900, 800, 40), C("#000000", 0.5f), softness: 20);
+        p.Group(3, (Shape.Rect(-60, 200, 34, 720), wood), (Shape.Rect(620, 200, 34, 720), wood), (Shape.Rect(-70, 190, 740, 40), wood));
+        p.Group(3, (Shape.Rect(-20, 620, 640, 200), new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f)),
+            (Shape.RoundedRect(0, 560, 220, 90, 30), C("#c8c0b0")), (Shape.RoundedRect(240, 560, 220, 90, 30), C("#b8b0a0")));
+        p.Fill(Shape.Rect(-20, 700, 640, 14), C("#8a6a30", 0.6f));
+        p.Fill(Shape.Polygon(V(-70, 230), V(0, 230), V(-30, 820), V(-60, 820)), C("#2a1016", 0.85f));
+        p.Fill(Shape.Polygon(V(600, 230), V(670, 230), V(660, 820), V(630, 820)), C("#2a1016", 0.85f));
+        p.Fill(Shape.Rect(-100, 900, 800, 40), C("#000000", 0.5f), softness: 20);
         Ink.FinishView(p, 0.45f);
     }
 
@@ -245,7 +245,7 @@ internal static class BedroomArt
     {
         LastKit.Backdrop(p, SCENE, "BedroomRight", 0.7f);
         var wood = Ink.Wood(p, 41, "#0a0604", "#2a1a0e", 6);
-        p.Group(4, (Shape.Rect(300, 0, 1620, 560), wood), (Shape.Rect(380, 1000, 1460, 80), wood));
+        p.Group(4, (Shape.Rect(300, 0, 1620, KeyTop), wood), (Shape.Rect(380, KeyTop + KeyHeight, 1460, 1080 - KeyTop - KeyHeight), wood));
         p.Fill(Shape.Rect(KeyLeft - 20, KeyTop - 40, 7 * KeyWidth + 40, 40), Ink.Wood(p, 42, "#1a0e06", "#3a2414", 4));
         p.Fill(Shape.Rect(KeyLeft, KeyTop, 7 * KeyWidth, KeyHeight), C("#0a0806"));
         // Black keys painted only, between the white ones.

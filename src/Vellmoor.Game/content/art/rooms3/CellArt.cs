@@ -16,30 +16,31 @@ internal static class CellArt
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>The dial's centre and ring of holes in the telephone close-up (view pixels).</summary>
-    public const float DialCX = 1110, DialCY = 600, DialR = 360, HoleRing = 270, HoleR = 48;
+    // The dial sits in the middle of the close-up, its holes on the ring the room's finger logic uses (2.5 units).
+    public const float DialCX = 1110, DialCY = 540, DialR = 330, HoleRing = 250, HoleR = 45;
     /// <summary>Where a digit's hole sits, in degrees anticlockwise from 3 o'clock: 1 at 2 o'clock on round to 0 at 5.</summary>
     public static float HoleDegrees(int digit) => 30 + ((digit == 0 ? 10 : digit) - 1) * 30;
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("CellCenter", CellCenter)
-        .Prop("Rebar", 160, 380, 420, 200, Rebar)
-        .Prop("Arrow13b", 560, 420, 160, 100, p => LastKit.ChalkArrow(p, V(150, 50), V(20, 50), 7), false)
+        .Prop("Rebar", 360, 380, 420, 200, Rebar)
+        .Prop("Arrow13b", 760, 420, 160, 100, p => LastKit.ChalkArrow(p, V(150, 50), V(20, 50), 7), false)
         .Prop("MyHandsTied", 860, 880, 500, 200, p => Hands(p, true))
         .Prop("MyHandsFree", 660, 880, 900, 200, p => Hands(p, false))
-        .Prop("CellDoor", 1300, 200, 520, 740, p => Door(p, false))
-        .Prop("ToSinkSide", 1980, 420, 160, 200, p => LastKit.ChalkArrow(p, V(20, 100), V(140, 100), 8))
+        .Prop("CellDoor", 1180, 200, 520, 740, p => Door(p, false))
+        .Prop("ToSinkSide", 1710, 420, 160, 200, p => LastKit.ChalkArrow(p, V(20, 100), V(140, 100), 8))
         .View("CellSink", CellSink)
-        .Prop("Sink", 420, 420, 760, 520, Sink)
-        .Prop("KnobLeft", 520, 330, 180, 180, Knob)
-        .Prop("KnobRight", 900, 330, 180, 180, Knob)
-        .Prop("SinkGush", 420, 380, 760, 400, Gush, false)
-        .Prop("SinkKeyPickup", 760, 560, 90, 90, p => MiddleKit.Icon(p, "SinkKey", new Rect(0, 0, 90, 90)))
+        .Prop("Sink", 520, 420, 760, 520, Sink)
+        .Prop("KnobLeft", 620, 330, 180, 180, Knob)
+        .Prop("KnobRight", 1000, 330, 180, 180, Knob)
+        .Prop("SinkGush", 520, 380, 760, 400, Gush, false)
+        .Prop("SinkKeyPickup", 860, 560, 90, 90, p => MiddleKit.Icon(p, "SinkKey", new Rect(0, 0, 90, 90)))
         .Prop("PhoneInCage", 1380, 260, 440, 560, p => Phone(p, 440), false)
         .Prop("PhoneCage", 1360, 240, 480, 600, p => Cage(p, false))
         .Prop("PhoneCageOpen", 1360, 240, 480, 600, p => Cage(p, true), false)
         .Prop("CarPaperDrop", 1460, 760, 200, 140, CarPaper)
         .Prop("PhoneControl", 1380, 260, 440, 560, p => p.Fill(Shape.RoundedRect(4, 4, 432, 552, 20), C("#ffffff", 0.02f)))
-        .Prop("ToCenterSide", 80, 420, 160, 200, p => LastKit.ChalkArrow(p, V(140, 100), V(20, 100), 8))
+        .Prop("ToCenterSide", 350, 420, 160, 200, p => LastKit.ChalkArrow(p, V(140, 100), V(20, 100), 8))
         .View("ArmatureCloseUp", ArmatureCloseUp)
         .Prop("TiedHands", 760, 340, 700, 400, p => CloseHands(p, true))
         .Prop("FreeHands", 610, 340, 1000, 400, p => CloseHands(p, false))
@@ -51,22 +52,22 @@ internal static class CellArt
         .Prop("ExternalCircle", DialCX - DialR - 40, DialCY - DialR - 40, 2 * DialR + 80, 2 * DialR + 80, p => p.Stroke(Shape.Circle(p.Width / 2f, p.Height / 2f, DialR + 10), 40, C("#000000", 0.02f)), false)
         .Prop("InternalCircle", DialCX - HoleRing * 0.8f, DialCY - HoleRing * 0.8f, HoleRing * 1.6f, HoleRing * 1.6f, p => p.Fill(Shape.Circle(p.Width / 2f, p.Height / 2f, HoleRing * 0.8f - 2), C("#000000", 0.02f)), false)
         .Prop("FingerStop", DialCX + HoleRing * 0.866f - 60, DialCY + HoleRing * 0.5f - 20, 160, 120, FingerStop, false)
-        .Prop("Pedal", 960, 60, 300, 110, Pedal)
+        .Prop("Pedal", 1560, 700, 300, 110, Pedal)
         .Prop("DialGlow", DialCX - DialR, DialCY - DialR, 2 * DialR, 2 * DialR, p => p.Stroke(Shape.Circle(DialR, DialR, HoleRing), 120, C("#ffe8a0", 0.18f), BlendMode.Add), false)
-        .Prop("NumberBox", 1560, 120, 420, 120, NumberBox, false)
+        .Prop("NumberBox", 1440, 130, 420, 120, NumberBox, false)
         .View("WakeUp", p => { LastKit.Backdrop(p, SCENE, "CellCenter", 0.3f); })
         .Prop("EyelidTop", 0, 0, 2220, 600, p => Lid(p, true), false)
         .Prop("EyelidBottom", 0, 480, 2220, 600, p => Lid(p, false), false)
-        .Prop("EscLockGreen", 1700, 520, 90, 90, p => LockLamp(p, true), false)
-        .Prop("EscBuzz", 1300, 200, 520, 740, Buzz, false)
-        .Prop("EscDoorOpen", 1300, 200, 520, 740, p => Door(p, true), false)
+        .Prop("EscLockGreen", 1580, 520, 90, 90, p => LockLamp(p, true), false)
+        .Prop("EscBuzz", 1180, 200, 520, 740, Buzz, false)
+        .Prop("EscDoorOpen", 1180, 200, 520, 740, p => Door(p, true), false)
         .Prop("EscRise", 700, 500, 700, 580, Rise, false)
         .Prop("EscVignette", 0, 0, 2220, 1080, p => p.Fill(Shape.Rect(0, 0, 2220, 1080), new RadialGradientBrush(V(1110, 540), 1250, 650, C("#000000", 0f), C("#000000", 0.6f), C("#000000"))), false)
         .Prop("EscRunOut", 0, 0, 2220, 1080, p => p.Fill(Shape.Rect(0, 0, 2220, 1080), new RadialGradientBrush(V(1560, 560), 1400, C("#000000", 0f), C("#000000", 0.5f))), false)
-        .Prop("EscLightSpill", 1000, 220, 1000, 860, Spill, false)
-        .Prop("EscDust", 1340, 240, 440, 700, Dust, false)
-        .Prop("EscCagesBeyond", 1360, 240, 400, 680, Cages, false)
-        .Prop("EscDoorClosed", 1300, 200, 520, 740, p => Door(p, false), false)
+        .Prop("EscLightSpill", 880, 220, 1000, 860, Spill, false)
+        .Prop("EscDust", 1220, 240, 440, 700, Dust, false)
+        .Prop("EscCagesBeyond", 1240, 240, 400, 680, Cages, false)
+        .Prop("EscDoorClosed", 1180, 200, 520, 740, p => Door(p, false), false)
         .Items;
 
     private static void Cell(Painter p, int n)
@@ -83,12 +84,12 @@ internal static class CellArt
     {
         Cell(p, 1);
         // Broken plaster at the left where the rebar juts; the caged bulb above the door; the wire up the wall.
-        p.Fill(Shape.Polygon(V(120, 320), V(380, 280), V(520, 420), V(420, 640), V(160, 620)), new NoiseBrush(C("#1a1410"), C("#3a3028"), 12, 3, p.SeedFor(2), 1.8f));
-        p.Fill(Shape.Line(V(1790, 560), V(1800, 60), 8), C("#101010"));
-        p.Fill(Shape.Line(V(1800, 60), V(2220, 50), 8), C("#101010"));
-        p.Glow(V(1560, 120), 900, C("#c9a44a"), 0.3f);
-        p.Fill(Shape.Circle(1560, 120, 30), C("#fff0c0"));
-        for (var i = -2; i <= 2; i++) p.Fill(Shape.Line(V(1560 + i * 14, 84), V(1560 + i * 16, 156), 3), C("#1a1a1a"));
+        p.Fill(Shape.Polygon(V(320, 320), V(580, 280), V(720, 420), V(620, 640), V(360, 620)), new NoiseBrush(C("#1a1410"), C("#3a3028"), 12, 3, p.SeedFor(2), 1.8f));
+        p.Fill(Shape.Line(V(1670, 560), V(1680, 60), 8), C("#101010"));
+        p.Fill(Shape.Line(V(1680, 60), V(2220, 50), 8), C("#101010"));
+        p.Glow(V(1440, 120), 900, C("#c9a44a"), 0.3f);
+        p.Fill(Shape.Circle(1440, 120, 30), C("#fff0c0"));
+        for (var i = -2; i <= 2; i++) p.Fill(Shape.Line(V(1440 + i * 14, 84), V(1440 + i * 16, 156), 3), C("#1a1a1a"));
         Ink.FinishView(p, 0.5f);
     }
 
@@ -138,7 +139,7 @@ internal static class CellArt
     private static void CellSink(Painter p)
     {
         Cell(p, 11);
-        p.Fill(Shape.Line(V(800, 0), V(800, 340), 14), Ink.Iron(new Frame(V(800, 0), 90), -7, 7));
+        p.Fill(Shape.Line(V(900, 0), V(900, 340), 14), Ink.Iron(new Frame(V(900, 0), 90), -7, 7));
         p.Glow(V(1100, 0), 1000, C("#c9a44a"), 0.18f);
         Ink.FinishView(p, 0.5f);
     }

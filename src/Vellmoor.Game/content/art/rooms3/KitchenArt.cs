@@ -25,11 +25,11 @@ internal static class KitchenArt
         .Prop("CupboardRightClosed", CupX + DoorW, CupY, DoorW, DoorH, p => CupDoor(p, true))
         .Prop("CupboardLeftOpen", CupX - 120, CupY, 120, DoorH, p => OpenDoor(p, false))
         .Prop("CupboardRightOpen", CupX + 2 * DoorW, CupY, 120, DoorH, p => OpenDoor(p, true))
-        .Prop("KitchenExit", 1800, 240, 240, 700, p => Scenery.Door(p, new Rect(0, 0, 240, 700), "#2a2a22", "#5a5a48", 101))
+        .Prop("KitchenExit", 1480, 240, 240, 700, p => Scenery.Door(p, new Rect(0, 0, 240, 700), "#2a2a22", "#5a5a48", 101))
         .View("KitchenRight", KitchenRight)
-        .Prop("Stove", 300, 460, 640, 520, Stove)
-        .Prop("MetalStickPickup", 320, 480, 600, 60, Rod)
-        .Prop("SinkDishes", 1180, 500, 620, 420, Sink)
+        .Prop("Stove", 520, 420, 640, 520, Stove)
+        .Prop("MetalStickPickup", 540, 440, 600, 60, Rod)
+        .Prop("SinkDishes", 1200, 500, 620, 420, Sink)
         .View("KitchenScare", Scare)
         .Items;
 
@@ -48,12 +48,12 @@ internal static class KitchenArt
     private static void KitchenLeft(Painter p)
     {
         Tiles(p, 1);
-        // A table with a rotten meal at the right of the cupboard.
+        // A table with a rotten meal under the cupboard.
         var wood = Ink.Wood(p, 4, "#2a1a0c", "#5a3e22", 6);
-        p.Group(3, (Shape.Rect(1240, 700, 460, 30), wood), (Shape.Rect(1270, 730, 24, 220), wood), (Shape.Rect(1650, 730, 24, 220), wood));
-        p.Fill(Shape.Ellipse(1420, 696, 90, 18), C("#c8c0a8"));
-        p.Fill(Shape.Ellipse(1420, 690, 60, 12), new NoiseBrush(C("#3a4a1a"), C("#6a5a2a"), 6, 3, p.SeedFor(5), 1.6f));
-        p.Fill(Shape.Ellipse(1560, 694, 40, 10), C("#4a3a1a"));
+        p.Group(3, (Shape.Rect(960, 700, 460, 30), wood), (Shape.Rect(990, 730, 24, 220), wood), (Shape.Rect(1370, 730, 24, 220), wood));
+        p.Fill(Shape.Ellipse(1140, 696, 90, 18), C("#c8c0a8"));
+        p.Fill(Shape.Ellipse(1140, 690, 60, 12), new NoiseBrush(C("#3a4a1a"), C("#6a5a2a"), 6, 3, p.SeedFor(5), 1.6f));
+        p.Fill(Shape.Ellipse(1280, 694, 40, 10), C("#4a3a1a"));
         Ink.FinishView(p, 0.45f);
     }
 
@@ -99,7 +99,7 @@ internal static class KitchenArt
     private static void KitchenRight(Painter p)
     {
         Tiles(p, 11);
-        p.Fill(Shape.Rect(1100, 480, 800, 40), Ink.Wood(p, 12, "#2a2418", "#4a4030", 4));
+        p.Fill(Shape.Rect(1180, 480, 720, 40), Ink.Wood(p, 12, "#2a2418", "#4a4030", 4));
         Ink.FinishView(p, 0.45f);
     }
 

@@ -104,6 +104,14 @@ internal static class LastKit
     };
 
     public const float MatchLength = 110, MatchWidth = 22;
+
+    /// <summary>A picture painted at its own size and laid down smaller, for a prop that must fit a tight spot.</summary>
+    public static void Scaled(Painter p, int width, int height, Action<Painter> paint)
+    {
+        var full = new Painter(width, height, p.Seed);
+        paint(full);
+        p.DrawTexture(full.ToTexture(), new Rect(0, 0, p.Width, p.Height));
+    }
 }
 
 /// <summary>A shape with holes cut through it (a rotary dial's finger holes), so what lies beneath shows.</summary>

@@ -15,8 +15,8 @@ internal static class LoftArt
     public const string SCENE = "Scene11Loft";
     private static Vector2 V(float x, float y) => new(x, y);
 
-    public const float DialSize = 240, DialTop = 420;
-    public static float DialX(int i) => 560 + i * 300;
+    public const float DialSize = 210, DialTop = 420;
+    public static float DialX(int i) => 615 + i * 225;
     public static readonly string[] Coords = ["A1", "A2", "B1", "B2", "C1", "C2"];
     /// <summary>Keypad keys in reading order, four to a row: 1-4, 5-8, 9 0 clear check.</summary>
     public static readonly string[] KeypadKeys = ["Key1", "Key2", "Key3", "Key4", "Key5", "Key6", "Key7", "Key8", "Key9", "Key0", "KeyClear", "KeyCheck"];
@@ -25,49 +25,49 @@ internal static class LoftArt
     {
         var l = new PieceList(SCENE)
             .View("LoftStart", LoftStart)
-            .Prop("FuseZoomControl", 1000, 140, 160, 150, p => FuseBox(p, 160, false))
+            .Prop("FuseZoomControl", 1010, 420, 160, 150, p => FuseBox(p, 160, false))
             .Prop("TallyMarks", 900, 330, 380, 70, Tally)
-            .Prop("PartitionClosed", 1620, 180, 420, 760, p => Partition(p, false))
-            .Prop("ToSecondPart", 1620, 180, 420, 760, p => Partition(p, true))
-            .Prop("TrapCrate", 560, 560, 420, 380, p => Crate(p, false))
-            .Prop("CrateProp", 760, 700, 120, 240, Stick)
-            .Prop("CrateShut", 560, 700, 420, 240, p => Crate(p, true))
-            .Prop("Beast", 360, 560, 520, 400, Beast)
-            .Prop("BeastEyes", 620, 660, 140, 50, Eyes, false)
+            .Prop("PartitionClosed", 1440, 180, 420, 760, p => Partition(p, false))
+            .Prop("ToSecondPart", 1440, 180, 420, 760, p => Partition(p, true))
+            .Prop("TrapCrate", 860, 540, 420, 380, p => Crate(p, false))
+            .Prop("CrateProp", 1060, 680, 120, 240, Stick)
+            .Prop("CrateShut", 860, 680, 420, 240, p => Crate(p, true))
+            .Prop("Beast", 660, 540, 520, 400, Beast)
+            .Prop("BeastEyes", 920, 640, 140, 50, Eyes, false)
             .Prop("AmuletOnBeam", 1340, 300, 90, 150, Amulet)
-            .Prop("LeftControl", 150, 200, 260, 740, Gap)
-            .Prop("HatchDown", 900, 960, 420, 120, Hatch)
+            .Prop("LeftControl", 350, 180, 260, 600, Gap)
+            .Prop("HatchDown", 360, 830, 420, 120, Hatch)
             .View("LoftLeft", LoftLeft)
-            .Prop("RockingChair", 900, 380, 480, 600, Chair)
-            .Prop("CrutchPickup", 1300, 320, 160, 640, Crutch)
+            .Prop("RockingChair", 900, 340, 480, 600, Chair)
+            .Prop("CrutchPickup", 1300, 300, 160, 640, Crutch)
             .View("FuseZoom", FuseZoom)
             .Prop("FuseCover", 760, 240, 700, 600, p => Cover(p, false))
             .Prop("FuseCoverDown", 760, 240, 700, 600, p => Cover(p, true), false)
             .Prop("KeypadOpen", 800, 280, 620, 520, p => MiniKeypad(p, 620, 520))
             .View("KeypadCloseUp", KeypadCloseUp)
-            .Prop("SwitchOff", 1560, 300, 360, 560, p => KnifeSwitch(p, false), false)
-            .Prop("SwitchOn", 1560, 300, 360, 560, p => KnifeSwitch(p, true), false)
+            .Prop("SwitchOff", 1500, 200, 360, 560, p => KnifeSwitch(p, false), false)
+            .Prop("SwitchOn", 1500, 200, 360, 560, p => KnifeSwitch(p, true), false)
             .View("LoftSecond", LoftSecond)
             .Prop("StripperPickup", 520, 620, 130, 130, p => MiddleKit.Icon(p, "Stripper", new Rect(0, 0, 130, 130)))
             .Prop("WrenchPickup", 420, 300, 140, 140, p => MiddleKit.Icon(p, "Wrench", new Rect(0, 0, 140, 140)))
             .Prop("ChuckPickup", 760, 610, 120, 120, p => MiddleKit.Icon(p, "Chuck", new Rect(0, 0, 120, 120)))
             .Prop("DenDoor", 1240, 420, 300, 520, Den)
-            .Prop("RobotControl", 1200, 160, 400, 800, p => Robot(p, false))
-            .Prop("RobotAside", 1560, 160, 400, 800, p => Robot(p, true))
-            .Prop("ToStartPart", 1960, 180, 200, 760, PartitionEdge)
+            .Prop("RobotControl", 1200, 150, 400, 800, p => Robot(p, false))
+            .Prop("RobotAside", 1440, 150, 400, 800, p => Robot(p, true))
+            .Prop("ToStartPart", 1680, 180, 200, 760, PartitionEdge)
             .View("RobotCloseUp", RobotCloseUp)
-            .Prop("WireInit", 240, 140, 260, 460, p => Wire(p, 0))
-            .Prop("WireBare", 240, 140, 260, 460, p => Wire(p, 1))
-            .Prop("WireWithChuck", 240, 140, 260, 460, p => Wire(p, 2))
-            .Prop("StripperFX", 240, 420, 260, 220, StripperBite, false)
-            .Prop("ChuckFX", 240, 420, 260, 220, p => Wire(p, 3), false)
-            .Prop("Spark1", 300, 500, 200, 200, p => Spark(p, 1), false)
-            .Prop("Spark2", 300, 500, 200, 200, p => Spark(p, 2), false)
+            .Prop("WireInit", 345, 140, 260, 460, p => Wire(p, 0))
+            .Prop("WireBare", 345, 140, 260, 460, p => Wire(p, 1))
+            .Prop("WireWithChuck", 345, 140, 260, 460, p => Wire(p, 2))
+            .Prop("StripperFX", 345, 420, 260, 220, StripperBite, false)
+            .Prop("ChuckFX", 345, 420, 260, 220, p => Wire(p, 3), false)
+            .Prop("Spark1", 405, 500, 200, 200, p => Spark(p, 1), false)
+            .Prop("Spark2", 405, 500, 200, 200, p => Spark(p, 2), false)
             .Prop("PowerOn", 560, 120, 1140, 200, Power, false)
-            .Prop("WrenchSocket", 360, 700, 140, 140, Socket)
-            .Prop("Blueprint", 1760, 160, 380, 560, Blueprint)
-            .Prop("GreenLamp", 1450, 180, 140, 140, p => Lamp(p, true), false)
-            .Prop("GreenLampOff", 1450, 180, 140, 140, p => Lamp(p, false), false)
+            .Prop("WrenchSocket", 405, 630, 140, 140, Socket)
+            .Prop("Blueprint", 1525, 200, 342, 504, p => LastKit.Scaled(p, 380, 560, Blueprint))
+            .Prop("GreenLamp", 1360, 150, 140, 140, p => Lamp(p, true), false)
+            .Prop("GreenLampOff", 1360, 150, 140, 140, p => Lamp(p, false), false)
             .View("FightView", FightView)
             .Prop("Fist", 960, 640, 520, 440, Fist, false)
             .Prop("FightVignette", 0, 0, 2220, 1080, Vignette, false);
@@ -75,10 +75,10 @@ internal static class LoftArt
         {
             var k = i; var x = DialX(i);
             l.Prop("Dial" + (i + 1), x, DialTop, DialSize, DialSize, Dial);
-            l.Prop("Wrench" + (i + 1), x + 40, DialTop - 70, 160, 120, DialWrench, false);
+            l.Prop("Wrench" + (i + 1), x + DialSize / 2 - 80, DialTop - 70, 160, 120, DialWrench, false);
             l.Prop("DialPointer" + (i + 1), x + DialSize / 2 - 20, DialTop - 30, 40, 44, Pointer, false);
-            l.Prop("Left" + (i + 1), x - 10, DialTop + DialSize + 20, 100, 80, p => Tab(p, false));
-            l.Prop("Right" + (i + 1), x + DialSize - 90, DialTop + DialSize + 20, 100, 80, p => Tab(p, true));
+            l.Prop("Left" + (i + 1), x - 5, DialTop + DialSize + 20, 90, 80, p => Tab(p, false));
+            l.Prop("Right" + (i + 1), x + DialSize - 85, DialTop + DialSize + 20, 90, 80, p => Tab(p, true));
         }
         for (var i = 0; i < 6; i++)
         {
@@ -394,11 +394,11 @@ internal static class LoftArt
         p.Clear(C("#0a0806"));
         var brass = new LinearGradientBrush(V(0, 0), V(2220, 1080), C("#3a2406"), C("#a07828"), C("#5a3c10"));
         p.Fill(Shape.RoundedRect(160, 60, 1900, 960, 40), brass);
-        p.Fill(Shape.RoundedRect(200, 100, 1520, 880, 24), new NoiseBrush(C("#0e0a06"), C("#1e160c"), 20, 3, p.SeedFor(1), 1.3f));
+        p.Fill(Shape.RoundedRect(200, 100, 1290, 880, 24), new NoiseBrush(C("#0e0a06"), C("#1e160c"), 20, 3, p.SeedFor(1), 1.3f));
         foreach (var (x, y) in new[] { (190f, 90f), (2030f, 90f), (190f, 990f), (2030f, 990f) }) p.Fill(Shape.Circle(x, y, 14), C("#2a1a08"));
         // The chest door open at the right, blue blueprint pinned inside it.
-        p.Fill(Shape.Polygon(V(1740, 100), V(2180, 60), V(2180, 1020), V(1740, 980)), Ink.Brass(new Frame(V(0, 540), 0), -400, 400));
-        for (var x = 300; x < 1700; x += 120) p.Fill(Shape.Line(V(x, 100), V(x + 40, 380), 3), C("#3a2a1a", 0.6f));
+        p.Fill(Shape.Polygon(V(1505, 120), V(1900, 80), V(1900, 1000), V(1505, 960)), Ink.Brass(new Frame(V(0, 540), 0), -400, 400));
+        for (var x = 300; x < 1480; x += 120) p.Fill(Shape.Line(V(x, 100), V(x + 40, 380), 3), C("#3a2a1a", 0.6f));
         p.Glow(V(1000, 500), 900, C("#c9a44a"), 0.12f);
         Ink.FinishView(p, 0.45f);
     }
