@@ -4,6 +4,7 @@ using Ostrel_common;
 using OstrelSubmodules.OstrelCommon;
 using Vellmoor.App.Headless;
 using Vellmoor.Engine;
+using Vellmoor.Engine.Imaging;
 using Vellmoor.Game.Tests.Core;
 using Vellmoor.Game.Tests.Monetization;
 
@@ -121,6 +122,49 @@ public class BadInputTests : MonetizationTest
         }
         finally { Application.SetDataPath(null); }
     }
+
+    [Fact]
+    public void Backfill_pictures_that_do_not_decode_or_have_the_wrong_size_are_logged_and_the_window_still_works()
+    {
+        const string id = "com.duskhollow.broken";
+        var content = Path.Combine(DataDir, "content");
+        var folder = Path.Combine(content, CrossPromoAdsWindow.BACKFILL_FOLDER);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, id + "_" + CrossPromoGraphicsType.Splash + ".png"), "this is not a png");
+        File.WriteAllBytes(Path.Combine(folder, id + "_" + CrossPromoGraphicsType.Banner + ".png"), PngCodec.Encode(new Texture2D(300, 40)));
+        File.WriteAllBytes(Path.Combine(folder, id + "_" + CrossPromoGraphicsType.Icon + ".png"), PngCodec.Encode(new Texture2D(64, 64)));
+        Application.SetDataPath(content);
+        try
+        {
+            var canvas = MonetizationUi.Canvas("Backfill", null, 10);
+            var window = canvas.gameObject.AddComponent<CrossPromoAdsWindow>();
+            window.crossPromoAppConfig = new AppConfig { AppId = id };
+            var slots = new Dictionary<CrossPromoGraphicsType, GraphicsImageType>();
+            foreach (var type in new[] { CrossPromoGraphicsType.Splash, CrossPromoGraphicsType.Banner, CrossPromoGraphicsType.Icon })
+            {
+                var image = UiFactory.CreateImage(type.ToString(), canvas.transform, Color.clear);
+                var slot = image.gameObject.AddComponent<GraphicsImageType>();
+                slot.image = image;
+                slot.GraphicsType = type;
+                window._graphicsImageTypes.Add(slots[type] = slot);
+            }
+            bool? closed = null;
+            window.Init(null, shown => closed = shown);
+
+            Assert.Contains(Log.Lines, l => l.Text.StartsWith(PngCodec.LOG_DECODE_FAILED, StringComparison.Ordinal));
+            Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("wrong size(300x40)", StringComparison.Ordinal));
+            // The picture that did not decode leaves its slot empty; the others still fill theirs.
+            Assert.Null(slots[CrossPromoGraphicsType.Splash].sprite);
+            Assert.Equal(300, slots[CrossPromoGraphicsType.Banner].sprite!.texture.width);
+            Assert.Equal(64, slots[CrossPromoGraphicsType.Icon].sprite!.texture.width);
+            window.Show();
+            Runtime.Frame(1f / 60f);
+            window.Close();
+            Assert.True(closed);
+            Assert.Empty(Runtime.CaughtExceptions);
+        }
+        finally { Application.SetDataPath(null); }
+    }
 }
 
 /// <summary>Bad input around the game as a whole: started headless on a damaged or unusable data folder.</summary>
@@ -171,8 +215,12 @@ public class BadDataFolderTests : IDisposable
                 File.WriteAllText(xml, "<SaveItemDatabase><SaveItemsData><SaveItemState");
                 break;
         }
+        var damaged = File.ReadAllBytes(settings);
         var (code, output) = Drive(_dir);
         Assert.True(code == HeadlessDriver.Passed, output);
+        // Nothing is thrown away: a file that could not be read is kept beside the new one as it was.
+        if (damage is "garbage" or "huge")
+            Assert.Contains(Directory.GetFiles(_dir, StoredSettings.FileName + "*"), f => f != settings && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
         if (damage == "xml") SaveItemsFile.Read(_dir + SaveItemsFile.RelativePath); // what a room with saved object states reads on entry
         Assert.Contains(Log.Lines, l => l.Text.Contains(warning, StringComparison.Ordinal));
     }
