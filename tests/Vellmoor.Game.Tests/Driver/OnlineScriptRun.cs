@@ -24,6 +24,8 @@ namespace Vellmoor.Game.Tests.Driver;
 public sealed class OnlineScriptRun : IDisposable
 {
     public const string PriorityTable = "{\"ads_priority\":[\"admob\"]}";
+    /// <summary>Longer than the simulated SDKs' longest chain of callbacks at their normal latencies.</summary>
+    public const int EarlierCallbacksMs = 1500;
 
     private readonly LoopbackServer _server = new(_ => (200, PriorityTable, 0));
     private readonly string _oldServer = RemotePriorityUriProvider.ServerUri;
@@ -45,6 +47,9 @@ public sealed class OnlineScriptRun : IDisposable
     /// <returns>The driver's exit code and its echo; on a failure the echo ends with the game's log.</returns>
     public (int code, string output) Run(string? script = null, string? path = null)
     {
+        // Callbacks of an earlier run's simulated SDKs are still on their way (a few hundred real milliseconds at
+        // their normal latencies): landing in this run they would set its consent state or open its consent form.
+        Thread.Sleep(EarlierCallbacksMs);
         QuestWorld.Reset();
         MonetizationContext.ResetForNewRun();
         Application.SetInternetReachability(_reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
