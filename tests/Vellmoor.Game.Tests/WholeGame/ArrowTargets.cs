@@ -45,6 +45,15 @@ public static class ArrowTargets
         [("Scene8ChidrensRoom", "Scene8Hint2")] = [["SchedulePaper", "ChestInside", "DollsControl"]],
         [("Scene8ChidrensRoom", "Scene8Hint3")] = [["AlphabetControl", "ToRightArrow"]],
         [("Scene9Bedroom", "Scene9Hint2")] = [["WardrobeLock"]],
+        [("Scene11Loft", "Scene11Hint1")] = [["Beast", "TrapCrate", "CrateProp"]],
+        [("Scene11Loft", "Scene11Hint2")] = [["LeftControl"]],
+        [("Scene11Loft", "Scene11Hint3")] = [["TallyMarks"]],
+        [("Scene11Loft", "Scene11Hint5")] = [["CableZone"]],
+        [("Scene11Loft", "Scene11Hint6")] = [["BareWireZone", "CableZone"]],
+        [("Scene11Loft", "Scene11Hint7")] = [["WrenchSocket"]],
+        [("Scene13Cell", "Scene13Hint1")] = [["Rebar"]],
+        [("Scene13Cell", "Scene13Hint2")] = [["KnobLeft"], ["KnobRight"]],
+        [("Scene13Cell", "Scene13Hint3")] = [["ToSinkSide"]],
     };
 
     /// <summary>Why a showing of the arrows points wrong, or null when every arrow reached one of its things.</summary>
