@@ -4,8 +4,8 @@ namespace Vellmoor.Game.Tests.WholeGame;
 
 /// <summary>
 /// What each hint arrow of the game has to point at: for every room and clip, for each of the clip's arrows, the
-/// things it may stand over (a pickup or the control that takes the next step; where an arrow moves between two
-/// points it must reach the first of its list). Read against what <see cref="HintArrowWatch"/> saw under the tips.
+/// things it may first stand over (a pickup, or the control that takes the next step). Read against what
+/// <see cref="HintArrowWatch"/> saw under the tips; a clip with no row fails, so the table grows with the scripts.
 /// </summary>
 public static class ArrowTargets
 {
@@ -62,7 +62,8 @@ public static class ArrowTargets
         if (!Table.TryGetValue((shown.Scene, shown.Clip), out var expected)) return "no expectation is written for this clip";
         if (shown.Targets.Count != expected.Length) return $"{shown.Targets.Count} arrow(s) showed, {expected.Length} expected";
         for (var i = 0; i < expected.Length; i++)
-            if (!shown.Targets[i].Any(t => expected[i].Contains(t)))
+            // What it stood over first: the step itself may change the room under a lingering arrow (a lid appears).
+            if (shown.Targets[i].Count == 0 || !expected[i].Contains(shown.Targets[i][0]))
                 return $"arrow {i + 1} should stand over {string.Join(" or ", expected[i])}";
         return null;
     }
