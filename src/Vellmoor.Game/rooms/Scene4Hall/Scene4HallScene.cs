@@ -95,13 +95,13 @@ public static class Scene4HallScene
         var redBoxBack = RedBoxCloseUp(k, main, redBoxView);
 
         var arrows = k.Arrows(4, 2,
-            ArrowClip.One(Scene4Hint.LabPhrase, k.At("KeyRingPickup")),
-            ArrowClip.One("Scene4Hint1.1", k.At("KeyRingPickup"), k.At("KeyBasisPickup")),
-            ArrowClip.One("Scene4Hint1.2", k.At("KeyBasisPickup")),
-            ArrowClip.One("Scene4Hint2", k.At("LabDoorLocked", 0.8f, -0.3f)),
-            ArrowClip.One("Scene4Hint3", k.At("CellarDoorLocked", 0, 0.8f)),
-            ArrowClip.One("Scene4Hint4", k.At("PaintingControl")),
-            ArrowClip.One("Scene4Hint5", k.At("RedBoxControl")));
+            ArrowClip.One(Scene4Hint.KeyRingArrow, k.At("KeyRingPickup")),
+            ArrowClip.One(Scene4Hint.BothHalvesArrow, k.At("KeyRingPickup"), k.At("KeyBasisPickup")),
+            ArrowClip.One(Scene4Hint.KeyBasisArrow, k.At("KeyBasisPickup")),
+            ArrowClip.One(Scene4Hint.LabDoorArrow, k.At("LabDoorLocked", 0.8f, -0.3f)),
+            ArrowClip.One(Scene4Hint.CellarArrow, k.At("CellarDoorLocked", 0, 0.8f)),
+            ArrowClip.One(Scene4Hint.PaintingArrow, k.At("PaintingControl")),
+            ArrowClip.One(Scene4Hint.RedBoxArrow, k.At("RedBoxControl")));
 
         var button = k.HintButton(4);
         var hint = button.AddComponent<Scene4Hint>();
