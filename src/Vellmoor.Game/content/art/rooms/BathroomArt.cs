@@ -24,10 +24,10 @@ internal static class BathroomArt
         .Prop("Toilet", 1400, 560, 260, 380, Toilet)
         .Prop("ToiletKeyGlint", 1505, 640, 50, 36, KeyGlint)
         .Prop("VantuzPickup", 1680, 700, 120, 230, Plunger)
-        .Prop("GloveBox", 1830, 110, 170, 84, p => GloveBox(p, 0))
-        .Prop("GlovesFallAnim", 1800, 560, 200, 200, p => { p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear); GloveBoxTumbled(p); })
+        .Prop("GloveBox", 1700, 250, 170, 84, p => GloveBox(p, 0))
+        .Prop("GlovesFallAnim", 1670, 560, 200, 200, p => { p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear); GloveBoxTumbled(p); })
         .Prop("GlovesPickup", 1650, 940, 190, 100, Gloves)
-        .Prop("LongVantuzAnim", 1860, 150, 120, 930, LongPole)
+        .Prop("LongVantuzAnim", 1730, 290, 120, 930, LongPole)
         .Prop("Bulb", 1040, 0, 140, 300, Bulb, false)
         .View("MirrorCloseUp", MirrorCloseUp)
         .Prop("MirrorFace", 1240, 150, 460, 620, Face, false)
@@ -64,12 +64,13 @@ internal static class BathroomArt
         p.Fill(Shape.Ellipse(1240, 606, 110, 12), C("#2a2820"));
         p.Fill(Shape.Polygon(V(1210, 680), V(1270, 680), V(1260, 880), V(1220, 880)), new LinearGradientBrush(V(1210, 0), V(1270, 0), C("#8a8678"), C("#c8c4b4"), C("#6a665a")));
         p.Fill(Shape.Rect(1232, 560, 16, 40), C("#8a8a80"));
-        // The tall narrow cabinet.
-        var cab = new Rect(1810, 190, 210, 690);
+        // The narrow cabinet, far enough in and low enough that the box on it stays on a 16:9 screen and clear of
+        // the hint lantern in the corner.
+        var cab = new Rect(1680, 330, 210, 550);
         p.Shadow(Shape.Rect(cab), 10, 10, 20, Color.black.WithAlpha(0.7f));
         p.Fill(Shape.Rect(cab), new WoodBrush(C("#1a140c"), C("#4a3a24"), p.SeedFor(7), 7, vertical: true));
         p.Stroke(Shape.Rect(cab.x + 18, cab.y + 30, cab.width - 36, cab.height - 60), 4, C("#0a0804", 0.8f));
-        p.Fill(Shape.Circle(cab.x + 170, cab.y + 360, 8), C("#8a7a50"));
+        p.Fill(Shape.Circle(cab.x + 170, cab.y + cab.height / 2, 8), C("#8a7a50"));
         // The bulb's light: one pool, shadows deep at the edges.
         p.Glow(V(1110, 240), 1300, C("#d8c890"), 0.22f, 0.8f);
         p.Glow(V(1110, 240), 300, C("#fff0c0"), 0.25f);

@@ -107,14 +107,19 @@ internal static class ComicsArt
         p.Fill(Shape.Ellipse(poster.x + 150, poster.y + 140, 70, 40), C("#5a3a20"));
         foreach (var dx in new[] { -20f, 20f }) p.Fill(Shape.Circle(poster.x + 150 + dx, poster.y + 190, 5), C("#2a2a2a"));
         p.Fill(Shape.Rect(poster.x + 40, poster.y + 330, 220, 8), C("#6a6a6a")); p.Fill(Shape.Rect(poster.x + 60, poster.y + 350, 180, 8), C("#6a6a6a"));
-        // The officer: a dark blue shape, hands up, head tilted.
+        // The officer: a dark blue shape shrugging, elbows out and open hands at shoulder height, head tilted.
         var blue = C("#1a2a4a");
-        p.Fill(Shape.Polygon(V(500, 800), V(540, 430), V(760, 380), V(980, 430), V(1020, 800)), blue);
-        p.Fill(Shape.Line(V(560, 460), V(400, 400), 60), blue); p.Fill(Shape.Line(V(400, 400), V(380, 280), 50), blue);
-        p.Fill(Shape.Line(V(960, 460), V(1120, 400), 60), blue); p.Fill(Shape.Line(V(1120, 400), V(1140, 280), 50), blue);
-        foreach (var x in new[] { 380f, 1140f }) p.Fill(Shape.Circle(x, 260, 34), C("#c8a080"));
-        p.Fill(Shape.Ellipse(770, 300, 100, 120), C("#c8a080"));
-        p.Fill(Shape.Polygon(V(660, 240), V(880, 240), V(900, 200), V(640, 200)), C("#0a1a3a"));
+        p.Fill(Shape.Polygon(V(500, 800), V(540, 420), V(760, 390), V(980, 420), V(1020, 800)), blue);
+        p.Fill(Shape.Line(V(570, 450), V(430, 540), 60), blue); p.Fill(Shape.Line(V(430, 540), V(340, 450), 50), blue);
+        p.Fill(Shape.Line(V(950, 450), V(1090, 540), 60), blue); p.Fill(Shape.Line(V(1090, 540), V(1180, 450), 50), blue);
+        foreach (var (x, tilt) in new[] { (322f, -1f), (1198f, 1f) })
+        {
+            // Palms up: a flat hand with the thumb out.
+            p.Fill(Shape.Ellipse(x, 432, 40, 18), C("#c8a080"));
+            p.Fill(Shape.Line(V(x - tilt * 20, 430), V(x - tilt * 34, 408), 12), C("#c8a080"));
+        }
+        p.Fill(Shape.Ellipse(750, 310, 100, 120), C("#c8a080"));
+        p.Fill(Shape.Polygon(V(636, 252), V(856, 236), V(870, 196), V(614, 214)), C("#0a1a3a"));
         p.Fill(Shape.Rect(0, 640, p.Width, 160), new WoodBrush(C("#2a1a0e"), C("#5a3a20"), p.SeedFor(2), 10));
         p.Fill(Shape.RoundedRect(1060, 540, 90, 110, 10), C("#e8e4d8"));
         p.Fill(Shape.Ellipse(1105, 544, 45, 10), C("#3a2010"));
@@ -132,7 +137,11 @@ internal static class ComicsArt
         p.Fill(Shape.Rect(0, 500, 780, 8), C("#050607")); p.Fill(Shape.Rect(1020, 500, 900, 8), C("#050607"));
         var me = C("#020203");
         p.Fill(Shape.Circle(1160, 560, 28), me);
-        p.Fill(Shape.Polygon(V(1110, 800), V(1120, 610), V(1140, 590), V(1180, 590), V(1200, 610), V(1210, 800)), me);
+        var body = Shape.Polygon(V(1110, 800), V(1120, 610), V(1140, 590), V(1180, 590), V(1200, 610), V(1210, 800));
+        p.Fill(body, me);
+        // Moonlight catches the edge of me, so I read as a figure and not as a post.
+        p.Stroke(Shape.Circle(1160, 560, 28), 3, C("#5a6a8a", 0.8f));
+        p.Stroke(body, 3, C("#5a6a8a", 0.8f));
         Scenery.Fog(p, 640, 200, 0.35f, 4);
     }
 
@@ -146,7 +155,8 @@ internal static class ComicsArt
         Scenery.Tree(p, V(60, 1100), 1.2f, 420, 80, 6, 11, C("#030304"));
         Scenery.Tree(p, V(2200, 1100), 1.95f, 420, 80, 6, 12, C("#030304"));
         Scenery.Fog(p, 820, 300, 0.4f, 2);
-        InterfaceArt.Cracked(p, "VELLMOOR", 1110, 70, 120, Bone, 3);
+        // Low enough to survive the top being cut off on a 21:9 screen.
+        InterfaceArt.Cracked(p, "VELLMOOR", 1110, 110, 120, Bone, 3);
         Ink.FinishView(p, 0.5f);
     }
 }

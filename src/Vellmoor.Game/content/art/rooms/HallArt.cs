@@ -152,10 +152,9 @@ internal static class HallArt
         {
             var sx = c.x + c.width * (0.3f + 0.18f * i); var sy = water + c.height * 0.1f;
             var s = c.width / 100;
-            p.Fill(Shape.Ellipse(sx, sy, 6 * s, 2.4f * s), C("#f0f0e8"));
-            p.Fill(Shape.Line(V(sx + 4 * s, sy - s), V(sx + 5 * s, sy - 6 * s), 1.2f * s), C("#f0f0e8"));
-            p.Fill(Shape.Circle(sx + 5.6f * s, sy - 6.2f * s, 1.2f * s), C("#f0f0e8"));
-            p.Fill(Shape.Ellipse(sx, sy + 3 * s, 6 * s, 1.2f * s), C("#f0f0e8", 0.15f));
+            Swan(p, sx, sy, s, C("#f0f0e8"));
+            p.Fill(Shape.Polygon(V(sx + 5.6f * s, sy - 7.6f * s), V(sx + 6.8f * s, sy - 7.2f * s), V(sx + 5.5f * s, sy - 7.0f * s)), C("#d07020"));
+            p.Fill(Shape.Ellipse(sx, sy + 2.4f * s, 6.5f * s, 1.1f * s), C("#f0f0e8", 0.15f));
         }
         // Oil paint: short strokes and varnish.
         p.Fill(Shape.Rect(c), new StripeBrush(C("#ffffff", 0f), C("#ffffff", 0.05f), MathF.Max(2, c.width / 140), 35));
@@ -225,15 +224,27 @@ internal static class HallArt
         Ink.FinishView(p);
     }
 
+    /// <summary>
+    /// A swan afloat, facing right, as one silhouette: raised tail, body, and the neck's S up to the head and beak.
+    /// (x, y) is the middle of the waterline; the body is 13 units of <paramref name="s"/> long.
+    /// </summary>
+    internal static void Swan(Painter p, float x, float y, float s, Color color)
+    {
+        Vector2 P(float u, float v) => V(x + u * s, y + v * s);
+        p.Fill(Shape.Polygon(
+            P(-6.5f, -2.4f), P(-4f, -1.5f), P(-1f, -1.7f), P(2f, -1.5f), P(2.9f, -2f),
+            P(2.4f, -4f), P(2.5f, -6.2f), P(3.3f, -7.6f), P(4.5f, -8.1f), P(5.5f, -7.7f), P(6.6f, -7.3f), P(5.4f, -7f),
+            P(4.4f, -7f), P(3.8f, -6.2f), P(3.7f, -4.5f), P(4.3f, -2.6f), P(5.2f, -1.6f), P(5.6f, -0.6f),
+            P(4.5f, 0.6f), P(1f, 1.1f), P(-3f, 0.9f), P(-5.5f, 0.2f), P(-6.3f, -0.9f)), color);
+    }
+
     private static void Engraving(Painter p, int kind, float cx, float cy)
     {
         var ink = C("#3a2406");
         switch (kind)
         {
             case 0:
-                p.Fill(Shape.Ellipse(cx, cy + 20, 44, 16), ink);
-                p.Fill(Shape.Line(V(cx + 30, cy + 12), V(cx + 36, cy - 30), 8), ink);
-                p.Fill(Shape.Circle(cx + 38, cy - 34, 8), ink);
+                Swan(p, cx - 4, cy + 24, 7, ink);
                 break;
             case 1:
                 var pts = new Vector2[10];

@@ -74,10 +74,12 @@ public static partial class InterfaceArt
 
     private static void ChalkBack(Painter p)
     {
+        // Pointing along -x, the way out: the rooms turn it a quarter for a close-up's way back at the bottom
+        // edge and a half for a way on at the right edge.
         p.Glow(V(70, 70), 70, C("#dfe8ff"), 0.2f);
         var chalk = C("#f2f0e8", 0.92f);
-        PaperKit.Scrawl(p, chalk, 12, 4, V(70, 18), V(68, 70), V(70, 118));
-        PaperKit.Scrawl(p, chalk, 12, 5, V(32, 80), V(70, 120), V(108, 80));
+        PaperKit.Scrawl(p, chalk, 12, 4, V(122, 70), V(70, 68), V(22, 70));
+        PaperKit.Scrawl(p, chalk, 12, 5, V(60, 32), V(20, 70), V(60, 108));
     }
 
     private static void Slot(Painter p)
