@@ -88,8 +88,9 @@ public class Rooms3WiringTests
     public const string PreviewFolder = "/tmp/vellmoor-rooms3";
 
     /// <summary>
-    /// Each view as the room configures it, shown alone with every object drawn in it at its place and scale, in
-    /// drawing order, the 16:9 screen's edge marked, written for a developer to look at.
+    /// Each view as the room configures it, shown alone with every object drawn in it at its place, scale and quarter
+    /// turn, in drawing order, the 16:9 screen's edge marked; and once more with every hidden object of the view shown
+    /// too (all its states at once), so where each later picture lands can be seen. Written for a developer to look at.
     /// </summary>
     private static void WriteViews(string scene)
     {
@@ -97,36 +98,69 @@ public class Rooms3WiringTests
         var views = Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).gameObject)
             .Where(v => v.GetComponent<SpriteRenderer>()?.sprite is { } s && s.texture.width == ArtPiece.ViewWidth).ToList();
         var was = views.ToDictionary(v => v, v => v.activeSelf);
-        var scale = root.transform.lossyScale.x;
         foreach (var view in views)
         {
             foreach (var v in views) v.SetActive(v == view);
-            var painter = new Painter(ArtPiece.ViewWidth, ArtPiece.ViewHeight);
-            foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(false).Where(r => r.sprite != null && r.enabled).OrderBy(r => r.sortingOrder))
-            {
-                if (r.transform.Path().Contains("Arrows", StringComparison.Ordinal)) continue;
-                var sprite = r.sprite!;
-                var t = sprite.texture;
-                var p = r.transform.position / scale;
-                var s = r.transform.lossyScale / scale;
-                var w = sprite.size.x * ArtPiece.PixelsPerUnit * MathF.Abs(s.x);
-                var h = sprite.size.y * ArtPiece.PixelsPerUnit * MathF.Abs(s.y);
-                var cx = p.x * ArtPiece.PixelsPerUnit + ArtPiece.ViewWidth / 2f;
-                var cy = ArtPiece.ViewHeight / 2f - p.y * ArtPiece.PixelsPerUnit;
-                painter.DrawTexture(t, new Rect(cx - w / 2, cy - h / 2, w, h), r.color.a);
-            }
-            // The 16:9 screen's edge, so what falls in the bleed shows.
-            var screen = ScreenScale.ForAspect(16f / 9f);
-            float sw = 1000f * 16f / 9f / screen, sh = 1000f / screen;
-            painter.Stroke(Shape.Rect((ArtPiece.ViewWidth - sw) / 2, (ArtPiece.ViewHeight - sh) / 2, sw, sh), 3, new Color(1f, 0.2f, 0.8f, 0.8f));
-            try
-            {
-                Directory.CreateDirectory(PreviewFolder);
-                File.WriteAllBytes(Path.Combine(PreviewFolder, scene + "_" + view.name + ".png"), PngCodec.Encode(painter.ToTexture(view.name), System.IO.Compression.CompressionLevel.Fastest));
-            }
-            catch (IOException) { } // previews are a convenience; a read-only disk must not fail the suite
-            catch (UnauthorizedAccessException) { }
+            Write(scene + "_" + view.name, Draw(root));
+            var hidden = view.GetComponentsInChildren<Transform>(true).Select(t => t.gameObject).Where(g => !g.activeSelf).ToList();
+            if (hidden.Count == 0) continue;
+            foreach (var g in hidden) g.SetActive(true);
+            Write(scene + "_" + view.name + "_all", Draw(root));
+            foreach (var g in hidden) g.SetActive(false);
         }
         foreach (var (v, active) in was) v.SetActive(active);
+    }
+
+    private static Texture2D Draw(GameObject root)
+    {
+        var scale = root.transform.lossyScale.x;
+        var painter = new Painter(ArtPiece.ViewWidth, ArtPiece.ViewHeight);
+        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(false).Where(r => r.sprite != null && r.enabled).OrderBy(r => r.sortingOrder))
+        {
+            if (r.transform.Path().Contains("Arrows", StringComparison.Ordinal)) continue;
+            var sprite = r.sprite!;
+            var quarter = (int)MathF.Round(r.transform.eulerAngles.z / 90f);
+            var t = Turned(sprite.texture, quarter);
+            var p = r.transform.position / scale;
+            var s = r.transform.lossyScale / scale;
+            var size = quarter % 2 == 0 ? sprite.size : new Vector2(sprite.size.y, sprite.size.x);
+            var w = size.x * ArtPiece.PixelsPerUnit * MathF.Abs(s.x);
+            var h = size.y * ArtPiece.PixelsPerUnit * MathF.Abs(s.y);
+            var cx = p.x * ArtPiece.PixelsPerUnit + ArtPiece.ViewWidth / 2f;
+            var cy = ArtPiece.ViewHeight / 2f - p.y * ArtPiece.PixelsPerUnit;
+            painter.DrawTexture(t, new Rect(cx - w / 2, cy - h / 2, w, h), r.color.a);
+        }
+        // The 16:9 screen's edge, so what falls in the bleed shows.
+        var screen = ScreenScale.ForAspect(16f / 9f);
+        float sw = 1000f * 16f / 9f / screen, sh = 1000f / screen;
+        painter.Stroke(Shape.Rect((ArtPiece.ViewWidth - sw) / 2, (ArtPiece.ViewHeight - sh) / 2, sw, sh), 3, new Color(1f, 0.2f, 0.8f, 0.8f));
+        return painter.ToTexture("preview");
+    }
+
+    /// <summary>The texture turned by quarter turns anticlockwise on screen, as the renderer turns a sprite by its z angle.</summary>
+    private static Texture2D Turned(Texture2D t, int quarters)
+    {
+        quarters = ((quarters % 4) + 4) % 4;
+        for (var q = 0; q < quarters; q++)
+        {
+            int w = t.width, h = t.height;
+            var px = new byte[w * h * 4];
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    Array.Copy(t.Pixels, (y * w + x) * 4, px, ((w - 1 - x) * h + y) * 4, 4);
+            t = new Texture2D(h, w, px, t.name);
+        }
+        return t;
+    }
+
+    private static void Write(string name, Texture2D t)
+    {
+        try
+        {
+            Directory.CreateDirectory(PreviewFolder);
+            File.WriteAllBytes(Path.Combine(PreviewFolder, name + ".png"), PngCodec.Encode(t, System.IO.Compression.CompressionLevel.Fastest));
+        }
+        catch (IOException) { } // previews are a convenience; a read-only disk must not fail the suite
+        catch (UnauthorizedAccessException) { }
     }
 }

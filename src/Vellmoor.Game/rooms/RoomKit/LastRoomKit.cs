@@ -34,10 +34,14 @@ public sealed class LastRoomKit
 
     public ArtPiece? Piece(string name) => LastRoomsArt.Piece(Scene, name);
 
-    /// <summary>The house's chalk arrow at a point of the view (turn 0 points left, 90 down, 180 right).</summary>
-    public GameObject Arrow(string name, GameObject parent, Vector2 at, float turn = 0) => Kit.BackArrow(name, parent, at, turn);
+    /// <summary>The way out of a close-up: the house's chalk arrow (drawn pointing left) turned to point down.</summary>
+    public GameObject BackArrow(string name, GameObject parent, Vector2? at = null) => Kit.BackArrow(name, parent, at ?? BackAt, 90);
 
-    /// <summary>The way out of a close-up: a chalk arrow pointing down at the foot of the screen.</summary>
+    /// <summary>An arrow at the screen's edge to the room's other side, turned to point that way.</summary>
+    public GameObject SideArrow(string name, GameObject parent, bool right) =>
+        Kit.BackArrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
+
+    /// <summary>Where a close-up's way out stands when nothing is in its way: at the foot of the screen.</summary>
     public static readonly Vector2 BackAt = new(0, -3.35f);
 
     /// <summary>Where the side arrows stand: at the screen's edge, inside the narrowest window the camera scales for.</summary>

@@ -47,20 +47,20 @@ public static class Scene10KitchenScene
         closet.item2 = shears;
 
         k.Door(k.Obj("KitchenExit", left, new Vector2(6.5f, -0.5f), new Vector2(2.4f, 5f)), "Scene7Corridor");
-        var toRight = k.Arrow("ToRightArrow", left, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
+        var toRight = k.SideArrow("ToRightArrow", left, right: true);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
 
         // ---- the right side: stove, rod, sink ----
         k.Say(k.Obj("Stove", right, new Vector2(1f, -1.5f), new Vector2(5f, 3f)), "Scene10Stove");
         k.Pick(k.Obj("MetalStickPickup", right, new Vector2(1f, 0.2f), new Vector2(4f, 0.4f), order: LastRoomKit.PropOrder + 2), "MetalStick", "StickTaken");
         k.Say(k.Obj("SinkDishes", right, new Vector2(-4.5f, -1f), new Vector2(3f, 2f)), "Scene10Sink");
-        var toLeft = k.Arrow("ToLeftArrow", right, new Vector2(-LastRoomKit.SideArrowX, -0.4f));
+        var toLeft = k.SideArrow("ToLeftArrow", right, right: false);
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
 
         // ---- the fridge scare, once a playthrough ----
         var scare = k.Obj("KitchenScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.3f, 0.32f, 0.26f, 1f));
         RoomKit.Player(scare, new AnimationClip(ScareClip)
-            .AddScale("", (0f, Vector3.one * 0.6f), (0.5f, Vector3.one * 1.15f), (0.8f, Vector3.one)), auto: true);
+            .AddScale("", (0f, Vector3.one * 0.92f), (0.5f, Vector3.one * 1.15f), (0.8f, Vector3.one)), auto: true);
         LastRoomKit.Audio(scare, "sfx_scream_long", onAwake: true);
         k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
         scare.AddComponent<ScreamerDelayExit>().exitTime = 2.5f;

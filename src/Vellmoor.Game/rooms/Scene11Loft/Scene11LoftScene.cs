@@ -37,7 +37,7 @@ public static class Scene11LoftScene
         var fight = k.View("FightView", active: false);
 
         var (trapCrate, crateProp, leftControl, fuseZoomControl, toSecond) = Start(k, start, leftView, fuseZoom);
-        var leftBack = k.Arrow("LeftBack", leftView, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
+        var leftBack = k.SideArrow("LeftBack", leftView, right: true);
         k.Pick(k.Obj("CrutchPickup", leftView, new Vector2(-2f, 0), new Vector2(0.6f, 3.6f)), "Crutch", "CrutchTaken");
         var chair = k.Say(k.Obj("RockingChair", leftView, new Vector2(1.5f, -1f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder - 1), "Scene11Chair");
         chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
@@ -130,7 +130,7 @@ public static class Scene11LoftScene
         k.View(open, new[] { keypad }, new[] { fuseZoom });
         open.AddComponent<ToCrutchGameMechanism>();
         open.AddComponent<DisablingAdsInPuzzles>();
-        k.View(k.Arrow("FuseBack", fuseZoom, LastRoomKit.BackAt, 90), new[] { start }, new[] { fuseZoom });
+        k.View(k.BackArrow("FuseBack", fuseZoom), new[] { start }, new[] { fuseZoom });
         return (cover, open);
     }
 
@@ -164,7 +164,7 @@ public static class Scene11LoftScene
         var on = k.Obj("SwitchOn", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f), tint: new Color(0.8f, 0.7f, 0.3f, 1f));
         on.SetActive(false);
         // The keys fill the left of the panel: the way back is under the switch.
-        var back = k.Arrow("KeypadBack", keypad, new Vector2(4.2f, -3.3f), 90);
+        var back = k.BackArrow("KeypadBack", keypad, new Vector2(4.2f, -3.3f));
         k.View(back, new[] { start }, new[] { keypad });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         game.switchGOOn = on;
@@ -267,7 +267,8 @@ public static class Scene11LoftScene
         RoomKit.Player(lamp, new AnimationClip("GreenLight").AddScale("", (0f, Vector3.one), (0.75f, Vector3.one * 1.4f), (1.5f, Vector3.one)));
         state.greenLight = lamp;
 
-        var back = k.Arrow("RobotBack", robot, LastRoomKit.BackAt + new Vector2(-1.4f, 0.1f), 90);
+        // The coordinate keys run along the foot of the panel: the way back is left of them, under the socket.
+        var back = k.BackArrow("RobotBack", robot, new Vector2(-6.2f, -3.3f));
         k.View(back, new[] { second }, new[] { robot });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (back, stripper);
@@ -321,6 +322,8 @@ public static class Scene11LoftScene
                 fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s, new Vector2(4.4f, 5.8f), new Color(0.55f, 0.2f, 0.2f, 1f));
             }
         }
+        // The dark closing in round the edges while we fight.
+        k.Obj("FightVignette", fight, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.PropOrder + 5);
         var fist = k.Obj("Fist", fight, new Vector2(0, -2.5f), new Vector2(LastRoomKit.ViewSize.x, 5f), order: LastRoomKit.PropOrder + 4, tint: new Color(0, 0, 0, 0.01f));
         fist.AddComponent<FightFist>().criminalGO = criminal;
         RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));

@@ -77,7 +77,17 @@ public static class Scene13CellScene
             knob.AddComponent<CircleCollider2D>().radius = 0.6f;
             knob.layer = knobsLayer;
         }
+        // Both taps at once: rusty water gushes and drains, leaving the key by the plughole.
+        var gush = k.Obj("SinkGush", sink, new Vector2(-2f, -0.6f), new Vector2(4.5f, 2f), order: LastRoomKit.PropOrder + 1);
+        RoomKit.Show(gush, "SinkSolved");
+        RoomKit.Hide(gush, "SinkKeyTaken");
+        gush.SetActive(false);
         k.Pick(k.Obj("SinkKeyPickup", sink, new Vector2(-2f, -1.4f), new Vector2(0.8f, 0.5f), order: LastRoomKit.PropOrder + 3), "SinkKey", "SinkKeyTaken", after: "SinkSolved");
+        // The black telephone behind the wire; the cage door swings open once the key turns.
+        k.Obj("PhoneInCage", sink, new Vector2(4.5f, 0.5f), new Vector2(2.2f, 2.6f), order: LastRoomKit.PropOrder - 1);
+        var cageOpen = k.Obj("PhoneCageOpen", sink, new Vector2(4.5f, 0.5f), new Vector2(2.6f, 3f));
+        RoomKit.Show(cageOpen, "CageOpen");
+        cageOpen.SetActive(false);
         k.Lock(k.Obj("PhoneCage", sink, new Vector2(4.5f, 0.5f), new Vector2(2.6f, 3f)), "SinkKey", "CageOpen", "Scene13Cage");
         var paper = k.Obj("CarPaperDrop", sink, new Vector2(4.5f, -1.8f), new Vector2(1f, 0.7f));
         RoomKit.Show(paper, "CageOpen");
@@ -155,7 +165,7 @@ public static class Scene13CellScene
         gyro.maxPoint = new Vector2(2.2f, 1.6f);
         k.Box(tip, new Vector2(0.3f, 0.3f));
 
-        var back = k.Arrow("ArmatureBack", armature, LastRoomKit.BackAt, 90);
+        var back = k.BackArrow("ArmatureBack", armature);
         var backSet = k.View(back, new[] { center }, new[] { armature });
         back.AddComponent<EnablingAdsAfterPuzzles>();
 
@@ -215,7 +225,7 @@ public static class Scene13CellScene
         refresh.circleController = dial;
         refresh.zoomer = glow;
 
-        var back = k.Arrow("PhoneBack", telephone, LastRoomKit.BackAt + new Vector2(-5.6f, 0), 90);
+        var back = k.BackArrow("PhoneBack", telephone, LastRoomKit.BackAt + new Vector2(-5.6f, 0));
         k.View(back, new[] { sink }, new[] { telephone });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (back, dial);

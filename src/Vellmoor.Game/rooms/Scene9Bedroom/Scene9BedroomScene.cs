@@ -53,7 +53,7 @@ public static class Scene9BedroomScene
         k.View(toBox, new[] { matchbox }, new[] { left });
         toBox.AddComponent<DisablingAdsInPuzzles>();
         inside.SetActive(false);
-        var toRight = k.Arrow("ToRightArrow", left, new Vector2(LastRoomKit.SideArrowX, -0.4f), 180);
+        var toRight = k.SideArrow("ToRightArrow", left, right: true);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
         RoomKit.Hook(toRight);
 
@@ -72,7 +72,8 @@ public static class Scene9BedroomScene
         pianoController.pianoWinController = win;
 
         var scare = k.Obj("SkeletonScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.85f, 0.82f, 0.75f, 1f));
-        RoomKit.Player(scare, new AnimationClip("SkeletonLunge").AddScale("", (0f, Vector3.one * 0.5f), (0.6f, Vector3.one * 1.1f)), auto: true);
+        // It lunges at me: already filling the screen, then closer still.
+        RoomKit.Player(scare, new AnimationClip("SkeletonLunge").AddScale("", (0f, Vector3.one * 0.92f), (0.6f, Vector3.one * 1.15f)), auto: true);
         k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
         scare.AddComponent<ScreamerDelayExit>().exitTime = 2f;
         scare.SetActive(false);
@@ -126,7 +127,7 @@ public static class Scene9BedroomScene
         var caller = RoomKit.Child("ScareCaller", right);
         k.View(caller, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
 
-        var toLeft = k.Arrow("ToLeftArrow", right, new Vector2(-LastRoomKit.SideArrowX, -0.4f));
+        var toLeft = k.SideArrow("ToLeftArrow", right, right: false);
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
         return (pianoInRoom, control, rattle, caller, toLeft);
@@ -148,7 +149,7 @@ public static class Scene9BedroomScene
         }
         k.Say(k.Obj("Notebook", piano, new Vector2(0, 2.6f), new Vector2(4f, 1.8f), tint: new Color(0.9f, 0.86f, 0.76f, 1f)), "Scene9Notebook");
         // The keys fill the foot of the close-up: the way back is beside the notebook.
-        var back = k.Arrow("PianoBack", piano, new Vector2(-5.6f, 2.6f), 90);
+        var back = k.BackArrow("PianoBack", piano, new Vector2(-5.6f, 2.6f));
         k.View(back, new[] { right }, new[] { piano });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         controller.exitObject = back;
@@ -199,6 +200,11 @@ public static class Scene9BedroomScene
         RoomKit.Player(lidOpener, new AnimationClip("LidSlideOpen").AddScale("", (0f, Vector3.one), (0.7f, Vector3.one)));
         controller.boxCheckpoint = RoomKit.Change(lidOpener, "MatchboxOpen", ignoreAnimation: false);
 
+        // The box slid open: its red lining over the sum, the key lying on it.
+        var opened = k.Obj("BoxLidOpen", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), order: LastRoomKit.PropOrder + 4);
+        RoomKit.Show(opened, "MatchboxOpen");
+        opened.SetActive(false);
+
         var key6 = k.Obj("Key6InBox", matchbox, new Vector2(0, -2.6f), new Vector2(1.2f, 0.6f), order: LastRoomKit.PropOrder + 5, tint: new Color(0.7f, 0.6f, 0.3f, 1f));
         RoomKit.Show(key6, "MatchboxOpen");
         RoomKit.Hide(key6, "Key6Taken");
@@ -219,7 +225,7 @@ public static class Scene9BedroomScene
             .AddPosition("", (0f, spare), (1.4f, minus), (2f, minus))
             .AddAlpha("", (0f, 0f), (0.3f, 0.6f), (1.6f, 0.6f), (2f, 0f)));
 
-        var back = k.Arrow("MatchboxBack", matchbox, LastRoomKit.BackAt, 90);
+        var back = k.BackArrow("MatchboxBack", matchbox);
         k.View(back, new[] { left }, new[] { matchbox });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return (table, game, key6, ghost, correct, back);

@@ -296,19 +296,40 @@ internal static class BedroomArt
     private static void SkeletonScare(Painter p)
     {
         p.Clear(C("#050304"));
-        p.Glow(V(1110, 540), 1200, C("#c01010"), 0.45f);
-        // The black piano lid splitting open, and the skull and ribs lunging out of it, smeared with motion.
+        p.Glow(V(1110, 640), 1200, C("#c01010"), 0.45f);
+        // The black piano lid splitting open, and the skull and ribs lunging out of it at me, smeared with motion,
+        // bony hands reaching for the edges of the screen.
         p.Fill(Shape.Polygon(V(0, 820), V(2220, 760), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
         p.Fill(Shape.Polygon(V(200, 700), V(2000, 640), V(2100, 820), V(100, 880)), C("#000000"));
         for (var k = 3; k >= 0; k--)
         {
             var s = new Painter(2220, 1080, p.Seed);
-            for (var i = 0; i < 7; i++) s.Stroke(Shape.Arc(1110, 640 + i * 50, 380 - i * 30, 200, 140, 24), 24, C("#d8d0b8"));
-            s.Fill(Shape.Line(V(1110, 560), V(1110, 1000), 30), C("#c8c0a8"));
-            MiddleKit.Skull(s, 1110, 340, 5.2f - k * 0.25f, jawOpen: true);
+            for (var i = 0; i < 7; i++) s.Stroke(Shape.Arc(1110, 700 + i * 50, 460 - i * 34, 200, 140, 26), 26, C("#d8d0b8"));
+            s.Fill(Shape.Line(V(1110, 640), V(1110, 1080), 34), C("#c8c0a8"));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var wrist = V(1110 + side * 560, 860);
+                MiddleKit.Bone(s, V(1110 + side * 300, 760), wrist, 30);
+                for (var f = 0; f < 4; f++)
+                {
+                    var tip = wrist + V(side * (150 + f * 40), -220 + f * 110);
+                    var knuckle = Vector2.Lerp(wrist, tip, 0.55f);
+                    MiddleKit.Bone(s, wrist, knuckle, 14);
+                    MiddleKit.Bone(s, knuckle, tip, 11);
+                }
+            }
+            MiddleKit.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
             p.DrawTexture(s.ToTexture(), new Rect(-k * 40, k * 30, 2220 + k * 80, 1080 + k * 40), k == 0 ? 1f : 0.18f);
         }
+        // Cracks across the cranium, a red glint deep in each socket.
+        Vector2[][] cracks = [[V(980, 60), V(1010, 120), V(990, 170), V(1030, 230)], [V(1240, 80), V(1220, 130), V(1250, 190)]];
+        foreach (var crack in cracks)
+            for (var i = 0; i + 1 < crack.Length; i++) p.Fill(Shape.Line(crack[i], crack[i + 1], 4), C("#1a0e08", 0.85f));
+        foreach (var sx in new[] { -1f, 1f }) p.Glow(V(1110 + sx * 18 * 6.4f, 300 + 6 * 6.4f), 34, C("#ff2010"), 0.8f);
+        // Lit from below by the flash: the crown goes into the dark.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 700), C("#000000", 0.65f), C("#000000", 0f)));
         p.Fill(Shape.Rect(0, 0, 2220, 1080), C("#ff2020", 0.12f), BlendMode.Add);
+        p.Vignette(0.7f, 0.35f, 1.2f);
         Ink.FinishView(p, 0.55f);
     }
 

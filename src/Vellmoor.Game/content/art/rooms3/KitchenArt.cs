@@ -146,24 +146,67 @@ internal static class KitchenArt
 
     private static void Scare(Painter p)
     {
-        p.Clear(C("#0a0e0c"));
-        // White fridge light from behind, the bloated cook toppling at the camera.
-        p.Glow(V(1110, 300), 1400, C("#f0fff8"), 0.55f, 0.8f);
-        p.Fill(Shape.Polygon(V(700, 0), V(1520, 0), V(1600, 1080), V(620, 1080)), C("#e8f0e8", 0.35f), softness: 30);
-        var skin = new NoiseBrush(C("#6a7a5a"), C("#a8b090"), 30, 4, p.SeedFor(1), 1.6f);
-        var apron = new NoiseBrush(C("#8a8470"), C("#c8c0a8"), 20, 3, p.SeedFor(2), 1.4f);
-        p.Group(5, (Shape.Ellipse(1110, 900, 620, 420), apron), (Shape.Ellipse(1110, 420, 300, 330), skin),
-            (Shape.Ellipse(560, 800, 170, 300), skin), (Shape.Ellipse(1660, 800, 170, 300), skin));
-        Ink.Speckle(p, new Rect(500, 600, 1220, 480), null, 90, C("#5a1a10", 0.6f), 6, 22, 3);
+        p.Clear(C("#050706"));
+        // The open fridge behind him: a hard white box of light with its wire shelves, so he is half silhouette.
+        p.Fill(Shape.Rect(620, 0, 980, 1080), new LinearGradientBrush(V(0, 0), V(0, 1080), C("#f4fff8"), C("#c8d8d0"), C("#6a7a72")));
+        for (var y = 160; y < 1080; y += 230) p.Fill(Shape.Rect(620, y, 980, 8), C("#8a9a94", 0.8f));
+        p.Glow(V(1110, 200), 1300, C("#f0fff8"), 0.4f, 0.8f);
+        // Toppling at the camera, smeared by the fall: the pale swollen body, the head lolled to one side.
+        for (var k = 2; k >= 0; k--)
+        {
+            var b = new Painter(2220, 1080, p.Seed);
+            Body(b);
+            p.DrawTexture(b.ToTexture(), new Rect(-k * 50, -k * 20, 2220 + k * 100, 1080 + k * 60), k == 0 ? 1f : 0.22f);
+        }
+        // Backlit: everything of him but the lower face sinks into shadow.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new RadialGradientBrush(V(1060, 560), 900, C("#000000", 0f), C("#000000", 0.55f), C("#000000", 0.9f)));
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 420), C("#000000", 0.5f), C("#000000", 0f)));
+        p.Vignette(0.6f, 0.4f, 1.25f);
+        Ink.FinishView(p, 0.6f);
+    }
+
+    private static void Body(Painter p)
+    {
+        var skin = new RadialGradientBrush(V(1000, 520), 520, C("#c8ccb4"), C("#8a9478"), C("#3a4232"));
+        var apron = new NoiseBrush(C("#6a6454"), C("#a8a090"), 20, 3, p.SeedFor(2), 1.4f);
+        p.Group(5, (Shape.Ellipse(1110, 1000, 700, 440), apron), (Shape.Ellipse(1050, 470, 270, 300), skin));
+        Ink.Speckle(p, new Rect(450, 650, 1320, 430), null, 110, C("#4a0c08", 0.75f), 6, 26, 3);
+        // Mottled bruising and dark veins under the swollen skin.
+        p.Fill(Shape.Ellipse(1050, 470, 270, 300), new NoiseBrush(C("#2a1a3a", 0f), C("#2a1a3a", 0.45f), 60, 3, p.SeedFor(5), 2f));
+        for (var i = 0; i < 9; i++)
+        {
+            var a = V(860 + 45 * i, 620 - 30 * Hash.Unit(i, 11));
+            p.Fill(Shape.Line(a, a + V(40 * (Hash.Unit(i, 12) - 0.5f), -120 - 60 * Hash.Unit(i, 13)), 3), C("#2a2448", 0.55f));
+        }
+        // Sunken sockets with milky, pupil-less eyes; the jaw hanging slack on a black mouth.
         foreach (var sx in new[] { -1f, 1f })
         {
-            p.Fill(Shape.Ellipse(1110 + sx * 110, 380, 70, 50), C("#e8e8d8"));
-            p.Fill(Shape.Circle(1110 + sx * 110, 384, 12), C("#6a6a5a"));
+            var at = V(1050 + sx * 105, 420 + sx * 16);
+            p.Fill(Shape.Ellipse(at.x, at.y, 82, 66), C("#14100c", 0.85f), softness: 14);
+            p.Fill(Shape.Ellipse(at.x, at.y + 6, 44, 30), new RadialGradientBrush(at, 44, C("#f0f0e4"), C("#b8c0b0"), C("#6a7068")));
+            p.Fill(Shape.Circle(at.x + 6, at.y + 8, 9), C("#9aa8a4", 0.8f));
         }
-        p.Fill(Shape.Ellipse(1110, 570, 120, 80), C("#1a0806"));
-        p.Fill(Shape.Ellipse(1110, 550, 90, 24), C("#3a1a10"));
-        Ink.Speckle(p, new Rect(810, 100, 600, 650), null, 70, C("#3a4a2a", 0.5f), 5, 18, 4);
-        for (var i = 0; i < 12; i++) p.Fill(Shape.Line(V(820 + i * 50, 120), V(800 + i * 52 + 30 * Hash.Unit(i, 9), 40), 5), C("#1a1a14", 0.8f));
-        Ink.FinishView(p, 0.6f);
+        p.Fill(Shape.Polygon(V(960, 560), V(1150, 580), V(1130, 760), V(990, 740)), C("#0a0404"));
+        for (var t = 0; t < 5; t++) p.Fill(Shape.Rect(975 + t * 32, 566 + t * 3, 20, 26), C("#a89a70"));
+        p.Fill(Shape.Polygon(V(990, 740), V(1130, 760), V(1110, 800), V(1010, 785)), C("#5a1010", 0.8f));
+        // Lank wet hair plastered over the crown.
+        for (var i = 0; i < 14; i++)
+        {
+            var x = 860 + i * 28f;
+            p.Fill(Shape.Line(V(x, 190 + 10 * Hash.Unit(i, 9)), V(x - 30 + 60 * Hash.Unit(i, 10), 330 + 60 * Hash.Unit(i, 14)), 4), C("#141410", 0.85f));
+        }
+        // Bloated hands flung out at me, fingers spread.
+        foreach (var sx in new[] { -1f, 1f })
+        {
+            var palm = V(1110 + sx * 640, 760);
+            p.Fill(Shape.Line(V(1110 + sx * 330, 860), palm, 150), skin);
+            p.Fill(Shape.Ellipse(palm.x, palm.y, 130, 110), skin);
+            for (var f = 0; f < 4; f++)
+            {
+                var tip = palm + V(sx * (110 + 40 * f), -190 + 70 * f);
+                p.Fill(Shape.Line(palm, tip, 44), skin);
+                p.Fill(Shape.Circle(tip.x, tip.y, 14), C("#4a4a3a", 0.8f));
+            }
+        }
     }
 }

@@ -25,7 +25,7 @@ internal static class LoftArt
     {
         var l = new PieceList(SCENE)
             .View("LoftStart", LoftStart)
-            .Prop("FuseZoomControl", 1010, 420, 160, 150, p => FuseBox(p, 160, false))
+            .Prop("FuseZoomControl", 1010, 385, 160, 150, p => FuseBox(p, 160, false))
             .Prop("TallyMarks", 900, 330, 380, 70, Tally)
             .Prop("PartitionClosed", 1440, 180, 420, 760, p => Partition(p, false))
             .Prop("ToSecondPart", 1440, 180, 420, 760, p => Partition(p, true))
@@ -69,7 +69,7 @@ internal static class LoftArt
             .Prop("GreenLamp", 1360, 150, 140, 140, p => Lamp(p, true), false)
             .Prop("GreenLampOff", 1360, 150, 140, 140, p => Lamp(p, false), false)
             .View("FightView", FightView)
-            .Prop("Fist", 960, 640, 520, 440, Fist, false)
+            .Prop("Fist", 1240, 640, 520, 440, Fist, false)
             .Prop("FightVignette", 0, 0, 2220, 1080, Vignette, false);
         for (var i = 0; i < 4; i++)
         {
@@ -83,7 +83,7 @@ internal static class LoftArt
         for (var i = 0; i < 6; i++)
         {
             var name = Coords[i];
-            l.Prop("Coord" + name, 640 + (i % 2) * 0 + i * 150, 860, 120, 90, p => CoordKey(p, name));
+            l.Prop("Coord" + name, CoordX(i), CoordTop, 120, 90, p => PressedCoordKey(p, name));
         }
         for (var i = 0; i < 12; i++)
         {
@@ -375,12 +375,24 @@ internal static class LoftArt
         p.Group(4, (head, brass), (body, brass), (limbs[0], brass), (limbs[1], brass), (limbs[2], brass), (limbs[3], brass));
         // Turned to the wall: its back in shadow, the eyes out of sight.
         if (aside) { p.Fill(new UnionShape([head, body, .. limbs]), C("#000000", 0.45f)); return; }
-        foreach (var x in new[] { 160f, 240f }) { p.Fill(Shape.Circle(x, 90, 24), C("#20282a")); Ink.Sheen(p, Shape.Circle(x - 8, 82, 7)); }
+        // Green-black rot over the brass; a face of empty sockets, each with a red pinpoint, and a riveted grille for a mouth.
+        var all = new UnionShape([head, body, .. limbs]);
+        Ink.Speckle(p, new Rect(0, 0, 400, 800), all, 70, C("#2a3a1a", 0.6f), 4, 18, 7);
+        foreach (var x in new[] { 160f, 240f })
+        {
+            p.Fill(Shape.Ellipse(x, 86, 28, 22), C("#050403"));
+            p.Glow(V(x, 88), 14, C("#ff2010"), 0.9f);
+            p.Fill(Shape.Line(V(x - 30, 60), V(x + 26, 70 + (x < 200 ? 8 : -8)), 5), C("#2a1a06"));
+        }
+        p.Fill(Shape.RoundedRect(150, 122, 100, 30, 4), C("#0a0806"));
+        for (var i = 0; i < 5; i++) p.Fill(Shape.Rect(158 + i * 19, 124, 5, 26), C("#6a4a18"));
         // The chest door stands open on a dark hollow of wires.
         p.Fill(Shape.RoundedRect(100, 220, 200, 240, 10), C("#0a0806"));
         for (var i = 0; i < 4; i++) p.Fill(Shape.Circle(140 + i * 40, 300, 12), C("#8a6420"));
         p.Group(2, (Shape.Polygon(V(300, 220), V(380, 200), V(380, 480), V(300, 460)), brass));
         p.Fill(Shape.Line(V(150, 400), V(230, 440), 6), C("#0a0a0a"));
+        // Lit from the bench lamp below: its head fades into the dark of the roof.
+        p.Fill(all, new LinearGradientBrush(V(0, 0), V(0, 800), C("#000000", 0.55f), C("#000000", 0.1f), C("#000000", 0.5f)));
     }
 
     private static void PartitionEdge(Painter p)
@@ -400,6 +412,7 @@ internal static class LoftArt
         p.Fill(Shape.Polygon(V(1505, 120), V(1900, 80), V(1900, 1000), V(1505, 960)), Ink.Brass(new Frame(V(0, 540), 0), -400, 400));
         for (var x = 300; x < 1480; x += 120) p.Fill(Shape.Line(V(x, 100), V(x + 40, 380), 3), C("#3a2a1a", 0.6f));
         p.Glow(V(1000, 500), 900, C("#c9a44a"), 0.12f);
+        CoordKeys(p);
         Ink.FinishView(p, 0.45f);
     }
 
@@ -480,6 +493,28 @@ internal static class LoftArt
     {
         var pts = right ? new[] { V(20, 10), V(90, 40), V(20, 70) } : new[] { V(80, 10), V(10, 40), V(80, 70) };
         p.Group(3, (Shape.Polygon(pts), Ink.Brass(new Frame(V(0, 40), 0), -30, 30)));
+    }
+
+    /// <summary>The coordinate keys as they sit unpressed on the panel; the room shows a key's own picture only while it is held.</summary>
+    private static void CoordKeys(Painter p)
+    {
+        for (var i = 0; i < Coords.Length; i++)
+        {
+            var key = new Painter(120, 90, p.Seed);
+            CoordKey(key, Coords[i]);
+            p.DrawTexture(key.ToTexture(), new Rect(CoordX(i), CoordTop, 120, 90), 0.8f);
+        }
+    }
+
+    public const float CoordTop = 860;
+    public static float CoordX(int i) => 640 + i * 150;
+
+    /// <summary>A key held down: pressed in and lit from the panel's power.</summary>
+    private static void PressedCoordKey(Painter p, string name)
+    {
+        CoordKey(p, name);
+        p.Fill(Shape.RoundedRect(8, 8, 104, 74, 10), C("#ffd080", 0.35f), BlendMode.Add);
+        p.Stroke(Shape.RoundedRect(6, 6, 108, 78, 11), 3, C("#ffe0a0", 0.8f));
     }
 
     private static void CoordKey(Painter p, string name)
