@@ -324,14 +324,15 @@ public sealed class ScriptRunner
 
     /// <summary>
     /// Enters a scene directly (for tests): loads it and, for a room, shows the game interface as continuing
-    /// into it from the menu does.
+    /// into it from the menu does (the backend's test room has its own).
     /// </summary>
     private string Start(string scene)
     {
         if (!SceneManager.Exists(scene)) return Fail($"no scene named '{scene}'");
         SceneManager.LoadScene(scene);
         if (!RunUntil(() => SceneManager.GetActiveScene().name == scene, FlowTimeout)) return Fail($"{scene} did not load");
-        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics) && UIInterfaceController.Instance.Alive())
+        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics or TestRoom.BackendTestRoom.SceneName)
+            && UIInterfaceController.Instance.Alive())
         {
             UIInterfaceController.Instance!.HideMenuCanvas();
             UIInterfaceController.Instance.ShowMainCanvas();
