@@ -9,6 +9,9 @@ public static class InputNeeds
 {
     private static int _tiltFrame = -1, _secondTouchFrame = -1;
 
+    // Frame numbers start again after a reset, where an old stamp could pass for a new one.
+    static InputNeeds() => Runtime.Resetting += () => _tiltFrame = _secondTouchFrame = -1;
+
     /// <summary>Something reads the tilt (<see cref="Input.acceleration"/>) this frame.</summary>
     public static void NeedTilt() => _tiltFrame = Time.frameCount;
 
