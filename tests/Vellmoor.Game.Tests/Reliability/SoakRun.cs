@@ -74,6 +74,8 @@ internal sealed class SoakRun
             {
                 foreach (var scene in scenes)
                 {
+                    // A door the last events opened finishes its way first, or it would land after the start.
+                    Settle();
                     Do("start " + scene);
                     Settle();
                     Measure(scene, cycle);
@@ -305,6 +307,13 @@ internal sealed class SoakRun
 
     private void Measure(string scene, int cycle)
     {
+        // A start can be overtaken while the room settles (a death screen's way back to the menu, a door the last
+        // events left opening): another scene's counts under this one's name would read as growth, or hide it.
+        if (SceneManager.GetActiveScene().name != scene)
+        {
+            Note($"not measured: {scene} was started but {SceneManager.GetActiveScene().name} is active");
+            return;
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
