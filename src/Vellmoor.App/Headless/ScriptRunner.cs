@@ -331,11 +331,10 @@ public sealed class ScriptRunner
         if (!SceneManager.Exists(scene)) return Fail($"no scene named '{scene}'");
         SceneManager.LoadScene(scene);
         if (!RunUntil(() => SceneManager.GetActiveScene().name == scene, FlowTimeout)) return Fail($"{scene} did not load");
-        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics or TestRoom.BackendTestRoom.SceneName)
-            && UIInterfaceController.Instance.Alive())
+        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics) && UIInterfaceController.Instance.Alive())
         {
             UIInterfaceController.Instance!.HideMenuCanvas();
-            UIInterfaceController.Instance.ShowMainCanvas();
+            if (scene != TestRoom.BackendTestRoom.SceneName) UIInterfaceController.Instance.ShowMainCanvas();
         }
         Advance(1); // the room's first frame
         return "ok";
