@@ -46,7 +46,11 @@ public static class ShellScenes
         new GameObject("HideUI").AddComponent<HideUICanvasOnStart>();
         var canvas = Ui.Canvas("ComicsCanvas", null, 20);
         var pages = new GameObject[StartPages];
-        for (var i = 0; i < StartPages; i++) pages[i] = Page($"Page{i + 1}", canvas.transform, $"Comics_Start{i + 1}", $"Page{i + 1}");
+        for (var i = 0; i < StartPages; i++)
+        {
+            var picture = $"Page{i + 1}";
+            pages[i] = Page(picture, canvas.transform, $"Comics_Start{i + 1}", () => RoomArt.Sprite(ComicsScene, picture), first: i == 0);
+        }
         var tapArea = UiFactory.CreateImage("ComicsTapArea", canvas.transform, Color.clear);
         UiFactory.Stretch(tapArea.rectTransform);
         var comics = tapArea.gameObject.AddComponent<StartSceneComics>();
@@ -64,7 +68,10 @@ public static class ShellScenes
         for (var i = 0; i <= EndPages; i++)
         {
             var name = i < EndPages ? $"EndPage{i + 1}" : "Credits";
-            var page = i < EndPages ? Page(name, canvas.transform, $"Comics_End{i + 1}") : Credits(canvas.transform);
+            var picture = $"Page{i + 1}";
+            var page = i < EndPages
+                ? Page(name, canvas.transform, $"Comics_End{i + 1}", () => LastRoomsArt.Sprite(FinalComics, picture), first: i == 0)
+                : Credits(canvas.transform);
             page.SetActive(false);
             // Each page is shown for its five seconds; the credits card stays to the end.
             var from = i * EndPageSeconds;
@@ -90,7 +97,7 @@ public static class ShellScenes
     /// A page over the whole screen: the dark ground, the painted page kept whole at its proportions (when it has
     /// one), and the caption in the player's language written in the band the picture leaves along its bottom.
     /// </summary>
-    private static GameObject Page(string name, Transform parent, string textKey, string? picture = null)
+    private static GameObject Page(string name, Transform parent, string textKey, Func<Sprite?>? picture = null, bool first = false)
     {
         var image = UiFactory.CreateImage(name, parent, PageGround);
         UiFactory.Stretch(image.rectTransform);
@@ -103,11 +110,11 @@ public static class ShellScenes
         {
             // The first page is painted now; the others, hidden until the comics show them, in the background.
             art.color = Color.white;
-            if (name == "Page1") art.sprite = RoomArt.Sprite(ComicsScene, picture);
+            if (first) art.sprite = picture();
             else
             {
                 image.gameObject.SetActive(false);
-                LazyPicture.On(art, () => RoomArt.Sprite(ComicsScene, picture));
+                LazyPicture.On(art, picture);
             }
         }
         var caption = Ui.Label("Caption", art.transform, textKey, 40, Vector2.zero, Vector2.zero);

@@ -117,8 +117,14 @@ public static class Scene13CellScene
 
         var wake = k.Obj("WakeUp", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1));
         wake.AddComponent<BlinkProcess>();
+        // Coming to: the lids drag open, fall shut, open again on a cell that swims into focus.
+        var lidTop = k.Obj("EyelidTop", wake, new Vector2(0, 2.4f), new Vector2(22.2f, 6f), order: LastRoomKit.OverlayOrder + 1);
+        var lidBottom = k.Obj("EyelidBottom", wake, new Vector2(0, -2.4f), new Vector2(22.2f, 6f), order: LastRoomKit.OverlayOrder + 1);
+        Vector3 top = lidTop.transform.localPosition, bottom = lidBottom.transform.localPosition, up = new(0, 1f, 0);
         RoomKit.Player(wake, new AnimationClip("Blink")
-            .AddAlpha("", (0f, 1f), (0.6f, 0.4f), (0.9f, 1f), (1.5f, 0.2f), (1.8f, 0.7f), (2.5f, 0f)));
+            .AddAlpha("", (0f, 1f), (0.6f, 0.4f), (0.9f, 1f), (1.5f, 0.2f), (1.8f, 0.7f), (2.5f, 0f))
+            .AddPosition(lidTop.name, (0f, top), (0.6f, top + up * 2.5f), (0.9f, top), (1.5f, top + up * 4f), (1.8f, top + up * 1.5f), (2.5f, top + up * 6f))
+            .AddPosition(lidBottom.name, (0f, bottom), (0.6f, bottom - up * 2.5f), (0.9f, bottom), (1.5f, bottom - up * 4f), (1.8f, bottom - up * 1.5f), (2.5f, bottom - up * 6f)));
         RoomKit.Change(wake, "WokeUp", ignoreAnimation: false);
         RoomKit.Hide(wake, "WokeUp");
 
@@ -218,6 +224,9 @@ public static class Scene13CellScene
         var trigger = pick.AddComponent<CircleCollider2D>();
         trigger.radius = 0.3f;
         trigger.isTrigger = true;
+
+        // The metal finger stop the holes are dragged round to.
+        k.Obj("FingerStop", telephone, new Vector2(RingRadius * MathF.Cos(s), RingRadius * MathF.Sin(s)), new Vector2(1.6f, 1.2f), order: LastRoomKit.PropOrder + 3);
 
         var pedal = k.Obj("Pedal", telephone, new Vector2(5.5f, -2.5f), new Vector2(1.6f, 0.8f));
         k.Box(pedal);

@@ -45,7 +45,8 @@ internal static class CellArt
         .Prop("TiedHands", 760, 340, 700, 400, p => CloseHands(p, true))
         .Prop("FreeHands", 610, 340, 1000, 400, p => CloseHands(p, false))
         .Prop("RopeKnot", 1050, 500, 120, 80, p => p.Fill(Shape.Ellipse(60, 40, 56, 36), C("#ffe080", 0.25f), softness: 10), false)
-        .Prop("ArmatureCutPoint", 720, 470, 260, 140, RebarTip)
+        // The bar runs in from the left and its sharp end is the middle of the picture: the point the room moves and tests.
+        .Prop("ArmatureCutPoint", 700, 470, 520, 140, p => { var bar = new Painter(260, 140, p.Seed); RebarTip(bar); p.DrawTexture(bar.ToTexture(), new Rect(0, 0, 260, 140)); })
         .Prop("FrayedFibres", 1020, 480, 180, 120, Fibres, false)
         .View("TelephoneCloseUp", TelephoneCloseUp)
         .Prop("Dial", DialCX - DialR, DialCY - DialR, 2 * DialR, 2 * DialR, Dial)

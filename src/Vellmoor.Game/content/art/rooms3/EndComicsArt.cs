@@ -110,6 +110,6 @@ internal static class EndComicsArt
         p.Fill(Shape.Circle(900, 200, 16), C("#2a2a2a"));
         p.Stroke(Shape.Circle(893, 200, 5), 1.5f, C("#d8d8d0")); p.Stroke(Shape.Circle(907, 200, 5), 1.5f, C("#d8d8d0"));
         foreach (var x in new[] { 700f, 1060f }) p.Fill(Shape.Rect(x, 380, 60, 80), C("#1a1a1a"));
-        Scenery.Tree(p, V(300, 560), 1.55f, 160, 28, 4, 3, C("#1a1a16"));
+        Scenery.Tree(p, V(300, 560), 1.57f, 170, 30, 4, 11, C("#1a1a16"));
     }
 }
