@@ -155,8 +155,8 @@ internal static class ComicsArt
         Scenery.Tree(p, V(60, 1100), 1.2f, 420, 80, 6, 11, C("#030304"));
         Scenery.Tree(p, V(2200, 1100), 1.95f, 420, 80, 6, 12, C("#030304"));
         Scenery.Fog(p, 820, 300, 0.4f, 2);
-        // Low enough to survive the top being cut off on a 21:9 screen.
-        InterfaceArt.Cracked(p, "VELLMOOR", 1110, 110, 120, Bone, 3);
+        // Low enough to survive the top being cut off on a 21:9 screen, and clear of the tag column with Continue.
+        InterfaceArt.Cracked(p, "VELLMOOR", 1110, 100, 112, Bone, 3);
         Ink.FinishView(p, 0.5f);
     }
 }
