@@ -67,7 +67,10 @@ public static class Program
         });
     }
 
-    /// <summary>The room scripts the walk plays first, in the order a player meets the rooms.</summary>
+    /// <summary>The whole game played the canonical way, which the walk plays first when it is there.</summary>
+    internal const string WholeGameScript = "game-canonical.script";
+
+    /// <summary>Otherwise the room scripts, in the order a player meets the rooms.</summary>
     internal static readonly string[] RoomScripts =
     {
         "rooms1-canonical.script", "rooms2-canonical.script",
@@ -75,9 +78,9 @@ public static class Program
     };
 
     /// <summary>
-    /// A walk that writes progress all along, longer than any kill waits: the room scripts (their checkpoints, items
-    /// and the hint states they move), then the fixture room's checkpoints and item and every room, lap after lap.
-    /// A new game, which deletes it all, is the test's choice per start. After a continue the room scripts' early
+    /// A walk that writes progress all along, longer than any kill waits: the whole game's script or the room scripts
+    /// (their checkpoints, items and the hint states they move), then the fixture room's checkpoints and item and every room, lap after lap.
+    /// A new game, which deletes it all, is the test's choice per start. After a continue the script's early
     /// commands fail where the saved room differs, and the walk picks up in whichever room it is in.
     /// </summary>
     private static string Script(bool fresh)
@@ -86,7 +89,7 @@ public static class Program
         sb.AppendLine("tap button:RateNoButton"); // the rate prompt may stand over the menu; a hidden button takes no press
         sb.AppendLine(fresh ? "new-game" : "continue");
         var folder = ScriptsFolder();
-        foreach (var name in RoomScripts)
+        foreach (var name in File.Exists(Path.Combine(folder, WholeGameScript)) ? new[] { WholeGameScript } : RoomScripts)
         {
             var path = Path.Combine(folder, name);
             if (!File.Exists(path)) continue; // a room still being written
