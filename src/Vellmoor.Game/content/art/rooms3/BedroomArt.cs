@@ -231,14 +231,23 @@ internal static class BedroomArt
 
     private static void Slumped(Painter p)
     {
-        // Sitting against the piano: legs thrown out along the floor, head lolled, one hand open in its lap.
-        MiddleKit.Bone(p, V(120, 300), V(20, 380), 16);
-        MiddleKit.Bone(p, V(190, 300), V(300, 395), 16);
-        for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(150, 170 + i * 18, 60 - i * 4, 200, 140, 8), 8, C("#c8c0a8"));
-        p.Fill(Shape.Line(V(150, 120), V(150, 260), 10), C("#b8b098"));
-        MiddleKit.Bone(p, V(95, 130), V(60, 280), 12);
-        MiddleKit.Bone(p, V(205, 130), V(110, 300), 12);
-        MiddleKit.Skull(p, 175, 90, 0.9f, jawOpen: true, lean: 10);
+        // Sitting on the floor against the piano: legs out along the boards, the spine sagging back, the skull
+        // lolled onto one shoulder, both hands fallen into the lap round the key.
+        p.Fill(Shape.Ellipse(190, 405, 150, 16), C("#000000", 0.5f), softness: 10);
+        MiddleKit.Bone(p, V(150, 318), V(250, 340), 15);
+        MiddleKit.Bone(p, V(250, 340), V(310, 404), 13);
+        MiddleKit.Bone(p, V(140, 326), V(230, 368), 15);
+        MiddleKit.Bone(p, V(230, 368), V(290, 410), 13);
+        p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
+        p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
+        for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(128 + i * 3, 190 + i * 18, 50 - i * 4, 200, 140, 7), 7, C("#c8c0a8"));
+        MiddleKit.Bone(p, V(92, 178), V(78, 262), 11);
+        MiddleKit.Bone(p, V(78, 262), V(112, 300), 10);
+        MiddleKit.Bone(p, V(160, 180), V(170, 262), 11);
+        MiddleKit.Bone(p, V(170, 262), V(124, 298), 10);
+        MiddleKit.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
+        // The sockets in shadow under the lolled brow.
+        p.Fill(Shape.Ellipse(100, 112, 30, 16), C("#000000", 0.3f), softness: 8);
     }
 
     private static void PianoCloseUp(Painter p)
