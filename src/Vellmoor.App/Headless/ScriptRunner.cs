@@ -108,14 +108,32 @@ public sealed class ScriptRunner
     /// <summary>Fixed-step frames with no window (the soak and other headless callers).</summary>
     public static void RunFrames(int n)
     {
-        for (var i = 0; i < n && !Application.isQuitting; i++) Runtime.Frame(Step);
+        for (var i = 0; i < n && !Application.isQuitting; i++) PacedFrame();
     }
 
     /// <summary>One fixed-step frame, drawn when the run has a window.</summary>
     public void Frame()
     {
         if (_screen != null) _screen.Frame(Step);
-        else Runtime.Frame(Step);
+        else PacedFrame();
+    }
+
+    /// <summary>
+    /// A frame as fast as the machine allows, except while the game waits on outside work (a web answer, an SDK
+    /// callback): then the frame lasts its real 1/60 s, as in the window, so outside answers arrive at the game time
+    /// they would for a player.
+    /// </summary>
+    private static void PacedFrame()
+    {
+        if (OutsideWork.Pending == 0)
+        {
+            Runtime.Frame(Step);
+            return;
+        }
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Runtime.Frame(Step);
+        var left = TimeSpan.FromSeconds(Step) - System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
     }
 
     /// <summary>Runs <paramref name="n"/> frames, stopping early once the game quits.</summary>

@@ -58,7 +58,12 @@ public sealed class WebRequest : IDisposable
         }
         var limit = TimeSpan.FromSeconds(Math.Max(1, timeout));
         var cap = Math.Max(0, maxBytes);
-        _ = Task.Run(() => RunAsync(address, limit, cap));
+        OutsideWork.Begin();
+        _ = Task.Run(async () =>
+        {
+            try { await RunAsync(address, limit, cap).ConfigureAwait(false); }
+            finally { OutsideWork.End(); }
+        });
         return _wait;
     }
 

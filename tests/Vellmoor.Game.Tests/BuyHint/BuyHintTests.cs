@@ -5,7 +5,7 @@ using Vellmoor.App.Headless;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Tests.Core;
-using Vellmoor.Game.Tests.Monetization;
+using Vellmoor.Game.Tests.Driver;
 
 namespace Vellmoor.Game.Tests.BuyHint;
 
@@ -15,11 +15,8 @@ namespace Vellmoor.Game.Tests.BuyHint;
 /// after the wait), and unreachable (the no-connection form, closed by No). The simulated SDKs keep their normal
 /// latencies in real milliseconds while the driver's clock runs far faster, so every callback must still land.
 /// </summary>
-public sealed class BuyHintTests : IDisposable
+public sealed class BuyHintTests
 {
-    private readonly LoopbackServer _server = new(_ => (200, "{\"ads_priority\":[\"admob\"]}", 0));
-    private readonly string _oldServer = RemotePriorityUriProvider.ServerUri;
-
     private const string ToTheOffer = """
         new-game
         wait 2
@@ -41,10 +38,10 @@ public sealed class BuyHintTests : IDisposable
         """;
 
     private const string Watched = """
-        wait-until active SimulatedAdScreen/Card/Close 20
+        wait-until active SimulatedAdScreen/Card/Close 60
         expect inactive SimulatedAdScreen/Card/Skip
         tap SimulatedAdScreen/Card/Close
-        wait-until active Arrows1 5
+        wait-until active Arrows1 60
         wait 1
         expect inactive UIRoot/HintDialogCanvas/HintDialog/Window
         """;
@@ -58,7 +55,7 @@ public sealed class BuyHintTests : IDisposable
         wait 10.5
         expect inactive AdsService/CrossPromoCanvas/Reward_FullScreen/SkipButton
         tap button:CloseButton
-        wait-until active Arrows1 5
+        wait-until active Arrows1 60
         wait 1
         expect inactive UIRoot/HintDialogCanvas/HintDialog/Window
         expect inactive AdsService/CrossPromoCanvas/Reward_FullScreen
@@ -79,15 +76,6 @@ public sealed class BuyHintTests : IDisposable
         expect inactive Arrows1
         """;
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        RemotePriorityUriProvider.ServerUri = _oldServer;
-        Application.SetInternetReachability(null);
-        MonetizationContext.ResetForNewRun();
-        QuestWorld.Reset();
-    }
-
     public static TheoryData<string, bool, float, string, bool> Cases() => new()
     {
         { "network ad", true, 1f, Watched, true },
@@ -99,25 +87,12 @@ public sealed class BuyHintTests : IDisposable
     [MemberData(nameof(Cases))]
     public void A_bought_hint_completes(string name, bool reachable, float fillRate, string rest, bool hinted)
     {
-        var (code, output) = Play(ToTheOffer + "\n" + rest, reachable, fillRate);
-        Assert.True(code == HeadlessDriver.Passed, name + "\n" + output + "\n" + string.Join("\n", Log.Lines.Select(l => l.Frame + " " + l.Text)));
+        // The simulated SDKs answer in real milliseconds while the driver's clock races ahead, so the run waits
+        // generously in game time and its server is warmed before the game asks it.
+        using var run = new OnlineScriptRun(fillRate, reachable);
+        var (code, output) = run.Run(ToTheOffer + "\n" + rest);
+        Assert.True(code == HeadlessDriver.Passed, name + "\n" + output);
         Assert.Contains(" passed, 0 failed", output);
         Assert.Equal(hinted, Log.Contains("Cannot show rewarded video - no internet") == false);
-    }
-
-    private (int code, string output) Play(string script, bool reachable, float fillRate)
-    {
-        QuestWorld.Reset();
-        MonetizationContext.ResetForNewRun();
-        Application.SetInternetReachability(reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
-        RemotePriorityUriProvider.ServerUri = _server.Prefix + "ads/";
-        var settings = new SimulatedSdkSettings();
-        foreach (var n in new[] { "admob", "yandex", "unityads" }) settings.Networks[n] = new SimulatedNetworkSettings { FillRate = fillRate, InitLatencyMs = 1, LoadLatencyMs = 1 };
-        settings.Consent = new SimulatedConsentSettings { ConsentRequired = false, UpdateLatencyMs = 1, LoadFormLatencyMs = 1 };
-        SimulatedSdkSettings.Current = settings;
-        var output = new StringWriter();
-        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, Scenes = Rooms.Builders, Output = output });
-        Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
-        return (code, output.ToString());
     }
 }

@@ -27,17 +27,19 @@ public sealed class OnlineScriptRun : IDisposable
     /// <summary>Longer than the simulated SDKs' longest chain of callbacks at their normal latencies.</summary>
     public const int EarlierCallbacksMs = 1500;
 
-    private readonly LoopbackServer _server = new(_ => (200, PriorityTable, 0));
+    private readonly LoopbackServer _server;
     private readonly string _oldServer = RemotePriorityUriProvider.ServerUri;
     private readonly float _fillRate;
     private readonly bool _reachable;
 
     /// <param name="fillRate">Share of ad loads that fill, 0..1 (0 leaves the offer to the backfill window).</param>
     /// <param name="reachable">What the device reports at the start of the script.</param>
-    public OnlineScriptRun(float fillRate = 1f, bool reachable = true)
+    /// <param name="answerDelayMs">Real milliseconds the priority server takes to answer.</param>
+    public OnlineScriptRun(float fillRate = 1f, bool reachable = true, int answerDelayMs = 0)
     {
         _fillRate = fillRate;
         _reachable = reachable;
+        _server = new LoopbackServer(_ => (200, PriorityTable, answerDelayMs));
     }
 
     /// <summary>Requests the priority server has answered so far (the warm-up of each run among them).</summary>

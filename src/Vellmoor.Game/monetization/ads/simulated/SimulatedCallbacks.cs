@@ -9,12 +9,18 @@ internal static class SimulatedCallbacks
 
     public static void Later(int delayMs, Action callback)
     {
+        // The game waits on this answer the way it waits on a network: a fast-clock host paces itself meanwhile.
+        OutsideWork.Begin();
         _ = Task.Run(async () =>
         {
-            if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
-            // A fault here would vanish with the pool task and leave the caller waiting without a word.
-            try { callback(); }
-            catch (Exception e) { Log.Error(CALLBACK_FAILED + e); }
+            try
+            {
+                if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
+                // A fault here would vanish with the pool task and leave the caller waiting without a word.
+                try { callback(); }
+                catch (Exception e) { Log.Error(CALLBACK_FAILED + e); }
+            }
+            finally { OutsideWork.End(); }
         });
     }
 
