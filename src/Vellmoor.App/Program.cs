@@ -12,6 +12,9 @@ public static class Program
 {
     public const int FailureExitCode = 1;
 
+    /// <summary>How often a recorded session is written while it runs, so a crash loses only its last seconds.</summary>
+    public const float RecordingAutosaveSeconds = 10f;
+
     public static int Main(string[] args)
     {
         // Headless runs must not load the native graphics library, so they branch off before any window code.
@@ -101,6 +104,7 @@ public static class Program
         });
         if (!host.Open()) return FailureExitCode;
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
+        recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         GlobalScripts.PlayerConveniences.Install();
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
@@ -114,6 +118,7 @@ public static class Program
         if (recorder != null)
         {
             recorder.Stop();
+            recorder.WaitForAutosave();
             recorder.Recording.Save(o.RecordPath!);
             Log.Info($"Session recorded to {o.RecordPath}.");
         }

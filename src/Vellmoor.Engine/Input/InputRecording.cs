@@ -43,12 +43,27 @@ public sealed class InputRecording
 
     // ---- files -------------------------------------------------------------------------------------
 
+    /// <summary>Writes the recording through a temporary file, so a reader never finds half of it.</summary>
     public void Save(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(this, Json));
+        var temp = full + ".tmp";
+        File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+        File.Move(temp, full, overwrite: true);
     }
+
+    /// <summary>A copy of what has been recorded so far, safe to save on another thread.</summary>
+    public InputRecording Snapshot() => new()
+    {
+        version = version,
+        screenWidth = screenWidth,
+        screenHeight = screenHeight,
+        settings = settings,
+        durations = new List<float>(durations),
+        events = events.Select(e => e.Copy()).ToList(),
+    };
 
     /// <summary>Reads a recording; null with a reason when the file is missing, unreadable or from a newer version.</summary>
     public static InputRecording? Load(string path, out string? error)
@@ -135,6 +150,39 @@ public sealed class InputRecording
             Runtime.FrameEnded -= OnFrameEnded;
         }
 
+        private string? _autosavePath;
+        private float _autosaveEvery;
+        private float _sinceAutosave;
+        private Task? _autosave;
+
+        /// <summary>
+        /// Writes the session so far to <paramref name="path"/> every <paramref name="seconds"/> of real time, on a
+        /// worker, so a session that ends in a crash or a kill still leaves all but its last seconds for a replay.
+        /// </summary>
+        public void SaveEvery(string path, float seconds)
+        {
+            _autosavePath = path;
+            _autosaveEvery = Math.Max(1f, seconds);
+        }
+
+        private void Autosave()
+        {
+            if (_autosavePath == null) return;
+            _sinceAutosave += Time.unscaledDeltaTime;
+            if (_sinceAutosave < _autosaveEvery || _autosave is { IsCompleted: false }) return;
+            _sinceAutosave = 0;
+            var copy = Recording.Snapshot();
+            var path = _autosavePath;
+            _autosave = Task.Run(() =>
+            {
+                try { copy.Save(path); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning("Input recording could not be written: " + e.Message); }
+            });
+        }
+
+        /// <summary>Waits for a save in flight, so the final save is not overtaken by an older one.</summary>
+        public void WaitForAutosave() => _autosave?.Wait();
+
         public void Dispose() => Stop();
 
         private void OnFrameEnded()
@@ -180,6 +228,7 @@ public sealed class InputRecording
                 if (Input.GetKeyDown(k)) r.events.Add(new RecordedEvent { frame = frame, kind = KeyDown, key = k.ToString() });
                 if (Input.GetKeyUp(k)) r.events.Add(new RecordedEvent { frame = frame, kind = KeyUp, key = k.ToString() });
             }
+            Autosave();
         }
 
         private static RecordedEvent Pointer(int frame, string kind, int id, Vector2 p) => new() { frame = frame, kind = kind, id = id, x = p.x, y = p.y };
@@ -250,6 +299,8 @@ public sealed class InputRecording
 /// <summary>One fed event of a recording.</summary>
 public sealed class RecordedEvent
 {
+    public RecordedEvent Copy() => (RecordedEvent)MemberwiseClone();
+
     [JsonPropertyName("f")] public int frame { get; set; }
     [JsonPropertyName("k")] public string kind { get; set; } = "";
     public int id { get; set; }

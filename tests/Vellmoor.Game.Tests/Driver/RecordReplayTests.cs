@@ -62,6 +62,37 @@ public class RecordReplayTests
     }
 
     [Fact]
+    public void A_session_that_never_stops_has_its_frames_so_far_on_disk()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vellmoor-autosave-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            QuestWorld.Reset();
+            Application.Initialize(Path.Combine(dir, "data"));
+            var file = Path.Combine(dir, "session.json");
+            var recorder = InputRecording.StartRecording(); // never stopped: the process "crashes" after these frames
+            recorder.SaveEvery(file, 1f);
+            for (var i = 0; i < 75; i++)
+            {
+                if (i == 10) InputFeed.Tap(new Vector2(200, 200));
+                Runtime.Frame(1f / 30f);
+            }
+            recorder.WaitForAutosave();
+            var saved = InputRecording.Load(file, out var error);
+            Assert.True(saved != null, error);
+            Assert.InRange(saved.FrameCount, 30, 75);
+            Assert.Contains(saved.events, e => e.kind == InputRecording.Down && e.frame == 10);
+            Assert.False(File.Exists(file + ".tmp"));
+            recorder.Stop();
+        }
+        finally
+        {
+            QuestWorld.Reset();
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_recorded_window_session_replays_headless_to_the_same_checkpoints_items_and_hint_state()
     {
         var dir = Path.Combine(Path.GetTempPath(), "vellmoor-record-" + Guid.NewGuid().ToString("N"));
