@@ -113,6 +113,8 @@ public static class Program
                          .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames))
                 GameAudio.Clip(name);
         });
+        // Only the rooms around the player keep their pictures; the next rooms are painted while this one is played.
+        PictureWarmer.Install(paintAhead: true);
         SceneManager.LoadFirst(first);
         var code = host.Run();
         if (recorder != null)

@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 namespace Vellmoor.Engine.Procedural;
 
 /// <summary>
-/// Painted textures kept for the whole process, so a room revisited (or an icon shown in many places)
-/// is painted once. Safe from any thread; a key is painted at most once even when asked for concurrently.
+/// Painted textures kept until they are let go, so a room revisited (or an icon shown in many places) is painted
+/// once while it matters. Safe from any thread; a key is painted at most once even when asked for concurrently.
+/// A painting that throws is not kept: the next request paints again.
 /// </summary>
 public static class PaintCache
 {
@@ -14,11 +15,29 @@ public static class PaintCache
     public static string Key(string name, int seed, int width, int height) => $"{name}#{seed}@{width}x{height}";
 
     public static Texture2D Get(string key, Func<Texture2D> paint)
-        => Entries.GetOrAdd(key, _ => new Lazy<Texture2D>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    {
+        var lazy = Entries.GetOrAdd(key, _ => new Lazy<Texture2D>(paint, LazyThreadSafetyMode.ExecutionAndPublication));
+        try { return lazy.Value; }
+        catch
+        {
+            // A lazy value keeps its exception for good; drop this one so the picture can be painted again.
+            Entries.TryRemove(new KeyValuePair<string, Lazy<Texture2D>>(key, lazy));
+            throw;
+        }
+    }
 
     public static Texture2D Get(string name, int seed, int width, int height, Func<Texture2D> paint) => Get(Key(name, seed, width, height), paint);
 
     public static bool Contains(string key) => Entries.ContainsKey(key);
     public static int Count => Entries.Count;
     public static void Clear() => Entries.Clear();
+
+    /// <summary>Lets go of every picture whose key starts with <paramref name="prefix"/>; returns how many.</summary>
+    public static int RemoveWhereKeyStarts(string prefix)
+    {
+        var removed = 0;
+        foreach (var key in Entries.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && Entries.TryRemove(key, out _)) removed++;
+        return removed;
+    }
 }

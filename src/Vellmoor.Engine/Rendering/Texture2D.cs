@@ -13,8 +13,19 @@ public sealed class Texture2D
     public string name;
     public int width { get; }
     public int height { get; }
-    /// <summary>RGBA bytes, width*height*4, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, width*height*4, rows top to bottom. Throws once they were released after upload.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException(
+        $"Texture '{name}' ({width}x{height}) no longer has its pixels: they were released once the window uploaded it. " +
+        "Read the picture before it is drawn, or paint it again.");
+    private byte[]? _pixels;
+
+    /// <summary>
+    /// Opt-in for pictures never changed after painting: once a host holds its own copy (the GPU's), the pixels in
+    /// main memory are dropped. Art caches set it; anything that changes or reads a texture later must leave it off.
+    /// </summary>
+    public bool ReleasePixelsAfterUpload { get; set; }
+    /// <summary>Whether the pixels were released (see <see cref="ReleasePixelsAfterUpload"/>).</summary>
+    public bool PixelsReleased => _pixels == null;
     public FilterMode filterMode = FilterMode.Bilinear;
     /// <summary>Process-unique id; hosts key their uploaded copies by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -31,7 +42,7 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         this.name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
         Interlocked.Increment(ref _live);
     }
 
@@ -39,6 +50,16 @@ public sealed class Texture2D
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
         Buffer.BlockCopy(rgba, 0, Pixels, 0, rgba.Length);
+    }
+
+    /// <summary>
+    /// What a host calls once its own copy is made: drops the pixels when the texture opted in. True when released.
+    /// </summary>
+    public bool ReleaseUploadedPixels()
+    {
+        if (!ReleasePixelsAfterUpload || _pixels == null) return false;
+        _pixels = null;
+        return true;
     }
 
     ~Texture2D() => Interlocked.Decrement(ref _live);
@@ -57,7 +78,11 @@ public sealed class Texture2D
     }
 
     /// <summary>Marks the pixels as changed so hosts upload them again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        if (_pixels == null) throw new InvalidOperationException($"Texture '{name}' was changed after its pixels were released; it must not opt in to releasing them.");
+        Version++;
+    }
 
     public override string ToString() => $"{name} {width}x{height}";
 }

@@ -42,7 +42,9 @@ public static class MiddleRoomsArt
     {
         var piece = Piece(scene, name);
         if (piece == null) { Log.Warning(LOG_UNKNOWN + scene + "/" + name); return null; }
-        return PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.PaintNow);
+        var tex = PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.PaintNow);
+        // A picture the window already holds has no pixels left to read: a painter reading it gets a fresh copy.
+        return tex.PixelsReleased ? piece.PaintNow() : tex;
     }
 
     /// <summary>The picture as a sprite at 100 pixels a unit, pivot in its centre; null when there is no such picture.</summary>
@@ -52,7 +54,18 @@ public static class MiddleRoomsArt
         if (Sprites.TryGetValue(key, out var s)) return s;
         var tex = Texture(scene, objectName);
         if (tex == null) return null;
+        // Drawn as painted from here on, so once the window has it the main-memory copy can go.
+        if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
         return Sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, objectName));
+    }
+
+    /// <summary>Lets go of a scene's pictures and sprites (a room far from the player); they are painted again when asked for.</summary>
+    internal static void Forget(string scene)
+    {
+        var prefix = scene + "/";
+        foreach (var key in Sprites.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) Sprites.TryRemove(key, out _);
+        PaintCache.RemoveWhereKeyStarts(prefix);
     }
 
     /// <summary>Paints every picture of a scene ahead of time (a loading screen's work).</summary>

@@ -1,0 +1,76 @@
+using Vellmoor.Engine;
+using Vellmoor.Game.RoomConfig;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>
+/// Keeps the pictures of the room the player is in and of the rooms next to it, and no others: when a room has
+/// loaded, every other room's pictures are let go (the window frees their video memory once they are collected),
+/// and, if painting ahead is on, the neighbours are painted on a worker so walking into one is usually instant.
+/// The worker stops picking up pictures as soon as a room is left and is waited for before the next room draws,
+/// so nothing it paints races the window dropping a picture's pixels.
+/// </summary>
+public static class PictureWarmer
+{
+    public const string LOG_FAILED = "PictureWarmer - painting ahead failed: ";
+
+    private static bool _paintAhead;
+    private static CancellationTokenSource? _stop;
+    private static Task _work = Task.CompletedTask;
+
+    /// <summary>
+    /// Starts keeping pictures around the player's room. <paramref name="paintAhead"/> paints the neighbours on a
+    /// worker (the window only: runs without one stay single-threaded and repeatable). Install again after the
+    /// scene manager is reset.
+    /// </summary>
+    public static void Install(bool paintAhead)
+    {
+        Stop();
+        _paintAhead = paintAhead;
+        SceneManager.sceneUnloaded -= OnUnloaded;
+        SceneManager.sceneLoaded -= OnLoaded;
+        SceneManager.sceneUnloaded += OnUnloaded;
+        SceneManager.sceneLoaded += OnLoaded;
+    }
+
+    /// <summary>Waits until the neighbours being painted are done (a benchmark timing a warm first visit).</summary>
+    public static void WaitUntilIdle() => Wait(_work);
+
+    private static void OnUnloaded(Scene _) => _stop?.Cancel();
+
+    private static void OnLoaded(Scene scene, LoadSceneMode __)
+    {
+        Stop();
+        if (!RoomNeighbours.IsRoom(scene.name)) return;
+        RoomPictures.KeepOnlyAround(scene.name);
+        if (!_paintAhead || !RoomKit.PaintPictures) return;
+        var stop = _stop = new CancellationTokenSource();
+        var rooms = RoomNeighbours.Of[scene.name];
+        _work = Task.Run(() => PaintAhead(rooms, stop.Token));
+    }
+
+    private static void PaintAhead(string[] rooms, CancellationToken stop)
+    {
+        foreach (var room in rooms)
+            foreach (var name in RoomPictures.Names(room))
+            {
+                if (stop.IsCancellationRequested) return;
+                try { RoomPictures.Paint(room, name); }
+                catch (Exception e) { Log.Warning(LOG_FAILED + room + "/" + name + ": " + e.Message); }
+            }
+    }
+
+    private static void Stop()
+    {
+        _stop?.Cancel();
+        Wait(_work);
+        _stop?.Dispose();
+        _stop = null;
+    }
+
+    private static void Wait(Task work)
+    {
+        try { work.Wait(); }
+        catch (Exception e) { Log.Warning(LOG_FAILED + e.Message); }
+    }
+}

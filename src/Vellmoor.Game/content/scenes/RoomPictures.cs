@@ -1,0 +1,45 @@
+using GlobalScripts;
+using Vellmoor.Game.Content.Art;
+
+namespace Vellmoor.Game.Content;
+
+/// <summary>
+/// A room's painted pictures across the three art caches: painting them ahead, letting them go, and which of them
+/// may drop their pixels once the window has them.
+/// </summary>
+public static class RoomPictures
+{
+    /// <summary>
+    /// Interface and menu pictures are read again after they are first drawn (mirrored copies, paper hints), so they
+    /// keep their pixels; every other painted picture is only ever drawn as it is.
+    /// </summary>
+    public static bool MayReleasePixels(string scene) => scene is not (InterfaceArt.SCENE or SceneNames.MainMenu);
+
+    /// <summary>The names of a scene's pictures, in whichever cache holds them.</summary>
+    public static IEnumerable<string> Names(string scene) =>
+        RoomArt.Pieces(scene).Concat(MiddleRoomsArt.Pieces(scene)).Concat(LastRoomsArt.Pieces(scene)).Select(p => p.Name);
+
+    /// <summary>Paints one picture of a scene and makes its sprite, as building the room would.</summary>
+    public static void Paint(string scene, string name)
+    {
+        if (RoomArt.Piece(scene, name) != null) RoomArt.Sprite(scene, name);
+        else if (MiddleRoomsArt.Piece(scene, name) != null) MiddleRoomsArt.Sprite(scene, name);
+        else if (LastRoomsArt.Piece(scene, name) != null) LastRoomsArt.Sprite(scene, name);
+    }
+
+    /// <summary>Lets go of a scene's pictures so they can be collected; asking for them again paints them again.</summary>
+    public static void Forget(string scene)
+    {
+        RoomArt.Forget(scene);
+        MiddleRoomsArt.Forget(scene);
+        LastRoomsArt.Forget(scene);
+    }
+
+    /// <summary>Keeps the pictures of <paramref name="room"/> and its neighbours and lets every other room's go.</summary>
+    public static void KeepOnlyAround(string room)
+    {
+        var keep = new HashSet<string>(RoomNeighbours.AndItself(room), StringComparer.Ordinal);
+        foreach (var other in RoomNeighbours.Of.Keys)
+            if (!keep.Contains(other)) Forget(other);
+    }
+}
