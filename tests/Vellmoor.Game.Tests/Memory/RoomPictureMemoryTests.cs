@@ -1,0 +1,117 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.RoomConfig;
+using Xunit.Abstractions;
+
+namespace Vellmoor.Game.Tests.Memory;
+
+/// <summary>
+/// Walking the rooms with their pictures painted, as in the window: only the room and its neighbours keep their
+/// pictures, so the live textures stay within what those rooms hold instead of growing room by room, and a room
+/// come back to is painted again exactly as before, even after the window let the drawn pictures' pixels go.
+/// </summary>
+public class RoomPictureMemoryTests(ITestOutputHelper log)
+{
+    private static readonly string[] Walk = GameSetup.BuildOrder.Where(RoomNeighbours.IsRoom).ToArray();
+
+    /// <summary>Textures a room makes besides its cached pictures (stand-ins, lettering, captions, a scene showing another's).</summary>
+    private const int Slack = 120;
+
+    [Fact]
+    public void Live_textures_stay_within_the_rooms_around_the_player_and_a_room_come_back_to_is_painted_again()
+    {
+        RoomKit.PaintOverride = true;
+        try
+        {
+            Boot();
+            var baseline = LiveTextures();
+            string first = Walk[0];
+            Dictionary<string, (Texture2D tex, string hash)> firstVisit = new();
+            var counts = new List<string>();
+            // However the player walks, no more than the largest room-and-neighbours set may stay painted.
+            var bound = Walk.Max(room => RoomNeighbours.AndItself(room).Sum(r => RoomPictures.Names(r).Count())) + Slack;
+            foreach (var room in Walk)
+            {
+                Enter(room);
+                if (room == first) firstVisit = Shown();
+                ReleaseDrawnPixels();
+                var live = LiveTextures() - baseline;
+                var allowed = bound;
+                counts.Add($"{room}: {live} live (allowed {allowed})");
+                Assert.True(live <= allowed, string.Join("\n", counts));
+            }
+            log.WriteLine(string.Join("\n", counts));
+            var all = Walk.Sum(r => RoomPictures.Names(r).Count());
+            Assert.True(LiveTextures() - baseline < all / 2, $"{LiveTextures() - baseline} textures live after the walk of {all} pictures");
+
+            var view = RoomArt.Pieces(first).First(p => p.Width == ArtPiece.ViewWidth).Name;
+            Assert.False(PaintCache.Contains(PaintCache.Key(first + "/" + view, RoomArt.Piece(first, view)!.Seed, ArtPiece.ViewWidth, ArtPiece.ViewHeight)));
+
+            Enter(first);
+            var again = Shown();
+            Assert.Equal(firstVisit.Keys.Order(), again.Keys.Order());
+            foreach (var (path, (tex, hash)) in firstVisit)
+            {
+                // Shared interface pictures (the hint button, the way back) stay; the room's own are painted anew.
+                if (path.EndsWith("/" + view, StringComparison.Ordinal)) Assert.NotSame(tex, again[path].tex);
+                Assert.True(hash == again[path].hash, path + " looks different on the second visit");
+            }
+
+            // The window has the drawn pictures now; a painter reading one gets the same picture with its pixels.
+            ReleaseDrawnPixels();
+            Assert.Contains(again.Values, v => v.tex.PixelsReleased);
+            var read = RoomArt.Texture(first, view)!;
+            Assert.False(read.PixelsReleased);
+            Assert.Equal(firstVisit.First(v => v.Key.EndsWith("/" + view, StringComparison.Ordinal)).Value.hash, Hash(read));
+            var released = again.Values.First(v => v.tex.PixelsReleased).tex;
+            var fault = Assert.Throws<InvalidOperationException>(() => released.GetPixel(0, 0));
+            Assert.Contains("released", fault.Message);
+        }
+        finally { RoomKit.PaintOverride = null; }
+    }
+
+    private static void Boot()
+    {
+        Application.isHeadless = true;
+        Application.Initialize(Path.Combine(Path.GetTempPath(), "vellmoor-memory-" + Guid.NewGuid().ToString("N")));
+        GameSetup.RegisterScenes(Rooms.Builders);
+        PictureWarmer.Install(paintAhead: false);
+        SceneManager.LoadFirst(GameSetup.FirstScene);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 30f));
+        Runtime.Frames(2);
+    }
+
+    private static void Enter(string room)
+    {
+        SceneManager.LoadScene(room);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == room, 10f), room + " did not load");
+        Runtime.Frames(2);
+        // The window's sound mirror takes the changed sources every frame; without it the left room's sources stay queued.
+        AudioSystem.CollectChanged(new List<AudioSource>());
+    }
+
+    /// <summary>Every painted picture the room root shows, by object path.</summary>
+    private static Dictionary<string, (Texture2D tex, string hash)> Shown() =>
+        GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true)
+            .Where(r => r.sprite != null && !r.sprite.texture.PixelsReleased)
+            .GroupBy(r => r.transform.Path()).Select(g => g.First())
+            .ToDictionary(r => r.transform.Path(), r => (r.sprite!.texture, Hash(r.sprite.texture)));
+
+    private static string Hash(Texture2D t) => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(t.Pixels));
+
+    /// <summary>What the window does once it has drawn a frame: the pictures it uploaded drop their pixels.</summary>
+    private static void ReleaseDrawnPixels()
+    {
+        foreach (var r in GameObject.FindObjectsOfType<SpriteRenderer>()) if (r.enabled) r.sprite?.texture.ReleaseUploadedPixels();
+        foreach (var i in GameObject.FindObjectsOfType<Image>()) if (i.enabled) i.sprite?.texture.ReleaseUploadedPixels();
+    }
+
+    private static int LiveTextures()
+    {
+        for (var i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        return Texture2D.LiveCount;
+    }
+}
