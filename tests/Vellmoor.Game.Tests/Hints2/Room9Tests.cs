@@ -44,6 +44,7 @@ public class Room9Tests
                 ("Key6InBox", 5, true, false), ("enter", 5, true, false), ("ToLeftArrow", 3, false, false),
             }
         },
+        { "left at the piano after the tune", new[] { PianoKey, (Room + "Hint", 2) }, new[] { ("enter", 3, false, true) } },
         { "matches laid in an earlier visit", new[] { PianoKey, (HintKeys.MatchesReact, 1), (Room + "Hint", 4) }, new[] { ("enter", 4, true, true), ("MatchboxControl", 5, false, true) } },
     };
 

@@ -52,6 +52,9 @@ public sealed class Scene9HintChangeController : HintChangeController
         }
         TakeInventorySlot(ItemsTaken);
 
+        // A room left at the piano after the tune (state 1 or 2) comes back pointing at the piano; the tune is
+        // done, so the next step is the wardrobe lock.
+        if (keyPickedUp && State is 0 or 1 or 2) State = 3;
         if (State == 3) FreeHintOff();
         if (State is 0 or 1 or 4) FreeHintOn();
         if (matchesWin)
