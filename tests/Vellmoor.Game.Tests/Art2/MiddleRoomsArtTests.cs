@@ -52,4 +52,39 @@ public class MiddleRoomsArtTests
         var again = MiddleRoomsArt.Piece("Scene6Basement", "WildGuyPicture")!.PaintNow();
         Assert.Equal(again.Pixels, MiddleRoomsArt.Texture("Scene6Basement", "WildGuyPicture")!.Pixels);
     }
+
+    // Pictures that are a soft light or a cloud all over, shown over a view for a moment: no edge of theirs shows.
+    private static readonly string[] Hazes = ["RibbonGlow", "ScorpionGlow", "WhiteSmoke", "GreenSmoke", "WinPanel", "PoisonGhost", "PoisonSplash", "HitSparks", "HitDust", "ChalkPuff", "DeathFace", "PortraitHitZone"];
+
+    /// <summary>
+    /// A shading pass or a glow laid over a prop's whole box paints the room around the prop see-through dark or light,
+    /// and the box's straight edges show. The picture of a thing meets its box's edges solid (cut by the frame) or
+    /// clear, and at most one side's worth of soft shadow is cut there; two opposite sides both lined with see-through
+    /// paint over half their length are such a box.
+    /// </summary>
+    [Fact]
+    public void No_prop_lays_a_see_through_box_over_the_room()
+    {
+        var boxed = new List<string>();
+        foreach (var scene in MiddleRoomsArt.SceneNames)
+            foreach (var piece in MiddleRoomsArt.Pieces(scene))
+            {
+                if (piece.Width >= ArtPiece.ViewWidth || Hazes.Any(h => piece.Name.StartsWith(h, StringComparison.Ordinal))) continue;
+                var t = MiddleRoomsArt.Texture(scene, piece.Name)!;
+                int w = t.width, h = t.height;
+                bool SeeThrough(int x, int y) => t.GetPixel(x, y).a is > 0.02f and < 0.75f;
+                float top = Share(w, i => SeeThrough(i, 0)), bottom = Share(w, i => SeeThrough(i, h - 1));
+                float left = Share(h, i => SeeThrough(0, i)), right = Share(h, i => SeeThrough(w - 1, i));
+                if (MathF.Min(top, bottom) > 0.5f || MathF.Min(left, right) > 0.5f)
+                    boxed.Add($"{scene}/{piece.Name}: top {top:P0}, bottom {bottom:P0}, left {left:P0}, right {right:P0}");
+            }
+        Assert.True(boxed.Count == 0, "see-through boxes:\n" + string.Join("\n", boxed));
+    }
+
+    private static float Share(int n, Func<int, bool> hit)
+    {
+        var count = 0;
+        for (var i = 0; i < n; i++) if (hit(i)) count++;
+        return (float)count / n;
+    }
 }

@@ -19,8 +19,10 @@ public static class Scene5LabScene
     public const float BookColorsSeconds = 4f;
     public const string CaptionName = "RecipeCaption";
     public const int CaptionOrder = 5;
-    /// <summary>How much of the view's height a 16:9 screen shows (its top and bottom bleed off).</summary>
-    private const float ScreenUnitsShown = 9.1f / 10.8f;
+    /// <summary>The main camera's half height in world units (its default), which the room is scaled into.</summary>
+    private const float CameraHalfHeight = 5f;
+    /// <summary>The caption's size on a 16:9 screen.</summary>
+    private const int CaptionPoints = 24;
 
     public static void Build(Scene scene)
     {
@@ -99,16 +101,20 @@ public static class Scene5LabScene
 
     /// <summary>
     /// The page's caption, written by the interface into the clear band the recipe page leaves for it; shown and
-    /// hidden with the book by the two controls of the book view.
+    /// hidden with the book by the two controls of the book view. Its canvas scales with the screen's height, as
+    /// the room does, so the band it was placed in stays under it at every window shape.
     /// </summary>
     private static GameObject Caption()
     {
-        var canvas = Ui.Canvas(CaptionName, null, CaptionOrder);
+        var canvas = UiFactory.CreateCanvas(CaptionName, Ui.Reference, CaptionOrder, matchWidthOrHeight: 1f);
+        UiFactory.Stretch(canvas.rectTransform);
         var area = LabArt.CaptionArea;
-        // View pixels to the interface's 1280×720 reference, about the screen's centre.
-        var scale = Ui.Reference.y / (ArtPiece.ViewHeight * ScreenUnitsShown);
+        // View pixels to canvas units: the canvas is 720 units tall over the camera's ten world units.
+        var room = ScreenScale.ForAspect((float)Screen.width / Math.Max(1, Screen.height));
+        var scale = Ui.Reference.y / (2 * CameraHalfHeight * ArtPiece.PixelsPerUnit) * room;
         var at = new Vector2((area.x + area.width / 2 - ArtPiece.ViewWidth / 2f) * scale, (ArtPiece.ViewHeight / 2f - area.y - area.height / 2) * scale);
-        var text = Ui.Label("Caption", canvas.transform, "Lab_Recipe", 22, new Vector2(area.width * scale, area.height * scale), at);
+        var size = (int)MathF.Round(CaptionPoints * room / ScreenScale.ForAspect(16f / 9f));
+        var text = Ui.Label("Caption", canvas.transform, "Lab_Recipe", size, new Vector2(area.width * scale, area.height * scale), at);
         text.color = new Color(0.24f, 0.16f, 0.1f, 1f);
         text.raycastTarget = false;
         canvas.gameObject.SetActive(false);
@@ -126,7 +132,7 @@ public static class Scene5LabScene
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.
-        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7.8f, 3f));
+        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7.1f, 3.1f));
         k.View(toShelf, new[] { shelf }, new[] { view }, side: true);
         toShelf.AddComponent<EnablingAdsAfterPuzzles>();
 
@@ -172,7 +178,7 @@ public static class Scene5LabScene
             bottle.AddComponent<DraggableCollider>();
         }
 
-        var lever = k.Obj("Lever", view, at: k.At("Lever", -0.9f), order: MiddleRoomKit.PropOrder + 1);
+        var lever = k.Obj("Lever", view, order: MiddleRoomKit.PropOrder + 1);
         // Only the grip takes taps, so a scorpion let go over its hollow is not taken for the lever.
         k.Box(lever, new Vector2(0.6f, 7.2f));
         var arm = lever.AddComponent<LeverArmController>();

@@ -88,12 +88,12 @@ public static class Scene8ChidrensRoomScene
         toRight.AddComponent<StopGramophoneMusic>();
 
         // ---- the right side: the alphabet board, the wall behind it, the hole ----
-        var board = k.Obj("AlphabetBoardPic", right, at: k.At("AlphabetBoardPic", -0.9f));
+        var board = k.Obj("AlphabetBoardPic", right, at: k.At("AlphabetBoardPic"));
         RoomKit.Hide(board, "AlphabetDoorOpen");
-        var alphabetControl = k.Obj("AlphabetControl", board, at: k.At("AlphabetBoardPic", -0.9f), size: k.Piece("AlphabetBoardPic")?.WorldSize, paint: false);
+        var alphabetControl = k.Obj("AlphabetControl", board, at: k.At("AlphabetBoardPic"), size: k.Piece("AlphabetBoardPic")?.WorldSize, paint: false);
         k.View(alphabetControl, new[] { alphabetZoom }, new[] { right });
         var wallSpot = WallSpot(k, right);
-        var hole = k.Obj("WallHole", right, at: k.At("WallHole", -0.9f), order: MiddleRoomKit.PropOrder - 1);
+        var hole = k.Obj("WallHole", right, at: k.At("WallHole"), order: MiddleRoomKit.PropOrder - 1);
         RoomKit.Show(hole, "WallBroken");
         k.Door(hole, "Scene9Bedroom");
         hole.SetActive(false);
@@ -113,7 +113,7 @@ public static class Scene8ChidrensRoomScene
         var arrows = k.Arrows("8", 1,
             ArrowClip.One(Scene8Hint.LockArrow, k.At("ChestLock")),
             new ArrowClip(Scene8Hint.ChestAndShelfArrow, new[] { k.At("ChestInside", 0, -0.6f), new Vector2(0.1f, 1.6f) }),
-            ArrowClip.One(Scene8Hint.BoardArrow, new Vector2(6.6f, 1.6f)));
+            ArrowClip.One(Scene8Hint.BoardArrow, k.At("AlphabetBoardPic", 0, 0.3f)));
 
         var button = k.HintButton(8);
         var hint = button.AddComponent<Scene8Hint>();
@@ -213,7 +213,7 @@ public static class Scene8ChidrensRoomScene
             .AddAlpha("", (0f, 1f), (0.5f, 0.8f), (1.5f, 0f)), auto: true);
         dust.SetActive(false);
 
-        var spot = k.Obj("WallSpot", right, at: k.At("WallSpot", -0.9f));
+        var spot = k.Obj("WallSpot", right, at: k.At("WallSpot"));
         k.Box(spot);
         var react = spot.AddComponent<OnReactWithItemCheckpointChange>();
         react.itemKey = "Hammer";

@@ -43,7 +43,7 @@ internal static class CellarArt
 
     private static void Figure(Painter p, WildMan.Pose pose, float scale)
     {
-        p.Fill(Shape.Ellipse(FigureWidth / 2f, FigureHeight - 14, 150 * scale, 16 * scale), C("#000000", 0.55f), softness: 14);
+        p.Fill(Shape.Ellipse(FigureWidth / 2f, FigureHeight - 34, 150 * scale, 16 * scale), C("#000000", 0.55f), softness: 14);
         WildMan.Paint(p, new Frame(V(FigureWidth / 2f, FigureHeight - 262 * scale + (1 - scale) * 40), 0, scale), pose);
     }
 
@@ -134,8 +134,8 @@ internal static class CellarArt
             p.Fill(Shape.Ellipse((x0 + x1) / 2, y - 8, (x1 - x0) * 0.2f, 5), C("#000000", 0.25f));
             p.Stroke(riser, 2, C("#050404", 0.8f));
         }
-        p.Glow(V(60, 20), 380, C("#c9a44a"), 0.18f);
-        p.Fill(Shape.Rect(0, 0, 480, 740), new LinearGradientBrush(V(0, 740), V(0, 300), C("#000000", 0.5f), C("#000000", 0f)));
+        MiddleKit.Light(p, Shape.Polygon(V(0, 0), V(260, 0), V(480, 740), V(0, 740)), V(60, 20), 380, C("#c9a44a"), 0.18f);
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 740), V(0, 300), C("#000000", 0.5f), C("#000000", 0f)));
     }
 
     private static void Chains(Painter p)
@@ -228,7 +228,7 @@ internal static class CellarArt
         p.Stroke(Shape.Ellipse(330, 40, 40, 14), 4, C("#5a4a3a"));
         Ink.Speckle(p, new Rect(60, 52, 200, 10), null, 14, C("#8a8a80", 0.8f), 1.5f, 3, 3);
         p.Fill(Shape.Ellipse(110, 210, 70, 20), C("#2a2418"));
-        p.Fill(Shape.Rect(0, 84, 440, 250), new LinearGradientBrush(V(0, 84), V(0, 334), C("#000000", 0.3f), C("#000000", 0.75f)));
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 84), V(0, 334), C("#000000", 0.3f), C("#000000", 0.75f)));
     }
 
     private static void Turn(Painter p) => p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear);
@@ -240,7 +240,7 @@ internal static class CellarArt
         var pose = new WildMan.Pose(Crouch: 0.5f, Reach: 0.1f, HeadBack: 0.6f, Mouth: 0.9f);
         WildMan.Paint(p, new Frame(V(380, 230), -78, 0.62f), pose, 3);
         Straw(p, new Rect(0, 250, 700, 70), 160, 0.7f, 4);
-        p.Fill(Shape.Rect(0, 0, 700, 320), new RadialGradientBrush(V(350, 200), 420, C("#000000", 0f), C("#000000", 0.4f)));
+        MiddleKit.Shade(p, new RadialGradientBrush(V(350, 200), 420, C("#000000", 0f), C("#000000", 0.4f)));
         p.Fill(Shape.Ellipse(190, 270, 60, 10), C("#1a2a08", 0.7f), softness: 6);
     }
 

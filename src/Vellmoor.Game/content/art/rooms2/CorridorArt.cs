@@ -169,7 +169,8 @@ internal static class CorridorArt
             p.Group(3, (Shape.Polygon(V(0, 76), V(98, 60), V(98, 104), V(6, 108)), stone), (Shape.Polygon(V(102, 60), V(200, 76), V(194, 108), V(102, 104)), stone));
             p.Fill(Shape.Ellipse(100, 82, 46, 12), C("#0a0a0a"));
         }
-        p.Glow(V(100, 40), 140, C("#8aa0b8"), 0.12f);
+        // Cold light from above on the stone, inside the pedestal's own picture.
+        p.Glow(V(100, 100), 94, C("#8aa0b8"), 0.12f);
     }
 
     private static void FarEnd(Painter p)
@@ -307,7 +308,7 @@ internal static class CorridorArt
         MiddleKit.Skull(p, 160, 500, 1.3f, jawOpen: true, lean: 4);
         MiddleKit.Rope(p, 10, V(90, 230), V(240, 260));
         MiddleKit.Rope(p, 10, V(80, 300), V(250, 320));
-        p.Fill(Shape.Rect(0, 0, 320, 620), new LinearGradientBrush(V(0, 0), V(0, 620), C("#000000", 0.5f), C("#000000", 0f)));
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 620), C("#000000", 0.5f), C("#000000", 0f)));
     }
 
     private static void BoneHeap(Painter p)
@@ -321,7 +322,7 @@ internal static class CorridorArt
         }
         for (var k = 0; k < 4; k++) { p.Fill(Shape.Arc(300, 150, 50 - k * 6, 190, 150, 7), C("#b8b098")); }
         MiddleKit.Skull(p, 420, 120, 0.9f, lean: 6);
-        p.Fill(Shape.Rect(0, 0, 560, 220), new LinearGradientBrush(V(0, 0), V(0, 220), C("#000000", 0f), C("#000000", 0.4f)));
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 220), C("#000000", 0f), C("#000000", 0.4f)));
     }
 
     private static void RopeLadder(Painter p)

@@ -16,13 +16,23 @@ internal static class LabArt
 
     /// <summary>Ribbon order on the recipe page, left to right: the filling of the flasks.</summary>
     public static readonly string[] Ribbons = ["green", "green", "orange", "green", "brown", "orange", "green", "orange"];
-    /// <summary>The clear band on the recipe page (view pixels) where the interface writes "Lab_Recipe".</summary>
-    public static readonly Rect CaptionArea = new(1150, 800, 760, 140);
+    /// <summary>
+    /// The open recipe book (view pixels): inside what every window shape from 4:3 to 21:9 shows, so neither page
+    /// is cut, with the ribbons and the caption clear of the hint lantern and the buttons down the right edge.
+    /// </summary>
+    public static readonly Rect PageArea = new(360, 125, 1500, 830);
+    /// <summary>The clear band on the recipe page (view pixels), under the ribbons, where the interface writes "Lab_Recipe".</summary>
+    public static readonly Rect CaptionArea = new(1150, 720, 570, 140);
     /// <summary>Centres (view pixels) of the eight flasks in the machine, left to right; each flask stands on y = <see cref="FlaskBottom"/>.</summary>
-    public static readonly float[] FlaskX = [460, 610, 760, 910, 1060, 1210, 1360, 1510];
+    public static readonly float[] FlaskX = [432, 570, 708, 846, 984, 1122, 1260, 1398];
     public const float FlaskBottom = 620;
-    /// <summary>The lever's hinge (view pixels): the centre of the Lever sprite, so it turns about its pivot.</summary>
-    public static readonly Vector2 LeverHinge = new(1960, 660);
+    /// <summary>The lever's hinge (view pixels): the centre of the Lever sprite, so it turns about its pivot; in from the right edge and above the buttons there.</summary>
+    public static readonly Vector2 LeverHinge = new(1800, 640);
+    /// <summary>
+    /// The scorpion's hollow (view pixels), far enough right of the last flask that a bottle let go over that flask
+    /// (the drop reaches 0.75 units round the finger) does not land in the hollow.
+    /// </summary>
+    public static readonly Rect Hollow = new(1492, 420, 260, 190);
 
     private static readonly Dictionary<string, string> Liquid = new() { ["green"] = "#3ae04a", ["orange"] = "#f08a1a", ["brown"] = "#6a3a14" };
     private static Color Of(string potion) => C(Liquid[potion]);
@@ -40,15 +50,15 @@ internal static class LabArt
             .Prop("ScorpionInBookshelf", 1330, 390, 220, 250, p => ScorpionJar(p, 220, 250))
             .Prop("BookControl", 700, 770, 540, 180, FlatBook)
             .View("RecipeBook", p => { MiddleKit.Backdrop(p, SCENE, "Bookshelf", 0.72f); Ink.FinishView(p); })
-            .Prop("RecipePage", 210, 70, 1800, 940, RecipePage, false)
-            .Prop("ScorpionGlow", 805, 526, 260, 200, p => p.Glow(V(130, 100), 130, C("#ffc040"), 0.8f), false)
+            .Prop("RecipePage", PageArea.x, PageArea.y, PageArea.width, PageArea.height, RecipePage, false)
+            .Prop("ScorpionGlow", PageArea.x + SketchScorpion.x - 130, PageArea.y + SketchScorpion.y - 100, 260, 200, p => p.Glow(V(130, 100), 100, C("#ffc040"), 0.8f), false)
             .View("Machine", MachineView)
-            .Prop("ScorpionSlot", 1620, 420, 260, 190, p => ScorpionHollow(p, false))
-            .Prop("ScorpionInSlot", 1620, 420, 260, 190, p => ScorpionHollow(p, true), false)
-            .Prop("ScorpionOnTable", 1290, 820, 200, 170, p => MiddleKit.Icon(p, "Scorpion", new Rect(10, 0, 180, 180)))
+            .Prop("ScorpionSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, false))
+            .Prop("ScorpionInSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, true), false)
+            .Prop("ScorpionOnTable", 1290, 780, 200, 170, p => MiddleKit.Icon(p, "Scorpion", new Rect(10, 0, 180, 180)))
             .Prop("Lever", LeverHinge.x - 80, LeverHinge.y - 360, 160, 720, Lever)
-            .Prop("WhiteSmoke", 360, 0, 1260, 420, p => Smoke(p, "#b8bcb8", 0.4f, 1), false)
-            .Prop("GreenSmoke", 360, 0, 1260, 420, p => Smoke(p, "#2a9a3a", 0.5f, 2), false)
+            .Prop("WhiteSmoke", 300, 0, 1260, 420, p => Smoke(p, "#b8bcb8", 0.4f, 1), false)
+            .Prop("GreenSmoke", 300, 0, 1260, 420, p => Smoke(p, "#2a9a3a", 0.5f, 2), false)
             .Prop("WinPanel", 710, 230, 800, 580, WinPanel, false)
             .Prop("PoisonButton", 960, 370, 300, 300, PoisonVial);
         for (var i = 0; i < 8; i++)
@@ -61,22 +71,26 @@ internal static class LabArt
         var bx = 560f;
         foreach (var (potion, name) in new[] { ("green", "GreenBottle"), ("orange", "OrangeBottle"), ("brown", "BrownBottle") })
         {
-            l.Prop(name, bx, 760, 140, 270, p => Bottle(p, Of(potion), 0));
-            l.Prop(name + "Pour", bx - 60, 760, 270, 200, p => Bottle(p, Of(potion), 1), false);
+            // Standing on the bench, their feet above the bottom edge a 21:9 screen cuts.
+            l.Prop(name, bx, 680, 140, 270, p => Bottle(p, Of(potion), 0));
+            l.Prop(name + "Pour", bx - 60, 680, 270, 200, p => Bottle(p, Of(potion), 1), false);
             bx += 210;
         }
         // The recipe's ribbons light one by one and drip into the drawn flasks.
         for (var i = 0; i < 8; i++)
         {
             var ribbon = Ribbons[i];
-            l.Prop("RibbonGlow" + (i + 1), RibbonX(i) - 45, 110, 90, 600, p => p.Fill(Shape.RoundedRect(20, 10, 50, 580, 20), Of(ribbon).WithAlpha(0.55f), BlendMode.Add, softness: 18), false);
-            l.Prop("FlaskTint" + (i + 1), DrawnFlaskX(i) - 40, 460, 80, 130, p => DrawnFlaskFill(p, Of(ribbon)), false);
+            l.Prop("RibbonGlow" + (i + 1), RibbonX(i) - 45, PageArea.y + RibbonTop - 10, 90, RibbonBottom - RibbonTop + 40, p => p.Fill(Shape.RoundedRect(20, 10, 50, RibbonBottom - RibbonTop + 20, 20), Of(ribbon).WithAlpha(0.55f), BlendMode.Add, softness: 18), false);
+            l.Prop("FlaskTint" + (i + 1), DrawnFlaskX(i) - 40, PageArea.y + SketchFlaskY - 98, 80, 130, p => DrawnFlaskFill(p, Of(ribbon)), false);
         }
         return l.Items;
     }
 
-    private static float RibbonX(int i) => 1200 + i * 88;
-    private static float DrawnFlaskX(int i) => 300 + i * 76;
+    // Where the recipe page draws its parts (view pixels for x, page pixels for y).
+    private static float RibbonX(int i) => 1170 + i * 74;
+    private static float DrawnFlaskX(int i) => PageArea.x + 120 + i * 58;
+    private const float RibbonTop = 20, RibbonBottom = 560, SketchFlaskY = 410;
+    private static readonly Vector2 SketchScorpion = new(637, 462);
 
     private static void LabMain(Painter p)
     {
@@ -125,7 +139,7 @@ internal static class LabArt
             Spines(p, new Rect(26, y, 368, 150), shelf * 13 + 3, 0.55f);
             p.Fill(Shape.Rect(22, y + 150, 376, 18), Ink.Wood(p, 10 + shelf, "#1a100a", "#4a2e1a"));
         }
-        p.Fill(Shape.Rect(0, 0, 420, 790), new LinearGradientBrush(V(0, 0), V(420, 0), C("#000000", 0.1f), C("#000000", 0.6f)));
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(420, 0), C("#000000", 0.1f), C("#000000", 0.6f)));
     }
 
     /// <summary>A row of leather book spines, cracked and faded, a few leaning.</summary>
@@ -201,7 +215,8 @@ internal static class LabArt
         // The brass machine as seen from across the room: a rack of eight flasks, a funnel hood, a lever.
         var brass = new LinearGradientBrush(V(0, 0), V(0, 340), C("#e0c070"), C("#8a6420"), C("#4a3008"));
         p.Group(3, (Shape.Rect(20, 250, 440, 60), brass), (Shape.Rect(40, 60, 400, 20), brass), (Shape.Rect(20, 80, 20, 180), brass), (Shape.Rect(440, 80, 20, 180), brass));
-        for (var i = 0; i < 8; i++) MiddleKit.Flask(p, 70 + i * 49, 250, 0.48f, C(i % 3 == 0 ? "#3ae04a" : "#88a090"), i % 3 == 0 ? 0.3f : 0.05f, shadow: false);
+        // All eight stand empty with a dry film at the bottom: a part-filled one would read as a clue to the filling.
+        for (var i = 0; i < 8; i++) MiddleKit.Flask(p, 70 + i * 49, 250, 0.48f, C("#88a090"), 0.05f, shadow: false);
         for (var i = 0; i < 5; i++) p.Fill(Shape.Circle(70 + i * 90, 280, 9), new RadialGradientBrush(V(66 + i * 90, 276), 10, C("#fff0b0"), C("#6a4a10")));
         p.Stroke(Shape.Line(V(470, 310), V(500, 110), 12), 3, Ink.Outline);
         p.Fill(Shape.Line(V(470, 310), V(500, 110), 12), Ink.Iron(new Frame(V(470, 310), -80), -6, 6));
@@ -276,46 +291,55 @@ internal static class LabArt
     private static void RecipePage(Painter p)
     {
         // An open parchment book: dark leather boards behind two pages that curve into the spine.
-        p.Group(4, (Shape.RoundedRect(0, 20, 1800, 910, 24), new NoiseBrush(C("#1a0806"), C("#4a1a10"), 40, 3, p.SeedFor(1), 1.5f)));
-        var left = Shape.Polygon(V(60, 70), V(880, 40), V(900, 880), V(70, 900));
-        var right = Shape.Polygon(V(900, 40), V(1730, 70), V(1740, 900), V(900, 880));
+        float w = PageArea.width, h = PageArea.height, mid = w / 2;
+        p.Group(4, (Shape.RoundedRect(0, 0, w, h, 24), new NoiseBrush(C("#1a0806"), C("#4a1a10"), 40, 3, p.SeedFor(1), 1.5f)));
+        var left = Shape.Polygon(V(40, 40), V(mid - 10, 20), V(mid, h - 40), V(50, h - 25));
+        var right = Shape.Polygon(V(mid, 20), V(w - 50, 40), V(w - 40, h - 25), V(mid, h - 40));
         PaperKit.Sheet(p, left, "#e4d4a8", "#a8905a");
         PaperKit.Sheet(p, right, "#e4d4a8", "#a8905a");
-        p.Fill(Shape.Rect(860, 40, 80, 850), new LinearGradientBrush(V(860, 0), V(940, 0), C("#000000", 0f), C("#3a2a10", 0.55f), C("#000000", 0f)));
+        p.Fill(Shape.Rect(mid - 35, 20, 70, h - 60), new LinearGradientBrush(V(mid - 35, 0), V(mid + 35, 0), C("#000000", 0f), C("#3a2a10", 0.55f), C("#000000", 0f)));
         var ink = C("#2a1a0a", 0.85f);
         // Left page: the machine in ink, eight empty flasks and a scorpion in its slot.
-        p.Stroke(Shape.Rect(100, 520, 720, 60), 4, ink);
-        p.Stroke(Shape.Rect(100, 290, 720, 20), 4, ink);
+        p.Stroke(Shape.Rect(90, SketchFlaskY + 32, 620, 50), 4, ink);
+        p.Stroke(Shape.Rect(90, SketchFlaskY - 170, 620, 16), 4, ink);
         for (var i = 0; i < 8; i++)
         {
-            var x = DrawnFlaskX(i) - 210;
-            p.Stroke(Shape.Circle(x, 488, 30), 3, ink);
-            p.Stroke(Shape.Rect(x - 8, 400, 16, 60), 3, ink);
+            var x = DrawnFlaskX(i) - PageArea.x;
+            p.Stroke(Shape.Circle(x, SketchFlaskY, 24), 3, ink);
+            p.Stroke(Shape.Rect(x - 7, SketchFlaskY - 74, 14, 52), 3, ink);
         }
-        p.Stroke(Shape.RoundedRect(660, 500, 150, 100, 20), 3, ink);
-        ScorpionSketch(p, 725, 556, ink);
-        p.Fill(Shape.Line(V(840, 580), V(860, 300), 6), ink);
-        p.Stroke(Shape.Circle(860, 290, 14), 3, ink);
-        MiddleKit.Handwriting(p, new Rect(110, 110, 700, 150), 26, C("#3a2410", 0.7f), 5);
-        MiddleKit.Handwriting(p, new Rect(110, 640, 700, 200), 26, C("#3a2410", 0.55f), 6);
+        p.Stroke(Shape.RoundedRect(SketchScorpion.x - 64, SketchScorpion.y - 42, 128, 84, 18), 3, ink);
+        ScorpionSketch(p, SketchScorpion.x - 6, SketchScorpion.y, ink, 0.8f);
+        p.Fill(Shape.Line(V(722, SketchFlaskY + 60), V(730, SketchFlaskY - 150), 5), ink);
+        p.Stroke(Shape.Circle(730, SketchFlaskY - 160, 12), 3, ink);
+        MiddleKit.Handwriting(p, new Rect(90, 70, 620, 140), 24, C("#3a2410", 0.7f), 5);
+        MiddleKit.Handwriting(p, new Rect(90, 540, 620, 220), 24, C("#3a2410", 0.55f), 6);
         // Right page: eight silk ribbons hanging from the spine's head, in the filling's order.
         for (var i = 0; i < 8; i++)
         {
-            var x = RibbonX(i) - 210;
+            var x = RibbonX(i) - PageArea.x;
             var c = Of(Ribbons[i]);
-            var ribbon = Shape.Polygon(V(x - 18, 40), V(x + 18, 40), V(x + 22, 660), V(x, 630), V(x - 22, 660));
+            var ribbon = Shape.Polygon(V(x - 16, RibbonTop), V(x + 16, RibbonTop), V(x + 20, RibbonBottom), V(x, RibbonBottom - 28), V(x - 20, RibbonBottom));
             p.Shadow(ribbon, 4, 6, 8, Color.black.WithAlpha(0.4f));
-            p.Fill(ribbon, new LinearGradientBrush(V(x - 22, 0), V(x + 22, 0), Color.Lerp(c, Color.black, 0.45f), Color.Lerp(c, Color.white, 0.2f), Color.Lerp(c, Color.black, 0.35f)));
+            p.Fill(ribbon, new LinearGradientBrush(V(x - 20, 0), V(x + 20, 0), Color.Lerp(c, Color.black, 0.45f), Color.Lerp(c, Color.white, 0.2f), Color.Lerp(c, Color.black, 0.35f)));
             p.Fill(ribbon, new StripeBrush(C("#ffffff", 0f), C("#ffffff", 0.12f), 9, 85));
         }
-        // The band for the caption stays clear but for a ruled line.
-        var cap = new Rect(CaptionArea.x - 210, CaptionArea.y - 70, CaptionArea.width, CaptionArea.height);
-        p.Fill(Shape.Rect(cap.x, cap.yMax - 10, cap.width, 2), C("#6a4a20", 0.5f));
-        p.Fill(Shape.Rect(0, 0, 1800, 940), new RadialGradientBrush(V(900, 450), 1100, C("#000000", 0f), C("#000000", 0f), C("#000000", 0.45f)));
+        // The band for the caption stays clear but for a ruled line under it.
+        var cap = new Rect(CaptionArea.x - PageArea.x, CaptionArea.y - PageArea.y, CaptionArea.width, CaptionArea.height);
+        p.Fill(Shape.Rect(cap.x, cap.yMax - 6, cap.width, 2), C("#6a4a20", 0.5f));
+        p.Fill(Shape.RoundedRect(0, 0, w, h, 24), new RadialGradientBrush(V(mid, h / 2), 1000, C("#000000", 0f), C("#000000", 0f), C("#000000", 0.45f)), BlendMode.Multiply);
     }
 
-    private static void ScorpionSketch(Painter p, float cx, float cy, Color ink)
+    private static void ScorpionSketch(Painter p, float cx, float cy, Color ink, float scale = 1f)
     {
+        if (scale != 1f)
+        {
+            // Drawn at full size in a canvas of its own, then laid in smaller.
+            var own = new Painter(200, 120);
+            ScorpionSketch(own, 100, 60, ink);
+            p.DrawTexture(own.ToTexture("scorpion_sketch"), new Rect(cx - 100 * scale, cy - 60 * scale, 200 * scale, 120 * scale));
+            return;
+        }
         p.Stroke(Shape.Ellipse(cx, cy, 34, 16), 3, ink);
         for (var i = 0; i < 4; i++) foreach (var s in new[] { -1f, 1f }) p.Fill(Shape.Line(V(cx - 20 + i * 12, cy + s * 12), V(cx - 28 + i * 14, cy + s * 30), 2.5f), ink);
         p.Fill(Shape.Arc(cx + 52, cy - 14, 26, 180, 250, 4), ink);
@@ -324,8 +348,8 @@ internal static class LabArt
 
     private static void DrawnFlaskFill(Painter p, Color c)
     {
-        p.Fill(Shape.Circle(40, 98, 27), c.WithAlpha(0.85f), softness: 2);
-        p.Fill(Shape.Rect(33, 20, 14, 60), c.WithAlpha(0.6f), softness: 2);
+        p.Fill(Shape.Circle(40, 98, 22), c.WithAlpha(0.85f), softness: 2);
+        p.Fill(Shape.Rect(34, 26, 12, 56), c.WithAlpha(0.6f), softness: 2);
         for (var i = 0; i < 3; i++) p.Fill(Shape.Ellipse(40, 6 + i * 14, 4, 6), c.WithAlpha(0.8f - i * 0.2f));
     }
 
@@ -334,19 +358,21 @@ internal static class LabArt
         p.Fill(Shape.Rect(0, 0, 2220, 1080), new StoneBrush(C("#262c28"), C("#0a0c0a"), 200, 100, p.SeedFor(1), 5));
         p.Fill(Shape.Rect(0, 0, 2220, 1080), new NoiseBrush(C("#000000", 0.2f), C("#000000", 0.75f), 240, 4, p.SeedFor(2), 1.8f));
         // The brass rack: a long shelf on posts, a hood of pipes above, a scorpion plate, the lever's mount.
+        const float rackLeft = 340, rackRight = 1480;
+        var plate = Hollow.x - 12;
         var brass = Ink.Brass(new Frame(V(0, 620), 0), 0, 80);
-        p.Group(4, (Shape.Rect(340, 620, 1300, 80), brass), (Shape.Rect(340, 300, 1300, 30), Ink.Brass(new Frame(V(0, 300), 0), 0, 30)),
-            (Shape.Rect(340, 330, 28, 290), brass), (Shape.Rect(1612, 330, 28, 290), brass), (Shape.RoundedRect(1600, 400, 300, 230, 20), brass));
-        p.Fill(Shape.Rect(340, 620, 1300, 80), new NoiseBrush(C("#000000", 0f), C("#2a1a04", 0.5f), 30, 3, p.SeedFor(3), 2.2f));
+        p.Group(4, (Shape.Rect(rackLeft, 620, rackRight - rackLeft, 80), brass), (Shape.Rect(rackLeft, 300, rackRight - rackLeft, 30), Ink.Brass(new Frame(V(0, 300), 0), 0, 30)),
+            (Shape.Rect(rackLeft, 330, 28, 290), brass), (Shape.Rect(rackRight - 28, 330, 28, 290), brass), (Shape.RoundedRect(plate, 400, 285, 230, 20), brass));
+        p.Fill(Shape.Rect(rackLeft, 620, rackRight - rackLeft, 80), new NoiseBrush(C("#000000", 0f), C("#2a1a04", 0.5f), 30, 3, p.SeedFor(3), 2.2f));
         foreach (var x in FlaskX)
         {
             p.Fill(Shape.Rect(x - 52, 612, 104, 14), C("#2a1a04"));
             p.Fill(Shape.Line(V(x, 330), V(x, 372), 10), C("#6a4a18"));
             p.Fill(Shape.Circle(x, 660, 10), new RadialGradientBrush(V(x - 3, 656), 11, C("#fff0b0"), C("#6a4a10")));
         }
-        for (var i = 0; i < 4; i++) p.Fill(Shape.Circle(1620 + i * 90, 600, 8), C("#3a2406"));
-        // The lever's mount on the right.
-        p.Group(3, (Shape.RoundedRect(1900, 560, 120, 200, 14), Ink.Iron(new Frame(V(1900, 0), 90), -60, 60)));
+        for (var i = 0; i < 4; i++) p.Fill(Shape.Circle(plate + 30 + i * 75, 612, 8), C("#3a2406"));
+        // The lever's mount, just right of the plate.
+        p.Group(3, (Shape.RoundedRect(LeverHinge.x - 40, LeverHinge.y - 90, 80, 200, 14), Ink.Iron(new Frame(V(LeverHinge.x - 40, 0), 90), -40, 40)));
         p.Fill(Shape.Circle(LeverHinge.x, LeverHinge.y, 30), new RadialGradientBrush(LeverHinge + V(-8, -8), 32, C("#8a929a"), C("#1a1c1e")));
         // The bench below with its stains.
         p.Shadow(Shape.Rect(0, 760, 2220, 320), 0, -10, 20, Color.black.WithAlpha(0.7f));

@@ -25,6 +25,16 @@ internal static class MiddleKit
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), C("#000000", darken));
     }
 
+    /// <summary>
+    /// Darkens what is already painted and nothing else: a prop's shading pass over its whole box would lay a
+    /// see-through rectangle over the room around it.
+    /// </summary>
+    public static void Shade(Painter p, Brush shade) => p.Fill(Shape.Rect(0, 0, p.Width, p.Height), shade, BlendMode.Multiply);
+
+    /// <summary>Light falling on an object, kept to its own shape (a glow would brighten the box around it too).</summary>
+    public static void Light(Painter p, Shape on, Vector2 centre, float radius, Color c, float strength) =>
+        p.Fill(on, new RadialGradientBrush(centre, radius, c.WithAlpha(strength), c.WithAlpha(0f)), BlendMode.Add);
+
     /// <summary>An inventory icon laid into a prop (a pickup looks like the item it gives).</summary>
     public static void Icon(Painter p, string key, Rect r, float opacity = 1f)
     {

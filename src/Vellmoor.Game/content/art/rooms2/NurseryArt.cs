@@ -17,7 +17,7 @@ internal static class NurseryArt
 
     public static readonly string[] Dolls = ["Sailor", "Nurse", "Clown", "Bunny", "Ballerina"];
     /// <summary>Slot centres on the shelf in the dolls zoom (view pixels), left to right; dolls stand on y = <see cref="ShelfTop"/>.</summary>
-    public static readonly float[] SlotX = [430, 770, 1110, 1450, 1790];
+    public static readonly float[] SlotX = [450, 740, 1030, 1320, 1610];
     public const float ShelfTop = 840;
     public const int DollWidth = 260, DollHeight = 460;
     /// <summary>Top-left of a letter tile on the alphabet board in the zoom (view pixels), A to Z in rows of seven.</summary>
@@ -28,7 +28,7 @@ internal static class NurseryArt
     {
         var l = new PieceList(SCENE)
             .View("NurseryLeft", NurseryLeft)
-            .Prop("Gramophone", 1480, 420, 380, 520, Gramophone)
+            .Prop("Gramophone", 1420, 420, 380, 520, Gramophone)
             .Prop("ToyChest", 300, 620, 520, 330, p => Chest(p, false), false)
             .Prop("ChestLock", 520, 700, 80, 90, Lock)
             .Prop("ChestLid", 300, 620, 520, 120, ChestLid)
@@ -38,9 +38,9 @@ internal static class NurseryArt
             .Prop("QDrawing", 880, 60, 480, 190, Chalk, false)
             .Prop("NurseryExit", 1900, 260, 200, 680, p => Scenery.Door(p, new Rect(0, 0, 200, 680), "#a8a090", "#d8d0c0", 81))
             .View("NurseryRight", NurseryRight)
-            .Prop("AlphabetBoardPic", 1560, 200, 420, 420, p => Board(p, 420, true))
-            .Prop("WallSpot", 1560, 200, 420, 420, p => Plaster(p, 420, false))
-            .Prop("WallHole", 1560, 200, 420, 420, p => Plaster(p, 420, true))
+            .Prop("AlphabetBoardPic", 1290, 170, 420, 420, p => Board(p, 420, true))
+            .Prop("WallSpot", 1290, 170, 420, 420, p => Plaster(p, 420, false))
+            .Prop("WallHole", 1290, 170, 420, 420, p => Plaster(p, 420, true))
             .Prop("HitDust", 0, 0, 300, 240, Dust, false)
             .View("DollsZoom", DollsZoom)
             .Prop("DollsZoomBack", 0, 0, 2220, 1080, DollsZoomBack, false)
@@ -84,13 +84,35 @@ internal static class NurseryArt
         p.Fill(Shape.Rect(0, 880, 2220, 200), Ink.Wood(p, n + 1, "#2a1a12", "#5a3e2c", 10));
         p.Fill(Shape.Rect(0, 870, 2220, 22), C("#c8c0b0"));
         p.Glow(nightlight, 900, C("#ff7aa0"), 0.22f, 0.8f);
-        p.Fill(Shape.Ellipse(nightlight.x, nightlight.y, 26, 34), C("#ffc0d0"));
-        p.Glow(nightlight, 120, C("#ffd0e0"), 0.6f);
+        NightLight(p, nightlight);
+    }
+
+    /// <summary>
+    /// The pink nightlight: a little frosted moon plugged into a wall socket just above the skirting, the room's
+    /// only light.
+    /// </summary>
+    private static void NightLight(Painter p, Vector2 at)
+    {
+        var plate = Shape.RoundedRect(at.x - 34, at.y - 40, 68, 80, 8);
+        p.Shadow(plate, 2, 4, 6, Color.black.WithAlpha(0.5f));
+        p.Fill(plate, new LinearGradientBrush(V(0, at.y - 40), V(0, at.y + 40), C("#e8dcd0"), C("#a89890")));
+        p.Stroke(plate, 2, C("#5a4a44", 0.8f));
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Circle(at.x + sx * 14, at.y + 22, 4), C("#2a1a1a"));
+        // The moon: a crescent of frosted glass on the plug, lit from within.
+        var moon = Shape.Circle(at.x, at.y - 6, 26);
+        var bite = Shape.Circle(at.x + 14, at.y - 14, 22);
+        p.Glow(V(at.x - 6, at.y - 4), 60, C("#ffb0c8"), 0.5f);
+        p.Fill(moon, C("#ffd8e4"));
+        p.Fill(bite, C("#e8c0cc"));
+        p.Fill(Shape.Circle(at.x + 15, at.y - 15, 20), C("#f8dce4"));
+        p.Fill(Shape.Circle(at.x - 10, at.y - 2, 4), C("#f0b8c8"));
+        p.Fill(Shape.Circle(at.x - 4, at.y + 10, 3), C("#f0b8c8"));
+        p.Glow(V(at.x - 8, at.y - 4), 26, C("#ffffff"), 0.5f);
     }
 
     private static void NurseryLeft(Painter p)
     {
-        Room(p, 1, V(1300, 820));
+        Room(p, 1, V(1260, 812));
         // A long pink shadow of the shelf thrown up the wall.
         p.Fill(Shape.Polygon(V(820, 460), V(1420, 460), V(1460, 200), V(780, 200)), C("#000000", 0.18f), softness: 40);
         Ink.FinishView(p, 0.5f);
@@ -98,7 +120,7 @@ internal static class NurseryArt
 
     private static void NurseryRight(Painter p)
     {
-        Room(p, 3, V(700, 830));
+        Room(p, 3, V(980, 812));
         // A small bed under a thin quilt, and a rocking horse with a chipped eye.
         var wood = Ink.Wood(p, 5, "#c8c0b0", "#f0e8d8", 8, vertical: true);
         p.Group(3, (Shape.Rect(200, 520, 40, 380), wood), (Shape.Rect(820, 600, 40, 300), wood), (Shape.Rect(220, 660, 620, 150), new NoiseBrush(C("#8a7080"), C("#c8a8b0"), 30, 3, p.SeedFor(6), 1.5f)));
@@ -188,7 +210,8 @@ internal static class NurseryArt
     private static void Board(Painter p, float size, bool small)
     {
         var w = size; var h = small ? size : 880;
-        var board = Shape.RoundedRect(6, 6, w - 12, h - 12, small ? 10 : 24);
+        // The small board keeps its cast shadow inside the picture, so no edge of it shows on the wallpaper.
+        var board = small ? Shape.RoundedRect(22, 14, w - 44, h - 50, 10) : Shape.RoundedRect(6, 6, w - 12, h - 12, 24);
         p.Shadow(board, 6, 12, 20, Color.black.WithAlpha(0.7f));
         p.Fill(board, new WoodBrush(C("#b8a47a"), C("#e8d8b0"), p.SeedFor(1), small ? 4 : 10));
         p.Stroke(board, small ? 6 : 14, C("#6a4a2a"));
@@ -307,7 +330,7 @@ internal static class NurseryArt
             p.Fill(Shape.Arc(cx, 110, 58, 200, 140, 22), C(hair));
             foreach (var sx in new[] { -1f, 1f }) for (var i = 0; i < 3; i++) p.Fill(Shape.Line(V(cx + sx * (50 + i * 6), 80), V(cx + sx * (56 + i * 8), 170 + i * 14), 9), C(hair));
         }
-        p.Fill(Shape.Rect(0, 0, DollWidth, DollHeight), new LinearGradientBrush(V(0, 0), V(0, DollHeight), C("#000000", 0f), C("#000000", 0.35f)));
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, DollHeight), C("#000000", 0f), C("#000000", 0.35f)));
     }
 
     private static void Letter(Painter p, char ch)

@@ -71,8 +71,10 @@ internal static class VaultArt
         for (var i = 0; i < 14; i++) p.Fill(Shape.Line(V(180 + i * 6, 96), V(168 + i * 7, 150 + i % 3 * 20), 2), C("#c8c0b0", 0.55f));
         // The cord of the amulet.
         p.Fill(Shape.Arc(240, 250, 70, 20, 140, 3), C("#6a6a70"));
-        p.Glow(V(240, 300), 500, C("#ff8a2a"), 0.08f);
-        p.Fill(Shape.Rect(0, 0, 480, 720), new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
+        var chair = new UnionShape(Shape.RoundedRect(80, 0, 320, 560, 40), Shape.Rect(40, 430, 400, 60), Shape.Rect(60, 480, 30, 240), Shape.Rect(390, 480, 30, 240),
+            Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), Shape.Ellipse(220, 150, 62, 110));
+        MiddleKit.Light(p, chair, V(240, 300), 420, C("#ff8a2a"), 0.1f);
+        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
     }
 
     private static void Portrait(Painter p, bool torn)
@@ -90,20 +92,47 @@ internal static class VaultArt
             p.Fill(Shape.Polygon(V(120, 330), V(210, 300), V(290, 390), V(30, 390)), C("#1e1810"));
             return;
         }
-        // A thin man, round spectacles, a painted smile.
-        p.Fill(Shape.Polygon(V(70, 390), V(100, 280), V(220, 280), V(250, 390)), C("#14120e"));
-        p.Fill(Shape.Polygon(V(150, 280), V(170, 280), V(160, 330)), C("#d8d0bc"));
-        p.Fill(Shape.Ellipse(160, 190, 56, 76), new RadialGradientBrush(V(150, 170), 80, C("#c8aa88"), C("#7a5a40")));
-        p.Fill(Shape.Ellipse(160, 128, 58, 26), C("#1a140e"));
-        foreach (var sx in new[] { -1f, 1f })
+        // Him, painted old and gaunt: a long grey face out of the dark, black pits for eyes with a pinprick of
+        // light deep in each, hollow cheeks, a lipless mouth turned down; someone has scratched at the eyes.
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 150), 200, C("#2a1c14"), C("#0a0604"), C("#020101")));
+        p.Fill(Shape.Polygon(V(40, 390), V(70, 300), V(120, 272), V(200, 272), V(250, 300), V(280, 390)), new LinearGradientBrush(V(0, 272), V(0, 390), C("#14100c"), C("#030202")));
+        p.Fill(Shape.Polygon(V(128, 272), V(160, 330), V(192, 272), V(176, 262), V(144, 262)), C("#8a8474"));
+        p.Fill(Shape.Polygon(V(140, 262), V(160, 300), V(180, 262)), C("#0a0806"));
+        var face = Shape.Polygon(V(120, 120), V(138, 92), V(160, 86), V(184, 94), V(200, 122), V(204, 170), V(196, 214), V(182, 246), V(160, 262), V(138, 246), V(124, 214), V(116, 170));
+        var flesh = new RadialGradientBrush(V(152, 150), 120, C("#b8b4a0"), C("#7a7868"), C("#2a2820"));
+        p.Fill(face.Grow(2), C("#050302"));
+        p.Fill(face, flesh);
+        p.Fill(face, new NoiseBrush(C("#000000", 0f), C("#1a1810", 0.5f), 9, 3, p.SeedFor(11), 2f));
+        // Thin grey hair combed back from a high brow, a few wisps loose.
+        for (var i = 0; i < 12; i++) p.Fill(Shape.Line(V(126 + i * 6, 100 - MathF.Abs(i - 6) * 1.5f), V(118 + i * 7, 84 - (i % 3) * 4), 1.6f), C("#9a968a", 0.7f));
+        // The brow's shadow and the sockets: deep, the left a little lower.
+        p.Fill(Shape.Ellipse(160, 150, 46, 18), C("#000000", 0.35f), softness: 8);
+        foreach (var (ex, ey) in new[] { (141f, 156f), (180f, 153f) })
         {
-            p.Stroke(Shape.Circle(160 + sx * 22, 186, 15), 3, C("#2a2010"));
-            p.Fill(Shape.Circle(160 + sx * 22, 186, 4), C("#1a1008"));
-            p.Fill(Shape.Circle(160 + sx * 20, 182, 3), C("#ffffff", 0.6f));
+            p.Fill(Shape.Ellipse(ex, ey, 17, 14), C("#000000", 0.6f), softness: 5);
+            p.Fill(Shape.Ellipse(ex, ey + 1, 11, 9), C("#020101"));
+            p.Fill(Shape.Circle(ex + 1, ey + 2, 1.8f), C("#f0e8c0"));
+            p.Glow(V(ex + 1, ey + 2), 9, C("#d8c890"), 0.5f);
         }
-        p.Fill(Shape.Line(V(146, 186), V(174, 186), 2.5f), C("#2a2010"));
-        p.Fill(Shape.Arc(160, 214, 26, 20, 140, 4), C("#6a1a14"));
-        p.Fill(Shape.Rect(canvas), new StripeBrush(C("#ffffff", 0f), C("#ffffff", 0.04f), 3, 30));
+        // Cheekbones and the hollows under them, a long nose, the mouth a thin cut turned down.
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(160 + sx * 30, 206, 12, 22), C("#000000", 0.4f), softness: 8);
+        p.Fill(Shape.Polygon(V(158, 160), V(152, 200), V(160, 206), V(168, 200)), C("#000000", 0.3f), softness: 3);
+        p.Fill(Shape.Polygon(V(140, 232), V(150, 226), V(170, 226), V(180, 233), V(170, 229), V(150, 229)), C("#1a0a06"));
+        p.Fill(Shape.Line(V(142, 240), V(178, 240), 1.2f), C("#000000", 0.35f));
+        // Scratches through the paint across both eyes, pale where the canvas shows.
+        var seed = p.SeedFor(12);
+        for (var i = 0; i < 7; i++)
+        {
+            var y0 = 140 + Hash.Unit(i, seed) * 26; var y1 = y0 + (Hash.Unit(i, seed + 1) - 0.5f) * 24;
+            p.Fill(Shape.Line(V(118 + Hash.Unit(i, seed + 2) * 10, y0), V(202 - Hash.Unit(i, seed + 3) * 10, y1), 1.6f), C("#d8ccb0", 0.55f));
+        }
+        // Old varnish gone dark and cracked.
+        for (var i = 0; i < 16; i++)
+        {
+            var x = 40 + Hash.Unit(i, seed + 4) * 240; var y = 40 + Hash.Unit(i, seed + 5) * 340;
+            PaperKit.Scrawl(p, C("#000000", 0.35f), 1f, 40 + i, V(x, y), V(x + 20 - 40 * Hash.Unit(i, seed + 6), y + 24), V(x + 30 - 60 * Hash.Unit(i, seed + 7), y + 10));
+        }
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 170), 230, C("#000000", 0f), C("#000000", 0.1f), C("#000000", 0.7f)));
         // The cracked glass over it all.
         p.Fill(Shape.Polygon(V(30, 30), V(150, 30), V(30, 200)), C("#ffffff", 0.07f));
         var ink = C("#e0e8f0", 0.5f);
@@ -145,7 +174,7 @@ internal static class VaultArt
         PaperKit.Sheet(p, left, "#d0c098", "#8a744a");
         PaperKit.Sheet(p, right, "#d0c098", "#8a744a");
         for (var k = 0; k < 5; k++) { p.Fill(Shape.Line(V(56, 160 + k * 6 - k * 2), V(140, 134 + k * 7), 1.5f), C("#3a2410", 0.6f)); p.Fill(Shape.Line(V(160, 130 + k * 7), V(256, 108 + k * 7), 1.5f), C("#3a2410", 0.6f)); }
-        p.Glow(V(150, 140), 200, C("#ff9a40"), 0.15f);
+        MiddleKit.Light(p, new UnionShape(left, right), V(150, 140), 200, C("#ff9a40"), 0.15f);
     }
 
     private static void Exit(Painter p)
@@ -153,7 +182,7 @@ internal static class VaultArt
         // A low brick arch back into the cellar, blue-black beyond.
         p.Fill(Shape.RoundedRect(0, 0, 220, 640, 110), new StoneBrush(C("#3a2620"), C("#0a0606"), 40, 60, p.SeedFor(1), 3));
         p.Fill(Shape.RoundedRect(26, 26, 168, 614, 84), new LinearGradientBrush(V(0, 0), V(0, 640), C("#020204"), C("#0c1218")));
-        p.Glow(V(110, 600), 140, C("#3a5a7a"), 0.14f);
+        p.Glow(V(110, 560), 80, C("#3a5a7a"), 0.14f);
     }
 
     private static void Sparks(Painter p)

@@ -93,8 +93,8 @@ internal static class WildMan
             p.Fill(vial, C("#40ff60", 0.9f));
             p.Glow(f.P(v.x, v.y), 60 * f.Scale, C("#40ff60"), 0.6f);
         }
-        // Cold light from the grate above catches his crown and shoulders.
-        p.Glow(f.P(head.x, head.y - 60), 170 * f.Scale, C("#6a88a8"), 0.22f);
+        // Cold light from the grate above catches his crown and shoulders (kept inside his picture's box).
+        p.Glow(f.P(head.x, head.y - 20), 100 * f.Scale, C("#6a88a8"), 0.22f);
         p.Glow(f.P(shoulderL.x + 20, shoulderL.y - 10), 90 * f.Scale, C("#6a88a8"), 0.14f);
     }
 
