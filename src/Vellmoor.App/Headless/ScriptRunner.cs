@@ -314,12 +314,7 @@ public sealed class ScriptRunner
             case FlowAction.InventoryOpen:
             case FlowAction.InventoryClose:
             {
-                var field = new TargetRef(TargetKind.Button, action == FlowAction.InventoryOpen ? OpenInventoryField : CloseInventoryField);
-                // The field is put away while the panel is already where it is asked to be (a hint that pulses an
-                // item opens the panel itself): a press there would land on the room behind it.
-                if (_targets.TryResolve(field, out var control, out _, out _) && !control.activeInHierarchy)
-                    return action == FlowAction.InventoryOpen ? "ok, already open" : "ok, already closed";
-                var r = Tap(field);
+                var r = Tap(new TargetRef(TargetKind.Button, action == FlowAction.InventoryOpen ? OpenInventoryField : CloseInventoryField));
                 if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
                 Advance(FramesFor(SettleSeconds));
                 return r;

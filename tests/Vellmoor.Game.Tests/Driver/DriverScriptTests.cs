@@ -61,7 +61,6 @@ public class DriverScriptTests
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
         Assert.DoesNotContain("FAILED", output);
-        if (file == "fixture-room.script") Assert.Contains("inventory open -> ok, already open", output);
     }
 
     [Theory]
