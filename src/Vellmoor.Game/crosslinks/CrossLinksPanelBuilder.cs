@@ -10,6 +10,7 @@ namespace Ostrel_common;
 /// </summary>
 public static class CrossLinksPanelBuilder
 {
+    public const string StatusName = "LinksStatus";
     public const float ELEMENT_SIZE = 140f, SPACING = 16f, COLUMN_WIDTH = 520f;
     private static readonly Color RopeColor = Color.Hex("#6a4a2a");
     private static readonly Color InfoBack = new(0.08f, 0.07f, 0.07f, 0.92f);
@@ -49,6 +50,12 @@ public static class CrossLinksPanelBuilder
         head.rope = rope.gameObject;
         head.contentList = list.gameObject;
         head.crossElement = BuildElementTemplate();
+
+        // Centred on the screen: it shows only while the column of games is empty.
+        var status = root.gameObject.AddComponent<CrossLinksStatus>();
+        status.head = head;
+        status.text = MonetizationUi.Label(root, StatusName, "", 30, new Vector2(640, 160), Vector2.zero);
+        status.text.enabled = false;
         return head;
     }
 

@@ -41,6 +41,8 @@ public static class DeathScreen
         var restart = Ui.PictureButton(RestartName, image.transform, InterfaceArt.DeathButton, new Vector2(0, -110), new Vector2(150, 177), null);
         var label = Ui.Label("Label", restart.transform, RestartKey, 30, new Vector2(400, 50), new Vector2(0, -120));
         label.color = Palette.Bone;
+        // The thumbprint and its words come up with the red screen, not over a room still showing through it.
+        restart.gameObject.AddComponent<GlobalScripts.FadeWithGraphic>().graphic = image;
 
         var screen = image.gameObject.AddComponent<UIDeadScreen>();
         screen.restartButton = restart;

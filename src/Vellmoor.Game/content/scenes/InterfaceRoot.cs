@@ -15,6 +15,20 @@ public static class InterfaceRoot
     public const string InventoryTag = "Inventory";
     public const int SlotCount = 8;
 
+    /// <summary>
+    /// The pause button's centre from the bottom-right corner. The controls of the game canvas hang from the
+    /// screen's edges and corners, as the canvas grows wider or taller than the 16:9 it was drawn for.
+    /// </summary>
+    public static readonly Vector2 PauseAt = new(-60, 60);
+
+    /// <summary>Hangs a control from a corner of its parent (anchor 0 or 1 on each axis) at an offset from it.</summary>
+    internal static void Corner(Component control, Vector2 corner, Vector2 offset)
+    {
+        var rt = (RectTransform)control.transform;
+        rt.anchorMin = rt.anchorMax = corner;
+        rt.anchoredPosition = offset;
+    }
+
     public static GameObject Build()
     {
         var root = new GameObject(RootName) { tag = SimpleQuest.DestroyTag };
@@ -36,7 +50,7 @@ public static class InterfaceRoot
         controller.pauseMenuBack = pauseBack;
         controller.fadeScreen = fade;
         controller.inventory = inventory;
-        controller.inventoryHidePos = inventory.transform.position + new Vector3(0, 3, 0);
+        controller.inventoryHidePos = (Vector3)((RectTransform)inventory.transform).anchoredPosition + new Vector3(0, 3, 0);
         return root;
     }
 
@@ -67,7 +81,7 @@ public static class InterfaceRoot
         dialog.hideButton = hide;
 
         paper.SetAsLastSibling();
-        UiFactory.CreateElement("HintButtonPlace", t, new Vector2(100, 100)).anchoredPosition = new Vector2(580, 300);
+        Corner(UiFactory.CreateElement("HintButtonPlace", t, new Vector2(100, 100)), new Vector2(1, 1), new Vector2(-60, -60));
 
         var pauseBack = UiFactory.CreateImage("PauseMenuBack", t, new Color(0, 0, 0, 0.6f));
         UiFactory.Stretch(pauseBack.rectTransform);
@@ -79,7 +93,7 @@ public static class InterfaceRoot
         pauseLogic.menu = pause.gameObject;
         PausePanel(pause.transform, pauseLogic);
         pause.gameObject.SetActive(false);
-        Ui.PictureButton("PauseButton", t, InterfaceArt.PauseButton, new Vector2(580, -300), new Vector2(80, 80), pauseLogic.OpenMenu);
+        Corner(Ui.PictureButton("PauseButton", t, InterfaceArt.PauseButton, Vector2.zero, new Vector2(80, 80), pauseLogic.OpenMenu), new Vector2(1, 0), PauseAt);
 
         // Shown by the flow when a room is entered.
         canvas.gameObject.SetActive(false);
@@ -122,7 +136,8 @@ public static class InterfaceRoot
         ui.defaultLoadingTime = 3f;
         var bar = UiFactory.CreateImage("ProgressBack", overlay.transform, Ui.ButtonColor, new Vector2(600, 24));
         bar.raycastTarget = false;
-        var close = Ui.Button("CloseButton", overlay.transform, "", new Vector2(580, 300), ui.OnCloseBtn, new Vector2(70, 70));
+        var close = Ui.Button("CloseButton", overlay.transform, "", Vector2.zero, ui.OnCloseBtn, new Vector2(70, 70));
+        Corner(close, new Vector2(1, 1), new Vector2(-60, -60));
         UiFactory.CreateText("X", close.transform, "X", 40, new Vector2(70, 70)).alignment = TextAnchor.MiddleCenter;
         ui.closeButton = close.gameObject;
         close.gameObject.SetActive(false);

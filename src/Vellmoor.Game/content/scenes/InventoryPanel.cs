@@ -22,6 +22,13 @@ public static class InventoryPanel
     public const float ClosedY = -70f;
     public static readonly Color Rim = new(1f, 0.84f, 0.45f, 1f);
     /// <summary>The strip behind the painted frames: a dark shelf the room shows faintly through.</summary>
+    /// <summary>Canvas units kept free at each end of the row: the inventory fields on the left, the eye and pause buttons on the right.</summary>
+    public const float CornerReserve = 110f;
+    /// <summary>
+    /// The fields' centres from the bottom-left corner, beside the open panel: the closing one just above the
+    /// opening one, in separate places so a press meant to open never closes the panel.
+    /// </summary>
+    public static readonly Vector2 OpenFieldAt = new(50, 34), CloseFieldAt = new(50, 104);
     private static readonly Color Shelf = new(0.05f, 0.04f, 0.03f, 0.6f);
     private const float FrameSide = 118f;
 
@@ -32,15 +39,14 @@ public static class InventoryPanel
         var rt = panel.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
         rt.anchoredPosition = new Vector2(0, ClosedY);
-        var closed = rt.localPosition;
-        rt.anchoredPosition = new Vector2(0, OpenY);
-        var open = rt.localPosition;
-        rt.anchoredPosition = new Vector2(0, ClosedY);
 
-        var anim = panel.gameObject.AddComponent<Animation>();
-        anim.playAutomatically = false;
-        anim.AddClip(new AnimationClip(InventoryAnimationController.OpenClip).AddPosition("", (0f, closed), (SlideSeconds, open)));
-        anim.AddClip(new AnimationClip(InventoryAnimationController.CloseClip).AddPosition("", (0f, open), (SlideSeconds, closed)));
+        panel.gameObject.AddComponent<Animation>().playAutomatically = false;
+        var slide = panel.gameObject.AddComponent<PanelSlide>();
+        (slide.closedY, slide.openY, slide.seconds) = (ClosedY, OpenY, SlideSeconds);
+        slide.Refresh();
+        // On a narrow screen the row shrinks so the corner controls beside it stay clear of the slots.
+        var fit = panel.gameObject.AddComponent<FitInParent>();
+        fit.marginX = CornerReserve;
 
         // The frames stay when the slots are empty (hidden), so the row always reads as eight places.
         for (var i = 0; i < InterfaceRoot.SlotCount; i++) Frame(panel.transform, i);
@@ -49,8 +55,9 @@ public static class InventoryPanel
         var ui = panel.gameObject.AddComponent<UIInventory>();
         ui.itemPickEffect = PickEffect(root);
 
-        var openField = Field("OpenInventoryField", canvas, new Vector2(-600, -330), 90);
-        var closeField = Field("CloseInventoryField", canvas, new Vector2(-600, -200), -90);
+        // Both fields sit in the bottom-left corner beside the open panel, whatever the screen's shape.
+        var openField = Field("OpenInventoryField", canvas, OpenFieldAt, 90);
+        var closeField = Field("CloseInventoryField", canvas, CloseFieldAt, -90);
         closeField.gameObject.SetActive(false);
         var opener = canvas.gameObject.AddComponent<InventoryAnimationController>();
         opener.inventoryObject = panel.gameObject;
@@ -65,6 +72,9 @@ public static class InventoryPanel
     private static Button Field(string name, Transform canvas, Vector2 at, float degrees)
     {
         var field = Ui.Button(name, canvas, "", at, null, new Vector2(80, 60));
+        var rt = (RectTransform)field.transform;
+        rt.anchorMin = rt.anchorMax = Vector2.zero;
+        rt.anchoredPosition = at;
         var arrow = Ui.Art(InterfaceArt.Arrow);
         if (arrow == null) return field;
         field.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.25f);

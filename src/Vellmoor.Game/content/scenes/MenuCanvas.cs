@@ -33,6 +33,8 @@ internal static class MenuCanvas
 
         var links = LinksPanel(t);
         Buttons(t, links);
+        // The panel's veil lies over the tags, so they neither show through it nor take its presses.
+        links.transform.SetAsLastSibling();
         RatePrompt(canvas);
         return canvas.gameObject;
     }
@@ -109,6 +111,9 @@ internal static class MenuCanvas
         buttons.continueButton = resume.gameObject;
         buttons.exitButton = exit.gameObject;
         group.gameObject.AddComponent<TagColumn>().spacing = TagSpacing;
+        // A very wide screen leaves the canvas too short for eight tags: the column shrinks to stay whole.
+        var fit = group.gameObject.AddComponent<FitInParent>();
+        (fit.fitWidth, fit.fitHeight, fit.marginY) = (false, true, 12);
         group.gameObject.SetActive(true);
     }
 

@@ -18,6 +18,8 @@ public sealed class PlayerConveniences : Behaviour
     /// <summary>Outline margin around a collider, in world units.</summary>
     public const float Margin = 0.18f;
     public const int OutlineOrder = 95;
+    /// <summary>The eye button's centre from the bottom-right corner of the game canvas.</summary>
+    public static readonly Vector2 EyeAt = new(-60, 150);
 
     public static PlayerConveniences? Instance { get; private set; }
 
@@ -204,7 +206,9 @@ public sealed class PlayerConveniences : Behaviour
         var canvas = ui.Alive() ? ui!.mainCanvas : null;
         if (!canvas.Alive() || canvas!.transform.Find(EyeButtonName) != null) return;
         var image = UiFactory.CreateImage(EyeButtonName, canvas.transform, new Color(1, 1, 1, 0.85f), new Vector2(72, 72), EyeSprite());
-        image.rectTransform.anchoredPosition = new Vector2(580, -210);
+        // Above the pause button in the bottom-right corner, beside the inventory row at any screen shape.
+        image.rectTransform.anchorMin = image.rectTransform.anchorMax = new Vector2(1, 0);
+        image.rectTransform.anchoredPosition = EyeAt;
         image.gameObject.AddComponent<RevealHold>();
     }
 

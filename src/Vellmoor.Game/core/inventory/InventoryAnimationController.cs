@@ -26,7 +26,7 @@ public class InventoryAnimationController : Behaviour
     public void OpenInventory()
     {
         // Hints may open the panel before its first frame.
-        (anim ??= inventoryObject?.GetComponent<Animation>())?.Play(OpenClip);
+        Slide(OpenClip);
         openInvField?.SetActive(false);
         closeInvField?.SetActive(true);
         invOpened = true;
@@ -34,10 +34,19 @@ public class InventoryAnimationController : Behaviour
 
     public void CloseInventory()
     {
-        (anim ??= inventoryObject?.GetComponent<Animation>())?.Play(CloseClip);
+        Slide(CloseClip);
         openInvField?.SetActive(true);
         closeInvField?.SetActive(false);
         invOpened = false;
+    }
+
+    private void Slide(string clip)
+    {
+        anim ??= inventoryObject?.GetComponent<Animation>();
+        if (anim == null) return;
+        // A slide under way keeps its clip; a new one starts from where the panel's edge is now.
+        if (!anim.isPlaying) anim.GetComponent<PanelSlide>()?.Refresh();
+        anim.Play(clip);
     }
 
     protected override void OnDestroy()

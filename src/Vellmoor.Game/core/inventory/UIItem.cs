@@ -25,6 +25,8 @@ public class UIItem : Behaviour
 
     public void UpdateItem()
     {
+        // The panel fills a slot before switching it on, so the first fill comes before Awake has run.
+        img ??= GetComponent<Image>();
         if (item == null) return;
         if (img != null) img.sprite = item.icon;
 

@@ -13,13 +13,14 @@ public class UIInterfaceController : Behaviour
     public GameObject? fadeScreen;
     public GameObject? inventory;
 
+    /// <summary>The panel's anchored place as built, and a little above it (canvas units).</summary>
     public Vector3 inventoryStartPos;
     public Vector3 inventoryHidePos;
 
     protected override void Awake()
     {
         if (!Instance.Alive()) Instance = this;
-        if (inventory != null) inventoryStartPos = inventory.transform.position;
+        if (inventory != null) inventoryStartPos = Place(inventory);
     }
 
     public void HideMenuCanvas() => startMenuCanvas?.SetActive(false);
@@ -35,14 +36,20 @@ public class UIInterfaceController : Behaviour
     // A fade under the main canvas stops with it and forgets its routine itself (FadeScreen.OnDisable).
     public void HideMainCanvas() => mainCanvas?.SetActive(false);
 
-    public void MoveInventoryUp()
-    {
-        if (inventory != null) inventory.transform.position = inventoryHidePos;
-    }
+    public void MoveInventoryUp() => MoveInventory(inventoryHidePos);
 
-    public void MoveInventoryDefault()
+    public void MoveInventoryDefault() => MoveInventory(inventoryStartPos);
+
+    // The panel is kept by its anchors, not by screen pixels, so a place taken before the window changed shape
+    // still means the same spot at the bottom edge.
+    private static Vector3 Place(GameObject panel) =>
+        panel.transform is RectTransform rt ? (Vector3)rt.anchoredPosition : panel.transform.position;
+
+    private void MoveInventory(Vector3 place)
     {
-        if (inventory != null) inventory.transform.position = inventoryStartPos;
+        if (inventory == null) return;
+        if (inventory.transform is RectTransform rt) rt.anchoredPosition = place;
+        else inventory.transform.position = place;
     }
 
     internal static void ResetStatics() => Instance = null;

@@ -56,7 +56,7 @@ public static class Scene2HouseMainDoorScene
         planks.planks2 = lower;
         planks.fallSound = RoomSounds.Get("sfx_board_thud");
 
-        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-7.6f, -0.6f), 180), "Scene1HouseEntrance");
+        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-7.6f, -0.6f)), "Scene1HouseEntrance");
 
         CrowbarOverlay(k, porch);
 

@@ -1,0 +1,105 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Tests.Core;
+using static Vellmoor.Game.Tests.ShellLayout.ScreenShapes;
+
+namespace Vellmoor.Game.Tests.ShellLayout;
+
+public class GameCanvasLayoutTests : IDisposable
+{
+    private const string Canvas = "UIRoot/MainCanvas/";
+
+    public void Dispose() => Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
+
+    /// <summary>The fixture game with the conveniences' eye button, at the size (or built at 16:9 and then resized).</summary>
+    private static void Start(int w, int h, bool resized)
+    {
+        Screen.SetSize(resized ? Screen.HeadlessWidth : w, resized ? Screen.HeadlessHeight : h);
+        ShellWorld.Start(_ => { });
+        PlayerConveniences.Install();
+        Runtime.Frames(2);
+        if (resized) Screen.SetSize(w, h);
+        Runtime.Frames(2);
+    }
+
+    [Theory, MemberData(nameof(BuiltOrResized), MemberType = typeof(ScreenShapes))]
+    public void Every_control_of_the_game_canvas_is_whole_pressable_and_clear_of_the_others(int w, int h, bool resized)
+    {
+        Start(w, h, resized);
+        foreach (var key in new[] { "Key", "Rope", "Magnet", "Hammer", "RopeWithMagnet" }) ShellWorld.Inventory.AddItemToPlayerInventory(key);
+        var papers = ShellWorld.Find(Canvas + "PaperPanel");
+        var scraps = Enumerable.Range(0, papers.transform.childCount).Select(i => papers.transform.GetChild(i).gameObject).ToArray();
+        foreach (var scrap in scraps) scrap.SetActive(true);
+        var speech = ShellWorld.Find(Canvas + "SpeechPanel");
+        speech.SetActive(true);
+        Runtime.Frames(2);
+
+        var pause = ShellWorld.Find(Canvas + "PauseButton");
+        var eye = ShellWorld.Find(Canvas + PlayerConveniences.EyeButtonName);
+        var open = ShellWorld.Find(Canvas + "OpenInventoryField");
+        var closedControls = new[] { pause, eye, open, speech }.Concat(scraps).ToArray();
+        foreach (var c in closedControls) WholeAndPressable(c);
+        Whole(ShellWorld.Find(Canvas + "HintButtonPlace"));
+        Apart(closedControls);
+
+        ShellWorld.OpenPanel();
+        var panel = ShellWorld.Find(Canvas + InventoryPanel.PanelName);
+        var close = ShellWorld.Find(Canvas + "CloseInventoryField");
+        Assert.Equal(InventoryPanel.OpenY, ((RectTransform)panel.transform).anchoredPosition.y, 2);
+        Whole(panel);
+        var slots = ShellWorld.Panel.itemsSlots!.Where(s => s.gameObject.activeSelf).Select(s => s.gameObject).ToArray();
+        Assert.Equal(5, slots.Length);
+        foreach (var c in slots.Append(close).Append(pause).Append(eye)) WholeAndPressable(c);
+        Apart(panel, close, pause, eye, open);
+        Apart(new[] { panel, close }.Concat(scraps).ToArray());
+
+        // The panel slides back under the bottom edge, whatever its height.
+        QuestWorld.TapUi(close);
+        Runtime.Frames(30);
+        Assert.True(RectOf(panel).yMin >= Screen.height, $"closed panel at {RectOf(panel)}");
+
+        QuestWorld.TapUi(pause);
+        var sheet = ShellWorld.Find(Canvas + "PauseMenu/PausePanel");
+        Whole(sheet);
+        WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/ResumeButton"));
+        WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/MainMenuButton"));
+    }
+
+    [Theory, MemberData(nameof(All), MemberType = typeof(ScreenShapes))]
+    public void The_hint_offer_and_the_advert_wait_show_their_buttons_whole(int w, int h)
+    {
+        Start(w, h, false);
+        AdsDialogWindow.Instance!.OpenDialogWindow(0, false);
+        Runtime.Frames(60);
+        foreach (var button in ShellWorld.Find("UIRoot/HintDialogCanvas").GetComponentsInChildren<Button>())
+            if (button.gameObject.activeInHierarchy && button.gameObject.name != "Blocker") WholeAndPressable(button.gameObject);
+
+        var overlay = ShellWorld.Find("UIRoot/InterstitialOverlayCanvas/InterstitialOverlay");
+        overlay.SetActive(true);
+        var closeAd = overlay.transform.Find("CloseButton")!.gameObject;
+        closeAd.SetActive(true);
+        Runtime.Frames(2);
+        WholeAndPressable(closeAd);
+    }
+
+    [Fact]
+    public void A_resize_while_the_panel_is_open_keeps_it_on_the_bottom_edge_and_it_still_closes_below_it()
+    {
+        Start(1280, 720, false);
+        ShellWorld.Inventory.AddItemToPlayerInventory("Key");
+        ShellWorld.OpenPanel();
+        var panel = ShellWorld.Find(Canvas + InventoryPanel.PanelName);
+        WholeAndPressable(ShellWorld.SlotOf("Key").gameObject); // a frame drawn at 16:9
+        Screen.SetSize(1680, 720);
+        Runtime.Frames(2);
+        var perUnit = Screen.height / ((RectTransform)ShellWorld.Find("UIRoot/MainCanvas").transform).rect.height;
+        Assert.Equal(Screen.height - InventoryPanel.OpenY * perUnit, RectOf(panel).center.y, 1);
+        WholeAndPressable(ShellWorld.SlotOf("Key").gameObject);
+
+        QuestWorld.TapUi(ShellWorld.Find(Canvas + "CloseInventoryField"));
+        Runtime.Frames(30);
+        Assert.Equal(InventoryPanel.ClosedY, ((RectTransform)panel.transform).anchoredPosition.y, 2);
+        Assert.True(RectOf(panel).yMin >= Screen.height);
+    }
+}
