@@ -42,8 +42,8 @@ internal static class PaperOverlays
         var opener = button.gameObject.AddComponent<OpenHint>();
         opener.hintImageObject = paper;
         button.onClick.AddListener(opener.openHint);
-        // A press on the open paper is the same press as on its button.
-        paper.GetComponent<Button>()!.onClick.AddListener(opener.checkAndClose);
+        // A press on the open paper is the same press as on its button, unless it is over the hint button.
+        paper.GetComponent<PaperVeilPress>()!.close = opener.checkAndClose;
         button.gameObject.SetActive(false);
         return button.gameObject;
     }
@@ -55,9 +55,7 @@ internal static class PaperOverlays
         UiFactory.Stretch(root.rectTransform);
         // Hidden from the start, so its picture is painted in the background and not while the canvas is built.
         root.gameObject.SetActive(false);
-        var press = root.gameObject.AddComponent<Button>();
-        press.transition = Engine.Button.Transition.None;
-        press.targetGraphic = root;
+        root.gameObject.AddComponent<PaperVeilPress>();
         var sheet = Sheet("Sheet", root.transform);
         LazyPicture.On(sheet, () => InterfaceArt.Sprite(picture));
         return root.gameObject;
