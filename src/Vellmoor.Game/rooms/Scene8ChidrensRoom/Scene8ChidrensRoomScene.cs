@@ -82,7 +82,8 @@ public static class Scene8ChidrensRoomScene
         game.toGameObject = dollsControl;
         game.sound = RoomSounds.Get("sfx_music_box_chime");
 
-        var toRight = k.BackArrow("ToRightArrow", left, new Vector2(7.6f, 1.7f), 180);
+        // In from the edge, so the board's hint arrow (one place for both views) stands over this way and the board.
+        var toRight = k.BackArrow("ToRightArrow", left, new Vector2(6.9f, 1.7f), 180);
         k.View(toRight, new[] { right }, new[] { left, shelf }, side: true);
         RoomKit.Hook(toRight);
         toRight.AddComponent<StopGramophoneMusic>();
@@ -113,7 +114,7 @@ public static class Scene8ChidrensRoomScene
         var arrows = k.Arrows("8", 1,
             ArrowClip.One(Scene8Hint.LockArrow, k.At("ChestLock")),
             new ArrowClip(Scene8Hint.ChestAndShelfArrow, new[] { k.At("ChestInside", 0, -0.6f), new Vector2(0.1f, 1.6f) }),
-            ArrowClip.One(Scene8Hint.BoardArrow, k.At("AlphabetBoardPic", 0, 0.3f)));
+            ArrowClip.One(Scene8Hint.BoardArrow, new Vector2(6.15f, 1.8f)));
 
         var button = k.HintButton(8);
         var hint = button.AddComponent<Scene8Hint>();

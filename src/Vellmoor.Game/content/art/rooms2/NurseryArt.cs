@@ -38,9 +38,9 @@ internal static class NurseryArt
             .Prop("QDrawing", 880, 60, 480, 190, Chalk, false)
             .Prop("NurseryExit", 1900, 260, 200, 680, p => Scenery.Door(p, new Rect(0, 0, 200, 680), "#a8a090", "#d8d0c0", 81))
             .View("NurseryRight", NurseryRight)
-            .Prop("AlphabetBoardPic", 1290, 170, 420, 420, p => Board(p, 420, true))
-            .Prop("WallSpot", 1290, 170, 420, 420, p => Plaster(p, 420, false))
-            .Prop("WallHole", 1290, 170, 420, 420, p => Plaster(p, 420, true))
+            .Prop("AlphabetBoardPic", 1320, 170, 420, 420, p => Board(p, 420, true))
+            .Prop("WallSpot", 1320, 170, 420, 420, p => Plaster(p, 420, false))
+            .Prop("WallHole", 1320, 170, 420, 420, p => Plaster(p, 420, true))
             .Prop("HitDust", 0, 0, 300, 240, Dust, false)
             .View("DollsZoom", DollsZoom)
             .Prop("DollsZoomBack", 0, 0, 2220, 1080, DollsZoomBack, false)
@@ -93,21 +93,22 @@ internal static class NurseryArt
     /// </summary>
     private static void NightLight(Painter p, Vector2 at)
     {
-        var plate = Shape.RoundedRect(at.x - 34, at.y - 40, 68, 80, 8);
+        var plate = Shape.RoundedRect(at.x - 34, at.y - 46, 68, 86, 8);
         p.Shadow(plate, 2, 4, 6, Color.black.WithAlpha(0.5f));
         p.Fill(plate, new LinearGradientBrush(V(0, at.y - 40), V(0, at.y + 40), C("#e8dcd0"), C("#a89890")));
         p.Stroke(plate, 2, C("#5a4a44", 0.8f));
-        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Circle(at.x + sx * 14, at.y + 22, 4), C("#2a1a1a"));
-        // The moon: a crescent of frosted glass on the plug, lit from within.
-        var moon = Shape.Circle(at.x, at.y - 6, 26);
-        var bite = Shape.Circle(at.x + 14, at.y - 14, 22);
-        p.Glow(V(at.x - 6, at.y - 4), 60, C("#ffb0c8"), 0.5f);
-        p.Fill(moon, C("#ffd8e4"));
-        p.Fill(bite, C("#e8c0cc"));
-        p.Fill(Shape.Circle(at.x + 15, at.y - 15, 20), C("#f8dce4"));
-        p.Fill(Shape.Circle(at.x - 10, at.y - 2, 4), C("#f0b8c8"));
-        p.Fill(Shape.Circle(at.x - 4, at.y + 10, 3), C("#f0b8c8"));
-        p.Glow(V(at.x - 8, at.y - 4), 26, C("#ffffff"), 0.5f);
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Circle(at.x + sx * 14, at.y + 30, 3.5f), C("#2a1a1a"));
+        // The moon: a crescent of frosted glass on the plug, lit from within, its eye shut.
+        const float r = 30;
+        var c = V(at.x + 4, at.y - 8);
+        var rim = new List<Vector2>();
+        for (var k = 0; k <= 16; k++) { var t = MathF.PI / 2 + k * MathF.PI / 16; rim.Add(c + V(MathF.Cos(t) * r, MathF.Sin(t) * r)); }
+        for (var k = 15; k >= 1; k--) { var t = MathF.PI / 2 + k * MathF.PI / 16; rim.Add(c + V(MathF.Cos(t) * r * 0.4f, MathF.Sin(t) * r)); }
+        var moon = Shape.Polygon(rim.ToArray());
+        p.Glow(V(c.x - 14, c.y), 70, C("#ffb0c8"), 0.55f);
+        p.Fill(moon, new RadialGradientBrush(V(c.x - 18, c.y - 4), 34, C("#ffffff"), C("#ffd8e4"), C("#f0a8bc")));
+        p.Stroke(moon, 1.5f, C("#c07890", 0.7f));
+        p.Fill(Shape.Arc(c.x - 18, c.y - 6, 5, 20, 140, 1.6f), C("#a05870", 0.8f));
     }
 
     private static void NurseryLeft(Painter p)
@@ -125,10 +126,36 @@ internal static class NurseryArt
         var wood = Ink.Wood(p, 5, "#c8c0b0", "#f0e8d8", 8, vertical: true);
         p.Group(3, (Shape.Rect(200, 520, 40, 380), wood), (Shape.Rect(820, 600, 40, 300), wood), (Shape.Rect(220, 660, 620, 150), new NoiseBrush(C("#8a7080"), C("#c8a8b0"), 30, 3, p.SeedFor(6), 1.5f)));
         p.Fill(Shape.Ellipse(320, 650, 90, 40), C("#e8e0d8"));
-        var horse = new NoiseBrush(C("#6a4a30"), C("#b89060"), 14, 3, p.SeedFor(7), 1.6f);
-        p.Group(3, (Shape.Arc(1200, 640, 260, 60, 60, 18), C("#4a2a18")), (Shape.Ellipse(1200, 780, 150, 60), horse), (Shape.Polygon(V(1300, 760), V(1360, 620), V(1420, 640), V(1380, 700), V(1330, 790)), horse));
-        p.Fill(Shape.Circle(1384, 650, 7), C("#0a0606"));
+        RockingHorse(p);
         Ink.FinishView(p, 0.5f);
+    }
+
+    /// <summary>A painted wooden rocking horse facing the board: dappled, a worn red saddle, one eye chipped white.</summary>
+    private static void RockingHorse(Painter p)
+    {
+        var paint = new NoiseBrush(C("#c8b8a0"), C("#efe4d0"), 14, 3, p.SeedFor(7), 1.6f);
+        var wood = Ink.Wood(p, 8, "#3a2414", "#6a4428", 4);
+        var rocker = Shape.Arc(1200, 560, 330, 62, 56, 20);
+        var legs = new[] { (V(1120, 740), V(1085, 862)), (V(1160, 752), V(1150, 884)), (V(1250, 752), V(1262, 884)), (V(1290, 740), V(1322, 860)) };
+        p.Group(3, (rocker, wood));
+        p.Group(3, legs.Select(l => (Shape.Line(l.Item1, l.Item2, 18), (Brush)paint)).ToArray());
+        var body = Shape.Ellipse(1205, 722, 125, 46);
+        var neck = Shape.Polygon(V(1268, 700), V(1312, 610), V(1352, 598), V(1340, 690), V(1318, 740));
+        var head = Shape.Polygon(V(1318, 612), V(1340, 584), V(1372, 590), V(1428, 632), V(1434, 658), V(1412, 666), V(1364, 648), V(1336, 650));
+        p.Group(3, (body, paint), (neck, paint), (head, paint));
+        // Grey dapples worn through to the wood in places.
+        var seed = p.SeedFor(8);
+        for (var i = 0; i < 16; i++) p.Fill(Shape.Circle(1110 + Hash.Unit(i, seed) * 200, 700 + Hash.Unit(i, seed + 1) * 44, 5 + 6 * Hash.Unit(i, seed + 2)), C("#8a8478", 0.5f));
+        p.Fill(Shape.Ellipse(1150, 744, 30, 10), C("#6a4428", 0.6f));
+        // Saddle, mane, tail, a painted eye chipped to the white, the ear.
+        p.Group(2, (Shape.Polygon(V(1170, 680), V(1240, 680), V(1250, 716), V(1160, 716)), C("#8a1a14")));
+        for (var i = 0; i < 8; i++) p.Fill(Shape.Line(V(1300 + i * 6, 612 + i * 12), V(1282 + i * 4, 632 + i * 14), 7), C("#2a1a10"));
+        for (var i = 0; i < 6; i++) p.Fill(Shape.Line(V(1084, 704), V(1040 + i * 6, 780 + i * 8), 5), C("#2a1a10"));
+        p.Group(2, (Shape.Polygon(V(1344, 590), V(1352, 560), V(1362, 592)), paint));
+        p.Fill(Shape.Circle(1380, 614, 8), C("#0a0606"));
+        p.Fill(Shape.Circle(1383, 611, 4), C("#f0ece0"));
+        p.Fill(Shape.Circle(1424, 650, 3), C("#2a1a10"));
+        p.Fill(Shape.Line(V(1412, 664), V(1190, 700), 2.5f), C("#6a4428"));
     }
 
     private static void Gramophone(Painter p)

@@ -98,33 +98,40 @@ internal static class VaultArt
         p.Fill(Shape.Polygon(V(40, 390), V(70, 300), V(120, 272), V(200, 272), V(250, 300), V(280, 390)), new LinearGradientBrush(V(0, 272), V(0, 390), C("#14100c"), C("#030202")));
         p.Fill(Shape.Polygon(V(128, 272), V(160, 330), V(192, 272), V(176, 262), V(144, 262)), C("#8a8474"));
         p.Fill(Shape.Polygon(V(140, 262), V(160, 300), V(180, 262)), C("#0a0806"));
-        var face = Shape.Polygon(V(120, 120), V(138, 92), V(160, 86), V(184, 94), V(200, 122), V(204, 170), V(196, 214), V(182, 246), V(160, 262), V(138, 246), V(124, 214), V(116, 170));
-        var flesh = new RadialGradientBrush(V(152, 150), 120, C("#b8b4a0"), C("#7a7868"), C("#2a2820"));
+        var face = Shape.Polygon(V(122, 118), V(138, 94), V(160, 88), V(182, 94), V(198, 118), V(202, 164), V(194, 204), V(184, 236), V(170, 256), V(160, 262), V(150, 256), V(136, 236), V(126, 204), V(118, 164));
         p.Fill(face.Grow(2), C("#050302"));
-        p.Fill(face, flesh);
-        p.Fill(face, new NoiseBrush(C("#000000", 0f), C("#1a1810", 0.5f), 9, 3, p.SeedFor(11), 2f));
-        // Thin grey hair combed back from a high brow, a few wisps loose.
-        for (var i = 0; i < 12; i++) p.Fill(Shape.Line(V(126 + i * 6, 100 - MathF.Abs(i - 6) * 1.5f), V(118 + i * 7, 84 - (i % 3) * 4), 1.6f), C("#9a968a", 0.7f));
-        // The brow's shadow and the sockets: deep, the left a little lower.
-        p.Fill(Shape.Ellipse(160, 150, 46, 18), C("#000000", 0.35f), softness: 8);
-        foreach (var (ex, ey) in new[] { (141f, 156f), (180f, 153f) })
+        p.Fill(face, new RadialGradientBrush(V(156, 140), 130, C("#c4c2ac"), C("#8a8a76"), C("#3a3a30"), C("#141410")));
+        // Sunken temples and cheeks: the skull pressing through.
+        foreach (var sx in new[] { -1f, 1f })
         {
-            p.Fill(Shape.Ellipse(ex, ey, 17, 14), C("#000000", 0.6f), softness: 5);
-            p.Fill(Shape.Ellipse(ex, ey + 1, 11, 9), C("#020101"));
-            p.Fill(Shape.Circle(ex + 1, ey + 2, 1.8f), C("#f0e8c0"));
-            p.Glow(V(ex + 1, ey + 2), 9, C("#d8c890"), 0.5f);
+            p.Fill(Shape.Ellipse(160 + sx * 38, 128, 10, 26), C("#000000", 0.45f), softness: 8);
+            p.Fill(Shape.Ellipse(160 + sx * 28, 208, 11, 26), C("#000000", 0.55f), softness: 9);
         }
-        // Cheekbones and the hollows under them, a long nose, the mouth a thin cut turned down.
-        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(160 + sx * 30, 206, 12, 22), C("#000000", 0.4f), softness: 8);
-        p.Fill(Shape.Polygon(V(158, 160), V(152, 200), V(160, 206), V(168, 200)), C("#000000", 0.3f), softness: 3);
-        p.Fill(Shape.Polygon(V(140, 232), V(150, 226), V(170, 226), V(180, 233), V(170, 229), V(150, 229)), C("#1a0a06"));
-        p.Fill(Shape.Line(V(142, 240), V(178, 240), 1.2f), C("#000000", 0.35f));
-        // Scratches through the paint across both eyes, pale where the canvas shows.
-        var seed = p.SeedFor(12);
-        for (var i = 0; i < 7; i++)
+        // Lank grey hair hanging down both sides from a bald crown.
+        for (var i = 0; i < 9; i++)
+            foreach (var sx in new[] { -1f, 1f })
+                p.Fill(Shape.Line(V(160 + sx * (18 + i * 2.5f), 96 + i), V(160 + sx * (40 + i * 3), 190 + i * 9), 1.6f), C("#8a8676", 0.6f));
+        // Deep black sockets under a heavy brow, a pinprick of light far down in each.
+        p.Fill(Shape.Ellipse(160, 146, 42, 12), C("#000000", 0.4f), softness: 6);
+        foreach (var (ex, ey) in new[] { (142f, 160f), (179f, 157f) })
         {
-            var y0 = 140 + Hash.Unit(i, seed) * 26; var y1 = y0 + (Hash.Unit(i, seed + 1) - 0.5f) * 24;
-            p.Fill(Shape.Line(V(118 + Hash.Unit(i, seed + 2) * 10, y0), V(202 - Hash.Unit(i, seed + 3) * 10, y1), 1.6f), C("#d8ccb0", 0.55f));
+            p.Fill(Shape.Ellipse(ex, ey, 20, 18), C("#000000", 0.7f), softness: 7);
+            p.Fill(Shape.Ellipse(ex, ey + 1, 14, 12), C("#000000"));
+            p.Fill(Shape.Circle(ex + 1, ey + 3, 1.6f), C("#fff0c0"));
+            p.Glow(V(ex + 1, ey + 3), 7, C("#e0c880"), 0.6f);
+        }
+        // No nose left but two dark slits; a lipless mouth stretched thin over long teeth.
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(160 + sx * 4, 201, 2, 5), C("#050302"));
+        var mouth = Shape.Polygon(V(136, 228), V(160, 224), V(184, 228), V(178, 238), V(160, 241), V(142, 238));
+        p.Fill(mouth, C("#0a0403"));
+        for (var i = 0; i < 7; i++) p.Fill(Shape.Rect(143 + i * 5, 227, 3, 9 + (i % 2) * 2), C("#b8b090", 0.85f));
+        p.Fill(Shape.Line(V(140, 244), V(180, 244), 1.4f), C("#000000", 0.35f));
+        // Gouged through the paint across both eyes, pale where the canvas shows.
+        var seed = p.SeedFor(12);
+        foreach (var (x0, y0, x1, y1) in new[] { (116f, 138f, 206f, 170f), (120f, 170f, 200f, 142f), (126f, 150f, 196f, 176f), (132f, 178f, 190f, 136f) })
+        {
+            p.Fill(Shape.Line(V(x0, y0), V(x1, y1), 3f), C("#1a0e08", 0.7f));
+            p.Fill(Shape.Line(V(x0 + 1, y0 - 1), V(x1 + 1, y1 - 1), 1.4f), C("#d8ccb0", 0.7f));
         }
         // Old varnish gone dark and cracked.
         for (var i = 0; i < 16; i++)
