@@ -56,7 +56,8 @@ public static class Scene2HouseMainDoorScene
         planks.planks2 = lower;
         planks.fallSound = RoomSounds.Get("sfx_board_thud");
 
-        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-7.6f, -0.6f)), "Scene1HouseEntrance");
+        // The chalk arrow points left as painted, and stands inside the narrowest (4:3) view.
+        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-LastRoomKit.SideArrowX, -0.6f)), "Scene1HouseEntrance");
 
         CrowbarOverlay(k, porch);
 
