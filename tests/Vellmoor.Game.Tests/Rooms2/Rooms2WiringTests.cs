@@ -48,6 +48,55 @@ public class Rooms2WiringTests
             if (components[i] is { } type) Assert.True(controller.changeHintObjects[i]!.GetComponent(type) != null, $"{names[i]} has no {type.Name}");
     }
 
+    public static readonly string[] Scenes = ["Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"];
+
+    // 4:3 monitors, 3:2 and 16:10 laptops, 16:9, the edges of the scale bands, 2:1 and 21:9.
+    private static readonly float[] Aspects = [4f / 3f, 1.5f, 1.6f, 1.65f, 1.7f, 16f / 9f, 1.85f, 1.9f, 2f, 21f / 9f];
+
+    private const float ShownShare = 0.6f;
+
+    /// <summary>A collider this wide or tall is a tap area over the screen (a blocker, a view-wide control).</summary>
+    private static readonly Vector2 Covering = new(14f, 8f);
+
+    public static TheoryData<string> SceneData() => new(Scenes);
+
+    /// <summary>
+    /// Every object that takes a tap or a dropped item, in every view of the room, lies on the screen at every window
+    /// shape the camera scales for: its middle and at least <see cref="ShownShare"/> of its box (a bookshelf or a door
+    /// may run off the edge a little; an edge arrow counts by its own picture, before its box widens past the edge).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SceneData))]
+    public void Everything_a_player_taps_or_drops_on_lies_on_the_screen_at_every_shape(string scene)
+    {
+        var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var root = GameObject.Find("RoomRoot")!;
+        var scale = root.transform.lossyScale.x;
+        var origin = root.transform.position;
+        var off = new List<string>();
+        foreach (var c in root.GetComponentsInChildren<Collider2D>(true))
+        {
+            var b = c.bounds;
+            var widen = c.GetComponent<OnClickSetActiveObjects>() is { resizeBoxColliderOnStart: true } && c.gameObject.activeInHierarchy ? OnClickSetActiveObjects.ColliderWidening : 1f;
+            var w = b.width / widen;
+            var r = new Rect((b.center.x - origin.x - w / 2) / scale, (b.y - origin.y) / scale, w / scale, b.height / scale);
+            var covering = r.width >= Covering.x || r.height >= Covering.y;
+            foreach (var a in Aspects)
+            {
+                var s = ScreenScale.ForAspect(a);
+                float hw = 5f * a / s, hh = 5f / s;
+                var middle = MathF.Abs(r.center.x) < hw && MathF.Abs(r.center.y) < hh;
+                var shown = MathF.Max(0, MathF.Min(r.xMax, hw) - MathF.Max(r.xMin, -hw)) * MathF.Max(0, MathF.Min(r.yMax, hh) - MathF.Max(r.yMin, -hh));
+                var inside = middle && (covering || shown >= ShownShare * r.width * r.height);
+                if (inside) continue;
+                off.Add($"{c.transform.Path()} ({r.xMin:0.##}..{r.xMax:0.##}, {r.yMin:0.##}..{r.yMax:0.##}) at {a:0.##}");
+                break;
+            }
+        }
+        Assert.True(off.Count == 0, scene + " off the screen:\n" + string.Join("\n", off));
+    }
+
     [Fact]
     public void Every_picture_the_middle_rooms_name_is_painted()
     {
@@ -60,7 +109,7 @@ public class Rooms2WiringTests
         Log.LineWritten += Watch;
         try
         {
-            foreach (var scene in new[] { "Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom" })
+            foreach (var scene in Scenes)
             {
                 var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\n");
                 Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);

@@ -45,18 +45,19 @@ public static class Scene5LabScene
         k.View(machineControl, new[] { machineView }, new[] { main });
         machineControl.AddComponent<DisablingAdsInPuzzles>();
         // The door and the lever stand near the right edge: pulled in so they stay in sight at 16:9.
-        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -0.9f)), "Scene4Hall");
+        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -1f)), "Scene4Hall");
         k.Say(k.Obj("Jars", main), "Scene5Jars");
 
         var scorpion = k.Pick(k.Obj("ScorpionInBookshelf", shelf), "Scorpion", "ScorpionTaken");
         var caption = Caption();
         var bookControl = k.Obj("BookControl", shelf);
         k.View(bookControl, new[] { book, caption }, new[] { shelf });
-        var shelfBack = k.BackArrow("BookshelfBack", shelf, new Vector2(0, -3.9f), 90);
+        // Back arrows stand high enough off the bottom edge to show whole at 21:9 (this one clear of the book, too).
+        var shelfBack = k.BackArrow("BookshelfBack", shelf, new Vector2(3f, -3.35f), 90);
         k.View(shelfBack, new[] { main }, new[] { shelf });
 
         var glow = RecipeBook(k, book);
-        var bookBack = k.BackArrow("BookBack", book, new Vector2(0, -3.9f), 90);
+        var bookBack = k.BackArrow("BookBack", book, new Vector2(0, -3.35f), 90);
         k.View(bookBack, new[] { shelf }, new[] { book, caption });
 
         var (machine, machineBack, toShelf) = Machine(k, main, shelf, machineView, scorpion);
@@ -128,7 +129,7 @@ public static class Scene5LabScene
     {
         // The exits come first: the lever hooks its return-to-rest onto the back control when it wakes.
         // Between the brown bottle and the scorpion's place on the bench.
-        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -4f), 90);
+        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.4f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.

@@ -33,7 +33,7 @@ public static class Scene6_1BasementScene
         var diaryControl = k.Obj("DiaryControl", main);
         k.View(diaryControl, new[] { diary }, new[] { main });
         k.Say(k.Obj("DiaryPage", diary), "Scene6_1Diary");
-        var diaryBack = k.BackArrow("DiaryBack", diary, new Vector2(0, -3.9f), 90);
+        var diaryBack = k.BackArrow("DiaryBack", diary, new Vector2(0, -3.35f), 90);
         k.View(diaryBack, new[] { main }, new[] { diary });
 
         // The exit stands near the right edge: pulled in so it stays in sight at 16:9.

@@ -57,8 +57,9 @@ public static class Scene8ChidrensRoomScene
         RoomKit.React<LocalSceneCheckpointReactObject>(k.Obj("QDrawing", left), "DollsMinigameWin", CheckpointReactType.OnlyEnableWhenTrue)
             .gameObject.SetActive(false);
 
-        // The exit stands at the right edge: pulled in, and only its lower half takes taps, under the side arrow.
-        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.1f));
+        // The exit stands at the right edge: pulled in behind the gramophone's stool so a 4:3 screen shows it, and
+        // only its lower half takes taps, under the side arrow.
+        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.6f));
         k.Door(exit, "Scene7Corridor");
         k.Box(exit, new Vector2(1.4f, 2.6f));
 
@@ -98,7 +99,7 @@ public static class Scene8ChidrensRoomScene
         RoomKit.Show(hole, "WallBroken");
         k.Door(hole, "Scene9Bedroom");
         hole.SetActive(false);
-        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7.6f, 0));
+        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7.3f, 0));
         k.View(toLeft, new[] { left, shelf }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
 
@@ -107,7 +108,7 @@ public static class Scene8ChidrensRoomScene
         blur.bluredItems = new() { alphabetZoom };
         alphabetControl.AddComponent<PicturesBlurActivatior>().blurController = blur;
         var alphabet = AlphabetBoard(k, alphabetZoom);
-        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6.5f, -3.9f), 90);
+        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6.5f, -3.35f), 90);
         k.View(alphabetBack, new[] { right }, new[] { alphabetZoom });
         alphabetBack.AddComponent<PicturesBlurActivatior>().blurController = blur;
 

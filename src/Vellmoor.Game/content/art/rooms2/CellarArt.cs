@@ -28,7 +28,7 @@ internal static class CellarArt
         .Prop("ChoppingBlock", 520, 730, 320, 260, Block, false)
         .Prop("ForkPickup", 640, 560, 120, 240, Fork)
         .Prop("Workbench", 1740, 660, 440, 340, Bench, false)
-        .Prop("HammerPickup", 1820, 600, 260, 120, p => { p.Fill(Shape.Ellipse(130, 100, 110, 10), C("#000000", 0.5f), softness: 8); MiddleKit.Icon(p, "Hammer", new Rect(60, -70, 150, 150)); Turn(p); })
+        .Prop("HammerPickup", 1700, 600, 260, 120, p => { p.Fill(Shape.Ellipse(130, 100, 110, 10), C("#000000", 0.5f), softness: 8); MiddleKit.Icon(p, "Hammer", new Rect(60, -70, 150, 150)); Turn(p); })
         .Prop("Straw", 620, 860, 1000, 220, p => Straw(p, new Rect(0, 40, 1000, 180), 260, 0.9f, 5), false)
         .Prop("WildGuyPicture", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Stalking, 1f))
         .Prop("WildGuyCrouch", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Crouching, 1f))
