@@ -69,7 +69,7 @@ public static class Scene8ChidrensRoomScene
         // An empty picture in front of the shelf, so a tap on the small shelf opens the zoom and not a slot.
         dollsControl.AddComponent<SpriteRenderer>().sortingOrder = MiddleRoomKit.PropOrder + 6;
         k.View(dollsControl, new[] { dollsZoom }, new[] { left });
-        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7.5f, 3.4f));
+        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7f, 3.4f));
         k.View(dollsBack, new[] { left }, new[] { dollsZoom });
         foreach (var control in new[] { dollsControl, dollsBack })
         {

@@ -18,7 +18,8 @@ internal static class NurseryArt
     public static readonly string[] Dolls = ["Sailor", "Nurse", "Clown", "Bunny", "Ballerina"];
     /// <summary>Slot centres on the shelf in the dolls zoom (view pixels), left to right; dolls stand on y = <see cref="ShelfTop"/>.</summary>
     public static readonly float[] SlotX = [450, 740, 1030, 1320, 1610];
-    public const float ShelfTop = 840;
+    /// <summary>High enough that the dot cards under the dolls show whole at 21:9.</summary>
+    public const float ShelfTop = 800;
     public const int DollWidth = 260, DollHeight = 460;
     /// <summary>Top-left of a letter tile on the alphabet board in the zoom (view pixels), A to Z in rows of seven.</summary>
     public static (float X, float Y) LetterPosition(int i) => (470 + i % 7 * 190 + (i / 7 == 3 ? 190 : 0), 170 + i / 7 * 190);
