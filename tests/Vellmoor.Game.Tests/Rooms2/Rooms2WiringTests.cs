@@ -97,6 +97,38 @@ public class Rooms2WiringTests
         Assert.True(off.Count == 0, scene + " off the screen:\n" + string.Join("\n", off));
     }
 
+    /// <summary>
+    /// A bottle or the scorpion let go over the machine lands on the first box within the drop's reach round the
+    /// finger, a fixed world distance that covers more of the room on a narrow screen (the room is drawn smaller):
+    /// let go over the middle of a flask or of the hollow, at every window shape, only that box is within reach.
+    /// </summary>
+    [Fact]
+    public void A_drop_on_the_machine_reaches_only_the_flask_or_hollow_under_the_finger_at_every_shape()
+    {
+        var (code, output) = RoomScriptTests.Play("new-game\nwait 2\nstart Scene5Lab\nframes 2\ntap MachineControl\nframes 2\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var machine = GameObject.Find("Machine")!;
+        var scale = GameObject.Find("RoomRoot")!.transform.lossyScale.x;
+        var targets = machine.GetComponentsInChildren<ChemicalSlot>(true).Select(c => c.GetComponent<Collider2D>()!)
+            .Append(machine.GetComponentInChildren<ScorpionSlot>(true)!.GetComponent<Collider2D>()!).ToList();
+        Assert.Equal(9, targets.Count);
+        var boxes = targets.Select(c => (c.name, b: new Rect(c.bounds.min.x / scale, c.bounds.min.y / scale, c.bounds.size.x / scale, c.bounds.size.y / scale))).ToList();
+        var reaches = new List<string>();
+        foreach (var a in Aspects)
+        {
+            var reach = DropProbe.Radius / ScreenScale.ForAspect(a);
+            foreach (var (name, b) in boxes)
+                foreach (var (other, o) in boxes)
+                {
+                    if (other == name) continue;
+                    var dx = MathF.Max(0, MathF.Max(o.xMin - b.center.x, b.center.x - o.xMax));
+                    var dy = MathF.Max(0, MathF.Max(o.yMin - b.center.y, b.center.y - o.yMax));
+                    if (dx * dx + dy * dy < reach * reach) reaches.Add($"{name} reaches {other} at {a:0.##}");
+                }
+        }
+        Assert.True(reaches.Count == 0, string.Join("\n", reaches));
+    }
+
     [Fact]
     public void Every_picture_the_middle_rooms_name_is_painted()
     {

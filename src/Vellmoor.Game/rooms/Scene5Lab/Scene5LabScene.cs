@@ -21,6 +21,8 @@ public static class Scene5LabScene
     public const int CaptionOrder = 5;
     /// <summary>The main camera's half height in world units (its default), which the room is scaled into.</summary>
     private const float CameraHalfHeight = 5f;
+    /// <summary>Width of a flask's drop box (view units); the flasks stand 1.38 apart.</summary>
+    public const float SlotBoxWidth = 0.9f;
     /// <summary>The caption's size on a 16:9 screen.</summary>
     private const int CaptionPoints = 24;
 
@@ -150,7 +152,9 @@ public static class Scene5LabScene
             var slot = k.Obj(name, flasks, paint: false);
             var sr = slot.AddComponent<SpriteRenderer>();
             sr.sortingOrder = MiddleRoomKit.PropOrder + 1;
-            k.Box(slot, new Vector2(1.3f, 2.3f));
+            // Narrower than the glass: a bottle let go reaches 0.75 world units round the finger, which on a 4:3
+            // screen (the room drawn smaller) would reach a neighbouring flask's box as well.
+            k.Box(slot, new Vector2(SlotBoxWidth, 2.3f));
             var c = slot.AddComponent<ChemicalSlot>();
             c.GreenPotion = k.Sprite("GreenPotion");
             c.OrangePotion = k.Sprite("OrangePotion");
