@@ -57,8 +57,9 @@ internal static class LabArt
             .Prop("ScorpionInSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, true), false)
             .Prop("ScorpionOnTable", 1290, 780, 200, 170, p => MiddleKit.Icon(p, "Scorpion", new Rect(10, 0, 180, 180)))
             .Prop("Lever", LeverHinge.x - 80, LeverHinge.y - 360, 160, 720, Lever)
-            .Prop("WhiteSmoke", 300, 0, 1260, 420, p => Smoke(p, "#b8bcb8", 0.4f, 1), false)
-            .Prop("GreenSmoke", 300, 0, 1260, 420, p => Smoke(p, "#2a9a3a", 0.5f, 2), false)
+            // The puffs rise from the flasks' necks, below the speech panel that says how the brew went.
+            .Prop("WhiteSmoke", 300, 180, 1260, 420, p => Smoke(p, "#b8bcb8", 0.4f, 1), false)
+            .Prop("GreenSmoke", 300, 180, 1260, 420, p => Smoke(p, "#2a9a3a", 0.5f, 2), false)
             .Prop("WinPanel", 710, 230, 800, 580, WinPanel, false)
             .Prop("PoisonButton", 960, 370, 300, 300, PoisonVial);
         for (var i = 0; i < 8; i++)
