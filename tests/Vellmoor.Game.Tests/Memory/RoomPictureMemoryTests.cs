@@ -70,7 +70,12 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
             var fault = Assert.Throws<InvalidOperationException>(() => released.GetPixel(0, 0));
             Assert.Contains("released", fault.Message);
         }
-        finally { RoomKit.PaintOverride = null; }
+        finally
+        {
+            RoomKit.PaintOverride = null;
+            // Pictures whose pixels went as if drawn must not reach later tests that read pixels.
+            foreach (var room in RoomNeighbours.Of.Keys) RoomPictures.Forget(room);
+        }
     }
 
     private static void Boot()
