@@ -153,7 +153,7 @@ public static class Program
 
     /// <summary>
     /// Progress as the game holds it: every key this run has come across, with its current value. The hint state of
-    /// the room in play is the one its hint button holds, so a state it moved to without storing shows as lost.
+    /// every room is the stored one (the button's setter stores each state it moves to).
     /// </summary>
     private static string Snapshot()
     {
@@ -171,8 +171,8 @@ public static class Program
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var k in Known) values[k] = Settings.GetInt(k).ToString(CultureInfo.InvariantCulture);
         values[SavedSceneKey] = Settings.GetString(SavedSceneKey);
-        if (hint != null)
-            values[HintKeys.State] = hint.hintSubnumber.ToString(CultureInfo.InvariantCulture);
+        // The stored hint state is what must read back. It can differ from the button's on purpose: leaving the
+        // porch stores the state its next entry starts in while this visit's button keeps its own.
         return JsonSerializer.Serialize(values);
     }
 

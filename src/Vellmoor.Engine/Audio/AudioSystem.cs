@@ -12,6 +12,9 @@ public static class AudioSystem
     private static readonly List<AudioSource> LiveSources = new();
     private static readonly List<AudioVoice> LiveVoices = new();
     private static readonly List<AudioSource> Changed = new();
+    // Sources are queued only once something collects them: a host that never does (headless runs, a backend that
+    // walks every source) would otherwise keep each changed source, and through it its whole room, forever.
+    private static bool _collecting;
 
     static AudioSystem() => Runtime.Resetting += Clear;
 
@@ -27,9 +30,13 @@ public static class AudioSystem
     public static IReadOnlyList<AudioSource> Sources => LiveSources;
     public static IReadOnlyList<AudioVoice> Voices => LiveVoices;
 
-    /// <summary>Appends the sources changed since the last call to <paramref name="into"/> and clears their marks.</summary>
+    /// <summary>
+    /// Appends the sources changed since the last call to <paramref name="into"/> and clears their marks; the first call
+    /// starts the queue (changes before it are only counted).
+    /// </summary>
     public static void CollectChanged(List<AudioSource> into)
     {
+        _collecting = true;
         for (var i = 0; i < Changed.Count; i++)
         {
             var s = Changed[i];
@@ -58,7 +65,7 @@ public static class AudioSystem
     internal static void MarkChanged(AudioSource s)
     {
         ChangeCounter++;
-        if (s.changeQueued) return;
+        if (!_collecting || s.changeQueued) return;
         s.changeQueued = true;
         Changed.Add(s);
     }
@@ -93,6 +100,7 @@ public static class AudioSystem
         LiveSources.Clear();
         LiveVoices.Clear();
         Changed.Clear();
+        _collecting = false;
         ChangeCounter++;
     }
 }

@@ -51,9 +51,30 @@ public sealed class CheckpointManager : Behaviour
     public static string LocalSettingsKey(string key) => LocalKey(key);
     public static string GlobalSettingsKey(string key) => PREFIX_FOR_SERIALIZATION + key;
 
-    public void InitializeCheckpoints(Scene scene, LoadSceneMode mode) => InitializeReactObjects();
+    public void InitializeCheckpoints(Scene scene, LoadSceneMode mode)
+    {
+        DropDestroyedGlobalListeners();
+        InitializeReactObjects();
+    }
 
-    public void ClearCheckpointsCallbacks(Scene scene) => OnLocalSceneCheckpointChanged = delegate { };
+    public void ClearCheckpointsCallbacks(Scene scene)
+    {
+        OnLocalSceneCheckpointChanged = delegate { };
+        DropDestroyedGlobalListeners();
+    }
+
+    /// <summary>
+    /// React objects that were never switched on get no destroy call, so they never unsubscribe; left in the list,
+    /// each would keep its whole room (objects and pictures) alive for the rest of the process.
+    /// </summary>
+    private void DropDestroyedGlobalListeners()
+    {
+        foreach (var d in OnGlobalCheckpointChanged.GetInvocationList())
+            if (d.Target is Component c && c.IsDestroyed) OnGlobalCheckpointChanged -= (Action<string, bool>)d;
+    }
+
+    /// <summary>How many components follow global checkpoints now (tests).</summary>
+    internal int GlobalListenerCount => OnGlobalCheckpointChanged.GetInvocationList().Count(d => d.Target is Component);
 
     private static void InitializeReactObjects()
     {
