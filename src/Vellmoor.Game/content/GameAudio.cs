@@ -16,6 +16,12 @@ public static class GameAudio
 
     public static void Register(AudioClip clip) { lock (Clips) Clips[clip.name] = clip; }
 
+    /// <summary>The clip of that name if it is already made or registered; null otherwise (nothing is made).</summary>
+    public static AudioClip? Ready(string name)
+    {
+        lock (Clips) return Clips.TryGetValue(name, out var c) ? c : null;
+    }
+
     /// <summary>The clip of that name, made on first request when a maker is set; null when there is none.</summary>
     public static AudioClip? Clip(string name)
     {

@@ -86,7 +86,13 @@ internal static class Ui
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = new Vector3(0, 0, -10);
         go.AddComponent<Camera>().backgroundColor = new Color(0.02f, 0.02f, 0.03f, 1f);
-        go.AddComponent<GlobalScripts.LevelBackgroundMusic>().clip = music == null ? null : GameAudio.Clip(music);
+        var track = go.AddComponent<GlobalScripts.LevelBackgroundMusic>();
+        if (music == null) return go;
+        // In the window a track still being synthesized starts when it is ready instead of holding up the room's
+        // first frame; headless runs make it at once so their frames stay the same from run to run.
+        var ready = GameAudio.Ready(music);
+        if (ready != null || Application.isHeadless) track.clip = ready ?? GameAudio.Clip(music);
+        else track.clipSource = () => GameAudio.Clip(music);
         return go;
     }
 }

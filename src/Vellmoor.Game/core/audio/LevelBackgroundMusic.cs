@@ -6,6 +6,28 @@ namespace GlobalScripts;
 public sealed class LevelBackgroundMusic : Behaviour
 {
     public AudioClip? clip;
+    /// <summary>Makes the track when it was not ready as the room was built; it is made on a worker and handed over once done.</summary>
+    public Func<AudioClip?>? clipSource;
 
-    protected override void Start() => BackgroundMusicController.Instance?.PlayMusic(clip);
+    private Task<AudioClip?>? _making;
+
+    protected override void Start()
+    {
+        if (clip == null && clipSource != null)
+        {
+            var make = clipSource;
+            _making = Task.Run(make);
+            return;
+        }
+        BackgroundMusicController.Instance?.PlayMusic(clip);
+    }
+
+    protected override void Update()
+    {
+        if (_making is not { IsCompleted: true } made) return;
+        _making = null;
+        if (made.IsCompletedSuccessfully) clip = made.Result;
+        else Log.Warning("LevelBackgroundMusic - the track could not be made: " + made.Exception?.GetBaseException().Message);
+        BackgroundMusicController.Instance?.PlayMusic(clip);
+    }
 }
