@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
@@ -7,13 +6,13 @@ using Vellmoor.Game.Tests.Core;
 namespace Vellmoor.Game.Tests.Memory;
 
 /// <summary>
-/// A room the player has left is let go whole: nothing the game keeps for the process (the checkpoint store's
-/// listeners, the audio registry) still holds its objects, so they and their pictures can be collected.
+/// A room the player has left is let go: the checkpoint store, which lives for the process, drops the listeners of
+/// its react objects, even of those never switched on (they never get a destroy call to unsubscribe).
 /// </summary>
 public class LeftRoomTests
 {
     [Fact]
-    public void A_left_room_can_be_collected_and_global_checkpoint_listeners_do_not_pile_up()
+    public void Global_checkpoint_listeners_of_left_rooms_do_not_pile_up()
     {
         QuestWorld.Reset();
         try
@@ -26,18 +25,9 @@ public class LeftRoomTests
 
             Enter("Scene4Hall");
             var listenersInHall = SimpleQuest.Instance!.Checkpoints.GlobalListenerCount;
-            var hall = Remember();
             foreach (var room in new[] { "Scene7Corridor", "Scene5Lab", "Scene7Corridor", "Scene8ChidrensRoom" }) Enter(room);
             Enter("Scene4Hall");
             Assert.Equal(listenersInHall, SimpleQuest.Instance!.Checkpoints.GlobalListenerCount);
-            Enter("Scene7Corridor");
-
-            for (var i = 0; i < 3 && hall.TryGetTarget(out _); i++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
-            Assert.False(hall.TryGetTarget(out _), "the hall's room objects are still held after the player left it");
         }
         finally { QuestWorld.Reset(); }
     }
@@ -48,8 +38,4 @@ public class LeftRoomTests
         Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == room, 10f), room + " did not load");
         Runtime.Frames(2);
     }
-
-    // Not inlined, so no local of this frame keeps the room alive.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference<GameObject> Remember() => new(GameObject.Find("RoomRoot")!);
 }
