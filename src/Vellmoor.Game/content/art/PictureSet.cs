@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural;
+
+namespace Vellmoor.Game.Content.Art;
+
+/// <summary>
+/// A set of painted pictures by scene and object name, painted on first request and kept until their scene is
+/// let go. Each part of the house has one (<see cref="RoomArt"/>, <see cref="MiddleRoomsArt"/>,
+/// <see cref="LastRoomsArt"/>); they differ only in the pieces they hold.
+/// </summary>
+internal sealed class PictureSet
+{
+    private readonly string _unknownLog;
+    private readonly Dictionary<string, Dictionary<string, ArtPiece>> _scenes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    public PictureSet(string unknownLog, params IEnumerable<ArtPiece>[] lists)
+    {
+        _unknownLog = unknownLog;
+        foreach (var list in lists)
+            foreach (var piece in list)
+            {
+                if (!_scenes.TryGetValue(piece.Scene, out var scene)) _scenes[piece.Scene] = scene = new Dictionary<string, ArtPiece>(StringComparer.Ordinal);
+                scene.Add(piece.Name, piece);
+            }
+    }
+
+    public IEnumerable<string> SceneNames => _scenes.Keys;
+
+    public IReadOnlyCollection<ArtPiece> Pieces(string scene) =>
+        _scenes.TryGetValue(scene, out var s) ? s.Values : Array.Empty<ArtPiece>();
+
+    public ArtPiece? Piece(string scene, string name) =>
+        _scenes.TryGetValue(scene, out var s) && s.TryGetValue(name, out var p) ? p : null;
+
+    public Texture2D? Texture(string scene, string name)
+    {
+        var piece = Piece(scene, name);
+        if (piece == null) { Log.Warning(_unknownLog + scene + "/" + name); return null; }
+        var tex = PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.PaintNow);
+        // A picture the window already holds has no pixels left to read: a painter reading it gets a fresh copy.
+        return tex.PixelsReleased ? piece.PaintNow() : tex;
+    }
+
+    public Sprite? Sprite(string scene, string name)
+    {
+        var key = scene + "/" + name;
+        if (_sprites.TryGetValue(key, out var s)) return s;
+        var tex = Texture(scene, name);
+        if (tex == null) return null;
+        // Drawn as painted from here on, so once the window has it the main-memory copy can go.
+        if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, name));
+    }
+
+    public void Forget(string scene)
+    {
+        var prefix = scene + "/";
+        foreach (var key in _sprites.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) _sprites.TryRemove(key, out _);
+        PaintCache.RemoveWhereKeyStarts(prefix);
+    }
+
+    public void Warm(string scene) { foreach (var p in Pieces(scene)) Texture(scene, p.Name); }
+
+    public Texture2D Compose(string scene, string view, string[] props)
+    {
+        var bg = Texture(scene, view)!;
+        var p = new Painter(bg.width, bg.height);
+        p.DrawTexture(bg, new Rect(0, 0, bg.width, bg.height));
+        foreach (var name in props)
+        {
+            var piece = Piece(scene, name);
+            var t = Texture(scene, name);
+            if (piece != null && t != null) p.DrawTexture(t, piece.Area);
+        }
+        return p.ToTexture(scene + "_" + view + "_composed");
+    }
+}
