@@ -87,12 +87,18 @@ internal static class Ui
         go.transform.position = new Vector3(0, 0, -10);
         go.AddComponent<Camera>().backgroundColor = new Color(0.02f, 0.02f, 0.03f, 1f);
         var track = go.AddComponent<GlobalScripts.LevelBackgroundMusic>();
-        if (music == null) return go;
-        // In the window a track still being synthesized starts when it is ready instead of holding up the room's
-        // first frame; headless runs make it at once so their frames stay the same from run to run.
-        var ready = GameAudio.Ready(music);
-        if (ready != null || Application.isHeadless) track.clip = ready ?? GameAudio.Clip(music);
-        else track.clipSource = () => GameAudio.Clip(music);
+        if (music != null) Music(track, music, () => GameAudio.Clip(music));
         return go;
+    }
+
+    /// <summary>
+    /// Gives a scene its track. In the window a track still being synthesized starts when it is ready instead of
+    /// holding up the scene's first frame; headless runs make it at once so their frames stay the same run to run.
+    /// </summary>
+    public static void Music(GlobalScripts.LevelBackgroundMusic track, string music, Func<AudioClip?> make)
+    {
+        var ready = GameAudio.Ready(music);
+        if (ready != null || Application.isHeadless) track.clip = ready ?? make();
+        else track.clipSource = make;
     }
 }

@@ -18,7 +18,6 @@ public sealed class MiddleRoomKit
     public string Scene => Kit.Scene;
     public GameObject Root => Kit.Root;
 
-    private readonly Dictionary<GameObject, Vector2> _sizes = new();
 
     public MiddleRoomKit(string scene, string music) => Kit = new RoomKit(scene, music);
 
@@ -44,7 +43,7 @@ public sealed class MiddleRoomKit
         var rootWorld = Root.transform.position;
         go.transform.localPosition = new Vector3(pos.x - (world.x - rootWorld.x), pos.y - (world.y - rootWorld.y), 0);
         if (paint) Picture(go, picture ?? name, order);
-        _sizes[go] = size ?? piece?.WorldSize ?? new Vector2(1, 1);
+        Kit.SetSize(go, size ?? piece?.WorldSize ?? new Vector2(1, 1));
         return go;
     }
 
@@ -90,80 +89,30 @@ public sealed class MiddleRoomKit
     }
 
     /// <summary>A box collider the size of the object's picture, or of <paramref name="size"/>.</summary>
-    public BoxCollider2D Box(GameObject go, Vector2? size = null)
-    {
-        var box = go.GetComponent<BoxCollider2D>() ?? go.AddComponent<BoxCollider2D>();
-        box.size = size ?? (_sizes.TryGetValue(go, out var s) ? s : new Vector2(1, 1));
-        return box;
-    }
+    public BoxCollider2D Box(GameObject go, Vector2? size = null) => Kit.Box(go, size);
 
     // ---- the configuration patterns (component order as in the first rooms) ----
 
     /// <summary>Tap to take: it flies to the panel, the item is added, then the checkpoint hides it for good.</summary>
-    public GameObject Pick(GameObject go, string item, string cp, string? after = null)
-    {
-        Box(go);
-        go.AddComponent<OnColliderClickInventoryChange>().ignoreItemPickAnimation = false;
-        RoomKit.Inventory(go, item, InventoryItemAction.ADD);
-        go.AddComponent<OnColliderClickCheckpointChange>();
-        RoomKit.Change(go, cp, ignoreAnimation: true);
-        if (after != null)
-        {
-            RoomKit.Show(go, after);
-            go.SetActive(false);
-        }
-        RoomKit.Hide(go, cp);
-        return go;
-    }
+    public GameObject Pick(GameObject go, string item, string cp, string? after = null) => Kit.Pick(go, item, cp, after);
 
     /// <summary>A view switch (or, with <paramref name="side"/>, an edge arrow whose collider widens at start).</summary>
-    public OnClickSetActiveObjects View(GameObject go, GameObject?[] activate, GameObject?[] deactivate, bool side = false, bool collider = true)
-    {
-        if (collider) Box(go);
-        var set = go.AddComponent<OnClickSetActiveObjects>();
-        set.onClickActivateObjects = new List<GameObject?>(activate);
-        set.onClickDisactivateObjects = new List<GameObject?>(deactivate);
-        set.resizeBoxColliderOnStart = side;
-        return set;
-    }
+    public OnClickSetActiveObjects View(GameObject go, GameObject?[] activate, GameObject?[] deactivate, bool side = false, bool collider = true) =>
+        Kit.View(go, activate, deactivate, side, collider);
 
     /// <summary>An exit to another scene after half a second, saved as the last loading.</summary>
-    public GameObject Door(GameObject go, string scene)
-    {
-        Box(go);
-        var load = go.AddComponent<SceneLoadByName>();
-        load.sceneName = scene;
-        load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = true;
-        go.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
-        return go;
-    }
+    public GameObject Door(GameObject go, string scene) => Kit.Door(go, scene);
 
     /// <summary>A lock the item opens (and is used up on); a wrong key gets "It doesn't fit"; a tap says the phrase.</summary>
-    public GameObject Lock(GameObject go, string item, string cp, string phrase) =>
-        Use(go, item, cp, phrase: phrase, door: true, sounds: new[] { RoomKit.UnlockSound });
+    public GameObject Lock(GameObject go, string item, string cp, string phrase) => Kit.Lock(go, item, cp, phrase);
 
     /// <summary>
     /// An item used up on the object sets the checkpoint and hides it; with a clip, the clip plays first and the
     /// checkpoint follows its end.
     /// </summary>
     public GameObject Use(GameObject go, string item, string cp, AnimationClip? animation = null, string? phrase = null,
-        bool door = false, string[]? sounds = null, bool hide = true)
-    {
-        Box(go);
-        go.AddComponent<OnReactWithItemInventoryChange>().itemKey = item;
-        RoomKit.Inventory(go, item, InventoryItemAction.REMOVE);
-        var react = go.AddComponent<OnReactWithItemCheckpointChange>();
-        react.itemKey = item;
-        react.doorObject = door;
-        react.dialogAfterUsage_key = "";
-        if (animation != null) RoomKit.Player(go, animation);
-        RoomKit.Change(go, cp, ignoreAnimation: animation == null);
-        if (sounds != null) Sounds(go, sounds);
-        if (phrase != null) Say(go, phrase);
-        if (hide) RoomKit.Hide(go, cp);
-        return go;
-    }
+        bool door = false, string[]? sounds = null, bool hide = true) =>
+        Kit.Use(go, item, cp, animation: animation, phrase: phrase, door: door, sounds: sounds, hide: hide);
 
     public static OnItemReactSoundPlay Sounds(GameObject go, params string[] sounds)
     {
@@ -173,13 +122,7 @@ public sealed class MiddleRoomKit
     }
 
     /// <summary>A tap says the phrase.</summary>
-    public GameObject Say(GameObject go, string phrase)
-    {
-        go.AddComponent<OnColliderClickSayPhrase>();
-        RoomKit.Phrase(go, phrase, once: false, onStart: false);
-        Box(go);
-        return go;
-    }
+    public GameObject Say(GameObject go, string phrase) => Kit.Say(go, phrase);
 
     /// <summary>An object whose picture is hidden until the checkpoint (a body, an opened door).</summary>
     public GameObject Shown(string name, GameObject parent, string cp, int order = PropOrder, bool global = false)

@@ -34,7 +34,7 @@ public sealed class RoomKit
     {
         Scene = scene;
         Camera = Ui.MainCamera(null);
-        Camera.GetComponent<LevelBackgroundMusic>()!.clip = RoomSounds.Music(music);
+        Ui.Music(Camera.GetComponent<LevelBackgroundMusic>()!, music, () => RoomSounds.Music(music));
         Root = new GameObject("RoomRoot");
         Root.AddComponent<ScreenResizer>();
     }
@@ -75,6 +75,9 @@ public sealed class RoomKit
     }
 
     private readonly Dictionary<GameObject, Vector2> SizeOf = new();
+
+    /// <summary>Records the world size an object's collider takes when <see cref="Box"/> gives it none.</summary>
+    public void SetSize(GameObject go, Vector2 size) => SizeOf[go] = size;
 
     private void Picture(GameObject go, string name, int order, string? scene = null)
     {
