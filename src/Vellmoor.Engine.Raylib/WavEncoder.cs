@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Vellmoor.Engine.Raylib;
 
@@ -10,22 +11,18 @@ internal static class WavEncoder
 {
     internal const int HeaderSize = 44;
 
-    internal static void WritePcm16(ReadOnlySpan<float> samples, Span<byte> into)
+    internal static void WritePcm16(AudioClip clip, Span<byte> into)
     {
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = samples[i];
-            if (!float.IsFinite(s)) s = 0;
-            var v = (short)Math.Clamp((int)MathF.Round(s * 32767f), short.MinValue + 1, short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(into.Slice(i * 2, 2), v);
-        }
+        var values = MemoryMarshal.Cast<byte, short>(into[..(clip.SampleValues * 2)]);
+        clip.CopyPcm16(values);
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(values, values);
     }
 
-    internal static int FileSize(AudioClip clip) => HeaderSize + clip.Samples.Length * 2;
+    internal static int FileSize(AudioClip clip) => HeaderSize + clip.SampleValues * 2;
 
     internal static void WriteFile(AudioClip clip, Span<byte> into)
     {
-        var dataBytes = clip.Samples.Length * 2;
+        var dataBytes = clip.SampleValues * 2;
         var ch = (short)clip.channels;
         "RIFF"u8.CopyTo(into);
         BinaryPrimitives.WriteInt32LittleEndian(into[4..], 36 + dataBytes);
@@ -40,6 +37,6 @@ internal static class WavEncoder
         BinaryPrimitives.WriteInt16LittleEndian(into[34..], 16);
         "data"u8.CopyTo(into[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(into[40..], dataBytes);
-        WritePcm16(clip.Samples, into[HeaderSize..]);
+        WritePcm16(clip, into[HeaderSize..]);
     }
 }

@@ -167,11 +167,11 @@ internal sealed unsafe class SoundBackend : IDisposable
     private Sound SoundFor(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip.Id, out var s)) return s;
-        var bytes = clip.Samples.Length * 2;
+        var bytes = clip.SampleValues * 2;
         var pcm = (byte*)NativeMemory.Alloc((nuint)Math.Max(bytes, 2));
         try
         {
-            WavEncoder.WritePcm16(clip.Samples, new Span<byte>(pcm, bytes));
+            WavEncoder.WritePcm16(clip, new Span<byte>(pcm, bytes));
             var wave = new Wave
             {
                 SampleCount = (uint)clip.samples,

@@ -1,29 +1,86 @@
 namespace Vellmoor.Engine;
 
-/// <summary>Sound data in main memory: interleaved float samples in -1..1.</summary>
+/// <summary>
+/// Sound data in main memory, interleaved. A clip starts as float samples in -1..1, the form synthesis and mixing
+/// work in; <see cref="Compact"/> turns a finished clip into 16-bit samples, half the memory and exactly what the
+/// sound device plays, so clips kept for a long time are stored that way.
+/// </summary>
 public sealed class AudioClip
 {
     private static int _nextId;
 
+    // Either float[] (being made) or short[] (compact); read once per use so a concurrent Compact is harmless.
+    private volatile Array _data;
+
     public string name;
     public int frequency { get; }
     public int channels { get; }
-    public float[] Samples { get; }
     public int Id { get; } = Interlocked.Increment(ref _nextId);
 
     public AudioClip(string name, float[] samples, int channels = 1, int frequency = 44100)
     {
         if (channels <= 0 || frequency <= 0) throw new ArgumentOutOfRangeException(nameof(channels));
         this.name = name;
-        Samples = samples;
+        _data = samples;
         this.channels = channels;
         this.frequency = frequency;
     }
 
+    /// <summary>
+    /// The float samples. For a clip still being made this is its own array (writing to it changes the clip); for a
+    /// compact clip it is a fresh copy decoded from the 16-bit samples.
+    /// </summary>
+    public float[] Samples
+    {
+        get
+        {
+            var data = _data;
+            if (data is float[] f) return f;
+            var pcm = (short[])data;
+            var copy = new float[pcm.Length];
+            for (var i = 0; i < pcm.Length; i++) copy[i] = pcm[i] / 32767f;
+            return copy;
+        }
+    }
+
+    public bool IsCompact => _data is short[];
+
+    /// <summary>Number of interleaved values (sample frames × channels).</summary>
+    public int SampleValues => _data.Length;
+
+    /// <summary>Stores the clip as 16-bit samples from now on; a no-op when it already is.</summary>
+    public AudioClip Compact()
+    {
+        if (_data is float[] f) _data = ToPcm16(f);
+        return this;
+    }
+
+    /// <summary>Writes the clip as 16-bit samples, the device's form, into <paramref name="into"/> (one value each).</summary>
+    public void CopyPcm16(Span<short> into)
+    {
+        var data = _data;
+        if (data is short[] pcm) { pcm.AsSpan().CopyTo(into); return; }
+        var f = (float[])data;
+        for (var i = 0; i < f.Length; i++) into[i] = ToPcm16(f[i]);
+    }
+
     /// <summary>Sample frames (samples per channel).</summary>
-    public int samples => Samples.Length / channels;
+    public int samples => _data.Length / channels;
     /// <summary>Length in seconds.</summary>
     public float length => (float)samples / frequency;
 
     public override string ToString() => name;
+
+    private static short[] ToPcm16(float[] f)
+    {
+        var pcm = new short[f.Length];
+        for (var i = 0; i < f.Length; i++) pcm[i] = ToPcm16(f[i]);
+        return pcm;
+    }
+
+    private static short ToPcm16(float s)
+    {
+        if (!float.IsFinite(s)) return 0;
+        return (short)Math.Clamp((int)MathF.Round(s * 32767f), short.MinValue + 1, short.MaxValue);
+    }
 }

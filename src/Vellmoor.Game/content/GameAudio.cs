@@ -14,7 +14,8 @@ public static class GameAudio
     /// <summary>Makes a clip that was asked for before anyone registered it (the synthesizer, lazily); null when unknown.</summary>
     public static Func<string, AudioClip?>? Maker;
 
-    public static void Register(AudioClip clip) { lock (Clips) Clips[clip.name] = clip; }
+    /// <summary>Keeps a finished clip under its name, stored compact.</summary>
+    public static void Register(AudioClip clip) { clip.Compact(); lock (Clips) Clips[clip.name] = clip; }
 
     /// <summary>The clip of that name if it is already made or registered; null otherwise (nothing is made).</summary>
     public static AudioClip? Ready(string name)

@@ -14,21 +14,22 @@ public class MiddleRoomsSoundTests
             Assert.NotNull(GameAudio.Clip(name));
             var clip = MiddleRoomsSound.Make(name)!;
             Assert.Equal(name, clip.name);
-            Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
+            var s = clip.Samples; // a compact clip decodes a fresh copy each time
+            Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
             if (Array.IndexOf(MiddleRoomsSound.Music, name) >= 0)
             {
                 Assert.InRange(clip.length, 60f, 90f);
                 // The jump from the last frame to the first is no bigger than the steps inside the track.
                 var ch = clip.channels;
                 float worst = 0;
-                for (var i = ch; i < clip.Samples.Length; i++) worst = MathF.Max(worst, MathF.Abs(clip.Samples[i] - clip.Samples[i - ch]));
+                for (var i = ch; i < s.Length; i++) worst = MathF.Max(worst, MathF.Abs(s[i] - s[i - ch]));
                 for (var c = 0; c < ch; c++)
-                    Assert.True(MathF.Abs(clip.Samples[c] - clip.Samples[clip.Samples.Length - ch + c]) <= worst, $"{name} clicks at the loop point");
+                    Assert.True(MathF.Abs(s[c] - s[s.Length - ch + c]) <= worst, $"{name} clicks at the loop point");
             }
             else if (name != "sfx_stone_ring")
             {
                 Assert.InRange(clip.length, 0.05f, 2.999f);
-                Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f && MathF.Abs(clip.Samples[0]) < 0.05f, $"{name} does not start and end in silence");
+                Assert.True(MathF.Abs(s[^1]) < 0.01f && MathF.Abs(s[0]) < 0.05f, $"{name} does not start and end in silence");
             }
         }
     }
@@ -36,7 +37,7 @@ public class MiddleRoomsSoundTests
     [Fact]
     public void Clips_are_deterministic_and_shared_ones_from_the_first_rooms_are_kept()
     {
-        Assert.Equal(MiddleMusic.Lullaby().Samples, MiddleRoomsSound.Make(MiddleRoomsSound.LullabyRecord)!.Samples);
+        Assert.Equal(MiddleMusic.Lullaby().Compact().Samples, MiddleRoomsSound.Make(MiddleRoomsSound.LullabyRecord)!.Samples);
         var theirs = new Vellmoor.Engine.AudioClip("sfx_paper", new float[10]);
         GameAudio.Register(theirs);
         MiddleRoomsSound.RegisterAll();

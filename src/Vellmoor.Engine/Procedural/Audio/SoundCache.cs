@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Vellmoor.Engine.Procedural.Audio;
 
-/// <summary>Synthesized clips kept for the whole process, made at most once per key even when asked for concurrently.</summary>
+/// <summary>
+/// Synthesized clips kept for the whole process, made at most once per key even when asked for concurrently, and
+/// stored compact (16-bit) since they are finished.
+/// </summary>
 public static class SoundCache
 {
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Entries = new();
@@ -11,7 +14,7 @@ public static class SoundCache
     public static string Key(string name, int seed, float seconds) => $"{name}#{seed}@{Synth.SampleCount(seconds)}";
 
     public static AudioClip Get(string key, Func<AudioClip> make)
-        => Entries.GetOrAdd(key, _ => new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        => Entries.GetOrAdd(key, _ => new Lazy<AudioClip>(() => make().Compact(), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     public static AudioClip Get(string name, int seed, float seconds, Func<AudioClip> make) => Get(Key(name, seed, seconds), make);
 

@@ -25,9 +25,10 @@ internal static class Music
         if (detune != 1f)
         {
             // A second string a few cents off: the out-of-tune upright.
-            var n = clip.Samples.Length;
+            var p = clip.Samples;
+            var n = p.Length;
             var off = new float[n];
-            for (var i = 0; i < n; i++) { var j = i * detune; var k = (int)j; off[i] = k + 1 < n ? clip.Samples[k] + (clip.Samples[k + 1] - clip.Samples[k]) * (j - k) : 0; }
+            for (var i = 0; i < n; i++) { var j = i * detune; var k = (int)j; off[i] = k + 1 < n ? p[k] + (p[k + 1] - p[k]) * (j - k) : 0; }
             Add(s, at, off, gain * 0.6f, wrap: true);
         }
         Add(s, at, clip, gain, wrap: true);
