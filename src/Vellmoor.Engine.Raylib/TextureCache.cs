@@ -48,6 +48,20 @@ internal sealed class TextureCache : IDisposable
         return e.gpu;
     }
 
+    /// <summary>
+    /// Uploads textures queued ahead of their first draw: at least one a frame, more while the frame's share of
+    /// <paramref name="budgetMs"/> lasts, so a room's hidden pictures are on the card within a second or so.
+    /// </summary>
+    public void UploadAhead(double budgetMs)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (TextureUploads.TryTake(out var texture))
+        {
+            if (!texture.PixelsReleased) Get(texture);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMs) return;
+        }
+    }
+
     /// <summary>Releases copies whose engine texture is gone.</summary>
     public void Sweep()
     {

@@ -12,7 +12,8 @@ namespace Vellmoor.Bench.Game;
 /// full collection and printed as "managed memory after walking all rooms" (goal: under 150 MB).
 /// <see cref="WalkAllRooms"/> is the headless walk, with no pictures. <see cref="WalkAllRoomsPainted"/> walks as a
 /// player does in the window: pictures painted, the neighbours painted ahead while in a room (waited for, as a
-/// player lingering would), the drawn pictures' pixels let go as the window does once it has uploaded them, and
+/// player lingering would), the room's pictures' pixels let go as the window does once it has uploaded them (the
+/// drawn ones at once, the hidden ones from its upload queue), and
 /// the changed sounds taken each room as the window's sound mirror takes them. <see cref="FirstVisitAfterWarmUp"/>
 /// times walking into a room never seen, cold and after its neighbour warm-up finished.
 /// </summary>
@@ -37,6 +38,7 @@ public class WalkMemoryBenchmarks
     {
         GameBoot.EnsureBooted();
         RoomKit.PaintOverride = true;
+        TextureUploads.Accepting = true;
         PictureWarmer.Install(paintAhead: true);
     }
 
@@ -91,6 +93,8 @@ public class WalkMemoryBenchmarks
         Runtime.Frames(1);
         foreach (var r in GameObject.FindObjectsOfType<SpriteRenderer>()) if (r.enabled) r.sprite?.texture.ReleaseUploadedPixels();
         foreach (var i in GameObject.FindObjectsOfType<Image>()) if (i.enabled) i.sprite?.texture.ReleaseUploadedPixels();
+        // The window uploads the room's other pictures over its next frames, ahead of their first draw.
+        while (TextureUploads.TryTake(out var t)) t.ReleaseUploadedPixels();
         AudioSystem.CollectChanged(new List<AudioSource>());
     }
 
@@ -107,6 +111,7 @@ public class WalkMemoryBenchmarks
         var bytes = FullCollection();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, PaintedLine, bytes / 1048576.0, _peakMb, _peakRoom, Texture2D.LiveCount));
         RoomKit.PaintOverride = null;
+        TextureUploads.Accepting = false;
     }
 
     [GlobalCleanup(Target = nameof(FirstVisitAfterWarmUp))]
@@ -114,6 +119,7 @@ public class WalkMemoryBenchmarks
     {
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, FirstVisitLine, Visited, Median(_cold), Median(_warm), _cold.Count));
         RoomKit.PaintOverride = null;
+        TextureUploads.Accepting = false;
     }
 
     private static double Median(List<double> values)

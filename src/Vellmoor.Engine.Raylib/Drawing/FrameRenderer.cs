@@ -28,6 +28,8 @@ internal sealed class FrameRenderer : IDisposable
     private RenderTexture2D _cache, _live, _shown;
     private int _w, _h;
     private int _frame;
+    /// <summary>Time a frame may spend uploading textures ahead of their first draw, after the frame is shown.</summary>
+    private const double UploadAheadMs = 3;
 
     public GameFont Font { get; }
     public TextureCache Textures => _textures;
@@ -82,6 +84,7 @@ internal sealed class FrameRenderer : IDisposable
         RL.DrawTexturePro(_shown.Texture, new Rectangle(0, 0, _w, -_h),
             new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), NVector2.Zero, 0, RColor.White);
         RL.EndDrawing();
+        _textures.UploadAhead(UploadAheadMs);
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
     }

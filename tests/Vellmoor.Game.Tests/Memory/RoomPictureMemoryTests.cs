@@ -78,6 +78,35 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
         }
     }
 
+    [Fact]
+    public void A_rooms_hidden_pictures_go_to_the_windows_upload_queue_as_it_loads()
+    {
+        const string room = "Scene13Cell";
+        RoomKit.PaintOverride = true;
+        TextureUploads.Clear();
+        try
+        {
+            Boot();
+            TextureUploads.Accepting = true;
+            Enter(room);
+            var queued = new HashSet<Texture2D>();
+            while (TextureUploads.TryTake(out var t)) queued.Add(t);
+            var hidden = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true)
+                .Where(r => r.sprite != null && !r.gameObject.activeInHierarchy && r.sprite.texture.ReleasePixelsAfterUpload)
+                .Select(r => r.sprite!.texture).Distinct().ToList();
+            Assert.NotEmpty(hidden);
+            Assert.All(hidden, t => Assert.Contains(t, queued));
+            Assert.All(queued, t => Assert.True(t.ReleasePixelsAfterUpload, t.name + " keeps its pixels but was queued to let them go"));
+        }
+        finally
+        {
+            TextureUploads.Accepting = false;
+            TextureUploads.Clear();
+            RoomKit.PaintOverride = null;
+            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
+        }
+    }
+
     private static void Boot()
     {
         Application.isHeadless = true;

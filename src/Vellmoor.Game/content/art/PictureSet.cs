@@ -54,6 +54,14 @@ internal sealed class PictureSet
         return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, name));
     }
 
+    /// <summary>The textures of the sprites made so far for a scene (what its built objects show or may show).</summary>
+    public IEnumerable<Texture2D> MadeTextures(string scene)
+    {
+        var prefix = scene + "/";
+        foreach (var (key, sprite) in _sprites)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) yield return sprite.texture;
+    }
+
     public void Forget(string scene)
     {
         var prefix = scene + "/";

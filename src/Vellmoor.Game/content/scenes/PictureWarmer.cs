@@ -8,7 +8,8 @@ namespace Vellmoor.Game.Content;
 /// loaded, every other room's pictures are let go (the window frees their video memory once they are collected),
 /// and, if painting ahead is on, the neighbours are painted on a worker so walking into one is usually instant.
 /// The worker stops picking up pictures as soon as a room is left and is waited for before the next room draws,
-/// so nothing it paints races the window dropping a picture's pixels.
+/// so nothing it paints races the window dropping a picture's pixels. The room's own pictures go to the window's
+/// upload queue as it loads.
 /// </summary>
 public static class PictureWarmer
 {
@@ -43,6 +44,7 @@ public static class PictureWarmer
         Stop();
         if (!RoomNeighbours.IsRoom(scene.name)) return;
         RoomPictures.KeepOnlyAround(scene.name);
+        RoomPictures.UploadAhead(scene.name);
         if (!_paintAhead || !RoomKit.PaintPictures) return;
         var stop = _stop = new CancellationTokenSource();
         var rooms = RoomNeighbours.Of[scene.name];

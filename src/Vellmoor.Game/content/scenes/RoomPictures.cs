@@ -1,4 +1,5 @@
 using GlobalScripts;
+using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
 
 namespace Vellmoor.Game.Content;
@@ -33,6 +34,16 @@ public static class RoomPictures
         RoomArt.Forget(scene);
         MiddleRoomsArt.Forget(scene);
         LastRoomsArt.Forget(scene);
+    }
+
+    /// <summary>
+    /// Hands the window every picture the room has made that it may upload and let go of, so the hidden ones (close-ups,
+    /// later states) don't hold their pixels until first shown.
+    /// </summary>
+    public static void UploadAhead(string room)
+    {
+        foreach (var t in RoomArt.MadeTextures(room).Concat(MiddleRoomsArt.MadeTextures(room)).Concat(LastRoomsArt.MadeTextures(room)))
+            if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
     }
 
     /// <summary>Keeps the pictures of <paramref name="room"/> and its neighbours and lets every other room's go.</summary>

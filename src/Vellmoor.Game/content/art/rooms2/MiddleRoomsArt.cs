@@ -28,6 +28,7 @@ public static class MiddleRoomsArt
 
     /// <summary>Lets go of a scene's pictures and sprites (a room far from the player); they are painted again when asked for.</summary>
     internal static void Forget(string scene) => Set.Forget(scene);
+    internal static IEnumerable<Texture2D> MadeTextures(string scene) => Set.MadeTextures(scene);
 
     /// <summary>Paints every picture of a scene ahead of time (a loading screen's work).</summary>
     public static void Warm(string scene) => Set.Warm(scene);
