@@ -89,9 +89,11 @@ public static class Program
             replay = recording.Replay();
         }
 
-        // The menu's music and pictures are made on the pool while the window opens; its first frame takes them as they finish.
+        // The menu's music and pictures, and the configuration the first scene reads, are made on the pool while the
+        // window opens; the first frame takes them as they finish.
+        OstrelSubmodules.OstrelCommon.AppConfigProvider.ReadAhead();
         _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
-        _ = Task.Run(() => Parallel.ForEach(Vellmoor.Game.Content.Art.RoomArt.Pieces(GlobalScripts.SceneNames.MainMenu), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
+        _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var host = new RaylibHost(new HostOptions
         {
             ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,
@@ -103,6 +105,8 @@ public static class Program
             ScreenshotPath = o.ScreenshotPath,
         });
         if (!host.Open()) return FailureExitCode;
+        // Building the first scene and painting the menu take a moment; the window shows the title meanwhile.
+        host.ShowTitleCard(GameInfo.Title);
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         GlobalScripts.PlayerConveniences.Install();
@@ -126,6 +130,15 @@ public static class Program
         }
         return code;
     }
+
+    /// <summary>
+    /// What the menu's first frame paints: its own pictures and the interface's buttons, tags and frames (the
+    /// interface's full-screen papers are painted in the background when they are placed).
+    /// </summary>
+    private static IEnumerable<Vellmoor.Game.Content.Art.ArtPiece> MenuPictures() =>
+        Vellmoor.Game.Content.Art.RoomArt.Pieces(GlobalScripts.SceneNames.MainMenu)
+            .OrderByDescending(p => p.Width * p.Height)
+            .Concat(Vellmoor.Game.Content.Art.RoomArt.Pieces(Vellmoor.Game.Content.Art.InterfaceArt.SCENE).Where(p => p.Width * p.Height < 1_000_000));
 
     /// <summary>The game's scenes in build order, then the backend's test room (reachable with --scene).</summary>
     private static void RegisterScenes()

@@ -9,6 +9,8 @@ namespace Vellmoor.Engine.Raylib;
 public sealed class RaylibHost : IDisposable
 {
     public const string ClosedInfo = "Window closed after {0} frames.";
+    public const string FirstShownInfo = "First picture shown {0:0} ms after the process started.";
+    public const string FirstFrameInfo = "First game frame shown {0:0} ms after the process started.";
     /// <summary>The longest frame the engine is told about.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
@@ -56,6 +58,7 @@ public sealed class RaylibHost : IDisposable
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
         TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;
         _renderer = new FrameRenderer(_font);
+        Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
         _sound = new SoundBackend();
         return true;
@@ -83,8 +86,48 @@ public sealed class RaylibHost : IDisposable
         Runtime.Frame(dt);
         _sound.Sync();
         _renderer.Draw(_input, _window.PixelScale);
+        if (FrameCount == 0)
+        {
+            NoteShown();
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstFrameInfo, SinceProcessStart()));
+        }
         FrameCount++;
         return true;
+    }
+
+    /// <summary>
+    /// Shows the title on the menu's dark ground at once, before the first scene is built, so the window has
+    /// something to show while the first frame is made.
+    /// </summary>
+    public void ShowTitleCard(string title)
+    {
+        if (_window == null || _font == null) throw new InvalidOperationException("The host is not open.");
+        RL.BeginDrawing();
+        RL.ClearBackground(TitleGround);
+        var w = RL.GetScreenWidth();
+        var h = RL.GetScreenHeight();
+        var size = MathF.Max(16f, h * 0.09f);
+        var width = _font.Measure(title, size);
+        _font.DrawLine(title, new System.Numerics.Vector2((w - width) / 2f, (h - size * GameFont.LineHeightEm) / 2f - h * 0.18f), size, TitleInk);
+        RL.EndDrawing();
+        NoteShown();
+    }
+
+    private static readonly Raylib_cs.Color TitleGround = new(10, 10, 13, 255), TitleInk = new(170, 160, 140, 255);
+    private bool _shown;
+
+    private void NoteShown()
+    {
+        if (_shown) return;
+        _shown = true;
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, FirstShownInfo, SinceProcessStart()));
+    }
+
+    /// <summary>Milliseconds since this process started.</summary>
+    public static double SinceProcessStart()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
@@ -128,6 +171,8 @@ public sealed class RaylibHost : IDisposable
     {
         _sound?.Dispose();
         _sound = null;
+        Engine.TextureUploads.Accepting = false;
+        Engine.TextureUploads.Clear();
         _renderer?.Dispose();
         _renderer = null;
         _font?.Dispose();

@@ -35,8 +35,8 @@ public class DispatcherTests : MonetizationTest
     [Fact]
     public void Configuration_defaults_hold_for_missing_keys_and_unknown_keys_are_ignored()
     {
-        var cfg = System.Text.Json.JsonSerializer.Deserialize<AppConfig>(
-            "{\"Unknown\":1,\"MobileStoreConfigs\":{\"STORE_GOOGLEPLAY\":{\"Admob_idReward\":\"r\"}}}", AppConfigProvider.JsonOptions)!;
+        var cfg = AppConfigProvider.Parse(
+            "{\"Unknown\":1,\"MobileStoreConfigs\":{\"STORE_GOOGLEPLAY\":{\"Admob_idReward\":\"r\"}}}")!;
         var gp = cfg.MobileStoreConfigs[StoreId.STORE_GOOGLEPLAY];
         Assert.Equal(("r", 1, 15), (gp.Admob_idReward, gp.Admob_waitLoadAfterNormalSeconds, gp.Admob_waitLoadAfterErrorSeconds));
         Assert.False(cfg.MobileStoreConfigs.ContainsKey(StoreId.STORE_HUAWEI));

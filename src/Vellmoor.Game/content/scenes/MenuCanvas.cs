@@ -128,16 +128,17 @@ internal static class MenuCanvas
     private static void RatePrompt(Canvas canvas)
     {
         var t = canvas.transform;
-        var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
-        var rate = UiFactory.CreateImage("RatePrompt", t, sheet != null ? Color.white : Ui.Panel, new Vector2(720, 448), sheet);
+        // The sheet is painted in the background: the prompt shows only after a few games at the earliest.
+        var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        rate.gameObject.SetActive(false);
+        LazyPicture.On(rate, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var prompt = canvas.gameObject.AddComponent<RateController>();
         prompt.rateWindow = rate.gameObject;
         var text = Ui.Label("RateText", rate.transform, "UI_RateText", 32, new Vector2(580, 110), new Vector2(0, 90));
-        if (sheet != null) text.color = Ui.PaperInk;
+        if (Ui.Paint) text.color = Ui.PaperInk;
         var wide = new Vector2(300, 60);
         Ui.TagButton("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), prompt.YesButton, wide);
         Ui.TagButton("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-150, -100), prompt.NoButton, new Vector2(270, 56), 22);
         Ui.TagButton("RateNeverButton", rate.transform, "UI_RateNever", new Vector2(150, -100), prompt.DoNotRemindButton, new Vector2(270, 56), 20);
-        rate.gameObject.SetActive(false);
     }
 }
