@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
@@ -7,7 +8,8 @@ namespace Vellmoor.Game.Tests.Memory;
 
 /// <summary>
 /// A room the player has left is let go: the checkpoint store, which lives for the process, drops the listeners of
-/// its react objects, even of those never switched on (they never get a destroy call to unsubscribe).
+/// its react objects, even of those never switched on (they never get a destroy call to unsubscribe), and nothing
+/// else that lives on holds the room's objects.
 /// </summary>
 public class LeftRoomTests
 {
@@ -25,12 +27,21 @@ public class LeftRoomTests
 
             Enter("Scene4Hall");
             var listenersInHall = SimpleQuest.Instance!.Checkpoints.GlobalListenerCount;
+            var firstHall = Mark();
             foreach (var room in new[] { "Scene7Corridor", "Scene5Lab", "Scene7Corridor", "Scene8ChidrensRoom" }) Enter(room);
             Enter("Scene4Hall");
             Assert.Equal(listenersInHall, SimpleQuest.Instance!.Checkpoints.GlobalListenerCount);
+            for (var i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+            Assert.False(firstHall.IsAlive, "the hall of the first visit is still held after the player left it");
         }
         finally { QuestWorld.Reset(); }
     }
+
+    /// <summary>A weak handle on the current room, through a component of its own root.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Mark() => new(GameObject.Find("RoomRoot")!.AddComponent<RoomMarker>());
+
+    private sealed class RoomMarker : Behaviour;
 
     private static void Enter(string room)
     {
