@@ -89,15 +89,14 @@ public static class Program
             replay = recording.Replay();
         }
 
-        // The menu's music and pictures, and the configuration the first scene reads, are made on the pool while the
-        // window opens; the first frame takes them as they finish.
+        // The configuration the first scene reads is read on the pool while the window opens.
         OstrelSubmodules.OstrelCommon.AppConfigProvider.ReadAhead();
-        _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
-        _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var host = new RaylibHost(new HostOptions
         {
             ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,
             Title = GameInfo.Title,
+            // Building the first scene and painting the menu take a moment; the window shows the title meanwhile.
+            TitleCard = GameInfo.Title,
             Width = o.Width ?? HostOptions.DefaultWidth,
             Height = o.Height ?? HostOptions.DefaultHeight,
             FullScreen = o.FullScreen,
@@ -105,8 +104,10 @@ public static class Program
             ScreenshotPath = o.ScreenshotPath,
         });
         if (!host.Open()) return FailureExitCode;
-        // Building the first scene and painting the menu take a moment; the window shows the title meanwhile.
-        host.ShowTitleCard(GameInfo.Title);
+        // The menu's music and pictures are made on the pool from here (the window's opening is quicker without
+        // them competing); its first frame takes them as they finish.
+        _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
+        _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         GlobalScripts.PlayerConveniences.Install();

@@ -15,6 +15,8 @@ public sealed record HostOptions
     public bool FullScreen { get; init; }
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
+    /// <summary>A title shown on a dark card as soon as the window and the font are up, or null for none.</summary>
+    public string? TitleCard { get; init; }
     /// <summary>Where to write a PNG of the last frame drawn, or null.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>Vertical sync and the frame cap; benchmarks switch both off to measure the raw frame.</summary>

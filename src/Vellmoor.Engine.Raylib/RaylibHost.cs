@@ -60,6 +60,8 @@ public sealed class RaylibHost : IDisposable
         _renderer = new FrameRenderer(_font);
         Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
+        // The title card goes up before the sound device, whose opening can take a while.
+        if (_options.TitleCard != null) ShowTitleCard(_options.TitleCard);
         _sound = new SoundBackend();
         return true;
     }
