@@ -130,7 +130,7 @@ public static class PngCodec
         }
         catch (Exception e) when (e is PngFormatException or InvalidDataException)
         {
-            Log.Warning(LOG_DECODE_FAILED + e.Message);
+            Log.Warning(LOG_DECODE_FAILED + name + ": " + e.Message);
             return null;
         }
     }

@@ -142,10 +142,10 @@ public class PngCodecTests : EngineTest
     public void Bad_data_gives_null_and_one_warning(string name, Func<byte[]> file, string reason)
     {
         _ = name;
-        Assert.Null(PngCodec.Decode(file()));
+        Assert.Null(PngCodec.Decode(file(), "Poster"));
         var line = Assert.Single(Log.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.StartsWith(PngCodec.LOG_DECODE_FAILED, line.Text);
+        Assert.StartsWith(PngCodec.LOG_DECODE_FAILED + "Poster: ", line.Text);
         Assert.Contains(reason, line.Text);
     }
 
