@@ -28,17 +28,21 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         var runs = int.TryParse(Environment.GetEnvironmentVariable("VELLMOOR_KILL_RUNS"), out var r) && r > 0 ? r : 8;
         var checkedKeys = 0;
         var movedHints = new HashSet<string>(StringComparer.Ordinal);
-        for (var run = 0; run < runs; run++)
+        for (var run = 0; run <= runs; run++)
         {
-            var fresh = run == 0 || rng.Next(3) == 0;
-            var killAfter = TimeSpan.FromMilliseconds(rng.Next(0, 8000));
-            var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter);
-            output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed {killAfter.TotalMilliseconds} ms after its first save{(exited ? " (had ended)" : "")}, {saves} saves reported");
+            // On a slow or busy machine the timed kills may all land before any room's hint moves on: then one more
+            // run continues the walk and is killed only once a save shows a moved hint state.
+            var last = run == runs;
+            if (last && movedHints.Count > 0) break;
+            var fresh = !last && (run == 0 || rng.Next(3) == 0);
+            var killAfter = TimeSpan.FromMilliseconds(last ? rng.Next(0, 500) : rng.Next(0, 8000));
+            var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter, last ? HasMovedHint : _ => true);
+            output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed {killAfter.TotalMilliseconds} ms after {(last ? "a save with a moved hint" : "its first save")}{(exited ? " (had ended)" : "")}, {saves} saves reported");
             Assert.True(unsaved == null, $"run {run}: the store still had unwritten changes at the end of frame {unsaved}");
             if (lastSaved == null) continue; // killed before the first save
             checkedKeys += lastSaved.Count;
             foreach (var (key, value) in lastSaved)
-                if (key.EndsWith(HintKeys.StateSuffix, StringComparison.Ordinal) && value != "0") movedHints.Add(key + "=" + value);
+                if (IsMovedHint(key, value)) movedHints.Add(key + "=" + value);
 
             QuestWorld.Reset();
             Settings.Open(_dir);
@@ -59,13 +63,25 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         Assert.True(movedHints.Count > 0, "no kill came after a room's hint state had moved, so none was checked");
     }
 
+    private static bool IsMovedHint(string key, string value) => key.EndsWith(HintKeys.StateSuffix, StringComparison.Ordinal) && value != "0";
+
+    private static bool HasMovedHint(Dictionary<string, string> saved) => saved.Any(p => IsMovedHint(p.Key, p.Value));
+
+    private static Dictionary<string, string>? State(string line)
+    {
+        try { return JsonSerializer.Deserialize<Dictionary<string, string>>(line[line.IndexOf('{')..]); }
+        catch (Exception e) when (e is JsonException or ArgumentOutOfRangeException) { return null; } // the last line, cut by the kill
+    }
+
     private static string ReadBack(string key) =>
         key == "SavedScene" ? Settings.GetString(key) : Settings.GetInt(key).ToString(CultureInfo.InvariantCulture);
 
     private static List<string> Differences(Dictionary<string, string> expected) =>
         expected.Where(p => ReadBack(p.Key) != p.Value).Select(p => $"{p.Key}: saved {p.Value}, read back {ReadBack(p.Key)}").ToList();
 
-    private (Dictionary<string, string>? last, Dictionary<string, string>? pending, int saves, int? unsaved, bool exited) RunAndKill(bool fresh, TimeSpan after)
+    /// <summary>Plays the probe and kills it <paramref name="after"/> the first save that <paramref name="startAt"/> accepts.</summary>
+    private (Dictionary<string, string>? last, Dictionary<string, string>? pending, int saves, int? unsaved, bool exited) RunAndKill(
+        bool fresh, TimeSpan after, Func<Dictionary<string, string>, bool> startAt)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -81,18 +97,18 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         probe.ErrorDataReceived += (_, _) => { };
         probe.BeginErrorReadLine();
         var lines = new List<string>();
-        using var firstSave = new ManualResetEventSlim();
+        using var clockStart = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
             while (probe.StandardOutput.ReadLine() is { } line)
             {
                 lock (lines) lines.Add(line);
-                if (line.StartsWith(SavedPrefix, StringComparison.Ordinal)) firstSave.Set();
+                if (line.StartsWith(SavedPrefix, StringComparison.Ordinal) && State(line) is { } state && startAt(state)) clockStart.Set();
             }
-            firstSave.Set();
+            clockStart.Set();
         });
-        // The clock starts at the first save, so the kill lands in the walk however long start-up takes.
-        firstSave.Wait(TimeSpan.FromMinutes(1));
+        // The clock starts at the save, so the kill lands in the walk however long start-up takes.
+        clockStart.Wait(TimeSpan.FromMinutes(2));
         var exited = probe.WaitForExit(after);
         if (!exited) probe.Kill(entireProcessTree: true);
         probe.WaitForExit();
@@ -106,9 +122,7 @@ public class KillTests(ITestOutputHelper output) : IDisposable
             if (line.StartsWith(UnsavedPrefix, StringComparison.Ordinal)) unsaved ??= int.Parse(line[UnsavedPrefix.Length..], CultureInfo.InvariantCulture);
             var saved = line.StartsWith(SavedPrefix, StringComparison.Ordinal);
             if (!saved && !line.StartsWith(PendingPrefix, StringComparison.Ordinal)) continue;
-            Dictionary<string, string>? state;
-            try { state = JsonSerializer.Deserialize<Dictionary<string, string>>(line[line.IndexOf('{')..]); }
-            catch (Exception e) when (e is JsonException or ArgumentOutOfRangeException) { continue; } // the last line, cut by the kill
+            if (State(line) is not { } state) continue;
             if (saved) { last = state; pending = null; saves++; }
             else pending = state;
         }
