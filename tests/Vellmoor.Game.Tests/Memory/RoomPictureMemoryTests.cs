@@ -107,6 +107,45 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
         }
     }
 
+    [Theory]
+    [InlineData(SceneNames.MainMenu, "Scene5Lab")] // the room "Continue" opens
+    [InlineData(SceneNames.StartComics, SceneNames.FirstRoom)]
+    public void The_menu_and_the_opening_comics_paint_the_room_that_comes_next(string scene, string next)
+    {
+        RoomKit.PaintOverride = true;
+        try
+        {
+            Boot();
+            Enter("Scene13Cell"); // far from both: their pictures are let go
+            Settings.SetString(FlowKeys.SavedScene, next); // as if the player had left that room for the menu
+            Assert.False(Painted(next, View(next)));
+            PictureWarmer.Install(paintAhead: true);
+            SceneManager.LoadScene(scene);
+            Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == scene, 10f));
+            PictureWarmer.WaitUntilIdle();
+            Assert.True(Painted(next, View(next)), next + " was not painted ahead");
+            Assert.False(Painted("Scene13Cell", View("Scene13Cell")), "the cell's pictures were kept");
+        }
+        finally
+        {
+            PictureWarmer.Install(paintAhead: false);
+            RoomKit.PaintOverride = null;
+            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
+        }
+    }
+
+    private static ArtPiece Piece(string room, string name) =>
+        RoomArt.Piece(room, name) ?? MiddleRoomsArt.Piece(room, name) ?? LastRoomsArt.Piece(room, name)!;
+
+    /// <summary>A room's first full-width view.</summary>
+    private static string View(string room) => RoomPictures.Names(room).First(n => Piece(room, n).Width == ArtPiece.ViewWidth);
+
+    private static bool Painted(string room, string name)
+    {
+        var p = Piece(room, name);
+        return PaintCache.Contains(PaintCache.Key(room + "/" + name, p.Seed, p.Width, p.Height));
+    }
+
     private static void Boot()
     {
         Application.isHeadless = true;

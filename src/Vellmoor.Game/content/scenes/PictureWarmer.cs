@@ -7,6 +7,7 @@ namespace Vellmoor.Game.Content;
 /// Keeps the pictures of the room the player is in and of the rooms next to it, and no others: when a room has
 /// loaded, every other room's pictures are let go (the window frees their video memory once they are collected),
 /// and, if painting ahead is on, the neighbours are painted on a worker so walking into one is usually instant.
+/// The menu does the same for the room "Continue" opens, and the opening comics for the first room.
 /// The worker stops picking up pictures as soon as a room is left and is waited for before the next room draws,
 /// so nothing it paints races the window dropping a picture's pixels. The room's own pictures go to the window's
 /// upload queue as it loads.
@@ -42,12 +43,14 @@ public static class PictureWarmer
     private static void OnLoaded(Scene scene, LoadSceneMode __)
     {
         Stop();
-        if (!RoomNeighbours.IsRoom(scene.name)) return;
-        RoomPictures.KeepOnlyAround(scene.name);
-        RoomPictures.UploadAhead(scene.name);
+        var room = RoomNeighbours.IsRoom(scene.name);
+        var rooms = RoomNeighbours.Next(scene.name);
+        // Other scenes (the pause's way out, the closing pages) keep what they find.
+        if (!room && rooms.Length == 0) return;
+        RoomPictures.KeepOnly(room ? rooms.Prepend(scene.name) : rooms);
+        if (room) RoomPictures.UploadAhead(scene.name);
         if (!_paintAhead || !RoomKit.PaintPictures) return;
         var stop = _stop = new CancellationTokenSource();
-        var rooms = RoomNeighbours.Of[scene.name];
         _work = Task.Run(() => PaintAhead(rooms, stop.Token));
     }
 

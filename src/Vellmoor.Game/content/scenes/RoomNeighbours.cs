@@ -1,3 +1,6 @@
+using GlobalScripts;
+using Vellmoor.Engine;
+
 namespace Vellmoor.Game.Content;
 
 /// <summary>
@@ -25,6 +28,18 @@ public static class RoomNeighbours
     };
 
     public static bool IsRoom(string scene) => Of.ContainsKey(scene);
+
+    /// <summary>
+    /// The rooms a scene may lead to next: a room's neighbours; from the menu, the room "Continue" opens; from the
+    /// opening comics, the first room. Empty for the other scenes.
+    /// </summary>
+    public static string[] Next(string scene)
+    {
+        if (Of.TryGetValue(scene, out var next)) return next;
+        if (scene == SceneNames.StartComics) return [SceneNames.FirstRoom];
+        if (scene == SceneNames.MainMenu && Settings.GetString(FlowKeys.SavedScene) is { } saved && IsRoom(saved)) return [saved];
+        return [];
+    }
 
     /// <summary>The room and the rooms its exits lead to; empty for a scene that is not a room.</summary>
     public static IEnumerable<string> AndItself(string room) =>

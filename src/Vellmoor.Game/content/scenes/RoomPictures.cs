@@ -46,10 +46,10 @@ public static class RoomPictures
             if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
     }
 
-    /// <summary>Keeps the pictures of <paramref name="room"/> and its neighbours and lets every other room's go.</summary>
-    public static void KeepOnlyAround(string room)
+    /// <summary>Keeps the pictures of these rooms and lets every other room's go.</summary>
+    public static void KeepOnly(IEnumerable<string> rooms)
     {
-        var keep = new HashSet<string>(RoomNeighbours.AndItself(room), StringComparer.Ordinal);
+        var keep = new HashSet<string>(rooms, StringComparer.Ordinal);
         foreach (var other in RoomNeighbours.Of.Keys)
             if (!keep.Contains(other)) Forget(other);
     }
