@@ -61,7 +61,7 @@ public sealed class RaylibHost : IDisposable
         Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
         // The title card goes up before the sound device, whose opening can take a while.
-        if (_options.TitleCard != null) ShowTitleCard(_options.TitleCard);
+        if (_options.TitleCard != null) ShowTitleCard(_options.TitleCard, _font);
         _sound = new SoundBackend();
         return true;
     }
@@ -101,16 +101,15 @@ public sealed class RaylibHost : IDisposable
     /// Shows the title on the menu's dark ground at once, before the first scene is built, so the window has
     /// something to show while the first frame is made.
     /// </summary>
-    public void ShowTitleCard(string title)
+    private void ShowTitleCard(string title, GameFont font)
     {
-        if (_window == null || _font == null) throw new InvalidOperationException("The host is not open.");
         RL.BeginDrawing();
         RL.ClearBackground(TitleGround);
         var w = RL.GetScreenWidth();
         var h = RL.GetScreenHeight();
         var size = MathF.Max(16f, h * 0.09f);
-        var width = _font.Measure(title, size);
-        _font.DrawLine(title, new System.Numerics.Vector2((w - width) / 2f, (h - size * GameFont.LineHeightEm) / 2f - h * 0.18f), size, TitleInk);
+        var width = font.Measure(title, size);
+        font.DrawLine(title, new System.Numerics.Vector2((w - width) / 2f, (h - size * GameFont.LineHeightEm) / 2f - h * 0.18f), size, TitleInk);
         RL.EndDrawing();
         NoteShown();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
@@ -63,11 +64,8 @@ public class ColdStartupBenchmarks
     {
         foreach (var (format, into) in lines)
         {
-            var prefix = format[..format.IndexOf('{')];
-            var at = output.IndexOf(prefix, StringComparison.Ordinal);
-            if (at < 0) continue;
-            var digits = new string(output[(at + prefix.Length)..].TakeWhile(c => char.IsAsciiDigit(c) || c == '.').ToArray());
-            if (double.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var ms)) into.Add(ms);
+            var found = Regex.Match(output, Regex.Escape(format[..format.IndexOf('{')]) + @"(\d+(?:\.\d+)?)");
+            if (found.Success) into.Add(double.Parse(found.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 

@@ -134,15 +134,12 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
         }
     }
 
-    private static ArtPiece Piece(string room, string name) =>
-        RoomArt.Piece(room, name) ?? MiddleRoomsArt.Piece(room, name) ?? LastRoomsArt.Piece(room, name)!;
-
     /// <summary>A room's first full-width view.</summary>
-    private static string View(string room) => RoomPictures.Names(room).First(n => Piece(room, n).Width == ArtPiece.ViewWidth);
+    private static string View(string room) => RoomPictures.Names(room).First(n => RoomPictures.Piece(room, n)!.Width == ArtPiece.ViewWidth);
 
     private static bool Painted(string room, string name)
     {
-        var p = Piece(room, name);
+        var p = RoomPictures.Piece(room, name)!;
         return PaintCache.Contains(PaintCache.Key(room + "/" + name, p.Seed, p.Width, p.Height));
     }
 

@@ -12,7 +12,7 @@ public static class RoomArt
 {
     public const string LOG_UNKNOWN = "RoomArt - no picture named ";
 
-    private static readonly PictureSet Set = new(LOG_UNKNOWN, YardArt.Pieces(), PorchArt.Pieces(), BathroomArt.Pieces(), HallArt.Pieces(), InterfaceArt.Pieces(), ComicsArt.Pieces());
+    internal static readonly PictureSet Set = new(LOG_UNKNOWN, YardArt.Pieces(), PorchArt.Pieces(), BathroomArt.Pieces(), HallArt.Pieces(), InterfaceArt.Pieces(), ComicsArt.Pieces());
 
     public static IEnumerable<string> SceneNames => Set.SceneNames;
 
@@ -25,10 +25,6 @@ public static class RoomArt
 
     /// <summary>The picture as a sprite at 100 pixels a unit, pivot in its centre; null when there is no such picture.</summary>
     public static Sprite? Sprite(string scene, string name) => Set.Sprite(scene, name);
-
-    /// <summary>Lets go of a scene's pictures and sprites (a room far from the player); they are painted again when asked for.</summary>
-    internal static void Forget(string scene) => Set.Forget(scene);
-    internal static IEnumerable<Texture2D> MadeTextures(string scene) => Set.MadeTextures(scene);
 
     /// <summary>Paints every picture of a scene ahead of time (a loading screen's work).</summary>
     public static void Warm(string scene) => Set.Warm(scene);

@@ -16,24 +16,21 @@ public static class RoomPictures
     /// </summary>
     public static bool MayReleasePixels(string scene) => scene is not (InterfaceArt.SCENE or SceneNames.MainMenu);
 
+    private static readonly PictureSet[] Sets = [RoomArt.Set, MiddleRoomsArt.Set, LastRoomsArt.Set];
+
     /// <summary>The names of a scene's pictures, in whichever cache holds them.</summary>
-    public static IEnumerable<string> Names(string scene) =>
-        RoomArt.Pieces(scene).Concat(MiddleRoomsArt.Pieces(scene)).Concat(LastRoomsArt.Pieces(scene)).Select(p => p.Name);
+    public static IEnumerable<string> Names(string scene) => Sets.SelectMany(s => s.Pieces(scene)).Select(p => p.Name);
+
+    /// <summary>A picture of a scene, in whichever cache holds it; null when none does.</summary>
+    public static ArtPiece? Piece(string scene, string name) => Sets.Select(s => s.Piece(scene, name)).FirstOrDefault(p => p != null);
 
     /// <summary>Paints one picture of a scene and makes its sprite, as building the room would.</summary>
-    public static void Paint(string scene, string name)
-    {
-        if (RoomArt.Piece(scene, name) != null) RoomArt.Sprite(scene, name);
-        else if (MiddleRoomsArt.Piece(scene, name) != null) MiddleRoomsArt.Sprite(scene, name);
-        else if (LastRoomsArt.Piece(scene, name) != null) LastRoomsArt.Sprite(scene, name);
-    }
+    public static void Paint(string scene, string name) => Sets.FirstOrDefault(s => s.Piece(scene, name) != null)?.Sprite(scene, name);
 
-    /// <summary>Lets go of a scene's pictures so they can be collected; asking for them again paints them again.</summary>
+    /// <summary>Lets go of a scene's pictures and sprites so they can be collected; asking for them again paints them again.</summary>
     public static void Forget(string scene)
     {
-        RoomArt.Forget(scene);
-        MiddleRoomsArt.Forget(scene);
-        LastRoomsArt.Forget(scene);
+        foreach (var set in Sets) set.Forget(scene);
     }
 
     /// <summary>
@@ -42,7 +39,7 @@ public static class RoomPictures
     /// </summary>
     public static void UploadAhead(string room)
     {
-        foreach (var t in RoomArt.MadeTextures(room).Concat(MiddleRoomsArt.MadeTextures(room)).Concat(LastRoomsArt.MadeTextures(room)))
+        foreach (var t in Sets.SelectMany(s => s.MadeTextures(room)))
             if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
     }
 

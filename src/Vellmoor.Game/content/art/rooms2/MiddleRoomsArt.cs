@@ -12,7 +12,7 @@ public static class MiddleRoomsArt
 {
     public const string LOG_UNKNOWN = "MiddleRoomsArt - no picture named ";
 
-    private static readonly PictureSet Set = new(LOG_UNKNOWN, LabArt.Pieces(), CellarArt.Pieces(), VaultArt.Pieces(), CorridorArt.Pieces(), NurseryArt.Pieces());
+    internal static readonly PictureSet Set = new(LOG_UNKNOWN, LabArt.Pieces(), CellarArt.Pieces(), VaultArt.Pieces(), CorridorArt.Pieces(), NurseryArt.Pieces());
 
     public static IEnumerable<string> SceneNames => Set.SceneNames;
 
@@ -25,10 +25,6 @@ public static class MiddleRoomsArt
 
     /// <summary>The picture as a sprite at 100 pixels a unit, pivot in its centre; null when there is no such picture.</summary>
     public static Sprite? Sprite(string scene, string name) => Set.Sprite(scene, name);
-
-    /// <summary>Lets go of a scene's pictures and sprites (a room far from the player); they are painted again when asked for.</summary>
-    internal static void Forget(string scene) => Set.Forget(scene);
-    internal static IEnumerable<Texture2D> MadeTextures(string scene) => Set.MadeTextures(scene);
 
     /// <summary>Paints every picture of a scene ahead of time (a loading screen's work).</summary>
     public static void Warm(string scene) => Set.Warm(scene);
