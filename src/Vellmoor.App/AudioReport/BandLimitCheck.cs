@@ -4,13 +4,15 @@ namespace Vellmoor.App.AudioReport;
 
 /// <summary>
 /// How much of a pitched sound's energy above 3 kHz lies off its harmonics: aliased partials of a naive saw or
-/// square fold back between the harmonics, a band-limited one leaves only window leakage there. Frames are 4096
-/// samples (Hann, hop 2048); a frame counts when at least 0.1 % of its energy lies above 3 kHz and it has a clear pitch (autocorrelation peak over 0.6, 50–2000 Hz).
-/// The result is off-harmonic over harmonic energy in dB summed over the counted frames, null for unpitched sounds.
+/// square fold back between the harmonics, a band-limited one leaves only window leakage there. Frames are 16384
+/// samples (Hann, hop 8192, fine enough to part a folded partial from a harmonic a few hertz away); a frame counts when at least 0.1 % of its energy lies above 3 kHz and it has a clear pitch (autocorrelation peak over 0.6, 50–2000 Hz).
+/// Off the harmonics only bins standing 9 dB over their neighbourhood count, so a noise floor doesn't read as
+/// aliasing. The result is that energy over the harmonics' in dB, summed over the counted frames; null for unpitched
+/// sounds.
 /// </summary>
 internal static class BandLimitCheck
 {
-    private const int N = 4096;
+    private const int N = 16384;
     private const double FromHz = 3000, ToHz = 20000;
 
     public static double? OffHarmonicDb(float[] mono, int rate)
@@ -40,15 +42,25 @@ internal static class BandLimitCheck
             var isHarmonic = new bool[N / 2];
             for (var h = Math.Max(1, (int)(FromHz / hz) - 1); h * hz < Math.Min(ToHz, rate / 2.0); h++)
             {
-                // The partial's own peak within 3 % of where it should be (pitch estimates and vibrato drift).
-                int lo = (int)(h * hz * 0.97 / binHz), hi = (int)Math.Ceiling(h * hz * 1.03 / binHz);
+                // The partial's own peak within 3 % of where it should be (pitch estimates and vibrato drift), and
+                // never as far as its neighbour.
+                var reach = Math.Min(0.03 * h * hz, 0.35 * hz);
+                int lo = (int)((h * hz - reach) / binHz), hi = (int)Math.Ceiling((h * hz + reach) / binHz);
                 lo = Math.Clamp(lo, 0, N / 2 - 1); hi = Math.Clamp(hi, 0, N / 2 - 1);
                 var peak = lo;
                 for (var k = lo; k <= hi; k++) if (power[k] > power[peak]) peak = k;
-                for (var k = Math.Max(0, peak - 3); k <= Math.Min(N / 2 - 1, peak + 3); k++) isHarmonic[k] = true;
+                for (var k = Math.Max(0, peak - 2); k <= Math.Min(N / 2 - 1, peak + 2); k++) isHarmonic[k] = true;
             }
-            for (var k = (int)(FromHz / binHz); k < Math.Min(N / 2, (int)(ToHz / binHz)); k++)
-                if (isHarmonic[k]) harmonic += power[k]; else off += power[k];
+            int from = (int)(FromHz / binHz), to = Math.Min(N / 2, (int)(ToHz / binHz));
+            for (var k = from; k < to; k++)
+            {
+                if (isHarmonic[k]) { harmonic += power[k]; continue; }
+                // Off the harmonics only lines count (a folded partial), not the noise floor a breath or a hiss lays.
+                double floor = 0;
+                var n = 0;
+                for (var j = Math.Max(from, k - 64); j < Math.Min(to, k + 65); j++) if (!isHarmonic[j]) { floor += power[j]; n++; }
+                if (power[k] > 8 * floor / n) off += power[k];
+            }
         }
         if (counted == 0 || harmonic <= 0) return null;
         return 10 * Math.Log10(Math.Max(off, 1e-30) / harmonic);

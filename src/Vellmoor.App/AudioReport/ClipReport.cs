@@ -1,12 +1,14 @@
 using System.Globalization;
 using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural.Audio;
 using Vellmoor.Game.Content;
 
 namespace Vellmoor.App.AudioReport;
 
 /// <summary>
 /// `--audio-report DIR`: makes every clip the game registers, writes each to DIR as a 16-bit wave file and prints a
-/// line per clip: length, peak, integrated loudness and the band-limit check (off-harmonic energy above 3 kHz).
+/// line per clip: length, peak, integrated loudness and the band-limit check (off-harmonic energy above 3 kHz), then
+/// what the check reads on the engine's band-limited waves for scale.
 /// </summary>
 internal static class ClipReport
 {
@@ -33,6 +35,9 @@ internal static class ClipReport
         });
         Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak dBFS",10} {"LUFS",7} {"off-harm dB",12}");
         foreach (var line in lines) Console.WriteLine(line);
+        // What the check reads on the engine's own band-limited waves, for scale.
+        foreach (var (wave, hz) in new[] { (Waveform.Saw, 110f), (Waveform.Saw, 940f), (Waveform.Square, 440f) })
+            Console.WriteLine(Line($"(engine {wave.ToString().ToLowerInvariant()} {hz:0} Hz)", Synth.Tone(hz, 1f, wave)));
         return 0;
     }
 
@@ -47,8 +52,15 @@ internal static class ClipReport
         var lufs = Loudness.Integrated(s, clip.channels, clip.frequency);
         var alias = BandLimitCheck.OffHarmonicDb(mono, clip.frequency);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{name,-28} {clip.length,8:0.000} {Db(peak),10:0.0} {Show(lufs),7} {(alias is { } a ? a.ToString("0.0", CultureInfo.InvariantCulture) : "-"),12}");
+            $"{name,-28} {clip.length,8:0.000} {Db(peak),10:0.0} {Show(lufs),7} {ShowCheck(alias),12}");
     }
+
+    private static string ShowCheck(double? db) => db switch
+    {
+        null => "-",
+        < -60 => "<-60",
+        { } v => v.ToString("0.0", CultureInfo.InvariantCulture),
+    };
 
     private static double Db(float v) => v > 0 ? 20 * Math.Log10(v) : double.NegativeInfinity;
     private static string Show(double v) => double.IsFinite(v) ? v.ToString("0.0", CultureInfo.InvariantCulture) : "-inf";
