@@ -1,5 +1,6 @@
 using Vellmoor.App.Headless;
 using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Hints;
 using Xunit.Abstractions;
 
 namespace Vellmoor.Game.Tests.WholeGame;
