@@ -54,18 +54,24 @@ public static class ArrowTargets
         [("Scene13Cell", "Scene13Hint3")] = [["ToSinkSide"]],
     };
 
+    /// <summary>Things a step itself brings up under an arrow that lingers over it (the chest's lid once it is unlocked).</summary>
+    private static readonly Dictionary<(string scene, string clip), string[]> Revealed = new()
+    {
+        [("Scene8ChidrensRoom", "Scene8Hint1")] = ["ChestLid"],
+    };
+
     /// <summary>Why a showing of the arrows points wrong, or null when every arrow reached one of its things.</summary>
     public static string? Fault(HintArrowWatch.Shown shown)
     {
         if (!Table.TryGetValue((shown.Scene, shown.Clip), out var expected)) return "no expectation is written for this clip";
         if (shown.Targets.Count != expected.Length) return $"{shown.Targets.Count} arrow(s) showed, {expected.Length} expected";
-        var any = expected.SelectMany(e => e).ToHashSet();
+        var any = expected.SelectMany(e => e).Concat(Revealed.GetValueOrDefault((shown.Scene, shown.Clip), [])).ToHashSet();
         for (var i = 0; i < expected.Length; i++)
         {
             // What it stood over first: the step itself may change the room under a lingering arrow (a lid appears).
             if (shown.Targets[i].Count == 0 || !expected[i].Contains(shown.Targets[i][0]))
                 return $"arrow {i + 1} should stand over {string.Join(" or ", expected[i])}";
-            // On its way it passes over nothing but the things of this step.
+            // Later it passes over nothing but the things of this step and what the step brings up.
             if (shown.Targets[i].FirstOrDefault(t => !any.Contains(t)) is { } stray)
                 return $"arrow {i + 1} also stood over {stray}";
         }
