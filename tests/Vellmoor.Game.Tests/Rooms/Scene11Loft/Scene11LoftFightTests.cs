@@ -8,6 +8,7 @@ namespace Vellmoor.Game.Tests.Rooms;
 
 public class Scene11LoftFightTests
 {
+    [Fact]
     public void Thirty_seven_accepted_punches_end_the_fight_and_taps_during_a_punch_do_not_count()
     {
         GameObject fist = null!, criminal = null!;

@@ -8,6 +8,7 @@ namespace Vellmoor.Game.Tests.Rooms;
 
 public class Scene12_FallTests
 {
+    [Fact]
     public void The_fall_plays_its_sounds_and_clip_then_goes_straight_to_the_cell_without_a_continue_record()
     {
         GameObject root = null!;
