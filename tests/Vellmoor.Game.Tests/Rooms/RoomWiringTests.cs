@@ -3,16 +3,18 @@ using Scene5Lab;
 using Scene7Corridor;
 using Scene8ChidrensRoom;
 using Vellmoor.Engine;
-using Vellmoor.Engine.Imaging;
 using Vellmoor.Engine.Procedural;
 using Vellmoor.Game.Content.Art;
 using Vellmoor.Game.RoomConfig;
+using Vellmoor.Game.Tests.Art;
 
 namespace Vellmoor.Game.Tests.Rooms;
 
 /// <summary>
-/// The configured middle rooms as their hint controllers and the painter see them: each listened object at its
-/// position with the component the controller hooks, and every picture the rooms name painted.
+/// The configured rooms as their hint controllers, the painter and a player see them: each listened object at its
+/// position with the component the controller hooks, every object that takes a tap or a dropped item on the screen
+/// at every window shape the camera scales for, every object showing its painted picture, and each view written out
+/// as a preview.
 /// </summary>
 public class RoomWiringTests
 {
@@ -194,11 +196,11 @@ public class RoomWiringTests
         foreach (var view in views)
         {
             foreach (var v in views) v.SetActive(v == view);
-            Write(scene + "_" + view.name, Draw(root));
+            ArtPreview.Write(scene + "_" + view.name, Draw(root), PreviewFolder);
             var hidden = view.GetComponentsInChildren<Transform>(true).Select(t => t.gameObject).Where(g => !g.activeSelf).ToList();
             if (hidden.Count == 0) continue;
             foreach (var g in hidden) g.SetActive(true);
-            Write(scene + "_" + view.name + "_all", Draw(root));
+            ArtPreview.Write(scene + "_" + view.name + "_all", Draw(root), PreviewFolder);
             foreach (var g in hidden) g.SetActive(false);
         }
         foreach (var (v, active) in was) v.SetActive(active);
@@ -244,16 +246,5 @@ public class RoomWiringTests
             t = new Texture2D(h, w, px, t.name);
         }
         return t;
-    }
-
-    private static void Write(string name, Texture2D t)
-    {
-        try
-        {
-            Directory.CreateDirectory(PreviewFolder);
-            File.WriteAllBytes(Path.Combine(PreviewFolder, name + ".png"), PngCodec.Encode(t, System.IO.Compression.CompressionLevel.Fastest));
-        }
-        catch (IOException) { } // previews are a convenience; a read-only disk must not fail the suite
-        catch (UnauthorizedAccessException) { }
     }
 }
