@@ -17,6 +17,7 @@ public static class Log
     /// <summary>Earlier sessions' logs kept beside the current one: name.1.log (the last) to name.N.log.</summary>
     public const int KeptSessions = 3;
     public const string RepeatedFormat = "… repeated {0} times";
+    public const string RepeatedOnce = "… repeated once";
 
     // The last line written to the console and the file, and how often it came again since: a line repeated
     // unchanged is written once, then counted when a different line (or the end of the file) comes.
@@ -65,7 +66,7 @@ public static class Log
 
     private static void FlushRepeats()
     {
-        if (_repeats > 0) Emit(LogLevel.Info, "[info] " + string.Format(System.Globalization.CultureInfo.InvariantCulture, RepeatedFormat, _repeats));
+        if (_repeats > 0) Emit(LogLevel.Info, "[info] " + (_repeats == 1 ? RepeatedOnce : string.Format(System.Globalization.CultureInfo.InvariantCulture, RepeatedFormat, _repeats)));
         _repeats = 0;
         _lastFormatted = null;
     }

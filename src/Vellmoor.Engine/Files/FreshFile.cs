@@ -25,7 +25,7 @@ public static class FreshFile
     public static string Clear(string path)
     {
         var info = new FileInfo(path);
-        if (info.LinkTarget != null) { info.Delete(); return "a link to " + info.LinkTarget; }
+        if (info.LinkTarget is { } target) { info.Delete(); return "a link to " + target; }
         if (Directory.Exists(path)) { Directory.Move(path, AsidePath(path)); return "a folder"; }
         if (!info.Exists) return "";
         if (RegularFile.IsRegular(path))
