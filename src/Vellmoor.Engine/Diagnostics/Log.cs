@@ -116,6 +116,7 @@ public static class Log
     /// </summary>
     public static void OpenFile(string path)
     {
+        string? problem = null;
         lock (Gate)
         {
             FlushRepeats();
@@ -126,14 +127,15 @@ public static class Log
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 var found = KeepPreviousSessions(path);
                 _file = new StreamWriter(FreshFile.Create(path)) { AutoFlush = true };
-                if (found.Length > 0) WriteKept(LogLevel.Warning, $"Log file: {found} stood at {path}; it was removed and the log started anew.");
+                if (found.Length > 0) problem = $"Log file: {found} stood at {path}; it was removed and the log started anew.";
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _file = null;
-                WriteKept(LogLevel.Warning, "Log file could not be opened: " + e.Message);
+                problem = "Log file could not be opened: " + e.Message;
             }
         }
+        if (problem != null) Warning(problem);
     }
 
     /// <summary>
@@ -159,15 +161,6 @@ public static class Log
     /// <summary>The name of the log kept from <paramref name="sessionsAgo"/> sessions back: vellmoor.log → vellmoor.1.log.</summary>
     public static string SessionPath(string path, int sessionsAgo) =>
         Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.{sessionsAgo}{Path.GetExtension(path)}");
-
-    // Inside the gate: kept in the buffer and written to the console and file like any line.
-    private static void WriteKept(LogLevel level, string text)
-    {
-        var line = new LogLine(level, text, 0);
-        Buffer.Add(line);
-        _lastFormatted = Format(line);
-        Emit(level, _lastFormatted);
-    }
 
     public static void CloseFile()
     {

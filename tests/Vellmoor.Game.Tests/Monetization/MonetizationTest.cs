@@ -110,6 +110,8 @@ public sealed class LoopbackServer : IDisposable
                 try
                 {
                     ctx.Response.StatusCode = status;
+                    // A redirect's body is where it leads.
+                    if (status is >= 300 and < 400) (ctx.Response.Headers["Location"], body) = (body, "");
                     var bytes = Encoding.UTF8.GetBytes(body);
                     await ctx.Response.OutputStream.WriteAsync(bytes);
                     ctx.Response.Close();
