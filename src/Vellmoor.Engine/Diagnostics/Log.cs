@@ -85,9 +85,11 @@ public static class Log
     public static string Excerpt(string? text, int max = 120)
     {
         text ??= "";
-        var sb = new System.Text.StringBuilder(Math.Min(text.Length, max) + 32);
-        foreach (var c in text.Length > max ? text[..max] : text)
+        var sb = new System.Text.StringBuilder(max + 32);
+        var taken = 0;
+        for (; taken < text.Length && sb.Length < max; taken++)
         {
+            var c = text[taken];
             if (c == '\\') sb.Append("\\\\");
             else if (c == '\n') sb.Append("\\n");
             else if (c == '\r') sb.Append("\\r");
@@ -95,7 +97,7 @@ public static class Log
             else if (char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD') sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
             else sb.Append(c);
         }
-        if (text.Length > max) sb.Append("… (").Append(text.Length).Append(" characters)");
+        if (taken < text.Length) sb.Append("… (").Append(text.Length).Append(" characters)");
         return sb.ToString();
     }
 

@@ -95,10 +95,11 @@ public sealed class CrossHeadController : Behaviour
             iconName.Add(r.IconName); appBundle.Add(r.AppBundle); appid.Add(r.AppId);
         }
         long iconsMemory = 0;
+        var overBudget = false;
         for (var i = 0; i < appid.Count; i++)
         {
             if (appBundle[i] == currentAppBundle) continue;
-            if (iconsMemory >= MAX_ICONS_MEMORY)
+            if (overBudget)
             {
                 AddElement(i, null);
                 continue;
@@ -112,12 +113,12 @@ public sealed class CrossHeadController : Behaviour
             var texture = icon.texture;
             if (texture != null)
             {
-                iconsMemory += 4L * texture.width * texture.height;
-                if (iconsMemory > MAX_ICONS_MEMORY)
-                {
-                    Log.Warning($"{ICON_BUDGET_LOG} {MAX_ICONS_MEMORY} bytes.");
-                    texture = null;
-                }
+                var size = 4L * texture.width * texture.height;
+                if (iconsMemory + size > MAX_ICONS_MEMORY) texture = null;
+                else iconsMemory += size;
+                // Full (or one more would not fit): the later games go without, and nothing more is downloaded.
+                overBudget = texture == null || iconsMemory >= MAX_ICONS_MEMORY;
+                if (overBudget) Log.Warning($"{ICON_BUDGET_LOG} {MAX_ICONS_MEMORY} bytes.");
             }
             AddElement(i, texture);
         }

@@ -2,6 +2,7 @@ using System.Text;
 using GlobalScripts;
 using Ostrel_common;
 using OstrelSubmodules.OstrelCommon;
+using OstrelSubmodules.OstrelCommon.Simulated;
 using Vellmoor.App.Headless;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Imaging;
@@ -27,6 +28,10 @@ public class BadInputTests : MonetizationTest
         { "nested too deep", 200, new string('[', 5000) + new string(']', 5000), 0, "Can't parse DOWNLOADED json file" },
         { "huge", 200, "{\"ads_priority\":[\"" + Huge + "\"]}", 0, "DOWNLOAD ERROR" },
         { "slow and broken", 200, "{\"ads_priority\":[", 1500, "downloading is very long!" },
+        { "thousands of entries", 200, "{\"ads_priority\":[" + string.Join(",", Enumerable.Range(0, 6000).Select(i => $"\"n{i}\"")) + "]}", 0, "(6000 entries, more than the 64 a table may hold)" },
+        { "binary", 200, "\u0001\u0002\u001b[31m" + new string('\u0007', 5000), 0, "Can't parse DOWNLOADED json file '\\u0001\\u0002\\u001b[31m" },
+        { "redirect to a file", 302, "file:///etc/passwd", 0, "DOWNLOAD ERROR" },
+        { "redirect to a script", 302, "javascript:alert(1)", 0, "DOWNLOAD ERROR" },
     };
 
     [Theory]
@@ -45,6 +50,15 @@ public class BadInputTests : MonetizationTest
         Assert.True(Log.Lines.Any(l => l.Text.Contains(logged, StringComparison.Ordinal)), what + ": " + string.Join("\n", Log.Lines.Select(l => l.Text)));
         Assert.Equal(3, used.Count); // the packaged table keeps every network
         Assert.Empty(Runtime.CaughtExceptions);
+        AssertLogIsShortAndPrintable(what);
+    }
+
+    /// <summary>Outside text reaches the log as a short escaped excerpt: no control bytes, no stack traces, a handful of lines.</summary>
+    private static void AssertLogIsShortAndPrintable(string what)
+    {
+        var lines = Log.Lines;
+        Assert.True(lines.Count < 40, $"{what}: {lines.Count} lines");
+        Assert.DoesNotContain(lines, l => l.Text.Length > 400 || l.Text.Any(char.IsControl) || l.Text.Contains("   at ", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string, string, int, int> CrossLinkLists => new()
@@ -56,6 +70,8 @@ public class BadInputTests : MonetizationTest
         { "slow", Row, "", 1200, 1 },
         { "icon that is not a picture", Row, "this is not a png", 0, 1 },
         { "icon that is a huge picture claim", Row, PngHeaderClaiming(60000, 60000), 0, 1 },
+        { "icon larger than the panel shows", Row, PngHeaderClaiming(8192, 8192), 0, 1 },
+        { "thousands of games", string.Concat(Enumerable.Repeat(Row, 3000)), "", 0, CrossHeadController.MAX_ENTRIES },
     };
 
     private const string Row = "Ashgrove|A|A|A|A|A|A|ash.png|com.duskhollow.ashgrove|111\n";
@@ -64,7 +80,7 @@ public class BadInputTests : MonetizationTest
     [MemberData(nameof(CrossLinkLists))]
     public void A_bad_cross_links_list_or_icon_leaves_the_panel_working(string what, string list, string icon, int delay, int elements)
     {
-        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, list, delay) : (200, icon, 0));
+        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, Encoding.UTF8.GetBytes(list), delay) : (200, Encoding.Latin1.GetBytes(icon), 0));
         var panel = CrossLinksPanelBuilder.Build(MonetizationUi.Canvas("Menu", null, 10).transform);
         panel.url = server.Prefix + "games.txt";
         panel.iconFolder = server.Prefix + "icons/";
@@ -73,6 +89,51 @@ public class BadInputTests : MonetizationTest
         Assert.Equal(elements, panel.contentList!.GetComponentsInChildren<CrossElementController>().Length);
         Assert.Empty(Runtime.CaughtExceptions);
         Assert.True(Log.Lines.Any(l => l.Text.StartsWith("resultText = ", StringComparison.Ordinal) || l.Text == "Ooops, something went wrong..."), what);
+        if (what == "icon larger than the panel shows") Assert.True(Log.Contains(WebRequest.PictureTooLargeError + ": 8192x8192"), what);
+        if (what == "thousands of games") Assert.True(Log.Contains(CrossHeadController.TOO_MANY_ENTRIES_LOG + " 3000", LogLevel.Warning), what);
+        Assert.DoesNotContain(Log.Lines, l => l.Text.Length > 400 || l.Text.Any(char.IsControl));
+    }
+
+    [Fact]
+    public void The_icons_of_a_long_list_stay_within_the_panels_memory()
+    {
+        // Full-size icons, as many as the list may name: the budget runs out part way, later games show no icon.
+        var icon = PngCodec.Encode(new Texture2D(CrossHeadController.MAX_ICON_SIZE, CrossHeadController.MAX_ICON_SIZE));
+        var list = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, CrossHeadController.MAX_ENTRIES).Select(i => Row.Replace("ashgrove|", $"ashgrove{i}|"))));
+        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, list, 0) : (200, icon, 0));
+        var panel = CrossLinksPanelBuilder.Build(MonetizationUi.Canvas("Menu", null, 10).transform);
+        panel.url = server.Prefix + "games.txt";
+        panel.iconFolder = server.Prefix + "icons/";
+        Assert.True(Pump(() => panel.downloadFinished, 120));
+        Frames(5);
+        var elements = panel.contentList!.GetComponentsInChildren<CrossElementController>();
+        Assert.Equal(CrossHeadController.MAX_ENTRIES, elements.Length);
+        var iconBytes = elements.Where(e => e.icon != null).Sum(e => 4L * e.icon!.texture.width * e.icon.texture.height);
+        Assert.InRange(iconBytes, 1, CrossHeadController.MAX_ICONS_MEMORY);
+        Assert.True(Log.Contains(CrossHeadController.ICON_BUDGET_LOG, LogLevel.Warning));
+        // Past the budget no icon is even downloaded.
+        Assert.True(server.Requests < 1 + CrossHeadController.MAX_ENTRIES, $"{server.Requests} requests");
+    }
+
+    public static TheoryData<string, string> DeveloperSettings => new()
+    {
+        { "null networks", "{\"Networks\": null}" },
+        { "null consent", "{\"Consent\": null}" },
+        { "a null network", "{\"Networks\": {\"admob\": null}}" },
+        { "the literal null", "null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeveloperSettings))]
+    public void Developer_settings_with_a_null_section_are_refused_with_a_warning_and_the_defaults_used(string what, string json)
+    {
+        Directory.CreateDirectory(PersistentData.Path);
+        File.WriteAllText(Path.Combine(PersistentData.Path, SimulatedSdkSettings.FILE_NAME), json);
+        var s = SimulatedSdkSettings.LoadFromDataFolder();
+        Assert.True(Log.Contains(SimulatedSdkSettings.IGNORED_LOG, LogLevel.Warning), what);
+        Assert.NotNull(s.Networks);
+        Assert.NotNull(s.Consent);
+        _ = s.For("admob").FillRate; // what the simulated networks read first
     }
 
     /// <summary>The first bytes of a PNG whose header claims a picture far larger than any icon.</summary>
