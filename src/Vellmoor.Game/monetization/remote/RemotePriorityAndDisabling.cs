@@ -81,8 +81,12 @@ public sealed class RemotePriorityAndDisabling
         {
             try
             {
-                Directory.CreateDirectory(PersistentData.Path);
-                File.WriteAllBytes(StoreFilePath, request.data ?? Array.Empty<byte>());
+                // Another copy of the game holds the folder: its cache is left as that copy keeps it.
+                if (!Settings.FolderInUse)
+                {
+                    Directory.CreateDirectory(PersistentData.Path);
+                    DurableFile.Replace(StoreFilePath, StoreFilePath + ".tmp", request.data ?? Array.Empty<byte>());
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
