@@ -138,6 +138,9 @@ public static class Scene4HallScene
             }
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
+            var tick = cell.AddComponent<AudioSource>();
+            (tick.clip, tick.playOnAwake) = (RoomSounds.Get("sfx_dial_click"), false);
+            c.tick = tick;
             cells[i] = c;
         }
         var open = k.Obj("OpenButton", view);
