@@ -46,7 +46,7 @@ public class RoomArtTests
     [Fact]
     public void Every_named_piece_paints_and_props_are_not_blank()
     {
-        foreach (var scene in RoomArt.SceneNames)
+        foreach (var scene in new[] { "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall", "Interface", "StartComics", "MainMenu" })
             foreach (var piece in RoomArt.Pieces(scene))
             {
                 var t = RoomArt.Texture(scene, piece.Name)!;

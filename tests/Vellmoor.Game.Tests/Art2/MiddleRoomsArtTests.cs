@@ -5,6 +5,8 @@ namespace Vellmoor.Game.Tests.Art2;
 
 public class MiddleRoomsArtTests
 {
+    private static readonly string[] Scenes = ["Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"];
+
     // Every view of the middle rooms with the objects it shows in some state, for the previews.
     public static TheoryData<string, string, string[]> Views => new()
     {
@@ -28,29 +30,29 @@ public class MiddleRoomsArtTests
     [MemberData(nameof(Views))]
     public void Each_view_paints_at_full_size_and_writes_a_preview(string scene, string view, string[] props)
     {
-        var sprite = MiddleRoomsArt.Sprite(scene, view)!;
+        var sprite = RoomArt.Sprite(scene, view)!;
         Assert.Equal((ArtPiece.ViewWidth, ArtPiece.ViewHeight), (sprite.texture.width, sprite.texture.height));
         Assert.Equal(new Vector2(22.2f, 10.8f), sprite.size);
-        foreach (var name in props) Assert.NotNull(MiddleRoomsArt.Piece(scene, name));
-        Preview.Write($"{scene}_{view}", MiddleRoomsArt.Compose(scene, view, props));
+        foreach (var name in props) Assert.NotNull(RoomArt.Piece(scene, name));
+        Preview.Write($"{scene}_{view}", RoomArt.Compose(scene, view, props));
     }
 
     [Fact]
     public void Every_named_picture_paints_deterministically_at_its_size()
     {
-        foreach (var scene in MiddleRoomsArt.SceneNames)
-            foreach (var piece in MiddleRoomsArt.Pieces(scene))
+        foreach (var scene in Scenes)
+            foreach (var piece in RoomArt.Pieces(scene))
             {
-                var t = MiddleRoomsArt.Texture(scene, piece.Name)!;
+                var t = RoomArt.Texture(scene, piece.Name)!;
                 Assert.Equal((piece.Width, piece.Height), (t.width, t.height));
-                Assert.Equal(piece.WorldSize, MiddleRoomsArt.Sprite(scene, piece.Name)!.size);
+                Assert.Equal(piece.WorldSize, RoomArt.Sprite(scene, piece.Name)!.size);
                 var inked = 0;
                 for (var i = 3; i < t.Pixels.Length; i += 4 * 7) if (t.Pixels[i] > 0) inked++;
                 Assert.True(inked > 0, $"{scene}/{piece.Name} is blank");
                 if (piece.Width < ArtPiece.ViewWidth) Preview.Write($"{scene}_{piece.Name}", t);
             }
-        var again = MiddleRoomsArt.Piece("Scene6Basement", "WildGuyPicture")!.PaintNow();
-        Assert.Equal(again.Pixels, MiddleRoomsArt.Texture("Scene6Basement", "WildGuyPicture")!.Pixels);
+        var again = RoomArt.Piece("Scene6Basement", "WildGuyPicture")!.PaintNow();
+        Assert.Equal(again.Pixels, RoomArt.Texture("Scene6Basement", "WildGuyPicture")!.Pixels);
     }
 
     // Pictures that are a soft light or a cloud all over, shown over a view for a moment: no edge of theirs shows.
@@ -66,11 +68,11 @@ public class MiddleRoomsArtTests
     public void No_prop_lays_a_see_through_box_over_the_room()
     {
         var boxed = new List<string>();
-        foreach (var scene in MiddleRoomsArt.SceneNames)
-            foreach (var piece in MiddleRoomsArt.Pieces(scene))
+        foreach (var scene in Scenes)
+            foreach (var piece in RoomArt.Pieces(scene))
             {
                 if (piece.Width >= ArtPiece.ViewWidth || Hazes.Any(h => piece.Name.StartsWith(h, StringComparison.Ordinal))) continue;
-                var t = MiddleRoomsArt.Texture(scene, piece.Name)!;
+                var t = RoomArt.Texture(scene, piece.Name)!;
                 int w = t.width, h = t.height;
                 bool SeeThrough(int x, int y) => t.GetPixel(x, y).a is > 0.02f and < 0.75f;
                 float top = Share(w, i => SeeThrough(i, 0)), bottom = Share(w, i => SeeThrough(i, h - 1));

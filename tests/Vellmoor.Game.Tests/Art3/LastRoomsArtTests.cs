@@ -1,3 +1,4 @@
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
 
@@ -5,6 +6,8 @@ namespace Vellmoor.Game.Tests.Art3;
 
 public class LastRoomsArtTests
 {
+    private static readonly string[] Scenes = ["Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell", "FinalComics"];
+
     // Every view of the last rooms with the objects it shows in some state, for the previews.
     public static TheoryData<string, string, string[]> Views => new()
     {
@@ -35,51 +38,51 @@ public class LastRoomsArtTests
     [MemberData(nameof(Views))]
     public void Each_view_paints_at_full_size_and_writes_a_preview(string scene, string view, string[] props)
     {
-        var sprite = LastRoomsArt.Sprite(scene, view)!;
+        var sprite = RoomArt.Sprite(scene, view)!;
         Assert.Equal((ArtPiece.ViewWidth, ArtPiece.ViewHeight), (sprite.texture.width, sprite.texture.height));
         Assert.Equal(new Vector2(22.2f, 10.8f), sprite.size);
-        foreach (var name in props) Assert.NotNull(LastRoomsArt.Piece(scene, name));
-        Preview.Write($"{scene}_{view}", LastRoomsArt.Compose(scene, view, props));
+        foreach (var name in props) Assert.NotNull(RoomArt.Piece(scene, name));
+        Preview.Write($"{scene}_{view}", RoomArt.Compose(scene, view, props));
     }
 
     [Fact]
     public void The_escape_plays_over_the_cell_centre()
     {
-        Preview.Write("Scene13Cell_Escape", LastRoomsArt.Compose("Scene13Cell", "CellCenter", "Rebar", "MyHandsFree", "EscDoorOpen", "EscCagesBeyond", "EscLightSpill", "EscDust", "EscLockGreen", "EscRise", "EscVignette"));
+        Preview.Write("Scene13Cell_Escape", RoomArt.Compose("Scene13Cell", "CellCenter", "Rebar", "MyHandsFree", "EscDoorOpen", "EscCagesBeyond", "EscLightSpill", "EscDust", "EscLockGreen", "EscRise", "EscVignette"));
     }
 
     [Fact]
     public void Every_named_picture_paints_deterministically_at_its_size()
     {
-        foreach (var scene in LastRoomsArt.SceneNames)
-            foreach (var piece in LastRoomsArt.Pieces(scene))
+        foreach (var scene in Scenes)
+            foreach (var piece in RoomArt.Pieces(scene))
             {
-                var t = LastRoomsArt.Texture(scene, piece.Name)!;
+                var t = RoomArt.Texture(scene, piece.Name)!;
                 Assert.Equal((piece.Width, piece.Height), (t.width, t.height));
-                Assert.Equal(piece.WorldSize, LastRoomsArt.Sprite(scene, piece.Name)!.size);
+                Assert.Equal(piece.WorldSize, RoomArt.Sprite(scene, piece.Name)!.size);
                 var inked = 0;
                 for (var i = 3; i < t.Pixels.Length; i += 4 * 7) if (t.Pixels[i] > 0) inked++;
                 Assert.True(inked > 0, $"{scene}/{piece.Name} is blank");
                 if (piece.Width < ArtPiece.ViewWidth) Preview.Write($"{scene}_{piece.Name}", t);
             }
-        var again = LastRoomsArt.Piece("Scene11Loft", "Dial2")!.PaintNow();
-        Assert.Equal(again.Pixels, LastRoomsArt.Texture("Scene11Loft", "Dial2")!.Pixels);
-        Assert.Null(LastRoomsArt.Sprite("Scene11Loft", "NoSuchThing"));
+        var again = RoomArt.Piece("Scene11Loft", "Dial2")!.PaintNow();
+        Assert.Equal(again.Pixels, RoomArt.Texture("Scene11Loft", "Dial2")!.Pixels);
+        Assert.Null(RoomArt.Sprite("Scene11Loft", "NoSuchThing"));
     }
 
     [Fact]
     public void The_matches_lie_as_five_minus_two_is_seven_and_the_spot_crosses_the_minus()
     {
         // 5 + 1 + 5 + 2 + 3 matches; the spot stands upright over the middle of the single minus match.
-        var figure = Enumerable.Range(1, 16).Select(i => LastRoomsArt.Piece("Scene9Bedroom", "Match" + i)!.Area).ToList();
-        Assert.Null(LastRoomsArt.Piece("Scene9Bedroom", "Match17"));
+        var figure = Enumerable.Range(1, 16).Select(i => RoomArt.Piece("Scene9Bedroom", "Match" + i)!.Area).ToList();
+        Assert.Null(RoomArt.Piece("Scene9Bedroom", "Match17"));
         var minus = figure[5];
-        var spot = LastRoomsArt.Piece("Scene9Bedroom", "CorrectPosition")!.Area;
+        var spot = RoomArt.Piece("Scene9Bedroom", "CorrectPosition")!.Area;
         Assert.True(spot.height > spot.width && minus.width > minus.height);
         Assert.Equal(minus.center.x, spot.center.x, 0.5f);
         Assert.Equal(minus.center.y, spot.center.y, 0.5f);
         foreach (var spare in new[] { "CorrectMatch", "CorrectMatch2" })
-            Assert.Equal((spot.width, spot.height), (LastRoomsArt.Piece("Scene9Bedroom", spare)!.Area.width, LastRoomsArt.Piece("Scene9Bedroom", spare)!.Area.height));
+            Assert.Equal((spot.width, spot.height), (RoomArt.Piece("Scene9Bedroom", spare)!.Area.width, RoomArt.Piece("Scene9Bedroom", spare)!.Area.height));
     }
 
     [Theory]
@@ -88,5 +91,5 @@ public class LastRoomsArtTests
     [InlineData(3, 90)]   // 12 o'clock
     [InlineData(9, 270)]  // 6 o'clock
     [InlineData(0, 300)]  // 5 o'clock, next to the finger stop at 4
-    public void Dial_holes_run_anticlockwise_from_one_at_two_o_clock(int digit, float degrees) => Assert.Equal(degrees, CellArt.HoleDegrees(digit));
+    public void Dial_holes_run_anticlockwise_from_one_at_two_o_clock(int digit, float degrees) => Assert.Equal(degrees, Scene13CellArt.HoleDegrees(digit));
 }

@@ -169,7 +169,7 @@ public class Rooms2WiringTests
     {
         var root = GameObject.Find("RoomRoot")!;
         var views = Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).gameObject)
-            .Where(v => MiddleRoomsArt.Piece(scene, v.name) is { } p && p.Width == ArtPiece.ViewWidth).ToList();
+            .Where(v => RoomArt.Piece(scene, v.name) is { } p && p.Width == ArtPiece.ViewWidth).ToList();
         var was = views.ToDictionary(v => v, v => v.activeSelf);
         foreach (var view in views)
         {

@@ -70,7 +70,7 @@ public static class ShellScenes
             var name = i < EndPages ? $"EndPage{i + 1}" : "Credits";
             var picture = $"Page{i + 1}";
             var page = i < EndPages
-                ? Page(name, canvas.transform, $"Comics_End{i + 1}", () => LastRoomsArt.Sprite(FinalComics, picture), first: i == 0)
+                ? Page(name, canvas.transform, $"Comics_End{i + 1}", () => RoomArt.Sprite(FinalComics, picture), first: i == 0)
                 : Credits(canvas.transform);
             page.SetActive(false);
             // Each page is shown for its five seconds; the credits card stays to the end.

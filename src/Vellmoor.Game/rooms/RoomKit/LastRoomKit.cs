@@ -6,7 +6,7 @@ namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
 /// The room builder of the last rooms (bedroom, kitchen, loft, fall, cell): the middle-rooms patterns, with pictures
-/// and places from <see cref="LastRoomsArt"/>. An object the art has no picture for sits at the point and size it
+/// and places from <see cref="RoomArt"/>. An object the art has no picture for sits at the point and size it
 /// was given and shows a plain tinted stand-in, so the room can still be played and its layout seen.
 /// </summary>
 public sealed class LastRoomKit
@@ -32,7 +32,7 @@ public sealed class LastRoomKit
         return go;
     }
 
-    public ArtPiece? Piece(string name) => LastRoomsArt.Piece(Scene, name);
+    public ArtPiece? Piece(string name) => RoomArt.Piece(Scene, name);
 
     /// <summary>The way out of a close-up: the house's chalk arrow (drawn pointing left) turned to point down.</summary>
     public GameObject BackArrow(string name, GameObject parent, Vector2? at = null) => Kit.BackArrow(name, parent, at ?? BackAt, 90);
@@ -78,7 +78,7 @@ public sealed class LastRoomKit
     public Sprite? Sprite(string name, Vector2 size, Color tint)
     {
         if (!RoomKit.PaintPictures) return null;
-        return Piece(name) != null ? LastRoomsArt.Sprite(Scene, name) : Placeholder(name, size, tint);
+        return Piece(name) != null ? RoomArt.Sprite(Scene, name) : Placeholder(name, size, tint);
     }
 
     /// <summary>A plain stand-in of the object's world size.</summary>

@@ -6,7 +6,7 @@ namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
 /// The room builder of the middle of the house (lab, cellar, vault, corridor, nursery): the same configuration
-/// patterns as <see cref="RoomKit"/>, with pictures and places from <see cref="MiddleRoomsArt"/>. The camera,
+/// patterns as <see cref="RoomKit"/>, with pictures and places from <see cref="RoomArt"/>. The camera,
 /// room root, voice, arrows and hint button are the first rooms' own, through the inner kit.
 /// </summary>
 public sealed class MiddleRoomKit
@@ -21,7 +21,7 @@ public sealed class MiddleRoomKit
 
     public MiddleRoomKit(string scene, string music) => Kit = new RoomKit(scene, music);
 
-    public ArtPiece? Piece(string name) => MiddleRoomsArt.Piece(Scene, name);
+    public ArtPiece? Piece(string name) => RoomArt.Piece(Scene, name);
 
     /// <summary>A view: a child of the room root with its full background picture.</summary>
     public GameObject View(string name, bool active = true, GameObject? parent = null)
@@ -54,7 +54,7 @@ public sealed class MiddleRoomKit
     public Sprite? Sprite(string name, Vector2? fallback = null)
     {
         if (!RoomKit.PaintPictures) return null;
-        if (Piece(name) != null) return MiddleRoomsArt.Sprite(Scene, name);
+        if (Piece(name) != null) return RoomArt.Sprite(Scene, name);
         return fallback is { } f ? Placeholder(name, f) : null;
     }
 

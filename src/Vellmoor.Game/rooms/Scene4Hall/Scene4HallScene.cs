@@ -1,3 +1,4 @@
+using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Scene6Basement;
 using Vellmoor.Engine;
@@ -120,9 +121,9 @@ public static class Scene4HallScene
         var cells = new LockCell[3];
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector2((HallArt.CellX[i] + HallArt.CellW / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit,
-                (ArtPiece.ViewHeight / 2f - HallArt.CellY - HallArt.CellH / 2) / ArtPiece.PixelsPerUnit);
-            var cell = k.Obj("Cell" + (i + 1), view, at, new Vector2(HallArt.CellW, HallArt.CellH) / ArtPiece.PixelsPerUnit, picture: "CellFree");
+            var at = new Vector2((Scene4HallArt.CellX[i] + Scene4HallArt.CellW / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit,
+                (ArtPiece.ViewHeight / 2f - Scene4HallArt.CellY - Scene4HallArt.CellH / 2) / ArtPiece.PixelsPerUnit);
+            var cell = k.Obj("Cell" + (i + 1), view, at, new Vector2(Scene4HallArt.CellW, Scene4HallArt.CellH) / ArtPiece.PixelsPerUnit, picture: "CellFree");
             var number = k.Obj("Number", cell, at, order: RoomKit.PropOrder + 1, picture: "Digit" + (CellStarts[i] + 1));
             k.Box(cell);
             var c = cell.AddComponent<LockCell>();

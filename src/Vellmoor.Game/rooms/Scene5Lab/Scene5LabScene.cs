@@ -1,3 +1,4 @@
+using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
@@ -85,7 +86,7 @@ public static class Scene5LabScene
         var glow = RoomKit.Child("RibbonGlow", book);
         var clip = new AnimationClip(BookColorsClip);
         const float step = 0.42f;
-        for (var i = 0; i < LabArt.Ribbons.Length; i++)
+        for (var i = 0; i < Scene5LabArt.Ribbons.Length; i++)
         {
             var ribbon = "RibbonGlow" + (i + 1);
             var tint = "FlaskTint" + (i + 1);
@@ -96,7 +97,7 @@ public static class Scene5LabScene
             clip.AddAlpha(tint, (0f, 0f), (t + step / 2, 0f), (t + step, 1f), (BookColorsSeconds - 0.3f, 1f), (BookColorsSeconds, 0f));
         }
         Faded(k.Obj("ScorpionGlow", glow, order: MiddleRoomKit.PropOrder + 2));
-        var last = LabArt.Ribbons.Length * step;
+        var last = Scene5LabArt.Ribbons.Length * step;
         clip.AddAlpha("ScorpionGlow", (0f, 0f), (last, 0f), (last + 0.2f, 1f), (BookColorsSeconds - 0.2f, 1f), (BookColorsSeconds, 0f));
         RoomKit.Player(glow, clip);
         return glow;
@@ -111,7 +112,7 @@ public static class Scene5LabScene
     {
         var canvas = UiFactory.CreateCanvas(CaptionName, Ui.Reference, CaptionOrder, matchWidthOrHeight: 1f);
         UiFactory.Stretch(canvas.rectTransform);
-        var area = LabArt.CaptionArea;
+        var area = Scene5LabArt.CaptionArea;
         // View pixels to canvas units: the canvas is 720 units tall over the camera's ten world units.
         var room = ScreenScale.ForAspect((float)Screen.width / Math.Max(1, Screen.height));
         var scale = Ui.Reference.y / (2 * CameraHalfHeight * ArtPiece.PixelsPerUnit) * room;

@@ -1,3 +1,4 @@
+using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
@@ -166,13 +167,13 @@ public static class Scene8ChidrensRoomScene
 
         var markers = RoomKit.Child("DollPlaces", k.Root);
         var shelf = RoomKit.Child("DollShelf", k.Root);
-        var zoomY = (ArtPiece.ViewHeight / 2f - NurseryArt.ShelfTop) / ArtPiece.PixelsPerUnit;
-        var dollHeight = NurseryArt.DollHeight / ArtPiece.PixelsPerUnit * DollScale;
+        var zoomY = (ArtPiece.ViewHeight / 2f - Scene8ChidrensRoomArt.ShelfTop) / ArtPiece.PixelsPerUnit;
+        var dollHeight = Scene8ChidrensRoomArt.DollHeight / ArtPiece.PixelsPerUnit * DollScale;
         for (var i = 0; i < SlotKeys.Length; i++)
         {
             var inZoom = RoomKit.Child("ZoomIn" + (i + 1), markers);
             // A slot stands where its doll's middle is: a doll let go comes back to its slot's own position.
-            inZoom.transform.localPosition = new Vector3((NurseryArt.SlotX[i] - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, zoomY + dollHeight * DollSlot.ZoomedScale / 2, 0);
+            inZoom.transform.localPosition = new Vector3((Scene8ChidrensRoomArt.SlotX[i] - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, zoomY + dollHeight * DollSlot.ZoomedScale / 2, 0);
             var outZoom = RoomKit.Child("ZoomOut" + (i + 1), markers);
             outZoom.transform.localPosition = new Vector3(ShelfX[i], ShelfY + dollHeight / 2, 0);
 

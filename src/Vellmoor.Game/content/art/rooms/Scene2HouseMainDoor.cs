@@ -2,13 +2,13 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 2, the porch: rotten boards, a white railing with one baluster askew, a doormat with a curled
 /// corner, the heavy front door under a flickering bulb, and the small boarded window beside it.
 /// </summary>
-internal static class PorchArt
+internal static class Scene2HouseMainDoorArt
 {
     public const string SCENE = "Scene2HouseMainDoor";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -70,7 +70,7 @@ internal static class PorchArt
 
     private static void FrontDoor(Painter p)
     {
-        var leaf = Scenery.Door(p, new Rect(20, 10, 380, 690), "#1a0e06", "#4a2a14", 1, knob: false);
+        var leaf = Woodwork.Door(p, new Rect(20, 10, 380, 690), "#1a0e06", "#4a2a14", 1, knob: false);
         // Brass knocker: a ring under a lion-less plate, and a big keyhole.
         var k = V(210, 300);
         p.Group(3, (Shape.Circle(k.x, k.y - 30, 20), new RadialGradientBrush(k - V(4, 34), 22, C("#f0d080"), C("#6a4a14"))));
@@ -104,8 +104,8 @@ internal static class PorchArt
     private static void Boards(Painter p, int pair)
     {
         var y = 50f;
-        Scenery.Plank(p, V(10, y + (pair == 0 ? 10 : 40)), V(370, y + (pair == 0 ? 40 : 20)), 54, 2 + pair * 3);
-        Scenery.Plank(p, V(14, y + (pair == 0 ? 90 : 110)), V(366, y + (pair == 0 ? 70 : 120)), 50, 3 + pair * 3);
+        Woodwork.Plank(p, V(10, y + (pair == 0 ? 10 : 40)), V(370, y + (pair == 0 ? 40 : 20)), 54, 2 + pair * 3);
+        Woodwork.Plank(p, V(14, y + (pair == 0 ? 90 : 110)), V(366, y + (pair == 0 ? 70 : 120)), 50, 3 + pair * 3);
     }
 
     private static void Baluster(Painter p)

@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 8, a frighteningly tidy nursery lit pink by a nightlight: duck wallpaper, a white toy chest with a
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// small bed, a rocking horse and the alphabet board, and the wall behind it in its three states. The
 /// dolls are painted at the zoom's size: the shelf is scaled down in the room view.
 /// </summary>
-internal static class NurseryArt
+internal static class Scene8ChidrensRoomArt
 {
     public const string SCENE = "Scene8ChidrensRoom";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -37,7 +37,7 @@ internal static class NurseryArt
             .Prop("SchedulePaper", 470, 660, 170, 110, Schedule)
             .Prop("DollShelf", 820, 260, 600, 200, SmallShelf)
             .Prop("QDrawing", 880, 60, 480, 190, Chalk, false)
-            .Prop("NurseryExit", 1900, 260, 200, 680, p => Scenery.Door(p, new Rect(0, 0, 200, 680), "#a8a090", "#d8d0c0", 81))
+            .Prop("NurseryExit", 1900, 260, 200, 680, p => Woodwork.Door(p, new Rect(0, 0, 200, 680), "#a8a090", "#d8d0c0", 81))
             .View("NurseryRight", NurseryRight)
             .Prop("AlphabetBoardPic", 1320, 170, 420, 420, p => Board(p, 420, true))
             .Prop("WallSpot", 1320, 170, 420, 420, p => Plaster(p, 420, false))
@@ -45,7 +45,7 @@ internal static class NurseryArt
             .Prop("HitDust", 0, 0, 300, 240, Dust, false)
             .View("DollsZoom", DollsZoom)
             .Prop("DollsZoomBack", 0, 0, 2220, 1080, DollsZoomBack, false)
-            .View("AlphabetZoom", p => { MiddleKit.Backdrop(p, SCENE, "NurseryRight", 0.6f); Ink.FinishView(p); })
+            .View("AlphabetZoom", p => { Backdrop.Blurred(p, SCENE, "NurseryRight", 0.6f); Ink.FinishView(p); })
             .Prop("AlphabetBoard", 400, 100, 1420, 880, p => Board(p, 1420, false))
             .Prop("HollowWallReveal", 400, 100, 1420, 880, p => Plaster(p, 1420, false), false)
             .Prop("ChalkPuff", 0, 0, 200, 160, Puff, false);
@@ -358,7 +358,7 @@ internal static class NurseryArt
             p.Fill(Shape.Arc(cx, 110, 58, 200, 140, 22), C(hair));
             foreach (var sx in new[] { -1f, 1f }) for (var i = 0; i < 3; i++) p.Fill(Shape.Line(V(cx + sx * (50 + i * 6), 80), V(cx + sx * (56 + i * 8), 170 + i * 14), 9), C(hair));
         }
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, DollHeight), C("#000000", 0f), C("#000000", 0.35f)));
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(0, DollHeight), C("#000000", 0f), C("#000000", 0.35f)));
     }
 
     private static void Letter(Painter p, char ch)

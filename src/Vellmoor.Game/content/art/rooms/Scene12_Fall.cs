@@ -2,13 +2,13 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 12, the fall: four frames of the drop (the floor giving way, boards tumbling past, the light
 /// shrinking to a dot, black) and the pieces that fly over them: splinters, two spinning planks, the last thud-flash.
 /// </summary>
-internal static class FallArt
+internal static class Scene12_FallArt
 {
     public const string SCENE = "Scene12_Fall";
     private static Vector2 V(float x, float y) => new(x, y);

@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 13, a wet concrete cell under the house: the rebar, the barred door with its electric lock, my tied
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// with its finger holes (1 at 2 o'clock running anticlockwise to 0 at 5, the stop at 4); the wake-up
 /// eyelids and every frame of the escape over the cell.
 /// </summary>
-internal static class CellArt
+internal static class Scene13CellArt
 {
     public const string SCENE = "Scene13Cell";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -24,23 +24,23 @@ internal static class CellArt
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("CellCenter", CellCenter)
         .Prop("Rebar", 360, 380, 420, 200, Rebar)
-        .Prop("Arrow13b", 760, 420, 160, 100, p => LastKit.ChalkArrow(p, V(150, 50), V(20, 50), 7), false)
+        .Prop("Arrow13b", 760, 420, 160, 100, p => Lettering.ChalkArrow(p, V(150, 50), V(20, 50), 7), false)
         .Prop("MyHandsTied", 860, 880, 500, 200, p => Hands(p, true))
         .Prop("MyHandsFree", 660, 880, 900, 200, p => Hands(p, false))
         .Prop("CellDoor", 1180, 200, 520, 740, p => Door(p, false))
-        .Prop("ToSinkSide", 1710, 420, 160, 200, p => LastKit.ChalkArrow(p, V(20, 100), V(140, 100), 8))
+        .Prop("ToSinkSide", 1710, 420, 160, 200, p => Lettering.ChalkArrow(p, V(20, 100), V(140, 100), 8))
         .View("CellSink", CellSink)
         .Prop("Sink", 520, 420, 760, 520, Sink)
         .Prop("KnobLeft", 620, 330, 180, 180, Knob)
         .Prop("KnobRight", 1000, 330, 180, 180, Knob)
         .Prop("SinkGush", 520, 380, 760, 400, Gush, false)
-        .Prop("SinkKeyPickup", 860, 560, 90, 90, p => MiddleKit.Icon(p, "SinkKey", new Rect(0, 0, 90, 90)))
+        .Prop("SinkKeyPickup", 860, 560, 90, 90, p => IconArt.Inlay(p, "SinkKey", new Rect(0, 0, 90, 90)))
         .Prop("PhoneInCage", 1380, 260, 440, 560, p => Phone(p, 440), false)
         .Prop("PhoneCage", 1360, 240, 480, 600, p => Cage(p, false))
         .Prop("PhoneCageOpen", 1360, 240, 480, 600, p => Cage(p, true), false)
         .Prop("CarPaperDrop", 1460, 760, 200, 140, CarPaper)
         .Prop("PhoneControl", 1380, 260, 440, 560, p => p.Fill(Shape.RoundedRect(4, 4, 432, 552, 20), C("#ffffff", 0.02f)))
-        .Prop("ToCenterSide", 350, 420, 160, 200, p => LastKit.ChalkArrow(p, V(140, 100), V(20, 100), 8))
+        .Prop("ToCenterSide", 350, 420, 160, 200, p => Lettering.ChalkArrow(p, V(140, 100), V(20, 100), 8))
         .View("ArmatureCloseUp", ArmatureCloseUp)
         .Prop("TiedHands", 760, 340, 700, 400, p => CloseHands(p, true))
         .Prop("FreeHands", 610, 340, 1000, 400, p => CloseHands(p, false))
@@ -56,7 +56,7 @@ internal static class CellArt
         .Prop("Pedal", 1560, 700, 300, 110, Pedal)
         .Prop("DialGlow", DialCX - DialR, DialCY - DialR, 2 * DialR, 2 * DialR, p => p.Stroke(Shape.Circle(DialR, DialR, HoleRing), 120, C("#ffe8a0", 0.18f), BlendMode.Add), false)
         .Prop("NumberBox", 1440, 130, 420, 120, NumberBox, false)
-        .View("WakeUp", p => { LastKit.Backdrop(p, SCENE, "CellCenter", 0.3f); })
+        .View("WakeUp", p => { Backdrop.Blurred(p, SCENE, "CellCenter", 0.3f); })
         .Prop("EyelidTop", 0, 0, 2220, 600, p => Lid(p, true), false)
         .Prop("EyelidBottom", 0, 480, 2220, 600, p => Lid(p, false), false)
         .Prop("EscLockGreen", 1580, 520, 90, 90, p => LockLamp(p, true), false)
@@ -73,8 +73,8 @@ internal static class CellArt
 
     private static void Cell(Painter p, int n)
     {
-        LastKit.Concrete(p, new Rect(0, 0, 2220, 900), n);
-        LastKit.Concrete(p, new Rect(0, 880, 2220, 200), n + 5, "#1a1c1c", "#3a3e3c");
+        Masonry.Concrete(p, new Rect(0, 0, 2220, 900), n);
+        Masonry.Concrete(p, new Rect(0, 880, 2220, 200), n + 5, "#1a1c1c", "#3a3e3c");
         p.Fill(Shape.Rect(0, 860, 2220, 40), C("#000000", 0.5f), softness: 20);
         // Wet streaks down the walls, a puddle on the floor.
         p.Fill(Shape.Rect(0, 0, 2220, 900), new NoiseBrush(C("#1a2a2a", 0f), C("#0a1414", 0.55f), 40, 3, p.SeedFor(n + 7), 2.4f) { StretchY = 8 });
@@ -108,7 +108,7 @@ internal static class CellArt
         if (tied)
         {
             p.Group(3, (Shape.Polygon(V(40, 200), V(200, 40), V(260, 90), V(140, 200)), skin), (Shape.Polygon(V(460, 200), V(300, 40), V(240, 90), V(360, 200)), skin));
-            MiddleKit.Rope(p, 18, V(180, 70), V(320, 70)); MiddleKit.Rope(p, 18, V(170, 100), V(330, 100)); MiddleKit.Rope(p, 14, V(250, 60), V(250, 120));
+            Cordage.Rope(p, 18, V(180, 70), V(320, 70)); Cordage.Rope(p, 18, V(170, 100), V(330, 100)); Cordage.Rope(p, 14, V(250, 60), V(250, 120));
             return;
         }
         p.Group(3, (Shape.Polygon(V(60, 200), V(200, 40), V(280, 70), V(180, 200)), skin), (Shape.Polygon(V(840, 200), V(700, 40), V(620, 70), V(720, 200)), skin));
@@ -208,7 +208,7 @@ internal static class CellArt
 
     private static void ArmatureCloseUp(Painter p)
     {
-        LastKit.Backdrop(p, SCENE, "CellCenter", 0.75f);
+        Backdrop.Blurred(p, SCENE, "CellCenter", 0.75f);
         Ink.FinishView(p, 0.45f);
     }
 
@@ -222,8 +222,8 @@ internal static class CellArt
             return;
         }
         p.Group(4, (Shape.Polygon(V(0, 360), V(260, 110), V(360, 190), V(120, 400)), skin), (Shape.Polygon(V(700, 360), V(440, 110), V(340, 190), V(580, 400)), skin));
-        for (var i = 0; i < 4; i++) MiddleKit.Rope(p, 30, V(230, 120 + i * 28), V(470, 120 + i * 28));
-        MiddleKit.Rope(p, 40, V(350, 100), V(350, 260));
+        for (var i = 0; i < 4; i++) Cordage.Rope(p, 30, V(230, 120 + i * 28), V(470, 120 + i * 28));
+        Cordage.Rope(p, 40, V(350, 100), V(350, 260));
         p.Fill(Shape.Ellipse(350, 200, 60, 40), new NoiseBrush(C("#6a5030"), C("#c0a070"), 6, 3, p.SeedFor(2), 1.6f));
     }
 
@@ -247,7 +247,7 @@ internal static class CellArt
 
     private static void TelephoneCloseUp(Painter p)
     {
-        LastKit.Backdrop(p, SCENE, "CellSink", 0.8f);
+        Backdrop.Blurred(p, SCENE, "CellSink", 0.8f);
         p.Group(5, (Shape.RoundedRect(620, 140, 980, 940, 80), new LinearGradientBrush(V(620, 0), V(1600, 0), C("#050505"), C("#2a2a2a"), C("#0a0a0a"))));
         // Number plate under the disc: each digit shows through its hole.
         p.Fill(Shape.Circle(DialCX, DialCY, DialR), C("#d8d0bc"));

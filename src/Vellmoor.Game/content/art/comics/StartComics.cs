@@ -2,13 +2,13 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Comics;
 
 /// <summary>
 /// The opening comics pages and the menu's background. Pages are 1920×1080 canvas pictures in a dark
 /// panel border; the lowest 200 pixels stay dark for the caption the interface writes in the player's language.
 /// </summary>
-internal static class ComicsArt
+internal static class StartComicsArt
 {
     public const string SCENE = "StartComics", MENU = "MainMenu";
     public const int W = 1920, H = 1080, CaptionTop = 880;
@@ -23,7 +23,7 @@ internal static class ComicsArt
             .Prop("Page4", 0, 0, W, H, p => Page(p, Page4), false);
         var m = new PieceList(MENU)
             .View("MenuBackground", Menu)
-            .Prop("MenuFog", 0, 600, 2220, 480, p => Scenery.Fog(p, 240, 400, 0.4f, 3), false);
+            .Prop("MenuFog", 0, 600, 2220, 480, p => Outdoors.Fog(p, 240, 400, 0.4f, 3), false);
         return l.Items.Concat(m.Items);
     }
 
@@ -55,8 +55,8 @@ internal static class ComicsArt
         p.Fill(Shape.Rect(0, 400, p.Width, p.Height - 400), C("#14181a"));
         p.Fill(Shape.Polygon(V(760, 400), V(900, 400), V(1500, 800), V(200, 800)), C("#2a2e32"));
         p.Fill(Shape.Polygon(V(826, 420), V(834, 420), V(870, 800), V(850, 800)), C("#8a8a78", 0.5f));
-        Scenery.Tree(p, V(300, 420), 1.6f, 120, 26, 4, 5, C("#0a0c0e"));
-        Scenery.Tree(p, V(1500, 420), 1.5f, 150, 30, 4, 9, C("#0a0c0e"));
+        Outdoors.Tree(p, V(300, 420), 1.6f, 120, 26, 4, 5, C("#0a0c0e"));
+        Outdoors.Tree(p, V(1500, 420), 1.5f, 150, 30, 4, 9, C("#0a0c0e"));
         // Rusted gate at the right edge.
         for (var i = 0; i < 6; i++) p.Fill(Shape.Rect(1400 + i * 40, 360, 8, 300), C("#4a2414"));
         p.Fill(Shape.Rect(1390, 380, 250, 10), C("#4a2414")); p.Fill(Shape.Rect(1390, 600, 250, 10), C("#4a2414"));
@@ -130,9 +130,9 @@ internal static class ComicsArt
     private static void Page4(Painter p)
     {
         // The house at night from the road, one window lit under the roof, my silhouette at the gate.
-        Scenery.NightSky(p, 560, V(300, 120));
+        Outdoors.NightSky(p, 560, V(300, 120));
         p.Fill(Shape.Rect(0, 540, p.Width, p.Height - 540), C("#0a0c10"));
-        Scenery.House(p, 900, 560, 1.1f);
+        Outdoors.House(p, 900, 560, 1.1f);
         for (var x = 0f; x < p.Width; x += 40) { if (x > 780 && x < 1020) continue; p.Fill(Shape.Rect(x, 470, 8, 160), C("#050607")); }
         p.Fill(Shape.Rect(0, 500, 780, 8), C("#050607")); p.Fill(Shape.Rect(1020, 500, 900, 8), C("#050607"));
         var me = C("#020203");
@@ -142,19 +142,19 @@ internal static class ComicsArt
         // Moonlight catches the edge of me, so I read as a figure and not as a post.
         p.Stroke(Shape.Circle(1160, 560, 28), 3, C("#5a6a8a", 0.8f));
         p.Stroke(body, 3, C("#5a6a8a", 0.8f));
-        Scenery.Fog(p, 640, 200, 0.35f, 4);
+        Outdoors.Fog(p, 640, 200, 0.35f, 4);
     }
 
     private static void Menu(Painter p)
     {
         // The house from the road: black gable on a bruise-blue sky, one yellow loft window, branches clawing the frame.
-        Scenery.NightSky(p, 760, V(1700, 200));
+        Outdoors.NightSky(p, 760, V(1700, 200));
         p.Fill(Shape.Rect(0, 0, 2220, 760), C("#2a2050"), BlendMode.Multiply, opacity: 0.3f);
         p.Fill(Shape.Polygon(V(0, 760), V(600, 700), V(1500, 720), V(2220, 690), V(2220, 1080), V(0, 1080)), C("#050608"));
-        Scenery.House(p, 1110, 760, 1.25f);
-        Scenery.Tree(p, V(60, 1100), 1.2f, 420, 80, 6, 11, C("#030304"));
-        Scenery.Tree(p, V(2200, 1100), 1.95f, 420, 80, 6, 12, C("#030304"));
-        Scenery.Fog(p, 820, 300, 0.4f, 2);
+        Outdoors.House(p, 1110, 760, 1.25f);
+        Outdoors.Tree(p, V(60, 1100), 1.2f, 420, 80, 6, 11, C("#030304"));
+        Outdoors.Tree(p, V(2200, 1100), 1.95f, 420, 80, 6, 12, C("#030304"));
+        Outdoors.Fog(p, 820, 300, 0.4f, 2);
         // Low enough to survive the top being cut off on a 21:9 screen, and clear of the tag column with Continue.
         InterfaceArt.Cracked(p, "VELLMOOR", 1110, 100, 112, Bone, 3);
         Ink.FinishView(p, 0.5f);

@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 7, the corridor: a long perspective corridor of peeling wallpaper, doors 4, 5 and 6 in brass, the
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// ladder. The stone book close-up with its three rings as separate turning parts, and the ladder view
 /// with its curtain, skeleton, rope ladder and bones.
 /// </summary>
-internal static class CorridorArt
+internal static class Scene7CorridorArt
 {
     public const string SCENE = "Scene7Corridor";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -35,7 +35,7 @@ internal static class CorridorArt
             .Prop("DoorHall", 1820, 80, 260, 1000, p => SideDoor(p, 1820, 2080, false, "", false, 4))
             .Prop("BookPedestal", 1300, 520, 200, 330, p => Pedestal(p, false))
             .Prop("BookOpenOnPedestal", 1300, 520, 200, 330, p => Pedestal(p, true))
-            .Prop("KeyFromBookPickup", 1360, 525, 80, 60, p => MiddleKit.Icon(p, "KeyFromBook", new Rect(0, -10, 80, 80)))
+            .Prop("KeyFromBookPickup", 1360, 525, 80, 60, p => IconArt.Inlay(p, "KeyFromBook", new Rect(0, -10, 80, 80)))
             .Prop("LadderControl", FarL, FarT - 20, FarR - FarL, FarB - FarT + 40, FarEnd)
             .View("BookCloseUp", BookCover)
             .Prop("CenterStone", RingCentre.x - 110, RingCentre.y - 110, 220, 220, CenterStone)
@@ -216,8 +216,8 @@ internal static class CorridorArt
             var a = (-90 + 90 * k) * Mathf.Deg2Rad;
             var at = c + V(MathF.Cos(a), MathF.Sin(a)) * mid;
             // Raised numbers: a dark underside, then the face, turned with the ring.
-            MiddleKit.RotatedText(p, RingNumbers[i][k].ToString(), at + V(3, 4), textSize, 90 * k, C("#1a1c1a", 0.9f));
-            MiddleKit.RotatedText(p, RingNumbers[i][k].ToString(), at, textSize, 90 * k, C("#c8cac0"));
+            Lettering.RotatedText(p, RingNumbers[i][k].ToString(), at + V(3, 4), textSize, 90 * k, C("#1a1c1a", 0.9f));
+            Lettering.RotatedText(p, RingNumbers[i][k].ToString(), at, textSize, 90 * k, C("#c8cac0"));
             // Carved pips between the numbers: one on the inner ring, three on the middle, nine on the outer.
             var b = a + MathF.PI / 4;
             for (var j = 0; j < pips; j++)
@@ -297,18 +297,18 @@ internal static class CorridorArt
     {
         // Dangling head down out of the hatch, wound round with rope, the rope ladder bunched above.
         p.Fill(Shape.Rect(40, 0, 240, 120), new StripeBrush(C("#3a2a18"), C("#8a7048"), 14, 0));
-        MiddleKit.Rope(p, 14, V(100, 0), V(120, 160), V(170, 300));
-        MiddleKit.Rope(p, 14, V(220, 0), V(200, 170), V(150, 330));
+        Cordage.Rope(p, 14, V(100, 0), V(120, 160), V(170, 300));
+        Cordage.Rope(p, 14, V(220, 0), V(200, 170), V(150, 330));
         var spine = new[] { V(160, 170), V(162, 250), V(158, 330), V(160, 400) };
         for (var k = 0; k < 5; k++) { var y = 210 + k * 30f; p.Fill(Shape.Arc(160, y, 60 - k * 4, 200, 140, 8), Palette.Bone); p.Stroke(Shape.Arc(160, y, 60 - k * 4, 200, 140, 8), 1.5f, Ink.Outline); }
-        for (var k = 0; k + 1 < spine.Length; k++) MiddleKit.Bone(p, spine[k], spine[k + 1], 14);
-        MiddleKit.Bone(p, V(110, 190), V(60, 330), 12); MiddleKit.Bone(p, V(60, 330), V(50, 460), 10);
-        MiddleKit.Bone(p, V(210, 190), V(260, 320), 12); MiddleKit.Bone(p, V(260, 320), V(280, 450), 10);
-        MiddleKit.Bone(p, V(140, 150), V(110, 40), 14); MiddleKit.Bone(p, V(180, 150), V(210, 40), 14);
-        MiddleKit.Skull(p, 160, 500, 1.3f, jawOpen: true, lean: 4);
-        MiddleKit.Rope(p, 10, V(90, 230), V(240, 260));
-        MiddleKit.Rope(p, 10, V(80, 300), V(250, 320));
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 620), C("#000000", 0.5f), C("#000000", 0f)));
+        for (var k = 0; k + 1 < spine.Length; k++) Bones.Bone(p, spine[k], spine[k + 1], 14);
+        Bones.Bone(p, V(110, 190), V(60, 330), 12); Bones.Bone(p, V(60, 330), V(50, 460), 10);
+        Bones.Bone(p, V(210, 190), V(260, 320), 12); Bones.Bone(p, V(260, 320), V(280, 450), 10);
+        Bones.Bone(p, V(140, 150), V(110, 40), 14); Bones.Bone(p, V(180, 150), V(210, 40), 14);
+        Bones.Skull(p, 160, 500, 1.3f, jawOpen: true, lean: 4);
+        Cordage.Rope(p, 10, V(90, 230), V(240, 260));
+        Cordage.Rope(p, 10, V(80, 300), V(250, 320));
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 620), C("#000000", 0.5f), C("#000000", 0f)));
     }
 
     private static void BoneHeap(Painter p)
@@ -318,17 +318,17 @@ internal static class CorridorArt
         {
             var x = 60 + Hash.Unit(i, seed) * 420; var y = 120 + Hash.Unit(i, seed + 1) * 80;
             var a = Hash.Unit(i, seed + 2) * MathF.PI; var len = 60 + 70 * Hash.Unit(i, seed + 3);
-            MiddleKit.Bone(p, V(x, y), V(x + MathF.Cos(a) * len, y + MathF.Sin(a) * len * 0.3f), 10, C("#c0b8a0"));
+            Bones.Bone(p, V(x, y), V(x + MathF.Cos(a) * len, y + MathF.Sin(a) * len * 0.3f), 10, C("#c0b8a0"));
         }
         for (var k = 0; k < 4; k++) { p.Fill(Shape.Arc(300, 150, 50 - k * 6, 190, 150, 7), C("#b8b098")); }
-        MiddleKit.Skull(p, 420, 120, 0.9f, lean: 6);
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 220), C("#000000", 0f), C("#000000", 0.4f)));
+        Bones.Skull(p, 420, 120, 0.9f, lean: 6);
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 220), C("#000000", 0f), C("#000000", 0.4f)));
     }
 
     private static void RopeLadder(Painter p)
     {
-        MiddleKit.Rope(p, 10, V(40, 0), V(46, 880));
-        MiddleKit.Rope(p, 10, V(160, 0), V(154, 880));
+        Cordage.Rope(p, 10, V(40, 0), V(46, 880));
+        Cordage.Rope(p, 10, V(160, 0), V(154, 880));
         for (var y = 60f; y < 880; y += 70)
             p.Group(2, (Shape.Line(V(40, y), V(160, y + 4), 14), Ink.Wood(p, (int)y, "#2a1a0c", "#6a4a2a", 3)));
     }

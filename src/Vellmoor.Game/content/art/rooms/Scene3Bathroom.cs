@@ -2,20 +2,20 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 3, a filthy bathroom: cracked green tiles, a clawfoot tub of black water, a stained toilet, a
 /// sink under a cracked mirror, a mop in the corner, a tall cabinet with a glove box on top, a bare bulb.
 /// </summary>
-internal static class BathroomArt
+internal static class Scene3BathroomArt
 {
     public const string SCENE = "Scene3Bathroom";
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("Bathroom", Bathroom)
-        .Prop("BathDoor", 200, 250, 300, 660, p => Scenery.Door(p, new Rect(0, 0, 300, 660), "#2a3428", "#4a5a44", 1))
+        .Prop("BathDoor", 200, 250, 300, 660, p => Woodwork.Door(p, new Rect(0, 0, 300, 660), "#2a3428", "#4a5a44", 1))
         .Prop("BathDoorOpen", 200, 250, 300, 660, DoorOpen)
         .Prop("WindowOut", 680, 110, 200, 150, SmallWindow)
         .Prop("Mirror", 1120, 200, 240, 300, p => Mirror(p, 240, 300, 10))
@@ -205,7 +205,7 @@ internal static class BathroomArt
 
     private static void MirrorCloseUp(Painter p)
     {
-        Scenery.Backdrop(p, SCENE, "Bathroom", 0.7f);
+        Backdrop.Blurred(p, SCENE, "Bathroom", 0.7f);
         Mirror(p, 2220, 1080, 130);
         // My silhouette in the glass, dark against the dim room behind me.
         var me = C("#050606", 0.92f);

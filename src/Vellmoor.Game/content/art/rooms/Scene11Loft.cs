@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 11, the loft under the roof in moonlight through gaps in the tiles: the chimney with its fuse box
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// crutch; the lever keypad; the workshop with the brass automaton, its chest of dials and wiring; and
 /// him, in seven stages of the fight. Dials are painted face-up at "1" so a room turns them by 36° a step.
 /// </summary>
-internal static class LoftArt
+internal static class Scene11LoftArt
 {
     public const string SCENE = "Scene11Loft";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -48,9 +48,9 @@ internal static class LoftArt
             .Prop("SwitchOff", 1500, 200, 360, 560, p => KnifeSwitch(p, false), false)
             .Prop("SwitchOn", 1500, 200, 360, 560, p => KnifeSwitch(p, true), false)
             .View("LoftSecond", LoftSecond)
-            .Prop("StripperPickup", 520, 620, 130, 130, p => MiddleKit.Icon(p, "Stripper", new Rect(0, 0, 130, 130)))
-            .Prop("WrenchPickup", 420, 300, 140, 140, p => MiddleKit.Icon(p, "Wrench", new Rect(0, 0, 140, 140)))
-            .Prop("ChuckPickup", 760, 610, 120, 120, p => MiddleKit.Icon(p, "Chuck", new Rect(0, 0, 120, 120)))
+            .Prop("StripperPickup", 520, 620, 130, 130, p => IconArt.Inlay(p, "Stripper", new Rect(0, 0, 130, 130)))
+            .Prop("WrenchPickup", 420, 300, 140, 140, p => IconArt.Inlay(p, "Wrench", new Rect(0, 0, 140, 140)))
+            .Prop("ChuckPickup", 760, 610, 120, 120, p => IconArt.Inlay(p, "Chuck", new Rect(0, 0, 120, 120)))
             .Prop("DenDoor", 1240, 420, 300, 520, Den)
             .Prop("RobotControl", 1200, 150, 400, 800, p => Robot(p, false))
             .Prop("RobotAside", 1440, 150, 400, 800, p => Robot(p, true))
@@ -65,7 +65,7 @@ internal static class LoftArt
             .Prop("Spark2", 405, 500, 200, 200, p => Spark(p, 2), false)
             .Prop("PowerOn", 560, 120, 1140, 200, Power, false)
             .Prop("WrenchSocket", 405, 630, 140, 140, Socket)
-            .Prop("Blueprint", 1525, 200, 342, 504, p => LastKit.Scaled(p, 380, 560, Blueprint))
+            .Prop("Blueprint", 1525, 200, 342, 504, p => Ink.Scaled(p, 380, 560, Blueprint))
             .Prop("GreenLamp", 1360, 150, 140, 140, p => Lamp(p, true), false)
             .Prop("GreenLampOff", 1360, 150, 140, 140, p => Lamp(p, false), false)
             .View("FightView", FightView)
@@ -116,16 +116,16 @@ internal static class LoftArt
         for (var k = 0; k < 5; k++)
         {
             var x = 300 + 1600 * Hash.Unit(k, seed);
-            MiddleKit.Shaft(p, V(x, 0), 30, V(x + 160, 900), 160, C("#9fb4c8"), 0.12f, n + 20 + k);
+            Lighting.Shaft(p, V(x, 0), 30, V(x + 160, 900), 160, C("#9fb4c8"), 0.12f, n + 20 + k);
         }
-        LastKit.Boards(p, new Rect(0, 880, 2220, 200), n + 5, "#140e08", "#3a2a1a");
+        Woodwork.Boards(p, new Rect(0, 880, 2220, 200), n + 5, "#140e08", "#3a2a1a");
     }
 
     private static void LoftStart(Painter p)
     {
         Rafters(p, 1);
         // The brick chimney in the centre, a beam across it.
-        MiddleKit.Bricks(p, Shape.Rect(960, 0, 260, 900), 30, 70, 28);
+        Masonry.Bricks(p, Shape.Rect(960, 0, 260, 900), 30, 70, 28);
         p.Fill(Shape.Rect(960, 0, 40, 900), C("#000000", 0.35f)); p.Fill(Shape.Rect(1180, 0, 40, 900), C("#000000", 0.45f));
         p.Group(3, (Shape.Rect(0, 320, 2220, 80), Ink.Wood(p, 40, "#1a1008", "#4a3420", 5)));
         Ink.FinishView(p, 0.5f);
@@ -230,13 +230,13 @@ internal static class LoftArt
     private static void Amulet(Painter p)
     {
         p.Fill(Shape.Line(V(45, 0), V(45, 50), 3), C("#1a1a1a"));
-        MiddleKit.Icon(p, "Amulet", new Rect(0, 40, 90, 110));
+        IconArt.Inlay(p, "Amulet", new Rect(0, 40, 90, 110));
     }
 
     private static void Gap(Painter p)
     {
         p.Fill(Shape.Rect(0, 0, 260, 740), new LinearGradientBrush(V(0, 0), V(260, 0), C("#000000", 0.85f), C("#000000", 0.2f)), softness: 20);
-        LastKit.ChalkArrow(p, V(220, 400), V(60, 400), 8);
+        Lettering.ChalkArrow(p, V(220, 400), V(60, 400), 8);
     }
 
     private static void Hatch(Painter p)
@@ -244,7 +244,7 @@ internal static class LoftArt
         var frame = Shape.Polygon(V(20, 10), V(400, 10), V(420, 110), V(0, 110));
         p.Group(3, (frame, Ink.Wood(p, 1, "#1a1008", "#3a2a18", 5)));
         p.Fill(Shape.Polygon(V(50, 24), V(370, 24), V(384, 100), V(36, 100)), C("#030202"));
-        MiddleKit.Rope(p, 10, V(120, 24), V(130, 110)); MiddleKit.Rope(p, 10, V(300, 24), V(290, 110));
+        Cordage.Rope(p, 10, V(120, 24), V(130, 110)); Cordage.Rope(p, 10, V(300, 24), V(290, 110));
     }
 
     private static void LoftLeft(Painter p)
@@ -277,7 +277,7 @@ internal static class LoftArt
     private static void FuseZoom(Painter p)
     {
         p.Clear(C("#0a0806"));
-        MiddleKit.Bricks(p, Shape.Rect(0, 0, 2220, 1080), 3, 180, 70);
+        Masonry.Bricks(p, Shape.Rect(0, 0, 2220, 1080), 3, 180, 70);
         p.Glow(V(1110, 900), 1200, C("#9fb4c8"), 0.15f);
         p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 1080), C("#000000", 0.2f), C("#000000", 0.6f)));
         Ink.FinishView(p, 0.5f);
@@ -312,7 +312,7 @@ internal static class LoftArt
 
     private static void KeypadCloseUp(Painter p)
     {
-        LastKit.Backdrop(p, SCENE, "FuseZoom", 0.7f);
+        Backdrop.Blurred(p, SCENE, "FuseZoom", 0.7f);
         p.Group(5, (Shape.RoundedRect(300, 120, 1260, 860, 20), new NoiseBrush(C("#141210"), C("#2a2620"), 10, 3, p.SeedFor(1), 1.3f)));
         Ink.Speckle(p, new Rect(300, 120, 1260, 860), null, 120, C("#7a3b22", 0.5f), 2, 8, 2);
         Ink.FinishView(p, 0.45f);
@@ -361,7 +361,7 @@ internal static class LoftArt
 
     private static void Den(Painter p)
     {
-        var leaf = Scenery.Door(p, new Rect(0, 0, 300, 520), "#1a1008", "#3a2414", 7);
+        var leaf = Woodwork.Door(p, new Rect(0, 0, 300, 520), "#1a1008", "#3a2414", 7);
         p.Fill(Shape.Polygon(V(leaf.xMax - 60, leaf.y), V(leaf.xMax, leaf.y), V(leaf.xMax, leaf.yMax), V(leaf.xMax - 60, leaf.yMax)), C("#000000"));
         p.Glow(V(leaf.xMax - 30, 300), 80, C("#c86a2a"), 0.3f);
     }
@@ -398,7 +398,7 @@ internal static class LoftArt
     private static void PartitionEdge(Painter p)
     {
         p.Group(3, (Shape.Rect(120, 40, 80, 720), Ink.Iron(new Frame(V(120, 0), 90), 0, -80)));
-        LastKit.ChalkArrow(p, V(40, 400), V(180, 400), 8);
+        Lettering.ChalkArrow(p, V(40, 400), V(180, 400), 8);
     }
 
     private static void RobotCloseUp(Painter p)
@@ -473,7 +473,7 @@ internal static class LoftArt
         {
             var a = (-90 + k * 36) * Mathf.Deg2Rad;
             var at = V(c + MathF.Cos(a) * (c - 56), c + MathF.Sin(a) * (c - 56));
-            MiddleKit.RotatedText(p, (k + 1).ToString(), at, 26, k * 36, C("#1a1008"));
+            Lettering.RotatedText(p, (k + 1).ToString(), at, 26, k * 36, C("#1a1008"));
             p.Fill(Shape.Line(V(c + MathF.Cos(a) * (c - 32), c + MathF.Sin(a) * (c - 32)), V(c + MathF.Cos(a) * (c - 22), c + MathF.Sin(a) * (c - 22)), 3), C("#2a1a08"));
         }
         p.Group(2, (Shape.Circle(c, c, 22), Ink.Iron(new Frame(V(0, c), 0), -22, 22)));

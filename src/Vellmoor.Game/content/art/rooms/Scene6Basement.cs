@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 6, the cellar: a low brick vault with straw on the floor, chains on the wall, a chopping block
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// stone steps up at the top left; one high grate lets in a blue shaft with dust. The wild man in each
 /// stage of his approach, the vial he drinks, his body, and his face on the death screen.
 /// </summary>
-internal static class CellarArt
+internal static class Scene6BasementArt
 {
     public const string SCENE = "Scene6Basement";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -28,7 +28,7 @@ internal static class CellarArt
         .Prop("ChoppingBlock", 520, 730, 320, 260, Block, false)
         .Prop("ForkPickup", 640, 560, 120, 240, Fork)
         .Prop("Workbench", 1740, 660, 440, 340, Bench, false)
-        .Prop("HammerPickup", 1700, 600, 260, 120, p => { p.Fill(Shape.Ellipse(130, 100, 110, 10), C("#000000", 0.5f), softness: 8); MiddleKit.Icon(p, "Hammer", new Rect(60, -70, 150, 150)); Turn(p); })
+        .Prop("HammerPickup", 1700, 600, 260, 120, p => { p.Fill(Shape.Ellipse(130, 100, 110, 10), C("#000000", 0.5f), softness: 8); IconArt.Inlay(p, "Hammer", new Rect(60, -70, 150, 150)); Turn(p); })
         .Prop("Straw", 620, 860, 1000, 220, p => Straw(p, new Rect(0, 40, 1000, 180), 260, 0.9f, 5), false)
         .Prop("WildGuyPicture", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Stalking, 1f))
         .Prop("WildGuyCrouch", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Crouching, 1f))
@@ -49,7 +49,7 @@ internal static class CellarArt
 
     private static void Cellar(Painter p)
     {
-        MiddleKit.Bricks(p, Shape.Rect(0, 0, 2220, 800), 1);
+        Masonry.Bricks(p, Shape.Rect(0, 0, 2220, 800), 1);
         // The barrel vault: a dark ceiling curving down to the walls, ribbed with arches of brick.
         p.Fill(Shape.Rect(0, 0, 2220, 800), new RadialGradientBrush(V(1110, 620), 1250, 600, C("#000000", 0f), C("#000000", 0.35f), C("#000000", 0.9f)));
         foreach (var (r, w, a) in new[] { (1240f, 90f, 0.85f), (820f, 60f, 0.6f) })
@@ -85,7 +85,7 @@ internal static class CellarArt
         p.Glow(V(1410, 75), 200, C("#8ab0d8"), 0.6f, 0.6f);
         for (var i = 0; i < 6; i++) p.Fill(Shape.Rect(1340 + i * 28, 36, 8, 80), C("#0a0c0e"));
         p.Fill(Shape.Rect(1326, 70, 168, 6), C("#0a0c0e"));
-        MiddleKit.Shaft(p, V(1410, 80), 150, V(1180, 980), 520, C("#6a8ab0"), 0.2f, 8);
+        Lighting.Shaft(p, V(1410, 80), 150, V(1180, 980), 520, C("#6a8ab0"), 0.2f, 8);
         p.Glow(V(1180, 940), 420, C("#5a7a9a"), 0.2f, 0.3f);
         Ink.FinishView(p, 0.6f);
     }
@@ -134,8 +134,8 @@ internal static class CellarArt
             p.Fill(Shape.Ellipse((x0 + x1) / 2, y - 8, (x1 - x0) * 0.2f, 5), C("#000000", 0.25f));
             p.Stroke(riser, 2, C("#050404", 0.8f));
         }
-        MiddleKit.Light(p, Shape.Polygon(V(0, 0), V(260, 0), V(480, 740), V(0, 740)), V(60, 20), 380, C("#c9a44a"), 0.18f);
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 740), V(0, 300), C("#000000", 0.5f), C("#000000", 0f)));
+        Lighting.Light(p, Shape.Polygon(V(0, 0), V(260, 0), V(480, 740), V(0, 740)), V(60, 20), 380, C("#c9a44a"), 0.18f);
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 740), V(0, 300), C("#000000", 0.5f), C("#000000", 0f)));
     }
 
     private static void Chains(Painter p)
@@ -143,7 +143,7 @@ internal static class CellarArt
         foreach (var (x, len) in new[] { (60f, 300f), (170f, 380f) })
         {
             p.Group(3, (Shape.Arc(x, 30, 18, 0, 360, 8), Ink.Iron(new Frame(V(x, 30), 0), -18, 18)));
-            MiddleKit.Chain(p, V(x, 48), V(x + 6, 48 + len), 26, 10);
+            Cordage.Chain(p, V(x, 48), V(x + 6, 48 + len), 26, 10);
             var cuff = Shape.Arc(x + 6, 60 + len, 26, 0, 360, 10);
             p.Group(3, (cuff, new LinearGradientBrush(V(x - 20, 0), V(x + 30, 0), C("#1a1a18"), C("#7a6a5a"), C("#2a1a10"))));
             Ink.Speckle(p, new Rect(x - 30, len + 30, 70, 60), cuff, 20, C("#6a2a10", 0.8f), 2, 5, (int)x);
@@ -170,7 +170,7 @@ internal static class CellarArt
 
     private static void Hook(Painter p)
     {
-        MiddleKit.Chain(p, V(100, 0), V(100, 250), 24);
+        Cordage.Chain(p, V(100, 0), V(100, 250), 24);
         var hook = Shape.Arc(100, 300, 34, 300, 260, 12);
         p.Group(3, (hook, new LinearGradientBrush(V(60, 0), V(140, 0), C("#1a1a18"), C("#8a8078"), C("#2a1a10"))));
         p.Fill(Shape.Line(V(100, 250), V(100, 268), 12), C("#2a2420"));
@@ -228,7 +228,7 @@ internal static class CellarArt
         p.Stroke(Shape.Ellipse(330, 40, 40, 14), 4, C("#5a4a3a"));
         Ink.Speckle(p, new Rect(60, 52, 200, 10), null, 14, C("#8a8a80", 0.8f), 1.5f, 3, 3);
         p.Fill(Shape.Ellipse(110, 210, 70, 20), C("#2a2418"));
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 84), V(0, 334), C("#000000", 0.3f), C("#000000", 0.75f)));
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 84), V(0, 334), C("#000000", 0.3f), C("#000000", 0.75f)));
     }
 
     private static void Turn(Painter p) => p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear);
@@ -240,14 +240,14 @@ internal static class CellarArt
         var pose = new WildMan.Pose(Crouch: 0.5f, Reach: 0.1f, HeadBack: 0.6f, Mouth: 0.9f);
         WildMan.Paint(p, new Frame(V(380, 230), -78, 0.62f), pose, 3);
         Straw(p, new Rect(0, 250, 700, 70), 160, 0.7f, 4);
-        MiddleKit.Shade(p, new RadialGradientBrush(V(350, 200), 420, C("#000000", 0f), C("#000000", 0.4f)));
+        Lighting.Shade(p, new RadialGradientBrush(V(350, 200), 420, C("#000000", 0f), C("#000000", 0.4f)));
         p.Fill(Shape.Ellipse(190, 270, 60, 10), C("#1a2a08", 0.7f), softness: 6);
     }
 
     private static void Ghost(Painter p)
     {
         p.Glow(V(80, 110), 100, C("#40ff60"), 0.5f);
-        MiddleKit.Icon(p, "Poison", new Rect(10, 40, 140, 140), 0.55f);
+        IconArt.Inlay(p, "Poison", new Rect(10, 40, 140, 140), 0.55f);
     }
 
     private static void Splash(Painter p)

@@ -2,13 +2,13 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 4, the hall: a double-height dark hall lit by one oil lamp, its doors, coat rack, umbrella stand,
 /// grandfather clock, lake painting and red box, and the three close-ups (lock, painting, red box).
 /// </summary>
-internal static class HallArt
+internal static class Scene4HallArt
 {
     public const string SCENE = "Scene4Hall";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -21,7 +21,7 @@ internal static class HallArt
     {
         var l = new PieceList(SCENE)
             .View("HallMain", Hall)
-            .Prop("BathroomDoor", 230, 400, 190, 500, p => Scenery.Door(p, new Rect(0, 0, 190, 500), "#1a140c", "#3a2a1a", 1))
+            .Prop("BathroomDoor", 230, 400, 190, 500, p => Woodwork.Door(p, new Rect(0, 0, 190, 500), "#1a140c", "#3a2a1a", 1))
             .Prop("KeyRingPickup", 470, 430, 60, 60, p => p.DrawTexture(IconArt.Texture("KeyRing")!, new Rect(-4, -4, 68, 68)))
             .Prop("LabDoorLocked", 570, 360, 260, 540, p => LabDoor(p, false))
             .Prop("LabDoorOpen", 570, 360, 260, 540, p => LabDoor(p, true))
@@ -34,7 +34,7 @@ internal static class HallArt
             .Prop("CellarDoorOpenPic", 1480, 390, 250, 510, CellarOpen)
             .Prop("CellarMist", 1420, 780, 380, 150, Mist, false)
             .Prop("GrandfatherClock", 1750, 320, 150, 590, Clock)
-            .Prop("CorridorDoor", 1920, 560, 140, 340, p => Scenery.Door(p, new Rect(0, 0, 140, 340), "#120c08", "#2a1e14", 2))
+            .Prop("CorridorDoor", 1920, 560, 140, 340, p => Woodwork.Door(p, new Rect(0, 0, 140, 340), "#120c08", "#2a1e14", 2))
             .View("LockCloseUp", LockCloseUp)
             .Prop("OpenButton", 1010, 700, 200, 150, p => ShackleButton(p, false))
             .Prop("OpenButtonPressed", 1010, 700, 200, 150, p => ShackleButton(p, true))
@@ -44,7 +44,7 @@ internal static class HallArt
             .View("PaintingCloseUp", PaintingCloseUp)
             .Prop("Painting", 510, 120, 1200, 840, p => Painting(p, 1200, 840, 60))
             .Prop("PaintingHintGlow", 0, 0, 180, 180, HintRing, false)
-            .View("RedBoxCloseUp", p => { Scenery.Backdrop(p, SCENE, "HallMain", 0.65f); RedBoxBody(p); Ink.FinishView(p); })
+            .View("RedBoxCloseUp", p => { Backdrop.Blurred(p, SCENE, "HallMain", 0.65f); RedBoxBody(p); Ink.FinishView(p); })
             .Prop("Lamp", 1075, 170, 70, 70, p => Led(p, "#5a5a58"), false)
             .Prop("LedGrey", 1075, 170, 70, 70, p => Led(p, "#5a5a58"), false)
             .Prop("LedRed", 1075, 170, 70, 70, p => Led(p, "#ff2020"), false)
@@ -114,7 +114,7 @@ internal static class HallArt
             p.Fill(Shape.Polygon(V(18, 18), V(70, 50), V(70, 520), V(18, 540)), new WoodBrush(C("#1a1008"), C("#4a2e18"), p.SeedFor(2), 8, vertical: true));
             return;
         }
-        Scenery.Door(p, new Rect(0, 0, 260, 540), "#20140a", "#4a2e18", 3);
+        Woodwork.Door(p, new Rect(0, 0, 260, 540), "#20140a", "#4a2e18", 3);
         p.Group(2, (Shape.RoundedRect(60, 60, 140, 40, 4), new LinearGradientBrush(V(60, 60), V(200, 100), C("#f0d070"), C("#8a6420"))));
         p.Text("LABORATORY", 130, 74, 11, C("#2a1a06"), TextAlign.Center, bold: true);
         p.Fill(Shape.Circle(222, 300, 6), C("#000000"));
@@ -122,10 +122,10 @@ internal static class HallArt
 
     private static void NailedDoor(Painter p)
     {
-        Scenery.Door(p, new Rect(0, 0, 260, 600), "#1a1008", "#3a2412", 4);
-        Scenery.Plank(p, V(-6, 120), V(266, 170), 52, 5);
-        Scenery.Plank(p, V(-6, 330), V(266, 290), 52, 6);
-        Scenery.Plank(p, V(-6, 480), V(266, 520), 52, 7);
+        Woodwork.Door(p, new Rect(0, 0, 260, 600), "#1a1008", "#3a2412", 4);
+        Woodwork.Plank(p, V(-6, 120), V(266, 170), 52, 5);
+        Woodwork.Plank(p, V(-6, 330), V(266, 290), 52, 6);
+        Woodwork.Plank(p, V(-6, 480), V(266, 520), 52, 7);
     }
 
     internal static void Painting(Painter p, float w, float h, float frame)
@@ -172,7 +172,7 @@ internal static class HallArt
 
     private static void CellarLocked(Painter p)
     {
-        Scenery.Door(p, new Rect(0, 0, 250, 510), "#1a120a", "#3a281a", 8, knob: false);
+        Woodwork.Door(p, new Rect(0, 0, 250, 510), "#1a120a", "#3a281a", 8, knob: false);
         p.Group(3, (Shape.RoundedRect(70, 220, 110, 70, 8), new LinearGradientBrush(V(70, 220), V(180, 290), C("#f0d070"), C("#6a4a10"))));
         for (var i = 0; i < 3; i++) p.Fill(Shape.Rect(84 + i * 30, 238, 22, 32), C("#d8d0bc"));
         p.Fill(Shape.Arc(125, 220, 22, 180, 180, 8), C("#8a8a80"));
@@ -206,7 +206,7 @@ internal static class HallArt
 
     private static void LockCloseUp(Painter p)
     {
-        Scenery.Backdrop(p, SCENE, "HallMain", 0.65f);
+        Backdrop.Blurred(p, SCENE, "HallMain", 0.65f);
         var plate = Shape.RoundedRect(640, 200, 940, 700, 40);
         p.Shadow(plate, 16, 24, 30, Color.black.WithAlpha(0.7f));
         p.Fill(plate, new LinearGradientBrush(V(640, 200), V(1580, 900), C("#e0c070"), C("#8a6420"), C("#c8a048"), C("#5a3a10")));
@@ -288,7 +288,7 @@ internal static class HallArt
 
     private static void PaintingCloseUp(Painter p)
     {
-        Scenery.Backdrop(p, SCENE, "HallMain", 0.7f);
+        Backdrop.Blurred(p, SCENE, "HallMain", 0.7f);
         Ink.FinishView(p);
     }
 

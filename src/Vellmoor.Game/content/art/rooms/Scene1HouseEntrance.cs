@@ -2,20 +2,20 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 1, the front yard at night: wet cobbles to a chained iron gate, a dead oak with a swing rope,
 /// a rusty mailbox with a magnet, a storm drain with a glint, the house black beyond.
 /// </summary>
-internal static class YardArt
+internal static class Scene1HouseEntranceArt
 {
     public const string SCENE = "Scene1HouseEntrance";
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("Yard", Yard)
-        .Prop("HouseBeyond", 790, 150, 640, 470, p => Scenery.House(p, 320, 470, 0.95f))
+        .Prop("HouseBeyond", 790, 150, 640, 470, p => Outdoors.House(p, 320, 470, 0.95f))
         .Prop("GateClosed", 860, 250, 500, 440, p => Gate(p, false))
         .Prop("GateOpen", 860, 250, 500, 440, p => Gate(p, true))
         .Prop("RopePickup", 470, 345, 110, 400, Rope)
@@ -28,7 +28,7 @@ internal static class YardArt
 
     private static void Yard(Painter p)
     {
-        Scenery.NightSky(p, 640, V(420, 150));
+        Outdoors.NightSky(p, 640, V(420, 150));
         // Far hill and the tree line, then the yard's ground.
         p.Fill(Shape.Polygon(V(0, 560), V(500, 520), V(1100, 560), V(1700, 510), V(2220, 560), V(2220, 700), V(0, 700)), C("#0a0c12"));
         p.Fill(Shape.Rect(0, 600, 2220, 480), new NoiseBrush(C("#0a0d10"), C("#1c2428"), 120, 4, p.SeedFor(1), 1.5f));
@@ -65,14 +65,14 @@ internal static class YardArt
         p.Fill(Shape.Rect(150, 640, 710, 10), C("#0a0b0d")); p.Fill(Shape.Rect(1360, 640, 740, 10), C("#0a0b0d"));
         foreach (var x in new[] { 830f, 1360f }) p.Fill(Shape.Rect(x, 330, 34, 380), new LinearGradientBrush(V(x, 0), V(x + 34, 0), C("#1a1e22"), C("#3a4248"), C("#0a0c0e")));
         // The dead oak at the left, its long branch reaching over the rope.
-        Scenery.Tree(p, V(300, 1000), 1.62f, 380, 90, 5, p.SeedFor(3), C("#07080a"));
+        Outdoors.Tree(p, V(300, 1000), 1.62f, 380, 90, 5, p.SeedFor(3), C("#07080a"));
         p.Fill(Shape.Polygon(V(330, 520), V(700, 330), V(712, 346), V(350, 560)), C("#07080a"));
         p.Fill(Shape.Polygon(V(150, 1080), V(250, 960), V(360, 960), V(470, 1080)), C("#07080a"));
-        Scenery.Tree(p, V(2120, 900), 1.9f, 300, 50, 4, p.SeedFor(4), C("#080a0c"));
+        Outdoors.Tree(p, V(2120, 900), 1.9f, 300, 50, 4, p.SeedFor(4), C("#080a0c"));
         // Cold moonlight from the upper left, blue fog at the ground, wet shine on the stones.
         p.Glow(V(300, 200), 1500, C("#3a4a68"), 0.18f);
-        Scenery.Fog(p, 700, 240, 0.26f, 5);
-        Scenery.Fog(p, 990, 200, 0.14f, 6);
+        Outdoors.Fog(p, 700, 240, 0.26f, 5);
+        Outdoors.Fog(p, 990, 200, 0.14f, 6);
         Ink.FinishView(p);
     }
 

@@ -2,7 +2,7 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 9, the master bedroom in moonlight through lace: a four-poster bed, a tall wardrobe, door 5 with
@@ -10,7 +10,7 @@ namespace Vellmoor.Game.Content.Art;
 /// lights wash red and blue. The piano keys, the matches of the sum and the spares are separate pictures
 /// laid where the close-ups need them.
 /// </summary>
-internal static class BedroomArt
+internal static class Scene9BedroomArt
 {
     public const string SCENE = "Scene9Bedroom";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -28,9 +28,9 @@ internal static class BedroomArt
         var list = new List<Rect>();
         foreach (var (segs, x) in Sum)
         {
-            if (segs == "-") list.Add(new Rect(x, SumTop + 126, LastKit.MatchLength, LastKit.MatchWidth));
-            else if (segs == "=") { list.Add(new Rect(x, SumTop + 100, LastKit.MatchLength, LastKit.MatchWidth)); list.Add(new Rect(x, SumTop + 152, LastKit.MatchLength, LastKit.MatchWidth)); }
-            else foreach (var c in segs) list.Add(LastKit.Segment(c, x, SumTop));
+            if (segs == "-") list.Add(new Rect(x, SumTop + 126, Matches.MatchLength, Matches.MatchWidth));
+            else if (segs == "=") { list.Add(new Rect(x, SumTop + 100, Matches.MatchLength, Matches.MatchWidth)); list.Add(new Rect(x, SumTop + 152, Matches.MatchLength, Matches.MatchWidth)); }
+            else foreach (var c in segs) list.Add(Matches.Segment(c, x, SumTop));
         }
         return list;
     }
@@ -52,7 +52,7 @@ internal static class BedroomArt
             .Prop("PoliceWindowRed", 1400, 140, 420, 600, p => Window(p, 1), false)
             .Prop("PoliceWindowBlue", 1400, 140, 420, 600, p => Window(p, 2), false)
             .Prop("SkeletonSlumped", 1180, 560, 320, 420, Slumped)
-            .Prop("ClosetKeyPickup", 1250, 800, 90, 90, p => MiddleKit.Icon(p, "KeyFromBedroomCloset", new Rect(0, 0, 90, 90)))
+            .Prop("ClosetKeyPickup", 1250, 800, 90, 90, p => IconArt.Inlay(p, "KeyFromBedroomCloset", new Rect(0, 0, 90, 90)))
             .View("PianoCloseUp", PianoCloseUp)
             .Prop("Notebook", 760, 125, 700, 390, Notebook)
             .View("SkeletonScare", SkeletonScare)
@@ -61,10 +61,10 @@ internal static class BedroomArt
             .Prop("BoxLidOpen", 360, 250, 1500, 560, p => Lid(p, true))
             .Prop("Key6InBox", 960, 420, 300, 200, KeyInBox)
             .Prop("MatchesAppearFX", 360, 250, 1500, 560, AppearGlow, false)
-            .Prop("CorrectMatch", 1600, 480, LastKit.MatchWidth, LastKit.MatchLength, p => LastKit.Match(p, new Rect(0, 0, p.Width, p.Height), true))
-            .Prop("CorrectMatch2", 1660, 480, LastKit.MatchWidth, LastKit.MatchLength, p => LastKit.Match(p, new Rect(0, 0, p.Width, p.Height), true))
-            .Prop("CorrectPosition", 700 + 44, SumTop + 82, LastKit.MatchWidth, LastKit.MatchLength, Spot, false)
-            .Prop("MatchHintGhost", 1600, 480, LastKit.MatchWidth, LastKit.MatchLength, p => LastKit.Match(p, new Rect(0, 0, p.Width, p.Height), true, 0.45f), false);
+            .Prop("CorrectMatch", 1600, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true))
+            .Prop("CorrectMatch2", 1660, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true))
+            .Prop("CorrectPosition", 700 + 44, SumTop + 82, Matches.MatchWidth, Matches.MatchLength, Spot, false)
+            .Prop("MatchHintGhost", 1600, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true, 0.45f), false);
         for (var i = 0; i < 7; i++)
         {
             var k = i;
@@ -74,7 +74,7 @@ internal static class BedroomArt
         for (var i = 0; i < figure.Count; i++)
         {
             var r = figure[i];
-            l.Prop("Match" + (i + 1), r.x, r.y, r.width, r.height, p => LastKit.Match(p, new Rect(0, 0, p.Width, p.Height), true));
+            l.Prop("Match" + (i + 1), r.x, r.y, r.width, r.height, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true));
         }
         return l.Items;
     }
@@ -82,11 +82,11 @@ internal static class BedroomArt
     private static void Room(Painter p, int n)
     {
         // Dark damask walls, a skirting board and a worn floor; moonlight falls through lace from the left.
-        LastKit.Wall(p, new Rect(0, 0, 2220, 900), n, "#1a2028", "#34404a");
+        Masonry.Wall(p, new Rect(0, 0, 2220, 900), n, "#1a2028", "#34404a");
         for (var y = 40; y < 880; y += 120)
             for (var x = (y / 120 % 2) * 80 + 20; x < 2220; x += 160)
                 p.Fill(Shape.Ellipse(x, y, 22, 40), C("#4a5660", 0.18f));
-        LastKit.Boards(p, new Rect(0, 900, 2220, 180), n + 2);
+        Woodwork.Boards(p, new Rect(0, 900, 2220, 180), n + 2);
         p.Fill(Shape.Rect(0, 880, 2220, 24), Ink.Wood(p, n + 3, "#140c06", "#3a2616", 4));
     }
 
@@ -132,7 +132,7 @@ internal static class BedroomArt
             p.Stroke(Shape.Rect(14, 4, 232, 692), 10, C("#20140a"));
             return;
         }
-        var leaf = Scenery.Door(p, new Rect(0, 0, 260, 700), "#2a1808", "#5a3a20", 91);
+        var leaf = Woodwork.Door(p, new Rect(0, 0, 260, 700), "#2a1808", "#5a3a20", 91);
         var f = new Frame(V(leaf.x + 30, 330), 0);
         p.Group(3, (Shape.Rect(leaf.x + 20, 320, 140, 26), Ink.Iron(f, -13, 13)), (Shape.Rect(leaf.x + 60, 300, 30, 66), Ink.Iron(f, -13, 13)));
         p.Fill(Shape.Rect(leaf.x + 150, 310, 20, 46), C("#0a0a0a"));
@@ -215,7 +215,7 @@ internal static class BedroomArt
     {
         var sky = light switch { 1 => C("#6a0e14"), 2 => C("#14286e"), _ => C("#0c1218") };
         p.Fill(Shape.Rect(20, 20, 380, 560), new RadialGradientBrush(V(210, 400), 380, Color.Lerp(sky, Color.white, 0.2f), sky, Color.Lerp(sky, Color.black, 0.6f)));
-        LastKit.RainOnGlass(p, new Rect(20, 20, 380, 560), 3, 0.5f);
+        Glassware.RainOnGlass(p, new Rect(20, 20, 380, 560), 3, 0.5f);
         var frame = Ink.Wood(p, 2, "#1a1208", "#3a2a18", 4);
         p.Stroke(Shape.Rect(20, 20, 380, 560), 18, frame);
         p.Fill(Shape.Rect(200, 20, 16, 560), frame); p.Fill(Shape.Rect(20, 290, 380, 14), frame);
@@ -234,25 +234,25 @@ internal static class BedroomArt
         // Sitting on the floor against the piano: legs out along the boards, the spine sagging back, the skull
         // lolled onto one shoulder, both hands fallen into the lap round the key.
         p.Fill(Shape.Ellipse(190, 405, 150, 16), C("#000000", 0.5f), softness: 10);
-        MiddleKit.Bone(p, V(150, 318), V(250, 340), 15);
-        MiddleKit.Bone(p, V(250, 340), V(310, 404), 13);
-        MiddleKit.Bone(p, V(140, 326), V(230, 368), 15);
-        MiddleKit.Bone(p, V(230, 368), V(290, 410), 13);
+        Bones.Bone(p, V(150, 318), V(250, 340), 15);
+        Bones.Bone(p, V(250, 340), V(310, 404), 13);
+        Bones.Bone(p, V(140, 326), V(230, 368), 15);
+        Bones.Bone(p, V(230, 368), V(290, 410), 13);
         p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
         p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
         for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(128 + i * 3, 190 + i * 18, 50 - i * 4, 200, 140, 7), 7, C("#c8c0a8"));
-        MiddleKit.Bone(p, V(92, 178), V(78, 262), 11);
-        MiddleKit.Bone(p, V(78, 262), V(112, 300), 10);
-        MiddleKit.Bone(p, V(160, 180), V(170, 262), 11);
-        MiddleKit.Bone(p, V(170, 262), V(124, 298), 10);
-        MiddleKit.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
+        Bones.Bone(p, V(92, 178), V(78, 262), 11);
+        Bones.Bone(p, V(78, 262), V(112, 300), 10);
+        Bones.Bone(p, V(160, 180), V(170, 262), 11);
+        Bones.Bone(p, V(170, 262), V(124, 298), 10);
+        Bones.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
         // The sockets in shadow under the lolled brow.
         p.Fill(Shape.Ellipse(100, 112, 30, 16), C("#000000", 0.3f), softness: 8);
     }
 
     private static void PianoCloseUp(Painter p)
     {
-        LastKit.Backdrop(p, SCENE, "BedroomRight", 0.7f);
+        Backdrop.Blurred(p, SCENE, "BedroomRight", 0.7f);
         var wood = Ink.Wood(p, 41, "#0a0604", "#2a1a0e", 6);
         p.Group(4, (Shape.Rect(300, 0, 1620, KeyTop), wood), (Shape.Rect(380, KeyTop + KeyHeight, 1460, 1080 - KeyTop - KeyHeight), wood));
         p.Fill(Shape.Rect(KeyLeft - 20, KeyTop - 40, 7 * KeyWidth + 40, 40), Ink.Wood(p, 42, "#1a0e06", "#3a2414", 4));
@@ -318,16 +318,16 @@ internal static class BedroomArt
             foreach (var side in new[] { -1f, 1f })
             {
                 var wrist = V(1110 + side * 560, 860);
-                MiddleKit.Bone(s, V(1110 + side * 300, 760), wrist, 30);
+                Bones.Bone(s, V(1110 + side * 300, 760), wrist, 30);
                 for (var f = 0; f < 4; f++)
                 {
                     var tip = wrist + V(side * (150 + f * 40), -220 + f * 110);
                     var knuckle = Vector2.Lerp(wrist, tip, 0.55f);
-                    MiddleKit.Bone(s, wrist, knuckle, 14);
-                    MiddleKit.Bone(s, knuckle, tip, 11);
+                    Bones.Bone(s, wrist, knuckle, 14);
+                    Bones.Bone(s, knuckle, tip, 11);
                 }
             }
-            MiddleKit.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
+            Bones.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
             p.DrawTexture(s.ToTexture(), new Rect(-k * 40, k * 30, 2220 + k * 80, 1080 + k * 40), k == 0 ? 1f : 0.18f);
         }
         // Cracks across the cranium, a red glint deep in each socket.
@@ -344,7 +344,7 @@ internal static class BedroomArt
 
     private static void MatchboxCloseUp(Painter p)
     {
-        LastKit.Backdrop(p, SCENE, "BedroomLeft", 0.75f);
+        Backdrop.Blurred(p, SCENE, "BedroomLeft", 0.75f);
         p.Fill(Shape.Rect(0, 700, 2220, 380), Ink.Wood(p, 51, "#0e0804", "#2e1c0e", 10));
         Ink.FinishView(p, 0.45f);
     }
@@ -364,9 +364,9 @@ internal static class BedroomArt
         {
             IEnumerable<Rect> rects = segs switch
             {
-                "-" => [new Rect(x, SumTop + 126, LastKit.MatchLength, LastKit.MatchWidth)],
-                "=" => [new Rect(x, SumTop + 100, LastKit.MatchLength, LastKit.MatchWidth), new Rect(x, SumTop + 152, LastKit.MatchLength, LastKit.MatchWidth)],
-                _ => "afbgecd".Select(c => LastKit.Segment(c, x, SumTop)),
+                "-" => [new Rect(x, SumTop + 126, Matches.MatchLength, Matches.MatchWidth)],
+                "=" => [new Rect(x, SumTop + 100, Matches.MatchLength, Matches.MatchWidth), new Rect(x, SumTop + 152, Matches.MatchLength, Matches.MatchWidth)],
+                _ => "afbgecd".Select(c => Matches.Segment(c, x, SumTop)),
             };
             foreach (var r in rects)
             {
@@ -380,7 +380,7 @@ internal static class BedroomArt
 
     private static void KeyInBox(Painter p)
     {
-        MiddleKit.Icon(p, "Key6", new Rect(20, 0, 200, 200));
+        IconArt.Inlay(p, "Key6", new Rect(20, 0, 200, 200));
         p.Group(2, (Shape.RoundedRect(200, 110, 80, 60, 6), C("#d8c8a0")));
         p.Text("6", 240, 114, 44, C("#2a1a08"), TextAlign.Center, bold: true);
     }

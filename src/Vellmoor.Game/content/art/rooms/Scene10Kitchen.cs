@@ -2,14 +2,14 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 10, a greasy kitchen under a flickering green-white tube: the humming fridge with its door ajar,
 /// the two-door wall cupboard with the tape and the shears, a table with a rotten meal; on the right the
 /// cast-iron stove with the steel rod and a sink of rotten dishes with flies.
 /// </summary>
-internal static class KitchenArt
+internal static class Scene10KitchenArt
 {
     public const string SCENE = "Scene10Kitchen";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -19,13 +19,13 @@ internal static class KitchenArt
         .View("KitchenLeft", KitchenLeft)
         .Prop("Fridge", 260, 200, 420, 760, Fridge, false)
         .Prop("CupboardInside", CupX, CupY, 2 * DoorW, DoorH, Inside, false)
-        .Prop("TapePickup", CupX + 50, CupY + 150, 110, 110, p => MiddleKit.Icon(p, "ScotchTape", new Rect(0, 0, 110, 110)))
-        .Prop("ScissorsPickup", CupX + DoorW + 30, CupY + 130, 140, 140, p => MiddleKit.Icon(p, "GardenScissors", new Rect(0, 0, 140, 140)))
+        .Prop("TapePickup", CupX + 50, CupY + 150, 110, 110, p => IconArt.Inlay(p, "ScotchTape", new Rect(0, 0, 110, 110)))
+        .Prop("ScissorsPickup", CupX + DoorW + 30, CupY + 130, 140, 140, p => IconArt.Inlay(p, "GardenScissors", new Rect(0, 0, 140, 140)))
         .Prop("CupboardLeftClosed", CupX, CupY, DoorW, DoorH, p => CupDoor(p, false))
         .Prop("CupboardRightClosed", CupX + DoorW, CupY, DoorW, DoorH, p => CupDoor(p, true))
         .Prop("CupboardLeftOpen", CupX - 120, CupY, 120, DoorH, p => OpenDoor(p, false))
         .Prop("CupboardRightOpen", CupX + 2 * DoorW, CupY, 120, DoorH, p => OpenDoor(p, true))
-        .Prop("KitchenExit", 1480, 240, 240, 700, p => Scenery.Door(p, new Rect(0, 0, 240, 700), "#2a2a22", "#5a5a48", 101))
+        .Prop("KitchenExit", 1480, 240, 240, 700, p => Woodwork.Door(p, new Rect(0, 0, 240, 700), "#2a2a22", "#5a5a48", 101))
         .View("KitchenRight", KitchenRight)
         .Prop("Stove", 520, 420, 640, 520, Stove)
         .Prop("MetalStickPickup", 540, 440, 600, 60, Rod)

@@ -2,14 +2,14 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 6_1, the vault behind the cellar: a small round room of brick where a desiccated corpse sits in a
 /// high-backed chair with a black amulet on its chest, his portrait behind cracked glass, a diary on a
 /// lectern; candle stubs give a trembling orange light. The diary's close-up page.
 /// </summary>
-internal static class VaultArt
+internal static class Scene6_1BasementArt
 {
     public const string SCENE = "Scene6_1Basement";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -17,7 +17,7 @@ internal static class VaultArt
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
         .View("VaultMain", Vault)
         .Prop("Corpse", 700, 250, 480, 720, Corpse)
-        .Prop("AmuletPickup", 900, 470, 90, 110, p => MiddleKit.Icon(p, "Amulet", new Rect(-10, 0, 110, 110)))
+        .Prop("AmuletPickup", 900, 470, 90, 110, p => IconArt.Inlay(p, "Amulet", new Rect(-10, 0, 110, 110)))
         .Prop("PortraitFrame", 1360, 170, 320, 420, p => Portrait(p, false))
         .Prop("PortraitTorn", 1360, 170, 320, 420, p => Portrait(p, true))
         .Prop("PortraitGlassStar", 1380, 190, 280, 380, GlassStar, false)
@@ -27,21 +27,21 @@ internal static class VaultArt
         .Prop("VaultExit", 1840, 300, 220, 640, Exit)
         .Prop("HitSparks", 0, 0, 160, 160, Sparks, false)
         .Prop("GlassShard", 0, 0, 60, 70, Shard, false)
-        .View("DiaryCloseUp", p => { MiddleKit.Backdrop(p, SCENE, "VaultMain", 0.7f); Ink.FinishView(p); })
+        .View("DiaryCloseUp", p => { Backdrop.Blurred(p, SCENE, "VaultMain", 0.7f); Ink.FinishView(p); })
         .Prop("DiaryPage", 460, 50, 1300, 980, DiaryPage)
         .Items;
 
     private static void Vault(Painter p)
     {
         // The curved wall of a round room: bricks bending away at both sides, a low dome above.
-        MiddleKit.Bricks(p, Shape.Rect(0, 0, 2220, 860), 1, 100, 40, "#3e2820", "#120a08");
+        Masonry.Bricks(p, Shape.Rect(0, 0, 2220, 860), 1, 100, 40, "#3e2820", "#120a08");
         p.Fill(Shape.Rect(0, 0, 2220, 860), new LinearGradientBrush(V(0, 0), V(2220, 0), C("#000000", 0.85f), C("#000000", 0.1f), C("#000000", 0.1f), C("#000000", 0.85f)));
         p.Fill(Shape.Ellipse(1110, -200, 1300, 420), C("#050303", 0.9f), softness: 120);
         p.Fill(Shape.Rect(0, 850, 2220, 230), new StoneBrush(C("#2a2420"), C("#0a0806"), 200, 70, p.SeedFor(2), 4));
         p.Fill(Shape.Rect(0, 840, 2220, 60), new LinearGradientBrush(V(0, 840), V(0, 900), C("#000000", 0.7f), C("#000000", 0f)));
         // Candle stubs on the floor and a niche; the light they give trembles in the animation.
         foreach (var (x, y, h) in new[] { (610f, 930f, 60f), (660f, 950f, 34f), (1250f, 920f, 48f), (1720f, 960f, 70f), (1200f, 600f, 40f) })
-            MiddleKit.Candle(p, x, y, 22, h);
+            Lighting.Candle(p, x, y, 22, h);
         p.Fill(Shape.Rect(1150, 600, 110, 16), C("#1a120c"));
         // Wax drips and soot above the candles.
         foreach (var x in new[] { 610f, 1250f, 1720f }) p.Fill(Shape.Ellipse(x, 600, 60, 220), C("#000000", 0.35f), softness: 60);
@@ -65,7 +65,7 @@ internal static class VaultArt
         foreach (var (hx, hy) in new[] { (96f, 470f), (384f, 470f) })
             for (var k = 0; k < 4; k++) p.Fill(Shape.Line(V(hx, hy), V(hx - 12 + k * 8, hy + 50), 5), C("#6a5438"));
         p.Group(3, (Shape.Line(V(240, 230), V(232, 190), 30), skin));
-        MiddleKit.Skull(p, 220, 150, 1.15f, jawOpen: true, lean: -8);
+        Bones.Skull(p, 220, 150, 1.15f, jawOpen: true, lean: -8);
         p.Fill(Shape.Ellipse(220, 120, 60, 50), new NoiseBrush(C("#5a4a30", 0.9f), C("#8a7050", 0.9f), 8, 2, p.SeedFor(5), 1.6f));
         foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(220 + sx * 20, 152, 15, 17), C("#050302"));
         for (var i = 0; i < 14; i++) p.Fill(Shape.Line(V(180 + i * 6, 96), V(168 + i * 7, 150 + i % 3 * 20), 2), C("#c8c0b0", 0.55f));
@@ -73,8 +73,8 @@ internal static class VaultArt
         p.Fill(Shape.Arc(240, 250, 70, 20, 140, 3), C("#6a6a70"));
         var chair = new UnionShape(Shape.RoundedRect(80, 0, 320, 560, 40), Shape.Rect(40, 430, 400, 60), Shape.Rect(60, 480, 30, 240), Shape.Rect(390, 480, 30, 240),
             Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), Shape.Ellipse(220, 150, 62, 110));
-        MiddleKit.Light(p, chair, V(240, 300), 420, C("#ff8a2a"), 0.1f);
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
+        Lighting.Light(p, chair, V(240, 300), 420, C("#ff8a2a"), 0.1f);
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
     }
 
     private static void Portrait(Painter p, bool torn)
@@ -181,7 +181,7 @@ internal static class VaultArt
         PaperKit.Sheet(p, left, "#d0c098", "#8a744a");
         PaperKit.Sheet(p, right, "#d0c098", "#8a744a");
         for (var k = 0; k < 5; k++) { p.Fill(Shape.Line(V(56, 160 + k * 6 - k * 2), V(140, 134 + k * 7), 1.5f), C("#3a2410", 0.6f)); p.Fill(Shape.Line(V(160, 130 + k * 7), V(256, 108 + k * 7), 1.5f), C("#3a2410", 0.6f)); }
-        MiddleKit.Light(p, new UnionShape(left, right), V(150, 140), 200, C("#ff9a40"), 0.15f);
+        Lighting.Light(p, new UnionShape(left, right), V(150, 140), 200, C("#ff9a40"), 0.15f);
     }
 
     private static void Exit(Painter p)
@@ -214,7 +214,7 @@ internal static class VaultArt
     {
         var page = PaperKit.Torn(p, new Rect(20, 20, 1260, 940), 6, 1, 80);
         PaperKit.Sheet(p, page, "#d8c8a0", "#94784a");
-        MiddleKit.Handwriting(p, new Rect(90, 80, 820, 820), 34, C("#4a2a10", 0.82f), 2, 0.45f);
+        Lettering.Handwriting(p, new Rect(90, 80, 820, 820), 34, C("#4a2a10", 0.82f), 2, 0.45f);
         // In the margin: a sketch of a ladder and a crate.
         var ink = C("#3a2410", 0.8f);
         PaperKit.Scrawl(p, ink, 4, 10, V(1000, 700), V(1040, 200));

@@ -2,14 +2,14 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Comics;
 
 /// <summary>
 /// The closing comics: five pages from the cages under the house to the house in daylight, and the black
 /// credits card. Pages match the opening ones: 1920×1080 with a bone border, the lowest 200 pixels kept
 /// dark for the caption the interface writes in the player's language.
 /// </summary>
-internal static class EndComicsArt
+internal static class FinalComicsArt
 {
     public const string SCENE = "FinalComics";
     public const int W = 1920, H = 1080, CaptionTop = 880;
@@ -110,6 +110,6 @@ internal static class EndComicsArt
         p.Fill(Shape.Circle(900, 200, 16), C("#2a2a2a"));
         p.Stroke(Shape.Circle(893, 200, 5), 1.5f, C("#d8d8d0")); p.Stroke(Shape.Circle(907, 200, 5), 1.5f, C("#d8d8d0"));
         foreach (var x in new[] { 700f, 1060f }) p.Fill(Shape.Rect(x, 380, 60, 80), C("#1a1a1a"));
-        Scenery.Tree(p, V(300, 560), 1.57f, 170, 30, 4, 11, C("#1a1a16"));
+        Outdoors.Tree(p, V(300, 560), 1.57f, 170, 30, 4, 11, C("#1a1a16"));
     }
 }

@@ -2,14 +2,14 @@ using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using static Vellmoor.Game.Content.Art.Palette;
 
-namespace Vellmoor.Game.Content.Art;
+namespace Vellmoor.Game.Content.Art.Rooms;
 
 /// <summary>
 /// Room 5, his laboratory: stone walls of specimen jars, copper tubing, the bench with the brass mixing
 /// machine, a desk with a note under a flask, the tall bookshelf; green light from a bubbling retort.
 /// Close-ups: the bookshelf, the recipe book, and the machine with its flasks, bottles and lever.
 /// </summary>
-internal static class LabArt
+internal static class Scene5LabArt
 {
     public const string SCENE = "Scene5Lab";
     private static Vector2 V(float x, float y) => new(x, y);
@@ -45,17 +45,17 @@ internal static class LabArt
             .Prop("Jars", 640, 130, 540, 290, JarShelf)
             .Prop("MachineControl", 1000, 460, 520, 340, SmallMachine)
             .Prop("LabNote", 1610, 660, 170, 140, Note)
-            .Prop("LabExit", 1850, 320, 210, 580, p => Scenery.Door(p, new Rect(0, 0, 210, 580), "#141810", "#2e3424", 51))
+            .Prop("LabExit", 1850, 320, 210, 580, p => Woodwork.Door(p, new Rect(0, 0, 210, 580), "#141810", "#2e3424", 51))
             .View("Bookshelf", Bookshelf)
             .Prop("ScorpionInBookshelf", 1330, 390, 220, 250, p => ScorpionJar(p, 220, 250))
             .Prop("BookControl", 700, 770, 540, 180, FlatBook)
-            .View("RecipeBook", p => { MiddleKit.Backdrop(p, SCENE, "Bookshelf", 0.72f); Ink.FinishView(p); })
+            .View("RecipeBook", p => { Backdrop.Blurred(p, SCENE, "Bookshelf", 0.72f); Ink.FinishView(p); })
             .Prop("RecipePage", PageArea.x, PageArea.y, PageArea.width, PageArea.height, RecipePage, false)
             .Prop("ScorpionGlow", PageArea.x + SketchScorpion.x - 130, PageArea.y + SketchScorpion.y - 100, 260, 200, p => p.Glow(V(130, 100), 100, C("#ffc040"), 0.8f), false)
             .View("Machine", MachineView)
             .Prop("ScorpionSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, false))
             .Prop("ScorpionInSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, true), false)
-            .Prop("ScorpionOnTable", 1290, 780, 200, 170, p => MiddleKit.Icon(p, "Scorpion", new Rect(10, 0, 180, 180)))
+            .Prop("ScorpionOnTable", 1290, 780, 200, 170, p => IconArt.Inlay(p, "Scorpion", new Rect(10, 0, 180, 180)))
             .Prop("Lever", LeverHinge.x - 80, LeverHinge.y - 360, 160, 720, Lever)
             // The puffs rise from the flasks' necks, below the speech panel that says how the brew went.
             .Prop("WhiteSmoke", 300, 180, 1260, 420, p => Smoke(p, "#b8bcb8", 0.4f, 1), false)
@@ -65,10 +65,10 @@ internal static class LabArt
         for (var i = 0; i < 8; i++)
         {
             var x = FlaskX[i];
-            l.Prop("Slot" + (i + 1), x - 70, FlaskBottom - 225, 140, 235, p => MiddleKit.Flask(p, 70, 225, 1.3f, null));
+            l.Prop("Slot" + (i + 1), x - 70, FlaskBottom - 225, 140, 235, p => Glassware.Flask(p, 70, 225, 1.3f, null));
         }
         foreach (var (potion, name) in new[] { ("green", "GreenPotion"), ("orange", "OrangePotion"), ("brown", "BrownPotion") })
-            l.Prop(name, FlaskX[0] - 70, FlaskBottom - 225, 140, 235, p => MiddleKit.Flask(p, 70, 225, 1.3f, Of(potion), 0.7f), false);
+            l.Prop(name, FlaskX[0] - 70, FlaskBottom - 225, 140, 235, p => Glassware.Flask(p, 70, 225, 1.3f, Of(potion), 0.7f), false);
         var bx = 560f;
         foreach (var (potion, name) in new[] { ("green", "GreenBottle"), ("orange", "OrangeBottle"), ("brown", "BrownBottle") })
         {
@@ -140,7 +140,7 @@ internal static class LabArt
             Spines(p, new Rect(26, y, 368, 150), shelf * 13 + 3, 0.55f);
             p.Fill(Shape.Rect(22, y + 150, 376, 18), Ink.Wood(p, 10 + shelf, "#1a100a", "#4a2e1a"));
         }
-        MiddleKit.Shade(p, new LinearGradientBrush(V(0, 0), V(420, 0), C("#000000", 0.1f), C("#000000", 0.6f)));
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(420, 0), C("#000000", 0.1f), C("#000000", 0.6f)));
     }
 
     /// <summary>A row of leather book spines, cracked and faded, a few leaning.</summary>
@@ -205,7 +205,7 @@ internal static class LabArt
         else p.Fill(Shape.Ellipse(cx, cy, r.width * 0.3f, r.height * 0.2f), new NoiseBrush(C("#6a5a4a", 0.8f), C("#c8b89a", 0.8f), 8, 2, seed + k, 2f));
         p.Fill(body, new NoiseBrush(C("#000000", 0f), murk.WithAlpha(0.5f), 14, 2, seed + 40 + k, 2f));
         p.Fill(Shape.Rect(r.x + 4, r.y + r.height * 0.2f, r.width - 8, 4), Color.Lerp(murk, Color.white, 0.3f).WithAlpha(0.5f));
-        MiddleKit.Glass(p, body, new Rect(r.x, r.y + 10, r.width, r.height - 10), C("#8a9a8a"));
+        Glassware.Glass(p, body, new Rect(r.x, r.y + 10, r.width, r.height - 10), C("#8a9a8a"));
         p.Fill(Shape.RoundedRect(r.x - 3, r.y, r.width + 6, 14, 3), new LinearGradientBrush(V(r.x, 0), V(r.xMax, 0), C("#2a2420"), C("#6a5a48"), C("#1a1410")));
         p.Fill(Shape.Rect(r.x + r.width * 0.2f, r.y + r.height * 0.4f, r.width * 0.6f, r.height * 0.2f), C("#b8a880", 0.55f));
         p.Fill(Shape.Rect(r.x + r.width * 0.26f, r.y + r.height * 0.47f, r.width * 0.48f, 2), C("#2a1a0a", 0.6f));
@@ -217,7 +217,7 @@ internal static class LabArt
         var brass = new LinearGradientBrush(V(0, 0), V(0, 340), C("#e0c070"), C("#8a6420"), C("#4a3008"));
         p.Group(3, (Shape.Rect(20, 250, 440, 60), brass), (Shape.Rect(40, 60, 400, 20), brass), (Shape.Rect(20, 80, 20, 180), brass), (Shape.Rect(440, 80, 20, 180), brass));
         // All eight stand empty with a dry film at the bottom: a part-filled one would read as a clue to the filling.
-        for (var i = 0; i < 8; i++) MiddleKit.Flask(p, 70 + i * 49, 250, 0.48f, C("#88a090"), 0.05f, shadow: false);
+        for (var i = 0; i < 8; i++) Glassware.Flask(p, 70 + i * 49, 250, 0.48f, C("#88a090"), 0.05f, shadow: false);
         for (var i = 0; i < 5; i++) p.Fill(Shape.Circle(70 + i * 90, 280, 9), new RadialGradientBrush(V(66 + i * 90, 276), 10, C("#fff0b0"), C("#6a4a10")));
         p.Stroke(Shape.Line(V(470, 310), V(500, 110), 12), 3, Ink.Outline);
         p.Fill(Shape.Line(V(470, 310), V(500, 110), 12), Ink.Iron(new Frame(V(470, 310), -80), -6, 6));
@@ -229,9 +229,9 @@ internal static class LabArt
     {
         var sheet = PaperKit.Torn(p, new Rect(10, 40, 140, 92), 4, 1, 20);
         PaperKit.Sheet(p, sheet, "#d8c890", "#9a8450");
-        MiddleKit.Handwriting(p, new Rect(22, 56, 116, 70), 12, C("#3a2410", 0.8f), 2);
+        Lettering.Handwriting(p, new Rect(22, 56, 116, 70), 12, C("#3a2410", 0.8f), 2);
         // The flask that pins it down.
-        MiddleKit.Flask(p, 126, 96, 0.55f, C("#5a8a2a"), 0.3f);
+        Glassware.Flask(p, 126, 96, 0.55f, C("#5a8a2a"), 0.3f);
     }
 
     private static void Bookshelf(Painter p)
@@ -264,12 +264,12 @@ internal static class LabArt
         var body = Shape.RoundedRect(18, 40, w - 36, h - 46, 14);
         p.Fill(Shape.Ellipse(w / 2, h - 6, w / 2 - 10, 8), C("#000000", 0.6f), softness: 6);
         p.Fill(body, new LinearGradientBrush(V(0, 40), V(0, h), C("#c89a40", 0.35f), C("#6a4a18", 0.6f)));
-        MiddleKit.Icon(p, "Scorpion", new Rect(30, 70, w - 60, h - 80));
+        IconArt.Inlay(p, "Scorpion", new Rect(30, 70, w - 60, h - 80));
         p.Fill(body, C("#d0a040", 0.18f));
-        MiddleKit.Glass(p, body, new Rect(18, 40, w - 36, h - 46), C("#c0b080"));
+        Glassware.Glass(p, body, new Rect(18, 40, w - 36, h - 46), C("#c0b080"));
         p.Group(3, (Shape.RoundedRect(10, 18, w - 20, 30, 6), new LinearGradientBrush(V(0, 18), V(0, 48), C("#8a7a5a"), C("#3a2a18"))));
         p.Fill(Shape.Rect(50, 150, w - 100, 46), C("#c8b888", 0.8f));
-        MiddleKit.Handwriting(p, new Rect(58, 156, w - 116, 36), 14, C("#3a2410", 0.8f), 3);
+        Lettering.Handwriting(p, new Rect(58, 156, w - 116, 36), 14, C("#3a2410", 0.8f), 3);
     }
 
     private static void FlatBook(Painter p)
@@ -313,8 +313,8 @@ internal static class LabArt
         ScorpionSketch(p, SketchScorpion.x - 6, SketchScorpion.y, ink, 0.8f);
         p.Fill(Shape.Line(V(722, SketchFlaskY + 60), V(730, SketchFlaskY - 150), 5), ink);
         p.Stroke(Shape.Circle(730, SketchFlaskY - 160, 12), 3, ink);
-        MiddleKit.Handwriting(p, new Rect(90, 70, 620, 140), 24, C("#3a2410", 0.7f), 5);
-        MiddleKit.Handwriting(p, new Rect(90, 540, 620, 220), 24, C("#3a2410", 0.55f), 6);
+        Lettering.Handwriting(p, new Rect(90, 70, 620, 140), 24, C("#3a2410", 0.7f), 5);
+        Lettering.Handwriting(p, new Rect(90, 540, 620, 220), 24, C("#3a2410", 0.55f), 6);
         // Right page: eight silk ribbons hanging from the spine's head, in the filling's order.
         for (var i = 0; i < 8; i++)
         {
@@ -392,7 +392,7 @@ internal static class LabArt
         // The hollow's outline shows the scorpion it wants.
         var ink = C("#6a4a18", 0.9f);
         ScorpionSketch(p, 120, 100, ink);
-        if (filled) MiddleKit.Icon(p, "Scorpion", new Rect(40, 5, 180, 180));
+        if (filled) IconArt.Inlay(p, "Scorpion", new Rect(40, 5, 180, 180));
     }
 
     private static void Lever(Painter p)
@@ -435,7 +435,7 @@ internal static class LabArt
     private static void PoisonVial(Painter p)
     {
         p.Glow(V(150, 150), 150, C("#40ff60"), 0.6f);
-        MiddleKit.Icon(p, "Poison", new Rect(30, 30, 240, 240));
+        IconArt.Inlay(p, "Poison", new Rect(30, 30, 240, 240));
     }
 
     private static void Bottle(Painter p, Color liquid, int pour)

@@ -44,3 +44,38 @@ internal static class ShapeExtensions
     public static Shape Band(this Shape s, float width) => new BandShape(s, width);
     public static Shape Within(this Shape s, Shape clip) => new IntersectShape(s, clip);
 }
+
+/// <summary>A shape with holes cut through it (a rotary dial's finger holes), so what lies beneath shows.</summary>
+internal sealed class CutShape(Shape body, Shape[] holes) : Shape
+{
+    public override float Distance(float x, float y)
+    {
+        var d = body.Distance(x, y);
+        foreach (var h in holes) d = MathF.Max(d, -h.Distance(x, y));
+        return d;
+    }
+    public override float Slack => body.Slack;
+    public override Engine.Rect Bounds => body.Bounds;
+}
+
+/// <summary>Several shapes as one silhouette, so a shading pass can lie over a whole figure and nowhere else.</summary>
+internal sealed class UnionShape(params Shape[] parts) : Shape
+{
+    public override float Distance(float x, float y)
+    {
+        var d = float.MaxValue;
+        foreach (var s in parts) d = MathF.Min(d, s.Distance(x, y));
+        return d;
+    }
+    public override float Slack => 1f;
+    public override Engine.Rect Bounds
+    {
+        get
+        {
+            var b = parts[0].Bounds;
+            float x0 = b.xMin, y0 = b.yMin, x1 = b.xMax, y1 = b.yMax;
+            foreach (var s in parts) { var q = s.Bounds; x0 = MathF.Min(x0, q.xMin); y0 = MathF.Min(y0, q.yMin); x1 = MathF.Max(x1, q.xMax); y1 = MathF.Max(y1, q.yMax); }
+            return Engine.Rect.MinMax(x0, y0, x1, y1);
+        }
+    }
+}

@@ -4,8 +4,8 @@ using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art;
 
-/// <summary>Pieces of the house's world several pictures share: the night sky, the house on its hill, bare trees, fog, blurred backdrops.</summary>
-internal static class Scenery
+/// <summary>The night outside the house: the sky and moon, the house on its hill, bare trees, ground fog.</summary>
+internal static class Outdoors
 {
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -69,65 +69,4 @@ internal static class Scenery
             p.Fill(Shape.Ellipse(cx, cy, p.Width * 0.3f, height * 0.3f), mask, softness: height * 0.2f);
         }
     }
-
-    /// <summary>A view of another picture, blurred and darkened: the backdrop of a close-up.</summary>
-    public static void Backdrop(Painter p, string scene, string view, float darken = 0.6f)
-    {
-        var src = RoomArt.Texture(scene, view);
-        if (src != null)
-        {
-            var small = new Painter(p.Width / 24, p.Height / 24);
-            small.DrawTexture(src, new Rect(0, 0, small.Width, small.Height));
-            var mid = new Painter(p.Width / 8, p.Height / 8);
-            mid.DrawTexture(small.ToTexture(), new Rect(0, 0, mid.Width, mid.Height));
-            p.DrawTexture(mid.ToTexture(), new Rect(0, 0, p.Width, p.Height));
-        }
-        else p.Clear(Night);
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), C("#000000", darken));
-    }
-
-    /// <summary>A panelled door leaf of dark wood in a frame, with a knob; returns the leaf's rectangle.</summary>
-    public static Rect Door(Painter p, Rect r, string dark, string light, int n, bool knob = true)
-    {
-        p.Shadow(Shape.Rect(r), 0, 8, 14, Color.black.WithAlpha(0.7f));
-        p.Fill(Shape.Rect(r), new WoodBrush(C("#140c06"), C("#3a2414"), p.SeedFor(n), 6, vertical: true));
-        var leaf = new Rect(r.x + r.width * 0.07f, r.y + r.width * 0.07f, r.width * 0.86f, r.height - r.width * 0.07f);
-        p.Fill(Shape.Rect(leaf), new WoodBrush(C(dark), C(light), p.SeedFor(n + 1), 8, vertical: true));
-        float pw = leaf.width * 0.34f, gap = leaf.width * 0.11f;
-        for (var row = 0; row < 2; row++)
-            for (var col = 0; col < 2; col++)
-            {
-                var ph = row == 0 ? leaf.height * 0.36f : leaf.height * 0.42f;
-                var py = leaf.y + (row == 0 ? leaf.height * 0.06f : leaf.height * 0.5f);
-                var panel = Shape.Rect(leaf.x + gap + col * (pw + gap), py, pw, ph);
-                p.Fill(panel, Color.black, BlendMode.Multiply, opacity: 0.3f);
-                p.Stroke(panel.Offset(2, 2), 3, C("#8a6a4a", 0.35f));
-                p.Stroke(panel, 3, C("#0a0604", 0.8f));
-            }
-        if (knob)
-        {
-            var k = V(leaf.xMax - leaf.width * 0.12f, leaf.y + leaf.height * 0.54f);
-            p.Shadow(Shape.Circle(k.x, k.y, 11), 3, 4, 4, Color.black.WithAlpha(0.7f));
-            p.Fill(Shape.Circle(k.x, k.y, 11), new RadialGradientBrush(k + V(-3, -3), 14, C("#f0d080"), C("#8a6420"), C("#3a2808")));
-        }
-        return leaf;
-    }
-
-    /// <summary>Rough planks nailed across an area at slight angles.</summary>
-    public static void Plank(Painter p, Vector2 a, Vector2 b, float width, int n)
-    {
-        var f = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * Mathf.Rad2Deg);
-        var len = (b - a).magnitude;
-        var shape = f.Poly(0, -width / 2, len, -width / 2 + 3, len - 4, width / 2, 4, width / 2 - 2);
-        p.Shadow(shape, 4, 10, 10, Color.black.WithAlpha(0.7f));
-        p.Fill(shape, new WoodBrush(C("#2a1c10"), C("#7a5a3a"), p.SeedFor(n), 5));
-        p.Stroke(shape, 2, C("#0a0604", 0.8f));
-        foreach (var x in new[] { 16f, len - 16 })
-        {
-            var c = f.P(x, 0);
-            p.Fill(Shape.Circle(c.x, c.y, 5), new RadialGradientBrush(c + V(-1, -1), 6, C("#9a9a9a"), C("#2a2a2a")));
-        }
-    }
-
-    public static Vector2 P(float x, float y) => V(x, y);
 }
