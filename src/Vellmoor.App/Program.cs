@@ -114,8 +114,7 @@ public static class Program
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
         {
-            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames)
-                         .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames))
+            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames)
                 GameAudio.Clip(name);
         });
         // Only the rooms around the player keep their pictures; the next rooms are painted while this one is played.

@@ -5,18 +5,20 @@ namespace Vellmoor.Game.Tests.Art2;
 
 public class MiddleRoomsSoundTests
 {
+    private static readonly string[] Names = [.. GameSound.ClipNamesIn("Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"), "sfx_scream_short", "sfx_unlock"];
+
     [Fact]
     public void Every_clip_registers_with_its_length_and_room_tracks_loop_without_a_seam()
     {
-        MiddleRoomsSound.RegisterAll();
-        foreach (var name in MiddleRoomsSound.ClipNames)
+        GameSound.RegisterAll();
+        foreach (var name in Names)
         {
             Assert.NotNull(GameAudio.Clip(name));
-            var clip = MiddleRoomsSound.Make(name)!;
+            var clip = GameSound.Cached(name)!;
             Assert.Equal(name, clip.name);
             var s = clip.Samples; // a compact clip decodes a fresh copy each time
             Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
-            if (Array.IndexOf(MiddleRoomsSound.Music, name) >= 0)
+            if (GameSound.IsMusic(name))
             {
                 Assert.InRange(clip.length, 60f, 90f);
                 // The jump from the last frame to the first is no bigger than the steps inside the track.
@@ -37,11 +39,12 @@ public class MiddleRoomsSoundTests
     [Fact]
     public void Clips_are_deterministic_and_shared_ones_from_the_first_rooms_are_kept()
     {
-        Assert.Equal(MiddleMusic.Lullaby().Compact().Samples, MiddleRoomsSound.Make(MiddleRoomsSound.LullabyRecord)!.Samples);
+        Assert.Equal(GameSound.Make("mus_record_lullaby")!.Compact().Samples, GameSound.Cached("mus_record_lullaby")!.Samples);
         var theirs = new Vellmoor.Engine.AudioClip("sfx_paper", new float[10]);
         GameAudio.Register(theirs);
-        MiddleRoomsSound.RegisterAll();
+        GameSound.RegisterAll();
         Assert.Same(theirs, GameAudio.Clip("sfx_paper"));
-        Assert.Null(MiddleRoomsSound.Make("no_such_clip"));
+        GameAudio.Register(GameSound.Cached("sfx_paper")!);
+        Assert.Null(GameSound.Cached("no_such_clip"));
     }
 }

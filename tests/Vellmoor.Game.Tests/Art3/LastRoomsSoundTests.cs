@@ -5,18 +5,20 @@ namespace Vellmoor.Game.Tests.Art3;
 
 public class LastRoomsSoundTests
 {
+    private static readonly string[] Names = [.. GameSound.ClipNamesIn("Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell")];
+
     [Fact]
     public void Every_clip_registers_with_its_length_and_room_tracks_loop_without_a_seam()
     {
-        LastRoomsSound.RegisterAll();
-        foreach (var name in LastRoomsSound.ClipNames)
+        GameSound.RegisterAll();
+        foreach (var name in Names)
         {
             Assert.NotNull(GameAudio.Clip(name));
-            var clip = LastRoomsSound.Make(name)!;
+            var clip = GameSound.Cached(name)!;
             Assert.Equal(name, clip.name);
             var s = clip.Samples; // a compact clip decodes a fresh copy each time
             Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
-            if (Array.IndexOf(LastRoomsSound.Music, name) >= 0)
+            if (GameSound.IsMusic(name))
             {
                 Assert.InRange(clip.length, 60f, 90f);
                 // The jump from the last frame to the first is no bigger than the steps inside the track.
@@ -32,17 +34,18 @@ public class LastRoomsSoundTests
                 Assert.True(MathF.Abs(s[^1]) < 0.01f && MathF.Abs(s[0]) < 0.05f, $"{name} does not start and end in silence");
             }
         }
-        foreach (var note in LastRoomsSound.PianoNotes) Assert.Equal(1.5f, LastRoomsSound.Make("piano_" + note)!.length, 0.01f);
+        foreach (var note in GameSound.PianoNotes) Assert.Equal(1.5f, GameSound.Cached("piano_" + note)!.length, 0.01f);
     }
 
     [Fact]
     public void Clips_are_deterministic_and_ones_already_registered_are_kept()
     {
-        Assert.Equal(LastMusic.Cell().Compact().Samples, LastRoomsSound.Make(LastRoomsSound.CellMusic)!.Samples);
+        Assert.Equal(GameSound.Make("mus_cell")!.Compact().Samples, GameSound.Cached("mus_cell")!.Samples);
         var theirs = new Vellmoor.Engine.AudioClip("sfx_punch", new float[10]);
         GameAudio.Register(theirs);
-        LastRoomsSound.RegisterAll();
+        GameSound.RegisterAll();
         Assert.Same(theirs, GameAudio.Clip("sfx_punch"));
-        Assert.Null(LastRoomsSound.Make("no_such_clip"));
+        GameAudio.Register(GameSound.Cached("sfx_punch")!);
+        Assert.Null(GameSound.Cached("no_such_clip"));
     }
 }
