@@ -16,7 +16,7 @@ public static class Scene1HouseEntranceScene
     public static void Build(Scene scene)
     {
         var k = new RoomKit(Name, Music);
-        RoomKit.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
+        k.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
         k.Voice("Scene1Voice", "Scene1Start");
 
         var yard = k.View("Yard");
@@ -52,7 +52,7 @@ public static class Scene1HouseEntranceScene
         k.Say(empty, "Scene1DrainEmpty");
         empty.SetActive(false);
 
-        var arrows = k.Arrows(1, 1,
+        var arrows = k.Arrows("1", 1,
             ArrowClip.One(Scene1Hint.MagnetArrow, k.At("MagnetPickup")),
             ArrowClip.One(Scene1Hint.RopeArrow, k.At("RopePickup", 0, -0.6f)),
             new ArrowClip(Scene1Hint.DrainArrow, new[] { k.At("Drain"), k.At("GateClosed", 0, -0.6f) }));

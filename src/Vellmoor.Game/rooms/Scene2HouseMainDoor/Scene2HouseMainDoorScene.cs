@@ -51,17 +51,17 @@ public static class Scene2HouseMainDoorScene
 
         var upper = Boards(k, porch, "UpperBoards", "BoardsUpperFall", -1);
         var lower = Boards(k, porch, "LowerBoards", "BoardsLowerFall", 1);
-        var planks = RoomKit.Child("PlanksController", k.Root).AddComponent<PlanksAnimController>();
+        var planks = k.Child("PlanksController", k.Root).AddComponent<PlanksAnimController>();
         planks.planks1 = upper;
         planks.planks2 = lower;
         planks.fallSound = RoomSounds.Get("sfx_board_thud");
 
         // The chalk arrow points left as painted, and stands inside the narrowest (4:3) view.
-        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-LastRoomKit.SideArrowX, -0.6f)), "Scene1HouseEntrance");
+        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-RoomKit.SideArrowX, -0.6f), turn: 0), "Scene1HouseEntrance");
 
         CrowbarOverlay(k, porch);
 
-        var arrows = k.Arrows(2, 2,
+        var arrows = k.Arrows("2", 2,
             ArrowClip.One(Scene2Hint.PickArrow, k.At("Baluster", 0, 0.6f), k.At("SafeKeyPickup")),
             new ArrowClip(Scene2Hint.WindowArrow, new[] { k.At("UpperBoards"), k.At("Window", 0, 0.8f) }, Array.Empty<Vector2>()));
 
@@ -128,9 +128,9 @@ public static class Scene2HouseMainDoorScene
         var callbacks = overlay.AddComponent<AnimCallback>();
         var knock = overlay.AddComponent<OnClickSoundPlay>();
         knock.sound = RoomSounds.Get("sfx_knock");
-        var start = RoomKit.Child("BalkStartFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
+        var start = k.Child("BalkStartFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
         (start.key, start.value) = (KeyBulkAnimController.AnimStartCheckpoint, true);
-        var end = RoomKit.Child("BalkEndFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
+        var end = k.Child("BalkEndFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
         (end.key, end.value) = (KeyBulkAnimController.AnimEndCheckpoint, true);
         callbacks.callbackList = new List<CallbackPair>
         {

@@ -73,7 +73,7 @@ public static class Scene3BathroomScene
 
         var gloves = k.Pick(k.Obj("GlovesPickup", bath, order: RoomKit.PropOrder + 1), "Gloves", "GlovesTaken", after: "GlovesDown");
 
-        var process = RoomKit.Child("SwabProcess", k.Root);
+        var process = k.Child("SwabProcess", k.Root);
         var swabbing = process.AddComponent<SwabAnimProcessController>();
         swabbing.swabReactObject = cabinetTop;
         swabbing.swabAnim = pole;
@@ -83,7 +83,7 @@ public static class Scene3BathroomScene
 
         MirrorCloseUp(k, bath, closeUp);
 
-        var arrows = k.Arrows(3, 3,
+        var arrows = k.Arrows("3", 3,
             ArrowClip.One(Scene3Hint.PartsArrow, k.At("SwabPickup", 0, 1.2f), k.At("ScotchPickup"), k.At("VantuzPickup", 0, 0.6f)),
             ArrowClip.One(Scene3Hint.ToiletArrow, k.At("ToiletKeyGlint")),
             ArrowClip.One(Scene3Hint.BoxArrow, k.At("GloveBox", 0, -0.2f)),

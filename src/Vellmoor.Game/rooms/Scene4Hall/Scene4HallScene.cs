@@ -95,7 +95,7 @@ public static class Scene4HallScene
         var (glow, paintingBack) = PaintingCloseUp(k, main, paintingView);
         var redBoxBack = RedBoxCloseUp(k, main, redBoxView);
 
-        var arrows = k.Arrows(4, 2,
+        var arrows = k.Arrows("4", 2,
             ArrowClip.One(Scene4Hint.KeyRingArrow, k.At("KeyRingPickup")),
             ArrowClip.One(Scene4Hint.BothHalvesArrow, k.At("KeyRingPickup"), k.At("KeyBasisPickup")),
             ArrowClip.One(Scene4Hint.KeyBasisArrow, k.At("KeyBasisPickup")),
@@ -199,7 +199,7 @@ public static class Scene4HallScene
     {
         var manager = view.AddComponent<RedboxManager>();
         manager.code = RedBoxCode;
-        var keypad = RoomKit.Child("Keypad", view);
+        var keypad = k.Child("Keypad", view);
         for (var d = 0; d <= 9; d++)
         {
             var key = k.Obj("Key" + d, keypad);

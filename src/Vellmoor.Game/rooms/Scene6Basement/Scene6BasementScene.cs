@@ -28,21 +28,21 @@ public static class Scene6BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene6Voice", "Scene6Start");
         var main = k.View("CellarMain");
 
         var blurred = new List<GameObject?> { main };
-        foreach (var decor in new[] { "Chains", "MeatHook", "ChoppingBlock", "Straw" }) blurred.Add(k.Obj(decor, main, order: MiddleRoomKit.PropOrder - 2));
+        foreach (var decor in new[] { "Chains", "MeatHook", "ChoppingBlock", "Straw" }) blurred.Add(k.Obj(decor, main, order: RoomKit.PropOrder - 2));
         // The bench and the hammer sit near the right edge: pulled in so they stay in sight at 16:9.
-        blurred.Add(k.Obj("Workbench", main, at: k.At("Workbench", -0.9f), order: MiddleRoomKit.PropOrder - 2));
+        blurred.Add(k.Obj("Workbench", main, at: k.At("Workbench", -0.9f), order: RoomKit.PropOrder - 2));
 
         k.Door(k.Obj("StairsUp", main), "Scene4Hall");
-        var ironDoor = k.Obj("IronDoor", main, order: MiddleRoomKit.PropOrder - 1);
+        var ironDoor = k.Obj("IronDoor", main, order: RoomKit.PropOrder - 1);
         RoomKit.Show(ironDoor, "WildManDead");
         k.Door(ironDoor, "Scene6_1Basement");
         ironDoor.SetActive(false);
-        k.Shown("WildManBody", main, "WildManDead", order: MiddleRoomKit.PropOrder - 1);
+        k.Shown("WildManBody", main, "WildManDead", order: RoomKit.PropOrder - 1);
 
         k.Pick(k.Obj("MeatPickup", main), "Meat", "MeatTaken", after: "WildManDead");
         k.Pick(k.Obj("ForkPickup", main), "Fork", "ForkTaken", after: "WildManDead");
@@ -52,7 +52,7 @@ public static class Scene6BasementScene
         var (wildGuy, picture) = WildMan(k, main, deathCanvas, deathScreen);
         blurred.Add(picture);
 
-        var blurRig = RoomKit.Child("BlurRig", k.Root);
+        var blurRig = k.Child("BlurRig", k.Root);
         blurRig.AddComponent<BlurController>().bluredItems = blurred;
         var demo = PoisonDemo(k);
 
@@ -74,20 +74,20 @@ public static class Scene6BasementScene
     }
 
     /// <summary>The wild man, his way points, and the poison that kills him: he snatches it, gulps, convulses and slumps.</summary>
-    private static (WildGuyController, GameObject picture) WildMan(MiddleRoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
+    private static (WildGuyController, GameObject picture) WildMan(RoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
     {
-        var guy = RoomKit.Child("WildGuy", main);
+        var guy = k.Child("WildGuy", main);
         var controller = guy.AddComponent<WildGuyController>();
         RoomKit.Hide(guy, "WildManDead");
         for (var i = 0; i < Steps.Length; i++)
         {
-            var wp = RoomKit.Child("WP" + (i + 1), guy);
+            var wp = k.Child("WP" + (i + 1), guy);
             wp.transform.localPosition = new Vector3(Steps[i].at.x, Steps[i].at.y, 0);
             wp.transform.localScale = Vector3.one * Steps[i].scale;
             controller.wayPoints.Add(wp);
         }
 
-        var picture = k.Obj("WildGuyPicture", guy, at: FarArch.at, order: MiddleRoomKit.PropOrder + 5, picture: "WildGuyCrouch");
+        var picture = k.Obj("WildGuyPicture", guy, at: FarArch.at, order: RoomKit.PropOrder + 5, picture: "WildGuyCrouch");
         picture.transform.localScale = Vector3.one * FarArch.scale;
         var drinks = new AnimationClip(DrinkClip)
             .AddSprite("", (0f, k.Sprite("WildGuyDrinks")), (0.7f, k.Sprite("WildGuyConvulse")))
@@ -109,11 +109,11 @@ public static class Scene6BasementScene
     }
 
     /// <summary>The poison hint: a ghostly vial rises from the inventory edge, arcs onto him and splashes.</summary>
-    private static GameObject PoisonDemo(MiddleRoomKit k)
+    private static GameObject PoisonDemo(RoomKit k)
     {
-        var demo = RoomKit.Child("PoisonDemo", k.Root);
-        var ghost = k.Obj("PoisonGhost", demo, order: MiddleRoomKit.PropOrder + 30);
-        var splash = k.Obj("PoisonSplash", demo, order: MiddleRoomKit.PropOrder + 31);
+        var demo = k.Child("PoisonDemo", k.Root);
+        var ghost = k.Obj("PoisonGhost", demo, order: RoomKit.PropOrder + 30);
+        var splash = k.Obj("PoisonSplash", demo, order: RoomKit.PropOrder + 31);
         var from = new Vector3(-6f, -4.6f, 0);
         var top = new Vector3(-2.5f, 2.2f, 0);
         var onto = new Vector3(FarArch.at.x, FarArch.at.y, 0);

@@ -18,14 +18,14 @@ public static class Scene6_1BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene6_1Voice", "Scene6_1Start");
         var main = k.View("VaultMain");
         main.AddComponent<Scene6_1OnDragInventoryAnimation>();
         var diary = k.View("DiaryCloseUp", active: false);
 
         k.Say(k.Obj("Corpse", main), "Scene6_1Corpse");
-        k.Pick(k.Obj("AmuletPickup", main, order: MiddleRoomKit.PropOrder + 1), "Amulet", "AmuletTaken");
+        k.Pick(k.Obj("AmuletPickup", main, order: RoomKit.PropOrder + 1), "Amulet", "AmuletTaken");
 
         var hitZone = Portrait(k, main);
         var paper = Paper(k, main);
@@ -58,13 +58,13 @@ public static class Scene6_1BasementScene
     /// The portrait: the hammer on its hit zone throws sparks, and the frame's clip cracks the glass into a star,
     /// sags and tears the canvas and drops the paper; only then is the portrait recorded as broken.
     /// </summary>
-    private static GameObject Portrait(MiddleRoomKit k, GameObject main)
+    private static GameObject Portrait(RoomKit k, GameObject main)
     {
         var torn = k.Shown("PortraitTorn", main, "PortraitBroken");
         _ = torn;
 
         var frame = k.Obj("PortraitFrame", main);
-        var star = k.Obj("PortraitGlassStar", frame, order: MiddleRoomKit.PropOrder + 1);
+        var star = k.Obj("PortraitGlassStar", frame, order: RoomKit.PropOrder + 1);
         star.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
         var at = frame.transform.localPosition;
         var clip = new AnimationClip(ShatterClip)
@@ -78,7 +78,7 @@ public static class Scene6_1BasementScene
         RoomKit.Hide(frame, "PortraitBroken", CheckpointCheckTime.OnInitialization);
 
         var sparks = Sparks(k, main);
-        var zone = k.Obj("PortraitHitZone", main, order: MiddleRoomKit.PropOrder + 2, paint: false);
+        var zone = k.Obj("PortraitHitZone", main, order: RoomKit.PropOrder + 2, paint: false);
         k.Box(zone);
         zone.AddComponent<OnReactWithItemCheckpointChange>().itemKey = "Hammer";
         zone.AddComponent<HammerEffect>().hammerEffectPrefab = sparks;
@@ -91,10 +91,10 @@ public static class Scene6_1BasementScene
     }
 
     /// <summary>The hit's white sparks and glass shards: a hidden template the hammer copies where it lands.</summary>
-    private static GameObject Sparks(MiddleRoomKit k, GameObject main)
+    private static GameObject Sparks(RoomKit k, GameObject main)
     {
-        var fx = k.Obj("HitSparks", main, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 10);
-        var shard = k.Obj("GlassShard", fx, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 11);
+        var fx = k.Obj("HitSparks", main, at: Vector2.zero, order: RoomKit.PropOrder + 10);
+        var shard = k.Obj("GlassShard", fx, at: Vector2.zero, order: RoomKit.PropOrder + 11);
         RoomKit.Player(fx, new AnimationClip("Sparks")
             .AddScale("", (0f, Vector3.one * 0.4f), (0.15f, Vector3.one * 1.2f), (0.5f, Vector3.one))
             .AddAlpha("", (0f, 1f), (0.4f, 1f), (0.8f, 0f))
@@ -105,9 +105,9 @@ public static class Scene6_1BasementScene
     }
 
     /// <summary>The folded paper under the portrait: the rhyme for the red box, added to the paper panel.</summary>
-    private static GameObject Paper(MiddleRoomKit k, GameObject main)
+    private static GameObject Paper(RoomKit k, GameObject main)
     {
-        var paper = k.Obj("PuzzlePaper", main, order: MiddleRoomKit.PropOrder + 3);
+        var paper = k.Obj("PuzzlePaper", main, order: RoomKit.PropOrder + 3);
         k.Box(paper);
         RoomKit.Hook(paper);
         paper.AddComponent<AdditionalItem>().hint = Hints.PazzleBox;

@@ -27,7 +27,7 @@ public static class Scene7CorridorScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene7Voice", "Scene7Start");
         var main = k.View("CorridorMain");
         var bookView = k.View("BookCloseUp", active: false);
@@ -38,7 +38,7 @@ public static class Scene7CorridorScene
         pedestal.AddComponent<DisablingAdsInPuzzles>();
         RoomKit.Hide(pedestal, "StoneBookOpen");
         var openBook = k.Shown("BookOpenOnPedestal", main, "StoneBookOpen");
-        k.Pick(k.Obj("KeyFromBookPickup", openBook, order: MiddleRoomKit.PropOrder + 1), "KeyFromBook", "BookKeyTaken");
+        k.Pick(k.Obj("KeyFromBookPickup", openBook, order: RoomKit.PropOrder + 1), "KeyFromBook", "BookKeyTaken");
 
         // Door 4 stands at the left edge: pulled in so it stays in sight at 16:9.
         k.Door(k.Obj("DoorNursery", main, at: k.At("DoorNursery", 0.5f)), "Scene8ChidrensRoom");
@@ -85,7 +85,7 @@ public static class Scene7CorridorScene
     /// The stone book: three rings that each turn a quarter a press, the central stone that tests them, and the
     /// logic on a root-level object that stays active, so the corridor's hint finds it from any view.
     /// </summary>
-    private static (GameObject logic, GameObject back) StoneBook(MiddleRoomKit k, GameObject main, GameObject view)
+    private static (GameObject logic, GameObject back) StoneBook(RoomKit k, GameObject main, GameObject view)
     {
         // Aside: the outer ring reaches down to the back arrow's usual place.
         var back = k.BackArrow("BookBack", view, new Vector2(-6.5f, -3.35f), 90);
@@ -97,7 +97,7 @@ public static class Scene7CorridorScene
         {
             var (name, numbers, start) = RingSetup[i];
             // Inner rings draw (and take taps) in front of the outer ones they sit inside.
-            var ring = k.Obj(name, view, order: MiddleRoomKit.PropOrder + 3 - i);
+            var ring = k.Obj(name, view, order: RoomKit.PropOrder + 3 - i);
             ring.AddComponent<CircleCollider2D>().radius = (k.Piece(name)?.WorldSize.x ?? 2f) / 2f - 0.1f;
             var rotation = ring.AddComponent<BookCircleRotation>();
             rotation.circleNumbers = numbers;
@@ -108,9 +108,9 @@ public static class Scene7CorridorScene
             grind.loop = true;
             rings.Add(ring);
         }
-        k.Obj("ReadingNotch", view, order: MiddleRoomKit.PropOrder + 5);
+        k.Obj("ReadingNotch", view, order: RoomKit.PropOrder + 5);
 
-        var stone = k.Obj("CenterStone", view, order: MiddleRoomKit.PropOrder + 6);
+        var stone = k.Obj("CenterStone", view, order: RoomKit.PropOrder + 6);
         stone.AddComponent<CircleCollider2D>().radius = (k.Piece("CenterStone")?.WorldSize.x ?? 2.2f) / 2f;
         stone.AddComponent<BookCenterButton>();
         var at = stone.transform.localPosition;
@@ -123,7 +123,7 @@ public static class Scene7CorridorScene
             .AddAlpha("", (0f, 1f), (0.8f, 1f), (1.2f, 0.7f)));
 
         // Inactive while it is configured, so it wakes with its rings, stone and back control in place.
-        var logicGo = RoomKit.Child("BookLogic", k.Root);
+        var logicGo = k.Child("BookLogic", k.Root);
         logicGo.SetActive(false);
         var logic = logicGo.AddComponent<BookGameLogic>();
         logic.circleList = rings;
@@ -138,15 +138,15 @@ public static class Scene7CorridorScene
     }
 
     /// <summary>The far end: the snapped ladder, the curtain over the hatch, the skeleton wound in the rope ladder.</summary>
-    private static (GameObject back, GameObject curtain, GameObject skeleton) Ladder(MiddleRoomKit k, GameObject main, GameObject view)
+    private static (GameObject back, GameObject curtain, GameObject skeleton) Ladder(RoomKit k, GameObject main, GameObject view)
     {
         k.Say(k.Obj("BrokenLadder", view), "Scene7Ladder");
-        k.Shown("CurtainOnFloor", view, "CurtainDown", order: MiddleRoomKit.PropOrder + 1);
-        k.Shown("SkeletonOnFloor", view, "SkeletonDown", order: MiddleRoomKit.PropOrder + 2);
-        var rope = k.Shown("RopeLadder", view, "SkeletonDown", order: MiddleRoomKit.PropOrder + 1);
+        k.Shown("CurtainOnFloor", view, "CurtainDown", order: RoomKit.PropOrder + 1);
+        k.Shown("SkeletonOnFloor", view, "SkeletonDown", order: RoomKit.PropOrder + 2);
+        var rope = k.Shown("RopeLadder", view, "SkeletonDown", order: RoomKit.PropOrder + 1);
         k.Door(rope, "Scene11Loft");
 
-        var skeleton = k.Obj("Skeleton", view, order: MiddleRoomKit.PropOrder + 3);
+        var skeleton = k.Obj("Skeleton", view, order: RoomKit.PropOrder + 3);
         var sAt = skeleton.transform.localPosition;
         var drop = new AnimationClip(SkeletonClip)
             .AddPosition("", (0f, sAt), (0.2f, sAt + new Vector3(0, 0.1f, 0)), (0.9f, sAt + new Vector3(0.3f, -9f, 0)), (1.2f, sAt + new Vector3(0.4f, -11f, 0)))
@@ -157,7 +157,7 @@ public static class Scene7CorridorScene
         RoomKit.Hide(skeleton, "SkeletonDown");
         skeleton.SetActive(false);
 
-        var curtain = k.Obj("Curtain", view, order: MiddleRoomKit.PropOrder + 4);
+        var curtain = k.Obj("Curtain", view, order: RoomKit.PropOrder + 4);
         var cAt = curtain.transform.localPosition;
         var fall = new AnimationClip(CurtainClip)
             .AddPosition("", (0f, cAt), (0.25f, cAt + new Vector3(0.2f, -0.3f, 0)), (1f, cAt + new Vector3(0, -6f, 0)))
