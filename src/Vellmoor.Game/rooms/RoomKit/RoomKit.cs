@@ -96,7 +96,7 @@ public sealed class RoomKit
         : throw new KeyNotFoundException($"{Scene} has {(list == null ? "no" : list.Count.ToString())} objects named {name}");
 
     /// <summary>The objects the kit made under these names, in this order (a hint controller's list).</summary>
-    public List<GameObject> Named(params string[] names) => names.Select(n => this[n]).ToList();
+    public List<GameObject?> Named(params string[] names) => names.Select(n => (GameObject?)this[n]).ToList();
 
     private readonly Dictionary<GameObject, Vector2> SizeOf = new();
 

@@ -75,7 +75,7 @@ public static class Scene10KitchenScene
         hint.hintGlobalNumber = 10;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene10HintChangeController>();
-        controller.changeHintObjects = new() { toRight, toLeft };
+        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow");
         controller.hintButton = button;
     }
 }

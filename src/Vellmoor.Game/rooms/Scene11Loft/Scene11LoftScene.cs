@@ -36,17 +36,17 @@ public static class Scene11LoftScene
         var robot = k.View("RobotCloseUp", active: false);
         var fight = k.View("FightView", active: false);
 
-        var (trapCrate, crateProp, leftControl, fuseZoomControl, toSecond) = Start(k, start, leftView, fuseZoom);
+        Start(k, start, leftView, fuseZoom);
         var leftBack = k.SideArrow("LeftBack", leftView, right: true);
         k.Pick(k.Obj("CrutchPickup", leftView), "Crutch", "CrutchTaken");
         var chair = k.Say(k.Obj("RockingChair", leftView, order: RoomKit.PropOrder - 1), "Scene11Chair");
         chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
         k.View(leftBack, new[] { start }, new[] { leftView }, side: true);
 
-        var (fuseCover, keypadOpen) = Fuse(k, fuseZoom, keypad, start);
+        Fuse(k, fuseZoom, keypad, start);
         Keypad(k, keypad, start);
-        var (robotControl, toStart) = Second(k, second, robot, fight);
-        var (robotBack, stripperFx) = Robot(k, robot, second);
+        Second(k, second, robot, fight);
+        Robot(k, robot, second);
         Fight(k, fight);
 
         // The hint arrows point at the pictures where the art lays them.
@@ -65,15 +65,11 @@ public static class Scene11LoftScene
         hint.arrowsParent = arrows;
         hint.hintController = button;
         var controller = button.AddComponent<Scene11HintChangeController>();
-        controller.changeHintObjects = new()
-        {
-            trapCrate, crateProp, fuseCover, leftControl, leftBack, fuseZoomControl, start, keypad, keypadOpen, keypad,
-            toStart, toSecond, robotControl, robotBack, robot, stripperFx,
-        };
+        controller.changeHintObjects = k.Named("TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
         controller.hintButton = button;
     }
 
-    private static (GameObject crate, GameObject prop, GameObject left, GameObject fuse, GameObject toSecond) Start(
+    private static void Start(
         RoomKit k, GameObject start, GameObject leftView, GameObject fuseZoom)
     {
         // The beast shies from the amulet, then shrinks back into the dark towards where the crate will stand.
@@ -117,10 +113,9 @@ public static class Scene11LoftScene
         var toSecond = k.Shown("ToSecondPart", start, "SwitchThrown");
         k.TapSets(toSecond, SecondPart, true);
         k.Door(k.Obj("HatchDown", start), "Scene7Corridor");
-        return (crate, prop, left, fuse, toSecond);
     }
 
-    private static (GameObject cover, GameObject open) Fuse(RoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
+    private static void Fuse(RoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
     {
         var knock = new AnimationClip("CoverKnocked").AddRotation("", (0f, 0f), (0.3f, -20f), (0.8f, -95f));
         var cover = k.Use(k.Obj("FuseCover", fuseZoom, order: RoomKit.PropOrder + 2), "Crutch", "FuseCoverDown",
@@ -131,7 +126,6 @@ public static class Scene11LoftScene
         open.AddComponent<ToCrutchGameMechanism>();
         open.AddComponent<DisablingAdsInPuzzles>();
         k.View(k.BackArrow("FuseBack", fuseZoom), new[] { start }, new[] { fuseZoom });
-        return (cover, open);
     }
 
     /// <summary>The lever keypad: the view object is the controller, its keys are its children in a 4-wide grid.</summary>
@@ -174,7 +168,7 @@ public static class Scene11LoftScene
         game.crutchGame = keypad;
     }
 
-    private static (GameObject robotControl, GameObject toStart) Second(RoomKit k, GameObject second, GameObject robot, GameObject fight)
+    private static void Second(RoomKit k, GameObject second, GameObject robot, GameObject fight)
     {
         k.Pick(k.Obj("StripperPickup", second), "Stripper", "StripperTaken");
         k.Pick(k.Obj("WrenchPickup", second), "Wrench", "WrenchTaken");
@@ -189,11 +183,10 @@ public static class Scene11LoftScene
         den.AddComponent<DisablingAdsInPuzzles>();
         var toStart = k.Obj("ToStartPart", second, order: RoomKit.ArrowOrder - 1);
         k.TapSets(toStart, SecondPart, false);
-        return (control, toStart);
     }
 
     /// <summary>The automaton's chest: wiring, wrench and dials, all direct children of the close-up, each gated by its own reacts.</summary>
-    private static (GameObject back, GameObject stripperFx) Robot(RoomKit k, GameObject robot, GameObject second)
+    private static void Robot(RoomKit k, GameObject robot, GameObject second)
     {
         var state = robot.AddComponent<RobotGameStateController>();
         state.correctNumbers = DialCode.ToList();
@@ -271,7 +264,6 @@ public static class Scene11LoftScene
         var back = k.BackArrow("RobotBack", robot, new Vector2(-6.2f, -3.3f));
         k.View(back, new[] { second }, new[] { robot });
         back.AddComponent<EnablingAdsAfterPuzzles>();
-        return (back, stripper);
     }
 
     /// <summary>One ten-position dial: the wrench as its first child, with the two turning arrows below it.</summary>

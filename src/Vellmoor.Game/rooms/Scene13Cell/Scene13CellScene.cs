@@ -105,14 +105,16 @@ public static class Scene13CellScene
         phoneControl.SetActive(false);
 
         // ---- the rope on the rebar ----
-        var (tiedHands, armatureBack) = Armature(k, armature, center);
+        Armature(k, armature, center);
         var rebarView = k.View(rebar, new[] { armature }, new[] { center });
         RoomKit.Hide(rebar, "RopeCut");
         _ = rebarView;
 
         // ---- the telephone and the escape ----
         var escape = EscapeTimeline(k);
-        var (phoneBack, dial) = Telephone(k, telephone, sink, center, escape);
+        Telephone(k, telephone, sink, center, escape);
+        var phoneBack = k["PhoneBack"];
+        var dial = k["Dial"].GetComponent<TelephoneCircleMover>()!;
         dial.setActiveObjects = new GameObject?[] { toSink, phoneControl, phoneBack };
 
         var wake = k.Obj("WakeUp", k.Root, order: RoomKit.OverlayOrder);
@@ -139,12 +141,12 @@ public static class Scene13CellScene
         hint.arrowsParent = arrows;
         hint.arrow2 = arrow2;
         var controller = button.AddComponent<Scene13HintChangeController>();
-        controller.changeHintObjects = new() { toCenter, toSink, rebar, phoneBack, phoneControl, armatureBack, tiedHands, basin };
+        controller.changeHintObjects = k.Named("ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink");
         controller.hintButton = button;
     }
 
     /// <summary>The close-up of the rope: the knot in the clamp, and the rebar's tip moved by tilting.</summary>
-    private static (GameObject tiedHands, GameObject back) Armature(RoomKit k, GameObject armature, GameObject center)
+    private static void Armature(RoomKit k, GameObject armature, GameObject center)
     {
         var flag = k.Child("RopeCutFlag", armature);
         RoomKit.Change(flag, "RopeCut", ignoreAnimation: true);
@@ -181,11 +183,10 @@ public static class Scene13CellScene
         exit.exitTime = 0.3f;
         exit.onClickSetActiveObjects = backSet;
         ret.SetActive(false);
-        return (hands, back);
     }
 
     /// <summary>The rotary telephone: ten finger holes on one ring, the finger stop, the rims and the cradle hook.</summary>
-    private static (GameObject back, TelephoneCircleMover dial) Telephone(RoomKit k, GameObject telephone, GameObject sink, GameObject center, GameObject escape)
+    private static void Telephone(RoomKit k, GameObject telephone, GameObject sink, GameObject center, GameObject escape)
     {
         var glow = k.Obj("DialGlow", telephone, order: RoomKit.PropOrder - 1);
         var dialGo = k.Obj("Dial", telephone);
@@ -236,7 +237,6 @@ public static class Scene13CellScene
         var back = k.BackArrow("PhoneBack", telephone, RoomKit.BackAt + new Vector2(-5.6f, 0));
         k.View(back, new[] { sink }, new[] { telephone });
         back.AddComponent<EnablingAdsAfterPuzzles>();
-        return (back, dial);
     }
 
     private static Vector2[] Ring(float inner, float outer, int steps = 36)

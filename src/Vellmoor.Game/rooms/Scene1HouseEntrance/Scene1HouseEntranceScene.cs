@@ -63,7 +63,7 @@ public static class Scene1HouseEntranceScene
         hint.arrow = arrows;
         hint.changeHintObjects = new() { mailbox };
         var controller = button.AddComponent<Scene1HintChangeController>();
-        controller.changeHintObjects = new() { rope, magnet };
+        controller.changeHintObjects = k.Named("RopePickup", "MagnetPickup");
         controller.hintButton = button;
     }
 }

@@ -70,7 +70,7 @@ public static class Scene2HouseMainDoorScene
         hint.hintGlobalNumber = 2;
         hint.parrentArrows = arrows;
         var controller = button.AddComponent<Scene2HintChangeController>();
-        controller.changeHintObjects = new() { safeKey, baluster, exit };
+        controller.changeHintObjects = k.Named("SafeKeyPickup", "Baluster", "WindowExit");
         controller.hintButton = button;
     }
 

@@ -96,7 +96,7 @@ public static class Scene3BathroomScene
         hint.hintGlobalNumber = 3;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene3HintChangeController>();
-        controller.changeHintObjects = new() { swab, scotch, vantuz };
+        controller.changeHintObjects = k.Named("SwabPickup", "ScotchPickup", "VantuzPickup");
         controller.hintButton = button;
     }
 

@@ -92,7 +92,8 @@ public static class Scene4HallScene
         corridorDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var lockBack = LockCloseUp(k, main, lockView, doorway);
-        var (glow, paintingBack) = PaintingCloseUp(k, main, paintingView);
+        PaintingCloseUp(k, main, paintingView);
+        var glow = k["PaintingHintGlow"];
         var redBoxBack = RedBoxCloseUp(k, main, redBoxView);
 
         var arrows = k.Arrows("4", 2,
@@ -110,7 +111,7 @@ public static class Scene4HallScene
         hint.arrowsParent = arrows;
         hint.hintPicture = glow;
         var controller = button.AddComponent<Scene4HintChangeController>();
-        controller.changeHintObjects = new() { keyRing, keyBasis, lockControl, lockBack, paintingControl, paintingBack, redBoxControl, redBoxBack, mist };
+        controller.changeHintObjects = k.Named("KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
         controller.hintButton = button;
     }
 
@@ -162,7 +163,7 @@ public static class Scene4HallScene
     }
 
     /// <summary>The lake painting: three swans, seven stars, one moon; the paid hint circles them in turn.</summary>
-    private static (GameObject glow, GameObject back) PaintingCloseUp(RoomKit k, GameObject main, GameObject view)
+    private static void PaintingCloseUp(RoomKit k, GameObject main, GameObject view)
     {
         k.Obj("Painting", view);
         var glow = k.Obj("PaintingHintGlow", view, at: Vector2.zero, order: RoomKit.PropOrder + 2);
@@ -180,7 +181,6 @@ public static class Scene4HallScene
         var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.9f), 90);
         k.View(back, new[] { main }, new[] { view });
         glow.AddComponent<PictureHintRefresher>().moveFromPictObject = back;
-        return (glow, back);
     }
 
     /// <summary>Where the glow ring stops on the painting (view units) and for how long: the swans, the stars, the moon.</summary>

@@ -63,7 +63,7 @@ public static class Scene5LabScene
         var bookBack = k.BackArrow("BookBack", book, new Vector2(0, -3.35f), 90);
         k.View(bookBack, new[] { shelf }, new[] { book, caption });
 
-        var (machine, machineBack, toShelf) = Machine(k, main, shelf, machineView, scorpion);
+        Machine(k, main, shelf, machineView, scorpion);
 
         var arrows = k.Arrows("5", 1,
             ArrowClip.One(Scene5Hint.NoteArrow, k.At("LabNote")),
@@ -75,7 +75,7 @@ public static class Scene5LabScene
         hint.arrowsParent = arrows;
         hint.bookColorsAnimation = glow;
         var controller = button.AddComponent<Scene5HintChangeController>();
-        controller.changeHintObjects = new() { note, shelfControl, shelfBack, machineBack, scorpion, machineControl, toShelf, bookControl, bookBack, machine.gameObject };
+        controller.changeHintObjects = k.Named("LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
         controller.hintButton = button;
     }
 
@@ -128,7 +128,7 @@ public static class Scene5LabScene
     private static void Faded(GameObject go) => go.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
 
     /// <summary>The mixing machine close-up: eight flasks, three bottles, the scorpion hollow, the lever and the win panel.</summary>
-    private static (ChemicalMachine machine, GameObject back, GameObject toShelf) Machine(RoomKit k, GameObject main, GameObject shelf, GameObject view, GameObject shelfScorpion)
+    private static void Machine(RoomKit k, GameObject main, GameObject shelf, GameObject view, GameObject shelfScorpion)
     {
         // The exits come first: the lever hooks its return-to-rest onto the back control when it wakes.
         // Between the brown bottle and the scorpion's place on the bench.
@@ -227,6 +227,5 @@ public static class Scene5LabScene
         m.animationBlocker = blocker;
         m.ScorpionOnTable = table;
         m.ScorpionInBookshelf = shelfScorpion;
-        return (m, back, toShelf);
     }
 }

@@ -49,7 +49,9 @@ public static class Scene6BasementScene
         k.Pick(k.Obj("HammerPickup", main, at: k.At("HammerPickup", -0.9f)), "Hammer", "HammerTaken", after: "WildManDead");
 
         var (deathCanvas, deathScreen) = DeathScreen.Build();
-        var (wildGuy, picture) = WildMan(k, main, deathCanvas, deathScreen);
+        WildMan(k, main, deathCanvas, deathScreen);
+        var wildGuy = k["WildGuy"].GetComponent<WildGuyController>()!;
+        var picture = k["WildGuyPicture"];
         blurred.Add(picture);
 
         var blurRig = k.Child("BlurRig", k.Root);
@@ -69,12 +71,12 @@ public static class Scene6BasementScene
         hint.poisonObject = demo;
         hint.wildGuyController = wildGuy;
         var controller = button.AddComponent<Scene6HintChangeController>();
-        controller.changeHintObjects = new() { picture };
+        controller.changeHintObjects = k.Named("WildGuyPicture");
         controller.hintButton = button;
     }
 
     /// <summary>The wild man, his way points, and the poison that kills him: he snatches it, gulps, convulses and slumps.</summary>
-    private static (WildGuyController, GameObject picture) WildMan(RoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
+    private static void WildMan(RoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
     {
         var guy = k.Child("WildGuy", main);
         var controller = guy.AddComponent<WildGuyController>();
@@ -105,7 +107,6 @@ public static class Scene6BasementScene
         controller.wildGuy = picture;
         controller.deadScreenCanvas = deathCanvas;
         controller.deadScreen = deathScreen;
-        return (controller, picture);
     }
 
     /// <summary>The poison hint: a ghostly vial rises from the inventory edge, arcs onto him and splashes.</summary>

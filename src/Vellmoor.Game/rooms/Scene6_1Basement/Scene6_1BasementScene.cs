@@ -50,7 +50,7 @@ public static class Scene6_1BasementScene
         hint.hintGlobalNumber = 12;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene6_1HintChangeController>();
-        controller.changeHintObjects = new() { diaryBack, diaryControl, hitZone, paper };
+        controller.changeHintObjects = k.Named("DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
         controller.hintButton = button;
     }
 

@@ -62,8 +62,8 @@ public static class Scene7CorridorScene
         var ladderControl = k.Obj("LadderControl", main);
         k.View(ladderControl, new[] { ladderView }, new[] { main });
 
-        var (logic, bookBack) = StoneBook(k, main, bookView);
-        var (ladderBack, curtain, skeleton) = Ladder(k, main, ladderView);
+        StoneBook(k, main, bookView);
+        Ladder(k, main, ladderView);
 
         var arrows = k.Arrows("7", 1,
             ArrowClip.One(Scene7Hint.BookArrow, k.At("BookPedestal", 0, 0.4f)),
@@ -77,7 +77,7 @@ public static class Scene7CorridorScene
         hint.hintGlobalNumber = 7;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene7HintChangeController>();
-        controller.changeHintObjects = new() { pedestal, bookBack, logic, ladderControl, ladderBack, curtain, skeleton };
+        controller.changeHintObjects = k.Named("BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
         controller.hintButton = button;
     }
 
@@ -85,7 +85,7 @@ public static class Scene7CorridorScene
     /// The stone book: three rings that each turn a quarter a press, the central stone that tests them, and the
     /// logic on a root-level object that stays active, so the corridor's hint finds it from any view.
     /// </summary>
-    private static (GameObject logic, GameObject back) StoneBook(RoomKit k, GameObject main, GameObject view)
+    private static void StoneBook(RoomKit k, GameObject main, GameObject view)
     {
         // Aside: the outer ring reaches down to the back arrow's usual place.
         var back = k.BackArrow("BookBack", view, new Vector2(-6.5f, -3.35f), 90);
@@ -134,11 +134,10 @@ public static class Scene7CorridorScene
         logicGo.AddComponent<AudioSource>().playOnAwake = false;
         RoomKit.Change(logicGo, "StoneBookOpen", ignoreAnimation: true);
         logicGo.SetActive(true);
-        return (logicGo, back);
     }
 
     /// <summary>The far end: the snapped ladder, the curtain over the hatch, the skeleton wound in the rope ladder.</summary>
-    private static (GameObject back, GameObject curtain, GameObject skeleton) Ladder(RoomKit k, GameObject main, GameObject view)
+    private static void Ladder(RoomKit k, GameObject main, GameObject view)
     {
         k.Say(k.Obj("BrokenLadder", view), "Scene7Ladder");
         k.Shown("CurtainOnFloor", view, "CurtainDown", order: RoomKit.PropOrder + 1);
@@ -168,6 +167,5 @@ public static class Scene7CorridorScene
         // Aside: the rope ladder comes down the middle of the view.
         var back = k.BackArrow("LadderBack", view, new Vector2(-6f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
-        return (back, curtain, skeleton);
     }
 }

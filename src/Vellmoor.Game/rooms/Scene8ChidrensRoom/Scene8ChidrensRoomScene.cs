@@ -64,7 +64,9 @@ public static class Scene8ChidrensRoomScene
         k.Door(exit, "Scene7Corridor");
         k.Box(exit, new Vector2(1.4f, 2.6f));
 
-        var (shelf, zoomBack) = DollShelf(k, dollsZoom);
+        DollShelf(k, dollsZoom);
+        var shelf = k["DollShelf"];
+        var zoomBack = k["DollsZoomBack"];
 
         var dollsControl = k.Obj("DollsControl", left, at: new Vector2(0.1f, 1.85f), size: new Vector2(6.4f, 2.5f), paint: false);
         // An empty picture in front of the shelf, so a tap on the small shelf opens the zoom and not a slot.
@@ -123,7 +125,7 @@ public static class Scene8ChidrensRoomScene
         hint.hintGlobalNumber = 8;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene8HintChangeController>();
-        controller.changeHintObjects = new() { gramophone, shelf, alphabet, wallSpot, toRight, toLeft, alphabetControl, alphabetBack, dollsControl, dollsBack, lid };
+        controller.changeHintObjects = k.Named("Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
         controller.hintButton = button;
     }
 
@@ -160,7 +162,7 @@ public static class Scene8ChidrensRoomScene
     /// The doll shelf, a root-level object shown in the left view and the dolls zoom: five slots, each with its
     /// doll as first child and a dot sticker below, that stand on the small shelf or, enlarged, in the zoom.
     /// </summary>
-    private static (GameObject shelf, GameObject zoomBack) DollShelf(RoomKit k, GameObject dollsZoom)
+    private static void DollShelf(RoomKit k, GameObject dollsZoom)
     {
         var zoomBack = k.Obj("DollsZoomBack", dollsZoom, order: RoomKit.BackgroundOrder + 1);
         zoomBack.AddComponent<ScreenResizer>();
@@ -204,7 +206,6 @@ public static class Scene8ChidrensRoomScene
             st.sortingOrder = RoomKit.PropOrder + 3;
             st.sprite = k.Sprite("Slot" + (i + 1));
         }
-        return (shelf, zoomBack);
     }
 
     /// <summary>The bare plaster where the board hung: the hammer breaks it in (the second hammer use takes the hammer).</summary>

@@ -58,10 +58,14 @@ public static class Scene9BedroomScene
         RoomKit.Hook(toRight);
 
         // ---- the right side: piano, police window, skeleton ----
-        var (pianoInRoom, pianoControl, rattle, caller, toLeft) = Right(k, right, piano, left);
+        Right(k, right, piano, left);
+        var pianoInRoom = k["PianoInRoom"];
+        var rattle = k["SkeletonRattle"];
+        var caller = k["ScareCaller"];
         var scream = k.Child("ScreamSound", k.Root);
         RoomKit.Audio(scream, "sfx_scream_long");
-        var (pianoBack, pianoController) = Piano(k, piano, right);
+        Piano(k, piano, right);
+        var pianoController = k["PianoCloseUp"].GetComponent<PianoController>()!;
         var win = k.Child("WinProcess", k.Root);
         var process = win.AddComponent<PianoGameWinProcessController>();
         process.pianoCollider = pianoInRoom;
@@ -79,7 +83,9 @@ public static class Scene9BedroomScene
         scare.SetActive(false);
         caller.GetComponent<OnClickSetActiveObjects>()!.onClickActivateObjects = new List<GameObject?> { scare };
 
-        var (table, game, key6, ghost, correct, matchboxBack) = Matchbox(k, matchbox, left, toBox);
+        Matchbox(k, matchbox, left, toBox);
+        var ghost = k["MatchHintGhost"];
+        var correct = k[MatchesDragController.CorrectMatchName];
 
         var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock") + new Vector2(0, 0.4f)));
         var button = k.HintButton(9);
@@ -89,11 +95,11 @@ public static class Scene9BedroomScene
         hint.matchHintObject = ghost;
         hint.correctMatch = correct;
         var controller = button.AddComponent<Scene9HintChangeController>();
-        controller.changeHintObjects = new() { toRight, toLeft, pianoControl, pianoBack, piano, wardrobe, toBox, matchboxBack, table, game, key6 };
+        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
         controller.hintButton = button;
     }
 
-    private static (GameObject pianoInRoom, GameObject control, GameObject rattle, GameObject caller, GameObject toLeft) Right(
+    private static void Right(
         RoomKit k, GameObject right, GameObject piano, GameObject left)
     {
         var pianoInRoom = k.Obj("PianoInRoom", right, order: RoomKit.PropOrder - 1);
@@ -130,11 +136,10 @@ public static class Scene9BedroomScene
         var toLeft = k.SideArrow("ToLeftArrow", right, right: false);
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
-        return (pianoInRoom, control, rattle, caller, toLeft);
     }
 
     /// <summary>The piano close-up: seven stickered white keys (the stickers are painted on the keys) and the notebook of coloured notes on the stand.</summary>
-    private static (GameObject back, PianoController controller) Piano(RoomKit k, GameObject piano, GameObject right)
+    private static void Piano(RoomKit k, GameObject piano, GameObject right)
     {
         var controller = piano.AddComponent<PianoController>();
         controller.targetString = Tune;
@@ -153,10 +158,9 @@ public static class Scene9BedroomScene
         k.View(back, new[] { right }, new[] { piano });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         controller.exitObject = back;
-        return (back, controller);
     }
 
-    private static (GameObject table, GameObject game, GameObject key6, GameObject ghost, GameObject correct, GameObject back) Matchbox(
+    private static void Matchbox(
         RoomKit k, GameObject matchbox, GameObject left, GameObject toBox)
     {
         k.Obj("MatchboxLid", matchbox, order: RoomKit.PropOrder - 2);
@@ -227,7 +231,6 @@ public static class Scene9BedroomScene
         var back = k.BackArrow("MatchboxBack", matchbox);
         k.View(back, new[] { left }, new[] { matchbox });
         back.AddComponent<EnablingAdsAfterPuzzles>();
-        return (table, game, key6, ghost, correct, back);
     }
 
     private static readonly Vector2 MinusAt = new(-1.6f, 0.2f);
