@@ -15,9 +15,9 @@ public static class GameSetup
     public static readonly IReadOnlyList<string> BuildOrder = new[]
     {
         ShellScenes.Preload, SceneNames.MainMenu, SceneNames.StartComics,
-        "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall", "Scene5Lab", "Scene6Basement",
-        "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom", "Scene9Bedroom", "Scene10Kitchen", "Scene11Loft",
-        "Scene12_Fall", "Scene13Cell", ShellScenes.FinalComics,
+        SceneNames.Scene1HouseEntrance, SceneNames.Scene2HouseMainDoor, SceneNames.Scene3Bathroom, SceneNames.Scene4Hall, SceneNames.Scene5Lab, SceneNames.Scene6Basement,
+        SceneNames.Scene6_1Basement, SceneNames.Scene7Corridor, SceneNames.Scene8ChidrensRoom, SceneNames.Scene9Bedroom, SceneNames.Scene10Kitchen, SceneNames.Scene11Loft,
+        SceneNames.Scene12_Fall, SceneNames.Scene13Cell, ShellScenes.FinalComics,
     };
 
     /// <summary>

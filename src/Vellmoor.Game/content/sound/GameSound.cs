@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine;
 using Vellmoor.Game.Content.Sound.Rooms;
 
 namespace Vellmoor.Game.Content.Sound;
@@ -22,20 +23,20 @@ public static class GameSound
     private static readonly (string Scene, ClipMaker[] Clips)[] ByScene =
     [
         ("", ShellSound.Clips),
-        ("Scene1HouseEntrance", Scene1HouseEntranceSound.Clips),
-        ("Scene2HouseMainDoor", Scene2HouseMainDoorSound.Clips),
-        ("Scene3Bathroom", Scene3BathroomSound.Clips),
-        ("Scene4Hall", Scene4HallSound.Clips),
-        ("Scene5Lab", Scene5LabSound.Clips),
-        ("Scene6Basement", Scene6BasementSound.Clips),
-        ("Scene6_1Basement", Scene6_1BasementSound.Clips),
-        ("Scene7Corridor", Scene7CorridorSound.Clips),
-        ("Scene8ChidrensRoom", Scene8ChidrensRoomSound.Clips),
-        ("Scene9Bedroom", [.. Scene9BedroomSound.Clips, .. PianoNotes.Select(n => new ClipMaker(PianoPrefix + n, () => Scene9BedroomSound.PianoKey(n)))]),
-        ("Scene10Kitchen", Scene10KitchenSound.Clips),
-        ("Scene11Loft", Scene11LoftSound.Clips),
-        ("Scene12_Fall", Scene12_FallSound.Clips),
-        ("Scene13Cell", Scene13CellSound.Clips),
+        (SceneNames.Scene1HouseEntrance, Scene1HouseEntranceSound.Clips),
+        (SceneNames.Scene2HouseMainDoor, Scene2HouseMainDoorSound.Clips),
+        (SceneNames.Scene3Bathroom, Scene3BathroomSound.Clips),
+        (SceneNames.Scene4Hall, Scene4HallSound.Clips),
+        (SceneNames.Scene5Lab, Scene5LabSound.Clips),
+        (SceneNames.Scene6Basement, Scene6BasementSound.Clips),
+        (SceneNames.Scene6_1Basement, Scene6_1BasementSound.Clips),
+        (SceneNames.Scene7Corridor, Scene7CorridorSound.Clips),
+        (SceneNames.Scene8ChidrensRoom, Scene8ChidrensRoomSound.Clips),
+        (SceneNames.Scene9Bedroom, [.. Scene9BedroomSound.Clips, .. PianoNotes.Select(n => new ClipMaker(PianoPrefix + n, () => Scene9BedroomSound.PianoKey(n)))]),
+        (SceneNames.Scene10Kitchen, Scene10KitchenSound.Clips),
+        (SceneNames.Scene11Loft, Scene11LoftSound.Clips),
+        (SceneNames.Scene12_Fall, Scene12_FallSound.Clips),
+        (SceneNames.Scene13Cell, Scene13CellSound.Clips),
     ];
 
     private static readonly Dictionary<string, ClipMaker> Makers = ByScene.SelectMany(s => s.Clips).ToDictionary(c => c.Name, StringComparer.Ordinal);

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound;
@@ -10,11 +10,11 @@ internal static class ShellSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_menu", Menu, BeatLoopSeconds),
-        new("mus_rain", Rain, BeatLoopSeconds),
-        new("mus_dawn", Dawn, BeatLoopSeconds),
-        new("sfx_pick", Pick),
-        new("sfx_unlock", Unlock),
+        new(ClipNames.MenuMusic, Menu, BeatLoopSeconds),
+        new(ClipNames.RainMusic, Rain, BeatLoopSeconds),
+        new(ClipNames.DawnMusic, Dawn, BeatLoopSeconds),
+        new(ClipNames.Pick, Pick),
+        new(ClipNames.Unlock, Unlock),
     ];
 
     private static AudioClip Menu()
@@ -29,7 +29,7 @@ internal static class ShellSound
             var note = motif[bar / 2 % 3];
             Piano(s, bar * 1.2f, bar % 12 == 10 ? "b3" : note, 0.25f, 1.004f);
         }
-        return Finish("mus_menu", s, 0.6f, oneShot: false);
+        return Finish(ClipNames.MenuMusic, s, 0.6f, oneShot: false);
     }
 
     private static AudioClip Rain()
@@ -40,7 +40,7 @@ internal static class ShellSound
         RingTone(s, 65.4, 0.08f, 1 / 18.0, harmonics: 5, brightness: 0.6f); // a cello-like drone on C
         foreach (var at in new[] { 7f, 31f, 52f, 66f })
             Add(s, at, Burst(6f, (int)at, 120, 0.9f, 0.6f, 1.6f, lowPass: true), 0.9f, wrap: true);
-        return Finish("mus_rain", s, 0.6f, oneShot: false);
+        return Finish(ClipNames.RainMusic, s, 0.6f, oneShot: false);
     }
 
     private static AudioClip Dawn()
@@ -52,7 +52,7 @@ internal static class ShellSound
         for (var bar = 0; bar < 60; bar += 2) Piano(s, bar * 1.2f, motif[bar / 2 % 3], 0.25f);
         for (var i = 0; i < 40; i++)
             Add(s, 1 + i * 1.77f, Partials(0.12f, 3200 + 1400 * Hash.Unit(i, 70), [1f], 0.03f, i), 0.08f, wrap: true);
-        return Finish("mus_dawn", s, 0.55f, oneShot: false);
+        return Finish(ClipNames.DawnMusic, s, 0.55f, oneShot: false);
     }
 
     private static AudioClip Pick()
@@ -61,7 +61,7 @@ internal static class ShellSound
         Add(s, 0, Burst(0.32f, 1, 2400, 0.8f, 0.04f, 0.09f), 0.6f);
         Add(s, 0.08f, Burst(0.2f, 2, 3200, 0.9f, 0.02f, 0.06f), 0.4f);
         Add(s, 0.3f, Synth.Click(0.05f, 3, 0.8f), 0.5f);
-        return Finish("sfx_pick", s, 0.7f);
+        return Finish(ClipNames.Pick, s, 0.7f);
     }
 
     private static AudioClip Unlock()
@@ -72,6 +72,6 @@ internal static class ShellSound
         Add(s, 0.5f, Synth.Thud(0.3f, 6, 0.8f), 0.6f);
         Add(s, 0.5f, Partials(0.35f, 1300, [1f, 2.7f, 4.1f], 0.06f, 7), 0.35f);
         Add(s, 0.55f, Burst(0.3f, 8, 4000, 1.2f, 0.01f, 0.1f), 0.2f);
-        return Finish("sfx_unlock", s, 0.85f);
+        return Finish(ClipNames.Unlock, s, 0.85f);
     }
 }

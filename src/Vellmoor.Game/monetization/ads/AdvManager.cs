@@ -12,8 +12,8 @@ namespace GlobalScripts;
 public sealed class AdvManager : AdsComponentManager
 {
     public const string NOT_READY = "Adv manager is not ready yet.";
-    public const string MAIN_MENU_SCENE = "MainMenu";
-    public const string START_COMICS_SCENE = "StartComics";
+    public const string MAIN_MENU_SCENE = SceneNames.MainMenu;
+    public const string START_COMICS_SCENE = SceneNames.StartComics;
 
     public int clickCounterForAdv = 120;
     public int timeToWaitForVideoToLoad = 10;

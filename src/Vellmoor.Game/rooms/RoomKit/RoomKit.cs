@@ -1,7 +1,8 @@
 using GlobalScripts;
 using Vellmoor.Engine;
-using Vellmoor.Game.Content;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
+using Vellmoor.Game.Content;
 
 namespace Vellmoor.Game.RoomConfig;
 
@@ -16,7 +17,7 @@ public sealed class RoomKit
 {
     /// <summary>Drawing order of a view's background, its objects, the hint arrows and the hint button.</summary>
     public const int BackgroundOrder = 0, PropOrder = 10, OverlayOrder = 70, ArrowOrder = 90, ButtonOrder = 100;
-    public const string UnlockSound = "sfx_unlock";
+    public const string UnlockSound = ClipNames.Unlock;
     public const string LOG_NO_PICTURE = "RoomKit - no picture for ";
 
     /// <summary>The size of a full view in world units (16:9, the height the camera shows).</summary>

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene10Kitchen;
@@ -10,8 +11,8 @@ namespace Scene10Kitchen;
 /// </summary>
 public static class Scene10KitchenScene
 {
-    public const string Name = "Scene10Kitchen";
-    public const string Music = "mus_kitchen";
+    public const string Name = SceneNames.Scene10Kitchen;
+    public const string Music = ClipNames.KitchenMusic;
     public const string ScareClip = "FridgeCorpse";
 
     public static void Build(Scene scene)
@@ -46,7 +47,7 @@ public static class Scene10KitchenScene
         closet.item1 = tape;
         closet.item2 = shears;
 
-        k.Door(k.Obj("KitchenExit", left), "Scene7Corridor");
+        k.Door(k.Obj("KitchenExit", left), SceneNames.Scene7Corridor);
         var toRight = k.SideArrow("ToRightArrow", left, right: true);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
 
@@ -61,7 +62,7 @@ public static class Scene10KitchenScene
         var scare = k.Obj("KitchenScare", k.Root, order: RoomKit.OverlayOrder);
         RoomKit.Player(scare, new AnimationClip(ScareClip)
             .AddScale("", (0f, Vector3.one * 0.92f), (0.5f, Vector3.one * 1.15f), (0.8f, Vector3.one)), auto: true);
-        RoomKit.Audio(scare, "sfx_scream_long", onAwake: true);
+        RoomKit.Audio(scare, ClipNames.ScreamLong, onAwake: true);
         k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
         scare.AddComponent<ScreamerDelayExit>().exitTime = 2.5f;
         scare.SetActive(false);

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene11Loft;
@@ -12,8 +13,8 @@ namespace Scene11Loft;
 /// </summary>
 public static class Scene11LoftScene
 {
-    public const string Name = "Scene11Loft";
-    public const string Music = "mus_loft";
+    public const string Name = SceneNames.Scene11Loft;
+    public const string Music = ClipNames.LoftMusic;
     public const string SecondPart = "InSecondPart";
     public const string KeypadCode = "3517";
     public static readonly int[] DialStart = { 1, 6, 3, 10 }, DialCode = { 7, 2, 9, 4 };
@@ -40,7 +41,7 @@ public static class Scene11LoftScene
         var leftBack = k.SideArrow("LeftBack", leftView, right: true);
         k.Pick(k.Obj("CrutchPickup", leftView), "Crutch", "CrutchTaken");
         var chair = k.Say(k.Obj("RockingChair", leftView, order: RoomKit.PropOrder - 1), "Scene11Chair");
-        chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
+        chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.ChairCreak);
         k.View(leftBack, new[] { start }, new[] { leftView }, side: true);
 
         Fuse(k, fuseZoom, keypad, start);
@@ -78,7 +79,7 @@ public static class Scene11LoftScene
             .AddPosition("", (0f, beastAt), (0.3f, beastAt + new Vector3(-0.4f, 0.1f, 0)), (1f, beastAt + new Vector3(1.5f, 0.4f, 0)))
             .AddScale("", (0f, Vector3.one), (1f, Vector3.one * 0.5f));
         k.Use(k.Obj("Beast", start, order: RoomKit.PropOrder + 3), "Amulet", "BeastCowed",
-            animation: recoil, phrase: "Scene11Beast", sounds: new[] { "sfx_beast_whimper" });
+            animation: recoil, phrase: "Scene11Beast", sounds: new[] { ClipNames.BeastWhimper });
         k.Shown("AmuletOnBeam", start, "BeastCowed");
         var eyes = k.Shown("BeastEyes", start, "BeastCowed");
         RoomKit.Hide(eyes, "BeastTrapped");
@@ -95,7 +96,7 @@ public static class Scene11LoftScene
         RoomKit.Change(prop, "BeastTrapped", ignoreAnimation: false);
         RoomKit.Player(prop, new AnimationClip("CrateSlam")
             .AddRotation("", (0f, 0f), (0.9f, 0f), (1.0f, 70f), (1.5f, 80f)));
-        prop.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_crate_slam");
+        prop.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.CrateSlam);
         RoomKit.Show(prop, "MeatInCrate");
         RoomKit.Hide(prop, "BeastTrapped");
         prop.SetActive(false);
@@ -112,7 +113,7 @@ public static class Scene11LoftScene
         k.Say(partition, "Scene11Partition");
         var toSecond = k.Shown("ToSecondPart", start, "SwitchThrown");
         k.TapSets(toSecond, SecondPart, true);
-        k.Door(k.Obj("HatchDown", start), "Scene7Corridor");
+        k.Door(k.Obj("HatchDown", start), SceneNames.Scene7Corridor);
     }
 
     private static void Fuse(RoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
@@ -134,7 +135,7 @@ public static class Scene11LoftScene
         var game = keypad.AddComponent<CrutchGameController>();
         game.code = KeypadCode;
         RoomKit.Change(keypad, "SwitchThrown", ignoreAnimation: true);
-        RoomKit.Audio(keypad, "sfx_lever_click");
+        RoomKit.Audio(keypad, ClipNames.LeverClick);
         var keys = new (string name, int number)[]
         {
             ("Key1", 1), ("Key2", 2), ("Key3", 3), ("Key4", 4), ("Key5", 5), ("Key6", 6),
@@ -192,7 +193,7 @@ public static class Scene11LoftScene
         state.correctNumbers = DialCode.ToList();
         state.Loft = second;
         RoomKit.Change(robot, "RobotSolved", ignoreAnimation: true);
-        RoomKit.Audio(robot, "sfx_robot_chord");
+        RoomKit.Audio(robot, ClipNames.RobotChord);
 
         var cable = k.At("WireInit");
         k.Use(k.Obj("CableZone", robot, at: cable, size: new Vector2(1.6f, 1f), order: RoomKit.PropOrder + 4, paint: false), "Stripper", "StripperUsed");
@@ -250,10 +251,10 @@ public static class Scene11LoftScene
             var b = k.Obj(coords[i], robot);
             var coord = b.AddComponent<RobotCoordButton>();
             coord.correctButton = coords[i] is "CoordB2" or "CoordC1";
-            coord.onPressSound = RoomSounds.Get("sfx_coord_buzz");
+            coord.onPressSound = RoomSounds.Get(ClipNames.CoordBuzz);
             if (RoomKit.PaintPictures) coord.startSprite = b.GetComponent<SpriteRenderer>()!.sprite;
             k.Box(b);
-            RoomKit.Audio(b, "sfx_coord_buzz");
+            RoomKit.Audio(b, ClipNames.CoordBuzz);
         }
         k.Obj("Blueprint", robot);
         var lamp = k.Obj("GreenLamp", robot);
@@ -287,7 +288,7 @@ public static class Scene11LoftScene
         {
             var arrow = k.Obj(side + (i + 1), wrench, order: RoomKit.ArrowOrder - 2, picture: side.TrimEnd('_') + (i + 1));
             arrow.AddComponent<RotateToggleCollider>().rightRotate = right;
-            RoomKit.Audio(arrow, "sfx_dial_click");
+            RoomKit.Audio(arrow, ClipNames.DialClick);
             k.Box(arrow);
         }
         wrench.SetActive(false);
@@ -299,7 +300,7 @@ public static class Scene11LoftScene
         RoomKit.Phrase(k.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
         var stage = k.Child("FightStage", fight);
         var load = stage.AddComponent<SceneLoadByName>();
-        load.sceneName = "Scene12_Fall";
+        load.sceneName = SceneNames.Scene12_Fall;
         load.minimalDelay = 0.5f;
         load.saveAsLastLoading = true;
         var criminal = k.Obj("Criminal", stage, picture: "CriminalIdle0");
@@ -319,7 +320,7 @@ public static class Scene11LoftScene
         var fist = k.Obj("Fist", fight, order: RoomKit.PropOrder + 4);
         fist.AddComponent<FightFist>().criminalGO = criminal;
         RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));
-        RoomKit.Audio(fist, "sfx_punch");
+        RoomKit.Audio(fist, ClipNames.Punch);
         // The picture is my fist; the tap area is the whole lower half of the screen, edge to edge at any width.
         var box = k.Box(fist, new Vector2(24f, 5f));
         var p = fist.transform.localPosition;

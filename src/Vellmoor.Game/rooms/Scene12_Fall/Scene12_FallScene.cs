@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene12_Fall;
@@ -10,11 +11,11 @@ namespace Scene12_Fall;
 /// </summary>
 public static class Scene12_FallScene
 {
-    public const string Name = "Scene12_Fall";
-    public const string Music = "mus_fall";
+    public const string Name = SceneNames.Scene12_Fall;
+    public const string Music = ClipNames.FallMusic;
     public const string FallClip = "Fall";
     public const float FallSeconds = 4f;
-    public static readonly string[] Sounds = { "sfx_wood_crack", "sfx_fall_scream", "sfx_wind_rush", "sfx_body_thud" };
+    public static readonly string[] Sounds = { ClipNames.WoodCrack, ClipNames.FallScream, ClipNames.WindRush, ClipNames.BodyThud };
 
     public static void Build(Scene scene)
     {

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.RoomConfig;
 
@@ -12,9 +13,9 @@ namespace Scene13Cell;
 /// </summary>
 public static class Scene13CellScene
 {
-    public const string Name = "Scene13Cell";
-    public const string Music = "mus_cell";
-    public const string NextScene = "FinalComics";
+    public const string Name = SceneNames.Scene13Cell;
+    public const string Music = ClipNames.CellMusic;
+    public const string NextScene = SceneNames.FinalComics;
     public const string KnobsLayer = "Knobs";
     public const string Number = "4729";
     public const float RingRadius = 2.5f, HoleRadius = 0.45f;
@@ -163,7 +164,7 @@ public static class Scene13CellScene
         var knot = hands.AddComponent<BoxCollider2D>();
         knot.size = new Vector2(0.6f, 0.4f);
         knot.isTrigger = true;
-        RoomKit.Audio(hands, "sfx_rope_fibre");
+        RoomKit.Audio(hands, ClipNames.RopeFibre);
         RoomKit.Player(hands, new AnimationClip("HandsFree").AddScale("", (0f, Vector3.one), (0.4f, new Vector3(1.2f, 1, 1)), (0.8f, Vector3.one)));
         RoomKit.Change(hands, "HandsFreeDone", ignoreAnimation: true);
 
@@ -196,7 +197,7 @@ public static class Scene13CellScene
         dial.cellBack = center;
         dial.telephoneParent = telephone;
         dial.doorProcessObject = escape;
-        RoomKit.Audio(dialGo, "sfx_dial_return");
+        RoomKit.Audio(dialGo, ClipNames.DialReturn);
 
         for (var n = 1; n <= 10; n++)
         {
@@ -263,7 +264,7 @@ public static class Scene13CellScene
             return go;
         }
         var green = Step("EscLockGreen", o + 5);
-        RoomKit.Audio(green, "sfx_unlock", onAwake: true);
+        RoomKit.Audio(green, ClipNames.Unlock, onAwake: true);
         Step("EscBuzz", o + 8);
         Step("EscDoorOpen", o + 2);
         Step("EscRise", o + 4);

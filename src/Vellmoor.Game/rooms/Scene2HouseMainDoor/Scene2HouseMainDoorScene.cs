@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene2HouseMainDoor;
@@ -10,8 +11,8 @@ namespace Scene2HouseMainDoor;
 /// </summary>
 public static class Scene2HouseMainDoorScene
 {
-    public const string Name = "Scene2HouseMainDoor";
-    public const string Music = "mus_yard";
+    public const string Name = SceneNames.Scene2HouseMainDoor;
+    public const string Music = ClipNames.YardMusic;
 
     public static void Build(Scene scene)
     {
@@ -46,7 +47,7 @@ public static class Scene2HouseMainDoorScene
 
         var exit = k.Obj("WindowExit", porch);
         RoomKit.Show(exit, "WindowOpen");
-        k.Door(exit, "Scene3Bathroom");
+        k.Door(exit, SceneNames.Scene3Bathroom);
         exit.SetActive(false);
 
         var upper = Boards(k, porch, "UpperBoards", "BoardsUpperFall", -1);
@@ -54,10 +55,10 @@ public static class Scene2HouseMainDoorScene
         var planks = k.Child("PlanksController", k.Root).AddComponent<PlanksAnimController>();
         planks.planks1 = upper;
         planks.planks2 = lower;
-        planks.fallSound = RoomSounds.Get("sfx_board_thud");
+        planks.fallSound = RoomSounds.Get(ClipNames.BoardThud);
 
         // The chalk arrow points left as painted, and stands inside the narrowest (4:3) view.
-        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-RoomKit.SideArrowX, -0.6f), turn: 0), "Scene1HouseEntrance");
+        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-RoomKit.SideArrowX, -0.6f), turn: 0), SceneNames.Scene1HouseEntrance);
 
         CrowbarOverlay(k, porch);
 
@@ -86,7 +87,7 @@ public static class Scene2HouseMainDoorScene
             .AddPosition("BalusterPic", (0f, rest), (0.9f, rest), (1.2f, rest + new Vector3(0.2f, -1.25f, 0)));
         RoomKit.Player(baluster, loosen);
         baluster.AddComponent<AnimationOnClick>();
-        baluster.AddComponent<BulkEventTrigger>().sounds = new List<AudioClip> { RoomSounds.Get("sfx_wood_creak"), RoomSounds.Get("sfx_wood_thud") };
+        baluster.AddComponent<BulkEventTrigger>().sounds = new List<AudioClip> { RoomSounds.Get(ClipNames.WoodCreak), RoomSounds.Get(ClipNames.WoodThud) };
         RoomKit.Inventory(baluster, "Balk-Safe", InventoryItemAction.ADD);
         RoomKit.Change(baluster, "BalusterTaken", ignoreAnimation: true);
         RoomKit.Hide(baluster, "BalusterTaken");
@@ -127,7 +128,7 @@ public static class Scene2HouseMainDoorScene
         overlay.AddComponent<KeyBulkAnimController>();
         var callbacks = overlay.AddComponent<AnimCallback>();
         var knock = overlay.AddComponent<OnClickSoundPlay>();
-        knock.sound = RoomSounds.Get("sfx_knock");
+        knock.sound = RoomSounds.Get(ClipNames.Knock);
         var start = k.Child("BalkStartFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
         (start.key, start.value) = (KeyBulkAnimController.AnimStartCheckpoint, true);
         var end = k.Child("BalkEndFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();

@@ -1,8 +1,9 @@
-using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Scene6Basement;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene4Hall;
@@ -14,8 +15,8 @@ namespace Scene4Hall;
 /// </summary>
 public static class Scene4HallScene
 {
-    public const string Name = "Scene4Hall";
-    public const string Music = "mus_hall";
+    public const string Name = SceneNames.Scene4Hall;
+    public const string Music = ClipNames.HallMusic;
     public const string RedBoxCode = "8520";
     /// <summary>The cells start on 1, 5 and 9.</summary>
     public static readonly int[] CellStarts = { 0, 4, 8 };
@@ -29,7 +30,7 @@ public static class Scene4HallScene
         var paintingView = k.View("PaintingCloseUp", active: false);
         var redBoxView = k.View("RedBoxCloseUp", active: false);
 
-        var bathroomDoor = k.Door(k.Obj("BathroomDoor", main), "Scene3Bathroom");
+        var bathroomDoor = k.Door(k.Obj("BathroomDoor", main), SceneNames.Scene3Bathroom);
         bathroomDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var keyRing = k.Pick(k.Obj("KeyRingPickup", main, order: RoomKit.PropOrder + 1), "KeyRing", "KeyRingTaken");
@@ -37,7 +38,7 @@ public static class Scene4HallScene
         k.Lock(k.Obj("LabDoorLocked", main), "LabKey", "LabDoorOpen", "Scene4LabLocked");
         var labOpen = k.Obj("LabDoorOpen", main);
         RoomKit.Show(labOpen, "LabDoorOpen");
-        k.Door(labOpen, "Scene5Lab");
+        k.Door(labOpen, SceneNames.Scene5Lab);
         labOpen.AddComponent<Scene4AdditionalHintRefresher>();
         labOpen.SetActive(false);
 
@@ -62,7 +63,7 @@ public static class Scene4HallScene
         var cellarArea = RoomArt.Piece(Name, "CellarDoorLocked")!;
         var doorway = k.Obj("CellarDoorway", main, at: cellarArea.WorldPosition, size: cellarArea.WorldSize, paint: false);
         doorway.transform.localPosition += new Vector3(0, 0, 0.5f);
-        k.Door(doorway, "Scene6Basement");
+        k.Door(doorway, SceneNames.Scene6Basement);
         doorway.AddComponent<Scene4AdditionalHintRefresher>();
 
         var cellarLocked = k.Obj("CellarDoorLocked", main);
@@ -85,10 +86,10 @@ public static class Scene4HallScene
         var clock = k.Obj("GrandfatherClock", main, at: k.At("GrandfatherClock", -0.5f));
         k.Say(clock, "Scene4Clock");
         var chime = clock.AddComponent<OnClickSoundPlay>();
-        chime.sound = RoomSounds.Get("sfx_clock_chime");
+        chime.sound = RoomSounds.Get(ClipNames.ClockChime);
         chime.playOnce = true;
 
-        var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), "Scene7Corridor");
+        var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), SceneNames.Scene7Corridor);
         corridorDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var lockBack = LockCloseUp(k, main, lockView, doorway);

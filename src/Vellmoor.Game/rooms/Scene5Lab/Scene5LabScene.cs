@@ -1,8 +1,9 @@
-using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Vellmoor.Engine;
-using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
+using Vellmoor.Game.Content;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene5Lab;
@@ -14,8 +15,8 @@ namespace Scene5Lab;
 /// </summary>
 public static class Scene5LabScene
 {
-    public const string Name = "Scene5Lab";
-    public const string Music = "mus_lab";
+    public const string Name = SceneNames.Scene5Lab;
+    public const string Music = ClipNames.LabMusic;
     public const string BookColorsClip = "BookColors";
     public const float BookColorsSeconds = 4f;
     public const string CaptionName = "RecipeCaption";
@@ -48,7 +49,7 @@ public static class Scene5LabScene
         k.View(machineControl, new[] { machineView }, new[] { main });
         machineControl.AddComponent<DisablingAdsInPuzzles>();
         // The door and the lever stand near the right edge: pulled in so they stay in sight at 16:9.
-        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -1f)), "Scene4Hall");
+        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -1f)), SceneNames.Scene4Hall);
         k.Say(k.Obj("Jars", main), "Scene5Jars");
 
         var scorpion = k.Pick(k.Obj("ScorpionInBookshelf", shelf), "Scorpion", "ScorpionTaken");
@@ -143,7 +144,7 @@ public static class Scene5LabScene
         view.AddComponent<AudioSource>().playOnAwake = false;
         var flasks = k.Child("Flasks", view);
         var pour = flasks.AddComponent<AudioSource>();
-        pour.clip = RoomSounds.Get("sfx_pour");
+        pour.clip = RoomSounds.Get(ClipNames.Pour);
         pour.playOnAwake = false;
         for (var i = 0; i < 8; i++)
         {
@@ -218,8 +219,8 @@ public static class Scene5LabScene
         m.ScorpionItemKey = "Scorpion";
         m.PoisonItemKey = "Poison";
         m.gameCompletedKey = "LaboratoryGameCompleted";
-        m.successSound = RoomSounds.Get("sfx_brew_success");
-        m.unsuccessSound = RoomSounds.Get("sfx_brew_fail");
+        m.successSound = RoomSounds.Get(ClipNames.BrewSuccess);
+        m.unsuccessSound = RoomSounds.Get(ClipNames.BrewFail);
         m.whiteSmoke = whiteSmoke;
         m.greenSmoke = greenSmoke;
         m.poisonButton = buttonComponent;

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.RoomConfig;
 
@@ -12,8 +13,8 @@ namespace Scene6Basement;
 /// </summary>
 public static class Scene6BasementScene
 {
-    public const string Name = "Scene6Basement";
-    public const string Music = "mus_cellar";
+    public const string Name = SceneNames.Scene6Basement;
+    public const string Music = ClipNames.CellarMusic;
     public const string DrinkClip = "WildManDrinks", PoisonHintClip = "PoisonHint", BlockEvent = "Block";
     public const float DrinkSeconds = 1.6f, PoisonHintSeconds = 2.5f;
 
@@ -37,10 +38,10 @@ public static class Scene6BasementScene
         // The bench and the hammer sit near the right edge: pulled in so they stay in sight at 16:9.
         blurred.Add(k.Obj("Workbench", main, at: k.At("Workbench", -0.9f), order: RoomKit.PropOrder - 2));
 
-        k.Door(k.Obj("StairsUp", main), "Scene4Hall");
+        k.Door(k.Obj("StairsUp", main), SceneNames.Scene4Hall);
         var ironDoor = k.Obj("IronDoor", main, order: RoomKit.PropOrder - 1);
         RoomKit.Show(ironDoor, "WildManDead");
-        k.Door(ironDoor, "Scene6_1Basement");
+        k.Door(ironDoor, SceneNames.Scene6_1Basement);
         ironDoor.SetActive(false);
         k.Shown("WildManBody", main, "WildManDead", order: RoomKit.PropOrder - 1);
 
@@ -96,7 +97,7 @@ public static class Scene6BasementScene
             .AddRotation("", (0f, 0f), (0.8f, -4f), (0.9f, 5f), (1.0f, -6f), (1.1f, 4f), (1.2f, 0f), (DrinkSeconds, 12f))
             .AddAlpha("", (0f, 1f), (1.2f, 1f), (DrinkSeconds, 0.6f))
             .AddEvent(0f, BlockEvent);
-        k.Use(picture, "Poison", "WildManDead", animation: drinks, phrase: "Scene6WildMan", sounds: new[] { "sfx_gulp", "sfx_choke_growl" }, hide: false);
+        k.Use(picture, "Poison", "WildManDead", animation: drinks, phrase: "Scene6WildMan", sounds: new[] { ClipNames.Gulp, ClipNames.ChokeGrowl }, hide: false);
         var callback = picture.AddComponent<AnimCallback>();
         callback.callbackList.Add(new CallbackPair { name = BlockEvent, onCallbackCall = controller.BlockMovement });
         // Once he stands, the stalking picture replaces the crouch.

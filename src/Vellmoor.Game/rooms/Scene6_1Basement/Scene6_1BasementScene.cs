@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene6_1Basement;
@@ -11,8 +12,8 @@ namespace Scene6_1Basement;
 /// </summary>
 public static class Scene6_1BasementScene
 {
-    public const string Name = "Scene6_1Basement";
-    public const string Music = "mus_cellar";
+    public const string Name = SceneNames.Scene6_1Basement;
+    public const string Music = ClipNames.CellarMusic;
     public const string ShatterClip = "PortraitShatter";
     public const float ShatterSeconds = 1.2f;
 
@@ -37,7 +38,7 @@ public static class Scene6_1BasementScene
         k.View(diaryBack, new[] { main }, new[] { diary });
 
         // The exit stands near the right edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("VaultExit", main, at: k.At("VaultExit", -0.9f)), "Scene6Basement");
+        k.Door(k.Obj("VaultExit", main, at: k.At("VaultExit", -0.9f)), SceneNames.Scene6Basement);
 
         var arrows = k.Arrows("6_1", 1,
             ArrowClip.One(Scene6_1Hint.AmuletArrow, k.At("AmuletPickup")),
@@ -74,7 +75,7 @@ public static class Scene6_1BasementScene
             .AddRotation("", (0.35f, 0f), (ShatterSeconds, 3f));
         RoomKit.Player(frame, clip);
         var change = RoomKit.Change(frame, "PortraitBroken", ignoreAnimation: true);
-        change.soundsAfterAnimation = new() { RoomSounds.Get("sfx_paper_flutter") };
+        change.soundsAfterAnimation = new() { RoomSounds.Get(ClipNames.PaperFlutter) };
         RoomKit.Hide(frame, "PortraitBroken", CheckpointCheckTime.OnInitialization);
 
         var sparks = Sparks(k, main);
@@ -116,7 +117,7 @@ public static class Scene6_1BasementScene
         global.key = "CellarPaperTaken";
         global.value = true;
         var sound = paper.AddComponent<OnClickSoundPlay>();
-        sound.sound = RoomSounds.Get("sfx_paper");
+        sound.sound = RoomSounds.Get(ClipNames.Paper);
         RoomKit.Show(paper, "PortraitBroken");
         RoomKit.Hide(paper, "PaperTaken");
         paper.SetActive(false);

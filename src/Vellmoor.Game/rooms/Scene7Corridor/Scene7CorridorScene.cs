@@ -1,6 +1,7 @@
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene7Corridor;
@@ -13,8 +14,8 @@ namespace Scene7Corridor;
 /// </summary>
 public static class Scene7CorridorScene
 {
-    public const string Name = "Scene7Corridor";
-    public const string Music = "mus_corridor";
+    public const string Name = SceneNames.Scene7Corridor;
+    public const string Music = ClipNames.CorridorMusic;
     public const string CurtainClip = "CurtainFall", SkeletonClip = "SkeletonDrop";
 
     /// <summary>The rings, inner to outer: the numbers at 12, 3, 6 and 9 o'clock in press order, and the starting quarter.</summary>
@@ -41,7 +42,7 @@ public static class Scene7CorridorScene
         k.Pick(k.Obj("KeyFromBookPickup", openBook, order: RoomKit.PropOrder + 1), "KeyFromBook", "BookKeyTaken");
 
         // Door 4 stands at the left edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("DoorNursery", main, at: k.At("DoorNursery", 0.5f)), "Scene8ChidrensRoom");
+        k.Door(k.Obj("DoorNursery", main, at: k.At("DoorNursery", 0.5f)), SceneNames.Scene8ChidrensRoom);
 
         var bedroomLocked = k.Obj("DoorBedroomLocked", main);
         k.Box(bedroomLocked);
@@ -51,13 +52,13 @@ public static class Scene7CorridorScene
         k.Say(bedroomLocked, "Scene7BedroomLocked");
         RoomKit.React<GlobalCheckpointReactObject>(bedroomLocked, "BedroomUnbolted", CheckpointReactType.OnlyDisableWhenTrue);
         var bedroomOpen = k.Shown("DoorBedroomOpen", main, "BedroomUnbolted", global: true);
-        k.Door(bedroomOpen, "Scene9Bedroom");
+        k.Door(bedroomOpen, SceneNames.Scene9Bedroom);
 
         k.Lock(k.Obj("DoorKitchenLocked", main), "Key6", "KitchenDoorOpen", "Scene7KitchenLocked");
-        k.Door(k.Shown("DoorKitchenOpen", main, "KitchenDoorOpen"), "Scene10Kitchen");
+        k.Door(k.Shown("DoorKitchenOpen", main, "KitchenDoorOpen"), SceneNames.Scene10Kitchen);
 
         // The hall door stands at the right edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("DoorHall", main, at: k.At("DoorHall", -0.9f), size: new Vector2(2.6f, 8.4f)), "Scene4Hall");
+        k.Door(k.Obj("DoorHall", main, at: k.At("DoorHall", -0.9f), size: new Vector2(2.6f, 8.4f)), SceneNames.Scene4Hall);
 
         var ladderControl = k.Obj("LadderControl", main);
         k.View(ladderControl, new[] { ladderView }, new[] { main });
@@ -103,7 +104,7 @@ public static class Scene7CorridorScene
             rotation.circleNumbers = numbers;
             rotation.circleCurrentRotCode = start;
             var grind = ring.AddComponent<AudioSource>();
-            grind.clip = RoomSounds.Get("sfx_stone_ring");
+            grind.clip = RoomSounds.Get(ClipNames.StoneRing);
             grind.playOnAwake = false;
             grind.loop = true;
             rings.Add(ring);
@@ -129,8 +130,8 @@ public static class Scene7CorridorScene
         logic.circleList = rings;
         logic.centerButton = stone;
         logic.backButton = back;
-        logic.successSound = RoomSounds.Get("sfx_stone_grind_ok");
-        logic.unsuccessSound = RoomSounds.Get("sfx_stone_thud");
+        logic.successSound = RoomSounds.Get(ClipNames.StoneGrindOk);
+        logic.unsuccessSound = RoomSounds.Get(ClipNames.StoneThud);
         logicGo.AddComponent<AudioSource>().playOnAwake = false;
         RoomKit.Change(logicGo, "StoneBookOpen", ignoreAnimation: true);
         logicGo.SetActive(true);
@@ -143,7 +144,7 @@ public static class Scene7CorridorScene
         k.Shown("CurtainOnFloor", view, "CurtainDown", order: RoomKit.PropOrder + 1);
         k.Shown("SkeletonOnFloor", view, "SkeletonDown", order: RoomKit.PropOrder + 2);
         var rope = k.Shown("RopeLadder", view, "SkeletonDown", order: RoomKit.PropOrder + 1);
-        k.Door(rope, "Scene11Loft");
+        k.Door(rope, SceneNames.Scene11Loft);
 
         var skeleton = k.Obj("Skeleton", view, order: RoomKit.PropOrder + 3);
         var sAt = skeleton.transform.localPosition;
@@ -151,7 +152,7 @@ public static class Scene7CorridorScene
             .AddPosition("", (0f, sAt), (0.2f, sAt + new Vector3(0, 0.1f, 0)), (0.9f, sAt + new Vector3(0.3f, -9f, 0)), (1.2f, sAt + new Vector3(0.4f, -11f, 0)))
             .AddRotation("", (0.2f, 0f), (1.2f, -40f));
         k.Use(skeleton, "GardenScissors", "SkeletonDown", animation: drop, phrase: "Scene7Skeleton",
-            sounds: new[] { "sfx_snip", "sfx_skeleton_crash", "sfx_scream_short" }, hide: false);
+            sounds: new[] { ClipNames.Snip, ClipNames.SkeletonCrash, ClipNames.ScreamShort }, hide: false);
         RoomKit.Show(skeleton, "CurtainDown");
         RoomKit.Hide(skeleton, "SkeletonDown");
         skeleton.SetActive(false);
@@ -162,7 +163,7 @@ public static class Scene7CorridorScene
             .AddPosition("", (0f, cAt), (0.25f, cAt + new Vector3(0.2f, -0.3f, 0)), (1f, cAt + new Vector3(0, -6f, 0)))
             .AddScale("", (0.25f, Vector3.one), (1f, new Vector3(1.1f, 0.35f, 1)))
             .AddAlpha("", (0.7f, 1f), (1f, 0f));
-        k.Use(curtain, "Poker", "CurtainDown", animation: fall, phrase: "Scene7Curtain", sounds: new[] { "sfx_cloth_rip", "sfx_bones_rattle" });
+        k.Use(curtain, "Poker", "CurtainDown", animation: fall, phrase: "Scene7Curtain", sounds: new[] { ClipNames.ClothRip, ClipNames.BonesRattle });
 
         // Aside: the rope ladder comes down the middle of the view.
         var back = k.BackArrow("LadderBack", view, new Vector2(-6f, -3.35f), 90);

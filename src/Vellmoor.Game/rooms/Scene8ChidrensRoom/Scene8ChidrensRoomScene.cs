@@ -1,7 +1,8 @@
-using Vellmoor.Game.Content.Art.Rooms;
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene8ChidrensRoom;
@@ -13,9 +14,9 @@ namespace Scene8ChidrensRoom;
 /// </summary>
 public static class Scene8ChidrensRoomScene
 {
-    public const string Name = "Scene8ChidrensRoom";
-    public const string Music = "mus_nursery";
-    public const string Record1 = "mus_record_waltz", Record2 = "mus_record_lullaby";
+    public const string Name = SceneNames.Scene8ChidrensRoom;
+    public const string Music = ClipNames.NurseryMusic;
+    public const string Record1 = ClipNames.RecordWaltzMusic, Record2 = ClipNames.RecordLullabyMusic;
     public const string ChestClip = "ChestLidOpen", WallClip = "WallCrumble";
 
     /// <summary>Which doll belongs in which slot (1 to 5), and who stands there at the start: nobody in place.</summary>
@@ -61,7 +62,7 @@ public static class Scene8ChidrensRoomScene
         // The exit stands at the right edge: pulled in behind the gramophone's stool so a 4:3 screen shows it, and
         // only its lower half takes taps, under the side arrow.
         var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.6f));
-        k.Door(exit, "Scene7Corridor");
+        k.Door(exit, SceneNames.Scene7Corridor);
         k.Box(exit, new Vector2(1.4f, 2.6f));
 
         DollShelf(k, dollsZoom);
@@ -84,7 +85,7 @@ public static class Scene8ChidrensRoomScene
         game.winDollsMinigameCheckpoint = "DollsMinigameWin";
         game.fromGameObject = dollsBack;
         game.toGameObject = dollsControl;
-        game.sound = RoomSounds.Get("sfx_music_box_chime");
+        game.sound = RoomSounds.Get(ClipNames.MusicBoxChime);
 
         // In from the edge, so the board's hint arrow (one place for both views) stands over this way and the board.
         var toRight = k.BackArrow("ToRightArrow", left, new Vector2(6.9f, 1.7f), 180);
@@ -100,7 +101,7 @@ public static class Scene8ChidrensRoomScene
         var wallSpot = WallSpot(k, right);
         var hole = k.Obj("WallHole", right, at: k.At("WallHole"), order: RoomKit.PropOrder - 1);
         RoomKit.Show(hole, "WallBroken");
-        k.Door(hole, "Scene9Bedroom");
+        k.Door(hole, SceneNames.Scene9Bedroom);
         hole.SetActive(false);
         var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7.3f, 0), turn: 0);
         k.View(toLeft, new[] { left, shelf }, new[] { right }, side: true);
@@ -154,7 +155,7 @@ public static class Scene8ChidrensRoomScene
         RoomKit.Hook(paper);
         paper.AddComponent<AdditionalItem>().hint = Hints.Schedule;
         RoomKit.Change(paper, "ScheduleTaken", ignoreAnimation: true);
-        paper.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_paper");
+        paper.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.Paper);
         RoomKit.Hide(paper, "ScheduleTaken");
     }
 
@@ -231,7 +232,7 @@ public static class Scene8ChidrensRoomScene
         spot.AddComponent<HammerEffect>().hammerEffectPrefab = dust;
         spot.AddComponent<HammerUsageController>();
         RoomKit.Inventory(spot, "Hammer", InventoryItemAction.REMOVE);
-        RoomKit.Sounds(spot, "sfx_wall_crash");
+        RoomKit.Sounds(spot, ClipNames.WallCrash);
         k.Say(spot, "Scene8WallSpot");
         RoomKit.Show(spot, "AlphabetDoorOpen");
         RoomKit.Hide(spot, "WallBroken");

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene9Bedroom;
@@ -12,8 +13,8 @@ namespace Scene9Bedroom;
 /// </summary>
 public static class Scene9BedroomScene
 {
-    public const string Name = "Scene9Bedroom";
-    public const string Music = "mus_bedroom";
+    public const string Name = SceneNames.Scene9Bedroom;
+    public const string Music = ClipNames.BedroomMusic;
     public const string Tune = "badfc";
     public const string Unbolted = "BedroomUnbolted";
     public const string PianoClipPrefix = "piano_";
@@ -29,19 +30,19 @@ public static class Scene9BedroomScene
         var matchbox = k.View("MatchboxCloseUp", active: false);
 
         // ---- the left side: the hole back, the bolted door, the wardrobe ----
-        k.Door(k.Obj("WallHoleBack", left), "Scene8ChidrensRoom");
+        k.Door(k.Obj("WallHoleBack", left), SceneNames.Scene8ChidrensRoom);
         var bolted = k.Obj("BedroomDoorBolted", left);
         k.Box(bolted);
         bolted.AddComponent<OnColliderClickCheckpointChange>();
         var unbolt = bolted.AddComponent<GlobalCheckpointChangeObject>();
         unbolt.key = Unbolted;
         unbolt.value = true;
-        bolted.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bolt");
+        bolted.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.Bolt);
         k.Say(bolted, "Scene9Unbolt");
         RoomKit.React<GlobalCheckpointReactObject>(bolted, Unbolted, CheckpointReactType.OnlyDisableWhenTrue);
         var open = k.Obj("BedroomDoorOpen", left);
         RoomKit.React<GlobalCheckpointReactObject>(open, Unbolted, CheckpointReactType.OnlyEnableWhenTrue);
-        k.Door(open, "Scene7Corridor");
+        k.Door(open, SceneNames.Scene7Corridor);
         open.SetActive(false);
 
         var wardrobeClip = new AnimationClip("WardrobeDoorsOpen").AddScale("", (0f, Vector3.one), (0.8f, new Vector3(0.2f, 1f, 1f)));
@@ -63,7 +64,7 @@ public static class Scene9BedroomScene
         var rattle = k["SkeletonRattle"];
         var caller = k["ScareCaller"];
         var scream = k.Child("ScreamSound", k.Root);
-        RoomKit.Audio(scream, "sfx_scream_long");
+        RoomKit.Audio(scream, ClipNames.ScreamLong);
         Piano(k, piano, right);
         var pianoController = k["PianoCloseUp"].GetComponent<PianoController>()!;
         var win = k.Child("WinProcess", k.Root);
@@ -129,7 +130,7 @@ public static class Scene9BedroomScene
         slumped.SetActive(false);
 
         var rattle = k.Child("SkeletonRattle", right);
-        rattle.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bones_rattle");
+        rattle.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.BonesRattle);
         var caller = k.Child("ScareCaller", right);
         k.View(caller, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
 

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Comics;
@@ -10,7 +11,7 @@ namespace Vellmoor.Game.Content.Art.Comics;
 /// </summary>
 internal static class StartComicsArt
 {
-    public const string SCENE = "StartComics", MENU = "MainMenu";
+    public const string SCENE = SceneNames.StartComics, MENU = SceneNames.MainMenu;
     public const int W = 1920, H = 1080, CaptionTop = 880;
     private static Vector2 V(float x, float y) => new(x, y);
 

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -11,7 +12,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene10KitchenArt
 {
-    public const string SCENE = "Scene10Kitchen";
+    public const string SCENE = SceneNames.Scene10Kitchen;
     private static Vector2 V(float x, float y) => new(x, y);
     private const float CupX = 820, CupY = 160, DoorW = 200, DoorH = 300;
 

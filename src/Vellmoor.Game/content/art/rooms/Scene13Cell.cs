@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -12,7 +13,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene13CellArt
 {
-    public const string SCENE = "Scene13Cell";
+    public const string SCENE = SceneNames.Scene13Cell;
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>The dial's centre and ring of holes in the telephone close-up (view pixels).</summary>

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -10,7 +11,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene1HouseEntranceArt
 {
-    public const string SCENE = "Scene1HouseEntrance";
+    public const string SCENE = SceneNames.Scene1HouseEntrance;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -10,7 +11,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene4HallArt
 {
-    public const string SCENE = "Scene4Hall";
+    public const string SCENE = SceneNames.Scene4Hall;
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>Lock cell windows in the lock close-up (view pixels), left to right.</summary>

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -11,7 +12,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene5LabArt
 {
-    public const string SCENE = "Scene5Lab";
+    public const string SCENE = SceneNames.Scene5Lab;
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>Ribbon order on the recipe page, left to right: the filling of the flasks.</summary>

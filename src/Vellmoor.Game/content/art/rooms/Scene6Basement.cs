@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -12,7 +13,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene6BasementArt
 {
-    public const string SCENE = "Scene6Basement";
+    public const string SCENE = SceneNames.Scene6Basement;
     private static Vector2 V(float x, float y) => new(x, y);
 
     /// <summary>Size of every wild man picture (pixels); his feet stand at the bottom centre.</summary>

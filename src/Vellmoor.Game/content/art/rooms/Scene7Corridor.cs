@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -12,7 +13,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene7CorridorArt
 {
-    public const string SCENE = "Scene7Corridor";
+    public const string SCENE = SceneNames.Scene7Corridor;
     private static Vector2 V(float x, float y) => new(x, y);
 
     // The far end of the corridor (view pixels): every receding line runs to its corners.

@@ -1,5 +1,6 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Art.Palette;
 
 namespace Vellmoor.Game.Content.Art.Rooms;
@@ -12,7 +13,7 @@ namespace Vellmoor.Game.Content.Art.Rooms;
 /// </summary>
 internal static class Scene9BedroomArt
 {
-    public const string SCENE = "Scene9Bedroom";
+    public const string SCENE = SceneNames.Scene9Bedroom;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static readonly char[] Keys = ['C', 'D', 'E', 'F', 'G', 'A', 'B'];

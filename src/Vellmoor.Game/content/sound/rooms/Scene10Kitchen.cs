@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,7 +10,7 @@ internal static class Scene10KitchenSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_kitchen", Kitchen, LoopSeconds),
+        new(ClipNames.KitchenMusic, Kitchen, LoopSeconds),
     ];
 
     /// <summary>The fridge's hum, buzzing flies coming and going, a dissonant string cluster swelling twice a loop.</summary>
@@ -34,6 +34,6 @@ internal static class Scene10KitchenSound
         }
         var soft = new StateVariableFilter(1200, 0.6f);
         for (var pass = 0; pass < 2; pass++) for (var i = 0; i < n; i++) { soft.Process(s[i]); if (pass == 1) s[i] = soft.Low; }
-        return Clip("mus_kitchen", s, 0.55f);
+        return Clip(ClipNames.KitchenMusic, s, 0.55f);
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,10 +10,10 @@ internal static class Scene3BathroomSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_bath", Bath, BeatLoopSeconds),
-        new("sfx_glass_clink", GlassClink),
-        new("sfx_slosh", Slosh),
-        new("sfx_scream_short", () => Named(Synth.Scream(0.8f, 4, 0.85f), "sfx_scream_short")),
+        new(ClipNames.BathMusic, Bath, BeatLoopSeconds),
+        new(ClipNames.GlassClink, GlassClink),
+        new(ClipNames.Slosh, Slosh),
+        new(ClipNames.ScreamShort, () => Named(Synth.Scream(0.8f, 4, 0.85f), ClipNames.ScreamShort)),
     ];
 
     private static AudioClip Bath()
@@ -29,16 +29,16 @@ internal static class Scene3BathroomSound
             Add(s, t, Partials(0.25f, pitch, [1f, 1.5f], 0.03f, i), 0.35f, wrap: true);
             t += 0.6f + 2.4f * Hash.Unit(i, 62) * Hash.Unit(i, 63);
         }
-        return Finish("mus_bath", s, 0.55f, oneShot: false);
+        return Finish(ClipNames.BathMusic, s, 0.55f, oneShot: false);
     }
 
-    private static AudioClip GlassClink() => Finish("sfx_glass_clink", Partials(0.6f, 2900, [1f, 1.58f, 2.31f, 3.7f], 0.12f, 23, 0.02f), 0.7f);
+    private static AudioClip GlassClink() => Finish(ClipNames.GlassClink, Partials(0.6f, 2900, [1f, 1.58f, 2.31f, 3.7f], 0.12f, 23, 0.02f), 0.7f);
 
     private static AudioClip Slosh()
     {
         var s = Buffer(1f);
         Add(s, 0, Burst(0.9f, 21, 500, 1.5f, 0.15f, 0.25f, lowPass: false, sweepTo: 1400), 1f);
         Add(s, 0.35f, Burst(0.6f, 22, 800, 1.2f, 0.08f, 0.15f, lowPass: true), 0.6f);
-        return Finish("sfx_slosh", s, 0.75f);
+        return Finish(ClipNames.Slosh, s, 0.75f);
     }
 }

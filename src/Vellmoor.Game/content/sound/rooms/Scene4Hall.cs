@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,8 +10,8 @@ internal static class Scene4HallSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_hall", Hall, BeatLoopSeconds),
-        new("sfx_clock_chime", ClockChime),
+        new(ClipNames.HallMusic, Hall, BeatLoopSeconds),
+        new(ClipNames.ClockChime, ClockChime),
     ];
 
     private static AudioClip Hall()
@@ -22,7 +22,7 @@ internal static class Scene4HallSound
         RingTone(s, 65.4, 0.05f, 1 / 36.0, 0.25f, harmonics: 4, brightness: 0.5f);
         foreach (var at in new[] { 11f, 29.5f, 47f, 63f })
             Add(s, at, Synth.Creak(1.6f, (int)at, 0.8f), 0.18f, wrap: true);
-        return Finish("mus_hall", s, 0.55f, oneShot: false);
+        return Finish(ClipNames.HallMusic, s, 0.55f, oneShot: false);
     }
 
     private static AudioClip ClockChime()
@@ -30,6 +30,6 @@ internal static class Scene4HallSound
         // A cracked bell: partials slightly out of tune beat against each other.
         var s = Partials(2.6f, 392, [1f, 1.01f, 2.02f, 2.4f, 3.0f, 4.2f], 0.9f, 25, 0.03f);
         Add(s, 0, Synth.Click(0.03f, 26, 0.8f), 0.3f);
-        return Finish("sfx_clock_chime", s, 0.8f);
+        return Finish(ClipNames.ClockChime, s, 0.8f);
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,10 +10,10 @@ internal static class Scene5LabSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_lab", Lab, LoopSeconds),
-        new("sfx_pour", Pour),
-        new("sfx_brew_success", BrewSuccess),
-        new("sfx_brew_fail", BrewFail),
+        new(ClipNames.LabMusic, Lab, LoopSeconds),
+        new(ClipNames.Pour, Pour),
+        new(ClipNames.BrewSuccess, BrewSuccess),
+        new(ClipNames.BrewFail, BrewFail),
     ];
 
     /// <summary>Bubbling, an electric hum with slow beating, a glassy whole-tone arpeggio.</summary>
@@ -50,7 +50,7 @@ internal static class Scene5LabSound
                 AddAt(s, start + j * RATE / 4, note, 0.08f);
             }
         }
-        return Clip("mus_lab", s, 0.6f);
+        return Clip(ClipNames.LabMusic, s, 0.6f);
     }
 
     /// <summary>Liquid glugs: bubbles of falling pitch in a quick run, over a trickle.</summary>
@@ -67,7 +67,7 @@ internal static class Scene5LabSound
             for (var i = 0; i < len; i++) { var t = (float)i / RATE; b[i] = MathF.Sin(TAU * hz * t * (1 + 4 * t)) * MathF.Exp(-t / 0.03f); }
             AddAt(s, at, b, 0.6f, wrap: false);
         }
-        return Clip("sfx_pour", Faded(s));
+        return Clip(ClipNames.Pour, Faded(s));
     }
 
     /// <summary>A hiss rising in pitch and a chime over its top.</summary>
@@ -85,7 +85,7 @@ internal static class Scene5LabSound
         }
         foreach (var (note, at) in new[] { ("e6", 1.1f), ("b6", 1.25f), ("e7", 1.4f) })
             AddAt(s, (int)(at * RATE), Bell(Note(note), 1f, 0.35f, [1f, 2.7f], [1f, 0.3f]), 0.4f, wrap: false);
-        return Clip("sfx_brew_success", Faded(s));
+        return Clip(ClipNames.BrewSuccess, Faded(s));
     }
 
     /// <summary>A flat hiss cut off by a dull clunk.</summary>
@@ -94,6 +94,6 @@ internal static class Scene5LabSound
         var s = Buffer(1.6f);
         Noise(s, 121, 1600, 0.8f, t => t < 1f ? 0.35f * MathF.Min(1, t / 0.1f) : 0.35f * MathF.Max(0, 1 - (t - 1f) / 0.2f));
         AddAt(s, (int)(1.0f * RATE), Knock(90, 0.5f, 0.08f, 122, 0.9f), 0.9f, wrap: false);
-        return Clip("sfx_brew_fail", Faded(s));
+        return Clip(ClipNames.BrewFail, Faded(s));
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,9 +10,9 @@ internal static class Scene6BasementSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_cellar", Cellar, LoopSeconds),
-        new("sfx_gulp", Gulp),
-        new("sfx_choke_growl", ChokeGrowl),
+        new(ClipNames.CellarMusic, Cellar, LoopSeconds),
+        new(ClipNames.Gulp, Gulp),
+        new(ClipNames.ChokeGrowl, ChokeGrowl),
     ];
 
     /// <summary>A heartbeat at 60 beats a minute, slow breathing, a sub-bass drone.</summary>
@@ -35,7 +35,7 @@ internal static class Scene6BasementSound
             var e = MathF.Max(0, MathF.Sin(TAU * breath * t));
             s[i] += air[i] * e * e * 0.25f;
         }
-        return Clip("mus_cellar", s, 0.6f);
+        return Clip(ClipNames.CellarMusic, s, 0.6f);
     }
 
     /// <summary>Three throaty gulps.</summary>
@@ -57,7 +57,7 @@ internal static class Scene6BasementSound
             }
             AddAt(s, (int)((0.05f + k * 0.38f) * RATE), g, 0.8f, wrap: false);
         }
-        return Clip("sfx_gulp", Faded(s));
+        return Clip(ClipNames.Gulp, Faded(s));
     }
 
     /// <summary>A choking growl: a rough low voice, gargling and breaking up, sinking away.</summary>
@@ -78,6 +78,6 @@ internal static class Scene6BasementSound
             var v = f1.Band + 0.6f * f2.Band;
             s[i] = MathF.Tanh(v * 3) * MathF.Min(1, t / 0.05f) * MathF.Max(0, 1 - t / 2.2f);
         }
-        return Clip("sfx_choke_growl", Faded(s));
+        return Clip(ClipNames.ChokeGrowl, Faded(s));
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,14 +10,14 @@ internal static class Scene7CorridorSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_corridor", Corridor, LoopSeconds),
-        new("sfx_stone_ring", StoneRing),
-        new("sfx_stone_thud", () => Named(Synth.Thud(0.6f, 61, 0.9f), "sfx_stone_thud")),
-        new("sfx_stone_grind_ok", StoneGrindOk),
-        new("sfx_cloth_rip", ClothRip),
-        new("sfx_bones_rattle", () => Rattle("sfx_bones_rattle", 1.2f, 71)),
-        new("sfx_snip", Snip),
-        new("sfx_skeleton_crash", SkeletonCrash),
+        new(ClipNames.CorridorMusic, Corridor, LoopSeconds),
+        new(ClipNames.StoneRing, StoneRing),
+        new(ClipNames.StoneThud, () => Named(Synth.Thud(0.6f, 61, 0.9f), ClipNames.StoneThud)),
+        new(ClipNames.StoneGrindOk, StoneGrindOk),
+        new(ClipNames.ClothRip, ClothRip),
+        new(ClipNames.BonesRattle, () => Rattle(ClipNames.BonesRattle, 1.2f, 71)),
+        new(ClipNames.Snip, Snip),
+        new(ClipNames.SkeletonCrash, SkeletonCrash),
     ];
 
     /// <summary>Whispers (noise through wandering voice formants) drifting left and right, distant thumps; in stereo.</summary>
@@ -55,7 +55,7 @@ internal static class Scene7CorridorSound
         }
         var s = new float[n * 2];
         for (var i = 0; i < n; i++) { s[2 * i] = left[i]; s[2 * i + 1] = right[i]; }
-        return Clip("mus_corridor", s, 0.6f, channels: 2);
+        return Clip(ClipNames.CorridorMusic, s, 0.6f, channels: 2);
     }
 
     /// <summary>Stone grinding on stone; a whole number of grain cycles so it can loop while a ring turns.</summary>
@@ -71,7 +71,7 @@ internal static class Scene7CorridorSound
             var t = (float)i / RATE;
             s[i] = low[i] * (0.7f + 0.3f * MathF.Sin(TAU * wobble * t)) + grit[i] * 0.3f * (0.5f + 0.5f * MathF.Sin(TAU * wobble * 2 * t));
         }
-        return Clip("sfx_stone_ring", s, 0.7f);
+        return Clip(ClipNames.StoneRing, s, 0.7f);
     }
 
     /// <summary>A long grind that slows and ends in a click.</summary>
@@ -81,7 +81,7 @@ internal static class Scene7CorridorSound
         Noise(s, 171, 250, 1.5f, t => t < 1.5f ? MathF.Min(1, t / 0.1f) * (0.8f + 0.2f * MathF.Sin(TAU * (10 - 5 * t) * t)) : MathF.Max(0, 1 - (t - 1.5f) / 0.1f));
         AddAt(s, (int)(1.55f * RATE), Synth.Click(0.04f, 172, 1f).Samples, 0.6f, wrap: false);
         AddAt(s, (int)(1.55f * RATE), Knock(120, 0.3f, 0.05f, 173, 0.8f), 0.5f, wrap: false);
-        return Clip("sfx_stone_grind_ok", Faded(s));
+        return Clip(ClipNames.StoneGrindOk, Faded(s));
     }
 
     /// <summary>Cloth tearing: a rising run of crackling fibre bursts.</summary>
@@ -89,7 +89,7 @@ internal static class Scene7CorridorSound
     {
         var s = Buffer(0.9f);
         Noise(s, 181, 2200, 0.9f, t => (Hash.Unit((int)(t * 400), 182) > 0.45f ? 1f : 0.2f) * MathF.Min(1, t / 0.05f) * MathF.Max(0, 1 - t / 0.9f), 1f, high: true);
-        return Clip("sfx_cloth_rip", Faded(s));
+        return Clip(ClipNames.ClothRip, Faded(s));
     }
 
     /// <summary>Shears: two sharp metal clicks with a thin ring.</summary>
@@ -101,7 +101,7 @@ internal static class Scene7CorridorSound
             AddAt(s, (int)(at * RATE), Synth.Click(0.03f, (int)(at * 1000), 1f).Samples, 0.8f, wrap: false);
             AddAt(s, (int)(at * RATE), Bell(4200, 0.25f, 0.05f, [1f, 1.5f], [1f, 0.4f]), 0.2f, wrap: false);
         }
-        return Clip("sfx_snip", Faded(s));
+        return Clip(ClipNames.Snip, Faded(s));
     }
 
     /// <summary>A body of bones hitting the floor and scattering.</summary>
@@ -110,6 +110,6 @@ internal static class Scene7CorridorSound
         var s = Buffer(1.8f);
         AddAt(s, 0, Synth.Thud(0.5f, 191, 1f).Samples, 0.8f, wrap: false);
         AddAt(s, Synth.SampleCount(0.05f), Rattle("r", 1.5f, 192).Samples, 0.7f, wrap: false);
-        return Clip("sfx_skeleton_crash", Faded(s));
+        return Clip(ClipNames.SkeletonCrash, Faded(s));
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,11 +10,11 @@ internal static class Scene8ChidrensRoomSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_nursery", Nursery, LoopSeconds),
-        new("mus_record_waltz", Waltz, LoopSeconds),
-        new("mus_record_lullaby", Lullaby, LoopSeconds),
-        new("sfx_music_box_chime", MusicBoxChime),
-        new("sfx_wall_crash", WallCrash),
+        new(ClipNames.NurseryMusic, Nursery, LoopSeconds),
+        new(ClipNames.RecordWaltzMusic, Waltz, LoopSeconds),
+        new(ClipNames.RecordLullabyMusic, Lullaby, LoopSeconds),
+        new(ClipNames.MusicBoxChime, MusicBoxChime),
+        new(ClipNames.WallCrash, WallCrash),
     ];
 
     /// <summary>A detuned music box (square and sine blended) going round its tune, dragging and hurrying.</summary>
@@ -34,7 +34,7 @@ internal static class Scene8ChidrensRoomSound
         }
         var air = RingNoiseBuffer(n, 802, 300, 0.7f, low: true);
         for (var i = 0; i < n; i++) s[i] += air[i] * 0.04f;
-        return Clip("mus_nursery", s, 0.55f);
+        return Clip(ClipNames.NurseryMusic, s, 0.55f);
     }
 
     /// <summary>A crackly waltz in three on a thin reedy band: bass on one, chords on two and three.</summary>
@@ -57,7 +57,7 @@ internal static class Scene8ChidrensRoomSound
         var band = new StateVariableFilter(1400, 0.5f);
         for (var pass = 0; pass < 2; pass++) for (var i = 0; i < n; i++) { band.Process(s[i]); if (pass == 1) s[i] = band.Band * 1.5f + s[i] * 0.2f; }
         Crackle(s, 811, 0.08f);
-        return Clip("mus_record_waltz", s, 0.6f);
+        return Clip(ClipNames.RecordWaltzMusic, s, 0.6f);
     }
 
     /// <summary>A music-box lullaby in a minor key, slow, under crackle.</summary>
@@ -74,7 +74,7 @@ internal static class Scene8ChidrensRoomSound
             if (k % 4 == 0) AddAt(s, (int)(k * step * RATE), Bell(hz / 4, 2.8f, 1.2f, [1f, 2f], [1f, 0.2f]), 0.12f);
         }
         Crackle(s, 821, 0.06f);
-        return Clip("mus_record_lullaby", s, 0.55f);
+        return Clip(ClipNames.RecordLullabyMusic, s, 0.55f);
     }
 
     /// <summary>Five music-box notes climbing.</summary>
@@ -83,7 +83,7 @@ internal static class Scene8ChidrensRoomSound
         var s = Buffer(2.4f);
         string[] notes = ["e6", "g6", "b6", "d7", "e7"];
         for (var k = 0; k < notes.Length; k++) AddAt(s, (int)(k * 0.22f * RATE), Bell(Note(notes[k]), 1.2f, 0.4f, [1f, 3f, 4.2f], [1f, 0.2f, 0.1f]), 0.5f, wrap: false);
-        return Clip("sfx_music_box_chime", Faded(s));
+        return Clip(ClipNames.MusicBoxChime, Faded(s));
     }
 
     /// <summary>Plaster cracking, then rubble pouring down and settling.</summary>
@@ -94,6 +94,6 @@ internal static class Scene8ChidrensRoomSound
         AddAt(s, (int)(0.2f * RATE), Synth.Thud(0.6f, 205, 1f).Samples, 0.8f, wrap: false);
         Noise(s, 206, 900, 0.8f, t => t < 0.2f ? 0 : MathF.Exp(-(t - 0.2f) / 0.6f), 0.6f);
         AddAt(s, (int)(0.3f * RATE), Rattle("r", 1.6f, 207).Samples, 0.4f, wrap: false);
-        return Clip("sfx_wall_crash", Faded(s));
+        return Clip(ClipNames.WallCrash, Faded(s));
     }
 }

@@ -1,6 +1,6 @@
-using Vellmoor.Engine;
-using Vellmoor.Engine.Procedural;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
 using static Vellmoor.Game.Content.Sound.Synthesis;
 
 namespace Vellmoor.Game.Content.Sound.Rooms;
@@ -10,9 +10,9 @@ internal static class Scene9BedroomSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new("mus_bedroom", Bedroom, LoopSeconds),
-        new("sfx_bolt", Bolt),
-        new("sfx_scream_long", ScreamLong),
+        new(ClipNames.BedroomMusic, Bedroom, LoopSeconds),
+        new(ClipNames.Bolt, Bolt),
+        new(ClipNames.ScreamLong, ScreamLong),
     ];
 
     /// <summary>Rain on glass (tapping drops over a soft wash) and low piano clusters every few seconds.</summary>
@@ -34,7 +34,7 @@ internal static class Scene9BedroomSound
             var at = (int)((k * 6 + 1.5f * Hash.Unit(k, 905)) * RATE);
             foreach (var note in clusters[k % clusters.Length]) AddAt(s, at, Synth.Piano(note, 4.5f, 1f).Samples, 0.2f);
         }
-        return Clip("mus_bedroom", s, 0.6f);
+        return Clip(ClipNames.BedroomMusic, s, 0.6f);
     }
 
     /// <summary>A heavy bolt sliding back: a scrape, then a clack.</summary>
@@ -43,14 +43,14 @@ internal static class Scene9BedroomSound
         var s = Buffer(0.9f);
         Noise(s, 201, 900, 2.5f, t => t < 0.55f ? 0.5f * MathF.Min(1, t / 0.05f) : 0, 1f);
         At(s, 0.55f, Knock(180, 0.3f, 0.04f, 202, 1.2f), 1f);
-        return FadedClip("sfx_bolt", s);
+        return FadedClip(ClipNames.Bolt, s);
     }
 
     private static AudioClip ScreamLong()
     {
         var s = Synth.Scream(2.4f, 24, 0.9f).Samples;
         Drive(s, 3f);
-        return Finish("sfx_scream_long", s, 0.9f);
+        return Finish(ClipNames.ScreamLong, s, 0.9f);
     }
 
     /// <summary>A soft felt-piano note of a key in the bedroom's close-up.</summary>
