@@ -13,28 +13,17 @@ namespace Vellmoor.Game.Content.Art.Comics;
 internal static class FinalComicsArt
 {
     public const string SCENE = SceneNames.FinalComics;
-    public const int W = 1920, H = 1080, CaptionTop = 880;
+    public const int W = ComicsPage.W, H = ComicsPage.H, CaptionTop = ComicsPage.CaptionTop;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
-        .Prop("Page1", 0, 0, W, H, p => Page(p, Page1), false)
-        .Prop("Page2", 0, 0, W, H, p => Page(p, Page2), false)
-        .Prop("Page3", 0, 0, W, H, p => Page(p, Page3), false)
-        .Prop("Page4", 0, 0, W, H, p => Page(p, Page4), false)
-        .Prop("Page5", 0, 0, W, H, p => Page(p, Page5), false)
+        .Prop("Page1", 0, 0, W, H, p => ComicsPage.Paint(p, Page1), false)
+        .Prop("Page2", 0, 0, W, H, p => ComicsPage.Paint(p, Page2), false)
+        .Prop("Page3", 0, 0, W, H, p => ComicsPage.Paint(p, Page3), false)
+        .Prop("Page4", 0, 0, W, H, p => ComicsPage.Paint(p, Page4), false)
+        .Prop("Page5", 0, 0, W, H, p => ComicsPage.Paint(p, Page5), false)
         .Prop("Credits", 0, 0, W, H, p => { p.Clear(C("#000000")); p.Grain(0.03f); }, false)
         .Items;
-
-    private static void Page(Painter p, Action<Painter> art)
-    {
-        p.Clear(C("#050507"));
-        var panel = new Painter(W - 120, CaptionTop - 80, p.Seed);
-        art(panel);
-        panel.Vignette(0.45f, 0.4f, 1.3f);
-        panel.Grain(0.05f);
-        p.Fill(Shape.Rect(54, 34, W - 108, CaptionTop - 68), C("#d8d0bc"));
-        p.DrawTexture(panel.ToTexture(), new Rect(60, 40, W - 120, CaptionTop - 80));
-    }
 
     private static void Figure(Painter p, float x, float ground, float h, Color c)
     {

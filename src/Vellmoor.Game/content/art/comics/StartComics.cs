@@ -12,31 +12,20 @@ namespace Vellmoor.Game.Content.Art.Comics;
 internal static class StartComicsArt
 {
     public const string SCENE = SceneNames.StartComics, MENU = SceneNames.MainMenu;
-    public const int W = 1920, H = 1080, CaptionTop = 880;
+    public const int W = ComicsPage.W, H = ComicsPage.H, CaptionTop = ComicsPage.CaptionTop;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static IEnumerable<ArtPiece> Pieces()
     {
         var l = new PieceList(SCENE)
-            .Prop("Page1", 0, 0, W, H, p => Page(p, Page1), false)
-            .Prop("Page2", 0, 0, W, H, p => Page(p, Page2), false)
-            .Prop("Page3", 0, 0, W, H, p => Page(p, Page3), false)
-            .Prop("Page4", 0, 0, W, H, p => Page(p, Page4), false);
+            .Prop("Page1", 0, 0, W, H, p => ComicsPage.Paint(p, Page1), false)
+            .Prop("Page2", 0, 0, W, H, p => ComicsPage.Paint(p, Page2), false)
+            .Prop("Page3", 0, 0, W, H, p => ComicsPage.Paint(p, Page3), false)
+            .Prop("Page4", 0, 0, W, H, p => ComicsPage.Paint(p, Page4), false);
         var m = new PieceList(MENU)
             .View("MenuBackground", Menu)
             .Prop("MenuFog", 0, 600, 2220, 480, p => Outdoors.Fog(p, 240, 400, 0.4f, 3), false);
         return l.Items.Concat(m.Items);
-    }
-
-    private static void Page(Painter p, Action<Painter> art)
-    {
-        p.Clear(C("#050507"));
-        var panel = new Painter(W - 120, CaptionTop - 80, p.Seed);
-        art(panel);
-        panel.Vignette(0.45f, 0.4f, 1.3f);
-        panel.Grain(0.05f);
-        p.Fill(Shape.Rect(54, 34, W - 108, CaptionTop - 68), C("#d8d0bc"));
-        p.DrawTexture(panel.ToTexture(), new Rect(60, 40, W - 120, CaptionTop - 80));
     }
 
     private static void Rain(Painter p, int n, float opacity)
