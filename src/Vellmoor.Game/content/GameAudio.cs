@@ -3,7 +3,7 @@ using Vellmoor.Game.Content.Sound;
 
 namespace Vellmoor.Game.Content;
 
-/// <summary>Music and sound clips by their clip name; the sound work registers them, scenes look them up.</summary>
+/// <summary>Music and sound clips by their clip name; made by the sound registry on first use, looked up by scenes.</summary>
 public static class GameAudio
 {
     public const string MenuMusic = ClipNames.MenuMusic;

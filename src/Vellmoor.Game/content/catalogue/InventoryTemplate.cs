@@ -11,7 +11,7 @@ public static class InventoryTemplate
     public const string ObjectName = "InventoryManager";
     public const string PickupSoundName = ClipNames.Pick;
 
-    /// <summary>The default pickup sound, once the sound work supplies it.</summary>
+    /// <summary>The default pickup sound, as the sound registry supplies it.</summary>
     public static Func<AudioClip?>? PickupSound;
 
     public static void Register() => Resources.RegisterTemplate(Path, () => Build(ItemCatalogue.Entries));

@@ -240,7 +240,7 @@ internal static class Synthesis
 
     public static float Note(string name) => Synth.NoteFrequency(name);
 
-    /// <summary>Length of the menu's, the comics' and the first rooms' tracks: sixty beats at 50 bpm.</summary>
+    /// <summary>Length of the menu's, the comics', the yard's, the bathroom's and the hall's tracks: sixty beats at 50 bpm.</summary>
     public const float BeatLoopSeconds = 72f;
 
     /// <summary>Length of a room track: a seamless loop of this many seconds.</summary>
