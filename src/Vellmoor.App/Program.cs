@@ -68,9 +68,8 @@ public static class Program
             return 0;
         }
 
-        Application.Initialize(o.DataDir);
-        if (o.Language != null) Application.SetLocale(o.Language);
-        RegisterScenes();
+        GlobalScripts.GameBoot.Prepare(o.DataDir, o.Language);
+        BackendTestRoom.Register();
         var first = o.Scene ?? GameSetup.FirstScene;
         if (!SceneManager.Exists(first))
         {
@@ -111,17 +110,15 @@ public static class Program
         _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
-        GlobalScripts.PlayerConveniences.Install();
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
         {
-            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames)
-                         .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames))
+            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames)
                 GameAudio.Clip(name);
         });
         // Only the rooms around the player keep their pictures; the next rooms are painted while this one is played.
         PictureWarmer.Install(paintAhead: true);
-        SceneManager.LoadFirst(first);
+        GlobalScripts.GameBoot.Start(first);
         var code = host.Run();
         if (recorder != null)
         {
@@ -144,11 +141,4 @@ public static class Program
         Vellmoor.Game.Content.Art.RoomArt.Pieces(GlobalScripts.SceneNames.MainMenu)
             .OrderByDescending(p => p.Width * p.Height)
             .Concat(Vellmoor.Game.Content.Art.RoomArt.Pieces(Vellmoor.Game.Content.Art.InterfaceArt.SCENE).Where(p => p.Width * p.Height < 1_000_000));
-
-    /// <summary>The game's scenes in build order, then the backend's test room (reachable with --scene).</summary>
-    private static void RegisterScenes()
-    {
-        GameSetup.RegisterScenes(Rooms.Builders);
-        BackendTestRoom.Register();
-    }
 }

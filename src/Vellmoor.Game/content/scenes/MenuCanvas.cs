@@ -1,7 +1,7 @@
 using GlobalScripts;
+using Ostrel_common;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
-using Ostrel_common;
 
 namespace Vellmoor.Game.Content;
 
@@ -11,7 +11,7 @@ namespace Vellmoor.Game.Content;
 /// </summary>
 internal static class MenuCanvas
 {
-    public const string Scene = "MainMenu", BackgroundArt = "MenuBackground", FogArt = "MenuFog";
+    public const string Scene = SceneNames.MainMenu, BackgroundArt = "MenuBackground", FogArt = "MenuFog";
     public static readonly Vector2 TagSize = new(330, 66);
     public const float TagSpacing = 64f;
     /// <summary>The fog band's share of the picture's height, from the bottom (480 of 1080 pixels).</summary>

@@ -9,16 +9,15 @@ namespace GlobalScripts;
 /// interstitial behind the loading overlay; the hint offer dialog asks for rewarded videos, which wait up to
 /// <see cref="timeToWaitForVideoToLoad"/> seconds for a network video before taking whatever the service can show.
 /// </summary>
-public sealed class AdvManager : AbstractComponentManager
+public sealed class AdvManager : AdsComponentManager
 {
     public const string NOT_READY = "Adv manager is not ready yet.";
-    public const string MAIN_MENU_SCENE = "MainMenu";
-    public const string START_COMICS_SCENE = "StartComics";
+    public const string MAIN_MENU_SCENE = SceneNames.MainMenu;
+    public const string START_COMICS_SCENE = SceneNames.StartComics;
 
     public int clickCounterForAdv = 120;
     public int timeToWaitForVideoToLoad = 10;
     public int clickCounter;
-    public bool blockCounter;
     public bool interstitialIsCooldowning;
     public AdsServiceDecorator? adsService;
 
