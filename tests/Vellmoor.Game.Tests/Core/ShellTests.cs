@@ -107,6 +107,33 @@ public class ShellTests
         Assert.False(MenuProcess(folder.Path).activeSelf);
     }
 
+    [Theory]
+    [InlineData("NewGameButton")]
+    [InlineData("ContinueButton")]
+    [InlineData("PrivacyButton")]
+    public void The_rate_prompt_takes_every_press_aimed_at_the_tags_behind_it(string tag)
+    {
+        using var folder = ShellWorld.Folder();
+        Settings.Open(folder.Path);
+        Settings.SetInt(FlowKeys.FirstLaunch, 1);
+        Settings.SetInt("ITEMS_Key", 1);
+        var prompt = MenuProcess(folder.Path);
+        Assert.True(prompt.activeSelf);
+        var saved = Settings.GetString(FlowKeys.SavedScene);
+        Assert.NotEmpty(saved);
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/" + tag));
+        Runtime.Frames(30);
+        Assert.Equal(ShellWorld.Room, SceneManager.GetActiveScene().name);
+        Assert.Equal(saved, Settings.GetString(FlowKeys.SavedScene));
+        Assert.Equal(1, Settings.GetInt("ITEMS_Key"));
+        Assert.Empty(Application.OpenedUrls);
+        Assert.True(prompt.activeSelf);
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt/RateNoButton"));
+        Assert.False(ShellWorld.Find("UIRoot/MenuCanvas/RateVeil").activeSelf);
+    }
+
     [Fact]
     public void Continue_shows_only_with_a_saved_room_and_the_link_buttons_open_their_addresses()
     {

@@ -128,12 +128,16 @@ internal static class MenuCanvas
     private static void RatePrompt(Canvas canvas)
     {
         var t = canvas.transform;
+        // A veil under the sheet takes every press outside it, so no menu tag behind fires through the prompt.
+        var veil = UiFactory.CreateBlocker("RateVeil", t, new Color(0, 0, 0, 0.55f));
+        veil.gameObject.SetActive(false);
         // The sheet is painted in the background: the prompt shows only after a few games at the earliest.
         var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
         rate.gameObject.SetActive(false);
         LazyPicture.On(rate, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var prompt = canvas.gameObject.AddComponent<RateController>();
         prompt.rateWindow = rate.gameObject;
+        prompt.rateVeil = veil.gameObject;
         var text = Ui.Label("RateText", rate.transform, "UI_RateText", 32, new Vector2(580, 110), new Vector2(0, 90));
         if (Ui.Paint) text.color = Ui.PaperInk;
         var wide = new Vector2(300, 60);
