@@ -36,6 +36,7 @@ internal static class MenuCanvas
         // The panel's veil lies over the tags, so they neither show through it nor take its presses.
         links.transform.SetAsLastSibling();
         RatePrompt(canvas);
+        t.Find("NewGameConfirm")!.SetAsLastSibling();
         return canvas.gameObject;
     }
 
@@ -100,7 +101,8 @@ internal static class MenuCanvas
         var loader = group.gameObject.AddComponent<GameLoader>();
         var buttons = group.gameObject.AddComponent<MenuButtonsController>();
         var row = 0;
-        Tag("NewGameButton", group, "UI_NewGame", row++, loader.StartNewGame);
+        loader.newGameConfirm = NewGameConfirm(t, loader);
+        Tag("NewGameButton", group, "UI_NewGame", row++, loader.NewGameButton);
         var resume = Tag("ContinueButton", group, "UI_Continue", row++, loader.LoadGame);
         Tag("RateButton", group, "UI_Rate", row++, buttons.BtnRate);
         Tag("MoreGamesButton", group, "UI_MoreGames", row++, buttons.BtnMoreGames);
@@ -115,6 +117,24 @@ internal static class MenuCanvas
         var fit = group.gameObject.AddComponent<FitInParent>();
         (fit.fitWidth, fit.fitHeight, fit.marginY) = (false, true, 12);
         group.gameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Asks before a new game throws a saved one away: the burnt paper over a veil that takes every other press,
+    /// Yes and No as tags.
+    /// </summary>
+    private static GameObject NewGameConfirm(Transform t, GameLoader loader)
+    {
+        var veil = UiFactory.CreateBlocker("NewGameConfirm", t, new Color(0, 0, 0, 0.55f));
+        var sheet = UiFactory.CreateImage("NewGameConfirmSheet", veil.transform, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        LazyPicture.On(sheet, () => Ui.Art(InterfaceArt.HintDialogPaper));
+        var text = Ui.Label("NewGameConfirmText", sheet.transform, "UI_NewGameConfirm", 32, new Vector2(560, 150), new Vector2(0, 60));
+        if (Ui.Paint) text.color = Ui.PaperInk;
+        var size = new Vector2(240, 60);
+        Ui.TagButton("NewGameYesButton", sheet.transform, "UI_ConfirmYes", new Vector2(-140, -100), loader.ConfirmNewGame, size);
+        Ui.TagButton("NewGameNoButton", sheet.transform, "UI_No", new Vector2(140, -100), loader.CancelNewGame, size);
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
     }
 
     /// <summary>A tag of the column (placed by its <see cref="TagColumn"/>); each hangs a little askew on its nail, alternately.</summary>
