@@ -11,6 +11,8 @@ namespace Vellmoor.App;
 public static class Program
 {
     public const int FailureExitCode = 1;
+    /// <summary>The window was asked for where there is no desktop session to show it in.</summary>
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>How often a recorded session is written while it runs, so a crash loses only its last seconds.</summary>
     public const float RecordingAutosaveSeconds = 10f;
@@ -45,6 +47,7 @@ public static class Program
             Console.Error.WriteLine(HeadlessOptions.WindowUsage);
             return OptionParser.UsageExitCode;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
         using var window = new ScriptWindow(options.Width ?? HostOptions.DefaultWidth, options.Height ?? HostOptions.DefaultHeight, GameInfo.Title);
         var scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal) { [BackendTestRoom.SceneName] = BackendTestRoom.Build };
         return HeadlessDriver.Run(options with { Screen = window, Scenes = scenes });
@@ -66,6 +69,7 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
 
         Application.Initialize(o.DataDir);
         if (o.Language != null) Application.SetLocale(o.Language);
@@ -130,6 +134,12 @@ public static class Program
             Log.Info($"Session recorded to {o.RecordPath}.");
         }
         return code;
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DesktopSession.MissingMessage);
+        return NoDisplayExitCode;
     }
 
     /// <summary>
