@@ -38,6 +38,25 @@ public class FullStackTests : MonetizationTest
         Assert.Equal(new[] { "admob", "yandex_standalone", "unityads_standalone", "backfill" }, Service.UsedImplementations.Select(i => i.PriorityId));
     }
 
+    [Fact]
+    public void The_start_up_scene_builds_each_service_once()
+    {
+        Vellmoor.Game.Tests.Core.QuestWorld.Reset();
+        Application.SetPersistentDataPath(DataDir);
+        Vellmoor.Game.Content.GameSetup.RegisterScenes();
+        SceneManager.LoadFirst(Vellmoor.Game.Content.GameSetup.FirstScene);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 2f));
+        Pump(() => false, realSeconds: 2);
+
+        Assert.Single(GameObject.FindObjectsOfType<AdsService>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<MainThreadDispatcher>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<ApplicationEventService>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<GlobalCoroutinePlayer>(true), s => s.Alive());
+        Assert.True(Vellmoor.Game.Tests.Core.QuestWorld.LogCount("AdmobImplementation Init") <= 1, "the ad networks were started twice");
+        Assert.Same(Service, MonetizationContext.Container!.Resolve<IAdsService>());
+        Assert.Same(AdvManager.instance!.adsService, MonetizationContext.Container.Resolve<AdsServiceDecorator>());
+    }
+
     private static IAdsService GetInner(AdsServiceDecorator d) =>
         (IAdsService)typeof(AdsServiceDecorator).GetField("adsService", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(d)!;
 
