@@ -106,11 +106,13 @@ public class FullStackTests : MonetizationTest
         Assert.False(Service.IsAnyFullscreenAdsShowing());
     }
 
-    [Fact]
-    public void A_reward_arriving_just_after_the_close_still_counts_and_a_skip_does_not()
+    [Theory]
+    [InlineData("admob", "admob", "Admob - Reward - OnClosed: No reward! WAIT!")]
+    [InlineData("unityads", "unityads_standalone", "UnityAds - Reward - OnClosed: gain=False")]
+    public void A_reward_arriving_just_after_the_close_still_counts_and_a_skip_does_not(string network, string priorityId, string closedWithout)
     {
-        SimulatedSdkSettings.Current.For("admob").RewardCallbackDelayMs = 80;
-        _table = "{\"ads_priority\":[\"admob\"]}";
+        SimulatedSdkSettings.Current.For(network).RewardCallbackDelayMs = 80;
+        _table = "{\"ads_priority\":[\"" + priorityId + "\"]}";
         MonetizationContext.Start();
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
         bool? result = null;
@@ -121,8 +123,9 @@ public class FullStackTests : MonetizationTest
         // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
         Assert.True(Pump(() => result != null, sleepMs: 20));
         Assert.True(result);
-        Assert.True(Logged("Admob - Reward - OnClosed: No reward! WAIT!"));
+        Assert.True(Logged(closedWithout));
 
+        var script = closedWithout[..closedWithout.IndexOf(" - OnClosed", StringComparison.Ordinal)];
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
         result = null;
         Service.ShowReward(r => result = r);
@@ -130,7 +133,7 @@ public class FullStackTests : MonetizationTest
         TapOn(SimulatedAdScreen.Current!.SkipButton!); // before the countdown: skipped
         Assert.True(Pump(() => result != null));
         Assert.False(result);
-        Assert.True(Logged("Admob - Reward - Spend time:"));
+        Assert.True(Logged(script + " - Spend time:"));
     }
 
     [Fact]
