@@ -38,21 +38,29 @@ public class FullStackTests : MonetizationTest
         Assert.Equal(new[] { "admob", "yandex_standalone", "unityads_standalone", "backfill" }, Service.UsedImplementations.Select(i => i.PriorityId));
     }
 
-    [Fact]
-    public void The_start_up_scene_builds_each_service_once()
+    /// <summary>The game from its start-up scene to the main menu, as the application starts it.</summary>
+    private void BootToMenu()
     {
         Vellmoor.Game.Tests.Core.QuestWorld.Reset();
         Application.SetPersistentDataPath(DataDir);
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         Vellmoor.Game.Content.GameSetup.RegisterScenes();
         SceneManager.LoadFirst(Vellmoor.Game.Content.GameSetup.FirstScene);
         Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 2f));
-        Pump(() => false, realSeconds: 2);
+    }
+
+    [Fact]
+    public void The_start_up_scene_builds_each_service_once()
+    {
+        BootToMenu();
+        Assert.True(Pump(() => Logged("AdmobImplementation Init") && Logged("UnityAdsImplementation Init")));
+        Frames(30);
 
         Assert.Single(GameObject.FindObjectsOfType<AdsService>(true), s => s.Alive());
         Assert.Single(GameObject.FindObjectsOfType<MainThreadDispatcher>(true), s => s.Alive());
         Assert.Single(GameObject.FindObjectsOfType<ApplicationEventService>(true), s => s.Alive());
         Assert.Single(GameObject.FindObjectsOfType<GlobalCoroutinePlayer>(true), s => s.Alive());
-        Assert.True(Vellmoor.Game.Tests.Core.QuestWorld.LogCount("AdmobImplementation Init") <= 1, "the ad networks were started twice");
+        Assert.Equal(1, Vellmoor.Game.Tests.Core.QuestWorld.LogCount("AdmobImplementation Init"));
         Assert.Same(Service, MonetizationContext.Container!.Resolve<IAdsService>());
         Assert.Same(AdvManager.instance!.adsService, MonetizationContext.Container.Resolve<AdsServiceDecorator>());
     }
@@ -197,6 +205,43 @@ public class FullStackTests : MonetizationTest
         Frames(30);
         Assert.Null(SimulatedConsentFormScreen.Current);
         Assert.True(MonetizationContext.Container!.Resolve<IConsentService>().IsNeedRevokeButton);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Privacy_choices_show_in_the_menus_while_there_is_an_answer_and_bring_the_form_back(bool required)
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = required;
+        BootToMenu();
+        var menuTag = GameObject.Find("UIRoot/MenuCanvas/ButtonGroup")!.transform.Find("PrivacyChoicesButton")!.gameObject;
+        var pauseTag = GameObject.Find("UIRoot")!.transform.Find("MainCanvas/PauseMenu/PausePanel/PrivacyChoicesButton")!.gameObject;
+        if (!required)
+        {
+            Assert.True(Pump(() => Logged("status: NotRequired")));
+            Frames(5);
+            Assert.False(menuTag.activeSelf);
+            Assert.Null(SimulatedConsentFormScreen.Current);
+            return;
+        }
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.AgreeButton!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current == null && Logged("AdmobConsentManager - OnLoadConsentForm")));
+        Frames(5);
+        Assert.True(menuTag.activeInHierarchy);
+
+        TapOn(menuTag.GetComponent<Button>()!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.DisagreeButton!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current == null));
+        Assert.Contains("\"Accepted\":false", File.ReadAllText(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
+
+        // The pause menu's copy shows as soon as the sheet opens.
+        UIInterfaceController.Instance!.HideMenuCanvas();
+        UIInterfaceController.Instance.ShowMainCanvas();
+        pauseTag.transform.parent!.parent!.gameObject.SetActive(true);
+        Frames(2);
+        Assert.True(pauseTag.activeInHierarchy);
     }
 
     [Fact]

@@ -100,14 +100,21 @@ public static class InterfaceRoot
         return (canvas.gameObject, panel, pauseBack.gameObject);
     }
 
-    /// <summary>The pause menu's sheet: the pinned burnt paper with its two tags.</summary>
+    /// <summary>
+    /// The pause menu's sheet: the pinned burnt paper with its tags hung one under another (the privacy choices
+    /// tag only while there is a consent answer to change).
+    /// </summary>
     private static void PausePanel(Transform menu, PauseMenuController logic)
     {
         var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
-        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(540, 336) : new Vector2(420, 260), sheet);
-        var size = new Vector2(340, 68);
-        Ui.TagButton("ResumeButton", box.transform, "UI_Resume", new Vector2(0, 40), logic.CloseMenu, size);
-        Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", new Vector2(0, -56), logic.ExitToMenu, size);
+        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(640, 400) : new Vector2(460, 360), sheet);
+        var size = new Vector2(340, 64);
+        Ui.TagButton("ResumeButton", box.transform, "UI_Resume", Vector2.zero, logic.CloseMenu, size);
+        Ui.TagButton("PrivacyChoicesButton", box.transform, "UI_PrivacyChoices", Vector2.zero, null, size, 20)
+            .gameObject.AddComponent<OstrelSubmodules.OstrelCommon.ConsentRevokeButton>();
+        Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", Vector2.zero, logic.ExitToMenu, size);
+        var column = box.gameObject.AddComponent<TagColumn>();
+        (column.spacing, column.stagger) = (78, 4);
     }
 
     private static GameObject FadeScreen(Transform parent)

@@ -109,7 +109,9 @@ internal static class MenuCanvas
         Tag("TrailerButton", group, "UI_Trailer", row++, buttons.BtnTrailer);
         Tag("LinksButton", group, "UI_Links", row++, () => links.SetActive(true));
         Tag("PrivacyButton", group, "UI_Privacy", row++, loader.BtnPrivacyPolicy, 22);
+        Tag("PrivacyChoicesButton", group, "UI_PrivacyChoices", row++, null, 22).gameObject.AddComponent<OstrelSubmodules.OstrelCommon.ConsentRevokeButton>();
         var exit = Tag("ExitButton", group, "UI_Exit", row, loader.ExitGame);
+        group.sizeDelta = new Vector2(group.sizeDelta.x, (row + 1) * TagSpacing);
         buttons.continueButton = resume.gameObject;
         buttons.exitButton = exit.gameObject;
         group.gameObject.AddComponent<TagColumn>().spacing = TagSpacing;
@@ -138,7 +140,7 @@ internal static class MenuCanvas
     }
 
     /// <summary>A tag of the column (placed by its <see cref="TagColumn"/>); each hangs a little askew on its nail, alternately.</summary>
-    private static Button Tag(string name, Transform group, string key, int row, Action onClick, int fontSize = 26)
+    private static Button Tag(string name, Transform group, string key, int row, Action? onClick, int fontSize = 26)
     {
         var tag = Ui.TagButton(name, group, key, new Vector2(0, (3 - row) * TagSpacing), onClick, TagSize, fontSize);
         tag.transform.localEulerAngles = new Vector3(0, 0, row % 2 == 0 ? 1.5f : -1.2f);
