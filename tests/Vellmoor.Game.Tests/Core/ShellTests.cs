@@ -135,6 +135,24 @@ public class ShellTests
     }
 
     [Fact]
+    public void A_menu_tag_lifts_while_the_mouse_rests_on_it_and_settles_when_it_leaves()
+    {
+        ShellWorld.Start(_ => { });
+        UIInterfaceController.Instance!.HideMainCanvas();
+        UIInterfaceController.Instance.ShowMenuCanvas();
+        Runtime.Frames(2);
+        var tag = ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/NewGameButton");
+        InputFeed.PointerMove(InputFeed.MousePointerId, ShellWorld.Centre(tag));
+        Runtime.Frames(20);
+        Assert.Equal(HoverLift.LiftedScale, tag.transform.localScale.x, 3);
+        Assert.Equal(CursorShape.PointingHand, Engine.Cursor.shape);
+        InputFeed.PointerMove(InputFeed.MousePointerId, new Vector2(Screen.width / 2f, 20));
+        Runtime.Frames(20);
+        Assert.Equal(1f, tag.transform.localScale.x, 3);
+        Assert.Equal(CursorShape.Default, Engine.Cursor.shape);
+    }
+
+    [Fact]
     public void Continue_shows_only_with_a_saved_room_and_the_link_buttons_open_their_addresses()
     {
         ShellWorld.Start(_ => { });
