@@ -199,6 +199,7 @@ public class BadDataFolderTests : IDisposable
     [InlineData("truncated", "Settings were restored from the backup of the last save")]
     [InlineData("huge", "Settings file could not be read")]
     [InlineData("xml", "Saved object states unreadable")]
+    [InlineData("player settings", PlayerSettings.BadValueWarning + PlayerSettings.MusicVolumeKey + " = 'loud'")]
     public void A_damaged_data_folder_is_named_in_the_log_and_the_game_plays_on(string damage, string warning)
     {
         var (first, firstOut) = Drive(_dir); // a normal first run leaves a save behind
@@ -209,6 +210,15 @@ public class BadDataFolderTests : IDisposable
             case "garbage": File.WriteAllBytes(settings, Encoding.UTF8.GetBytes("\u0000{\"ints\": [oops")); File.Delete(settings + ".bak"); break;
             case "truncated": File.WriteAllBytes(settings, File.ReadAllBytes(settings)[..20]); break;
             case "huge": using (var f = File.OpenWrite(settings)) f.SetLength(65L * 1024 * 1024 + 1); break;
+            case "player settings":
+                // Values this version never writes: another type, out of range.
+                Settings.Open(_dir);
+                Settings.SetString(PlayerSettings.MusicVolumeKey, "loud");
+                Settings.SetInt(PlayerSettings.EffectsVolumeKey, 250);
+                Settings.SetFloat(PlayerSettings.LargeTextKey, 0.5f);
+                Settings.Save();
+                Settings.Close();
+                break;
             default:
                 var xml = _dir + SaveItemsFile.RelativePath;
                 Directory.CreateDirectory(Path.GetDirectoryName(xml)!);
@@ -222,6 +232,11 @@ public class BadDataFolderTests : IDisposable
         if (damage is "garbage" or "huge")
             Assert.Contains(Directory.GetFiles(_dir, StoredSettings.FileName + "*"), f => f != settings && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
         if (damage == "xml") SaveItemsFile.Read(_dir + SaveItemsFile.RelativePath); // what a room with saved object states reads on entry
+        if (damage == "player settings")
+        {
+            Assert.Equal((1f, 1f), (AudioListener.GetBusVolume(AudioBus.Music), AudioListener.GetBusVolume(AudioBus.Effects)));
+            Assert.Contains(Log.Lines, l => l.Text.StartsWith(PlayerSettings.BadValueWarning + PlayerSettings.EffectsVolumeKey + " = 250", StringComparison.Ordinal));
+        }
         Assert.Contains(Log.Lines, l => l.Text.Contains(warning, StringComparison.Ordinal));
     }
 

@@ -39,6 +39,7 @@ public static class InterfaceRoot
         var (main, inventory, pauseBack) = MainCanvas(root.transform);
         var fade = FadeScreen(root.transform);
         HintDialog(root.transform);
+        SettingsScreen.Build(root.transform);
         InterstitialOverlay(root.transform);
         InterfaceBlur(root.transform);
         GlobalScripts(root.transform);
@@ -76,6 +77,7 @@ public static class InterfaceRoot
         message.color = Ui.Ink;
         message.alignment = TextAnchor.MiddleCenter;
         message.raycastTarget = false;
+        message.gameObject.AddComponent<SpeechTextSize>().text = message;
         var dialog = speech.gameObject.AddComponent<UIDialog>();
         dialog.message = message;
         dialog.hideButton = hide;
@@ -107,9 +109,10 @@ public static class InterfaceRoot
     private static void PausePanel(Transform menu, PauseMenuController logic)
     {
         var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
-        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(640, 400) : new Vector2(460, 360), sheet);
+        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(680, 440) : new Vector2(460, 400), sheet);
         var size = new Vector2(340, 64);
         Ui.TagButton("ResumeButton", box.transform, "UI_Resume", Vector2.zero, logic.CloseMenu, size);
+        Ui.TagButton("SettingsButton", box.transform, "UI_Settings", Vector2.zero, () => SettingsMenu.Instance?.Open(), size);
         Ui.TagButton("PrivacyChoicesButton", box.transform, "UI_PrivacyChoices", Vector2.zero, null, size, 20)
             .gameObject.AddComponent<OstrelSubmodules.OstrelCommon.ConsentRevokeButton>();
         Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", Vector2.zero, logic.ExitToMenu, size);

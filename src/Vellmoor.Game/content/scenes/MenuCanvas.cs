@@ -104,6 +104,7 @@ internal static class MenuCanvas
         loader.newGameConfirm = NewGameConfirm(t, loader);
         Tag("NewGameButton", group, "UI_NewGame", row++, loader.NewGameButton);
         var resume = Tag("ContinueButton", group, "UI_Continue", row++, loader.LoadGame);
+        Tag("SettingsButton", group, "UI_Settings", row++, () => SettingsMenu.Instance?.Open());
         Tag("RateButton", group, "UI_Rate", row++, buttons.BtnRate);
         Tag("MoreGamesButton", group, "UI_MoreGames", row++, buttons.BtnMoreGames);
         Tag("TrailerButton", group, "UI_Trailer", row++, buttons.BtnTrailer);
