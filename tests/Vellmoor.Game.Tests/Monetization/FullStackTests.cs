@@ -296,6 +296,27 @@ public class FullStackTests : MonetizationTest
         Assert.False(result);
     }
 
+    [Fact]
+    public void A_full_screen_ad_silences_the_game_and_its_close_brings_back_the_players_volume()
+    {
+        _table = "{\"ads_priority\":[]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged(AdsService.LOG_REMOTE_DONE)));
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.bus = AudioBus.Music;
+        PlayerSettings.SetVolume(AudioBus.Music, 40);
+
+        bool? result = null;
+        Service.ShowReward(r => result = r);
+        var window = GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single();
+        Frames(2);
+        Assert.True(AudioListener.pause);
+        TapOn(window._skipButton!.transform);
+        Assert.False(result);
+        Assert.False(AudioListener.pause);
+        Assert.Equal(0.4f, music.effectiveVolume, 4);
+    }
+
     private static bool BannerHeldByView()
     {
         // Resuming with the view as suspender logs an error only if the view no longer holds the banner.
