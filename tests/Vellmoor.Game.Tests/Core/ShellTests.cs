@@ -52,6 +52,15 @@ public class ShellTests
         Runtime.Frame(QuestWorld.Step);
         Assert.True(menu.activeSelf);
 
+        // Settings opened from the pause menu: Escape closes them and leaves the pause menu open.
+        var settings = ShellWorld.Find("UIRoot/SettingsCanvas/SettingsScreen");
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/SettingsButton"));
+        Assert.True(settings.activeSelf);
+        InputFeed.Press(Key.Escape);
+        Runtime.Frames(2);
+        Assert.False(settings.activeSelf);
+        Assert.True(menu.activeSelf);
+
         QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/MainMenuButton"));
         Runtime.Frame(QuestWorld.Step);
         Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
