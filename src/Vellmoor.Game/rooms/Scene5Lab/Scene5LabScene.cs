@@ -131,11 +131,11 @@ public static class Scene5LabScene
     {
         // The exits come first: the lever hooks its return-to-rest onto the back control when it wakes.
         // Between the brown bottle and the scorpion's place on the bench.
-        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.4f), 90);
+        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.3f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.
-        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7.1f, 3.1f));
+        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7f, 3.1f));
         k.View(toShelf, new[] { shelf }, new[] { view }, side: true);
         toShelf.AddComponent<EnablingAdsAfterPuzzles>();
 

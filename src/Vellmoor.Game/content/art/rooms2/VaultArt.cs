@@ -22,7 +22,7 @@ internal static class VaultArt
         .Prop("PortraitTorn", 1360, 170, 320, 420, p => Portrait(p, true))
         .Prop("PortraitGlassStar", 1380, 190, 280, 380, GlassStar, false)
         .Prop("PortraitHitZone", 1360, 170, 320, 420, p => p.Fill(Shape.Rect(0, 0, 320, 420), C("#000000", 0.004f)), false)
-        .Prop("PuzzlePaper", 1450, 880, 150, 90, FoldedPaper)
+        .Prop("PuzzlePaper", 1450, 850, 150, 90, FoldedPaper)
         .Prop("DiaryControl", 290, 460, 300, 520, Lectern)
         .Prop("VaultExit", 1840, 300, 220, 640, Exit)
         .Prop("HitSparks", 0, 0, 160, 160, Sparks, false)
