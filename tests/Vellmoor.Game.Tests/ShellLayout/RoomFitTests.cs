@@ -63,6 +63,52 @@ public class RoomFitTests : IDisposable
         Assert.True(faults.Count == 0, scene + ":\n" + string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>
+    /// A view that reads the tilt or wants a second finger gets the window's stand-in sign and caption at the bottom
+    /// edge's middle, drawn over the room: none of the view's targets may lie under them.
+    /// </summary>
+    [Theory]
+    [InlineData("Scene13Cell")]
+    public void No_target_of_a_view_that_reads_the_tilt_or_two_fingers_lies_under_the_stand_in_caption(string scene)
+    {
+        var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var root = GameObject.Find("RoomRoot")!;
+        var views = Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).gameObject)
+            .Where(v => v.GetComponent<SpriteRenderer>() != null && v.GetComponentInChildren<Collider2D>(true) != null).ToList();
+        var faults = new List<string>();
+        var asking = 0;
+        foreach (var (w, h) in new[] { (800, 600), (1280, 720), (2560, 1080) })
+        {
+            Screen.SetSize(w, h);
+            foreach (var view in views)
+            {
+                foreach (var v in views) v.SetActive(v == view);
+                Runtime.Frames(2);
+                if (!InputNeeds.tilt && !InputNeeds.secondTouch) continue;
+                asking++;
+                var caption = StandIns();
+                foreach (var c in view.GetComponentsInChildren<Collider2D>(false))
+                    if (Overlap(ScreenBox(c), caption) > 0) faults.Add($"{c.transform.Path()} {ScreenBox(c)} under the caption {caption} at {w}x{h}");
+            }
+        }
+        Assert.True(asking > 0, "no view of " + scene + " asked for the tilt or a second finger");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Where the window draws its stand-ins (pixels, y down), at a pixel scale of 1: a sign 72 px across, 24 px above
+    /// the bottom edge, and beside it a caption of up to 27 glyphs (both languages) at a 34th of the height, on a
+    /// padded band; the pair centred across the screen.
+    /// </summary>
+    private static Rect StandIns()
+    {
+        var size = MathF.Max(16f, MathF.Round(Screen.height / 34f));
+        var width = 72f + 14f + 27 * 0.55f * size + 8f;
+        var height = 72f + 24f + 8f;
+        return new Rect((Screen.width - width) / 2, Screen.height - height, width, height);
+    }
+
     private static GameObject? Control(string name) => GameObject.Find("UIRoot")?.transform.Find("MainCanvas/" + name)?.gameObject;
 
     private static void Check(GameObject root, IEnumerable<GameObject> controls, string panel, List<string> faults)
