@@ -2,7 +2,7 @@ using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Tests.Core;
-using Vellmoor.Game.Tests.Rooms1;
+using Vellmoor.Game.Tests.Rooms;
 using static Vellmoor.Game.Tests.ShellLayout.ScreenShapes;
 
 namespace Vellmoor.Game.Tests.ShellLayout;
@@ -28,7 +28,7 @@ public class RoomFitTests : IDisposable
 
     public void Dispose() => Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
 
-    public static TheoryData<string> RoomNames() => new(Rooms.Builders.Keys);
+    public static TheoryData<string> RoomNames() => new(Vellmoor.Game.Content.Rooms.Builders.Keys);
 
     [Theory]
     [MemberData(nameof(RoomNames))]
