@@ -47,6 +47,9 @@ public class ScreenResizer : Behaviour
     /// <summary>The room's own root, not a picture inside a room that is fitted again (a zoomed view): only it makes way.</summary>
     private bool Outermost => _outermost ??= transform.parent == null || transform.parent.GetComponentInParent<ScreenResizer>() == null;
 
+    /// <summary>The share of its fitted size the room keeps while making way for the canvas's controls (1 when it makes none).</summary>
+    public float madeWay => 1f - MathF.Max(MathF.Max(0, _margins.x), MathF.Max(0, _margins.y));
+
     /// <param name="margins">Shares of the screen taken at the left edge (x) and the bottom edge (y).</param>
     private void Fit(Vector2 margins)
     {

@@ -157,7 +157,8 @@ public static class Scene4HallScene
         lock371.puzzleSolvedCheckpoint = "BasementOpen";
         lock371.openDoor = doorway;
 
-        var back = k.BackArrow("LockBack", view, new Vector2(0, -3.35f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("LockBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
@@ -232,7 +233,8 @@ public static class Scene4HallScene
         open.SetActive(false);
         manager.secretBox = open;
 
-        var back = k.BackArrow("RedBoxBack", view, new Vector2(0, -3.35f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("RedBoxBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;

@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Vellmoor.Engine;
 
 namespace Scene5Lab;
@@ -13,6 +14,9 @@ internal static class DropProbe
         var cam = Camera.main;
         if (cam == null) return null;
         var p = (Vector2)cam.ScreenToWorldPlane(Input.mousePosition);
-        return Physics2D.CircleCast(p, Radius, Vector2.zero).collider;
+        // While the room is drawn smaller to make way for the open panel, the reach shrinks with it, so it still
+        // covers as much of the machine as at the window's own fit.
+        var fit = GameObject.Find("RoomRoot")?.GetComponent<ScreenResizer>();
+        return Physics2D.CircleCast(p, Radius * (fit?.madeWay ?? 1f), Vector2.zero).collider;
     }
 }
