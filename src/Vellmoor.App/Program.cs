@@ -98,10 +98,12 @@ public static class Program
         // The configuration the first scene reads is read on the pool while the window opens.
         OstrelSubmodules.OstrelCommon.AppConfigProvider.ReadAhead();
         var icons = Task.Run(() => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray());
-        // The window comes back as it was left, unless the command line says how it should be.
+        // The window comes back as it was left, unless the command line says how it should be; then that is the
+        // state the game's settings see too (and what the window saves on close).
         var placement = o.Width == null && !o.FullScreen
             ? WindowPlacement.Load(HostOptions.DefaultWidth, HostOptions.DefaultHeight)
             : new WindowPlacement(o.Width ?? HostOptions.DefaultWidth, o.Height ?? HostOptions.DefaultHeight, FullScreen: o.FullScreen);
+        if (o.Width != null || o.FullScreen) Settings.SetInt(WindowSettingKeys.FullScreen, o.FullScreen ? 1 : 0);
         using var host = new RaylibHost(new HostOptions
         {
             ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,

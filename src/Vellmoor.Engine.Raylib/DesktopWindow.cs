@@ -17,6 +17,7 @@ internal sealed class DesktopWindow : IDisposable
     private int _lastW, _lastH;
     private bool _focused = true;
     private bool _iconsTaken;
+    private bool _placementSaved;
     /// <summary>The window's size and position when last seen windowed: what is saved, even from full screen.</summary>
     private WindowPlacement _windowed = new(HostOptions.DefaultWidth, HostOptions.DefaultHeight);
 
@@ -144,6 +145,17 @@ internal sealed class DesktopWindow : IDisposable
 
     public bool ShouldClose => RL.WindowShouldClose();
 
+    /// <summary>
+    /// Saves the window's last windowed size and position and whether it is full screen, once, when asked to
+    /// remember them; call while the settings store is still open.
+    /// </summary>
+    public void SavePlacement()
+    {
+        if (!IsOpen || !_options.RememberPlacement || _placementSaved) return;
+        _placementSaved = true;
+        (_windowed with { FullScreen = IsFullScreen }).Save();
+    }
+
     private bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowFullscreen();
 
     /// <summary>Full screen as a borderless window over the whole monitor: no mode switch, instant to leave.</summary>
@@ -158,7 +170,7 @@ internal sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         Screen.fullScreenChanged -= OnGameFullScreen;
-        if (IsOpen && _options.RememberPlacement) (_windowed with { FullScreen = IsFullScreen }).Save();
+        SavePlacement();
         if (IsOpen) RL.CloseWindow();
         IsOpen = false;
     }

@@ -447,8 +447,8 @@ public class BadWindowPlacementTests : IDisposable
         { "a fraction for the height", "\"ints\":{\"Window.Width\":1280},\"floats\":{\"Window.Height\":720.5}", WindowPlacement.BadSizeWarning },
         { "a position beyond any desktop", "\"ints\":{\"Window.X\":2147483647,\"Window.Y\":-2147483647}", WindowPlacement.BadPositionWarning },
         { "text for the position", "\"ints\":{\"Window.X\":10},\"strings\":{\"Window.Y\":\"top\"}", WindowPlacement.BadPositionWarning },
-        { "a full-screen state that is neither on nor off", "\"ints\":{\"Window.FullScreen\":7}", WindowPlacement.BadFullScreenWarning },
-        { "a fraction for the full-screen state", "\"floats\":{\"Window.FullScreen\":1.0}", WindowPlacement.BadFullScreenWarning },
+        { "a full-screen state that is neither on nor off", "\"ints\":{\"" + WindowSettingKeys.FullScreen + "\":7}", WindowPlacement.BadFullScreenWarning },
+        { "a fraction for the full-screen state", "\"floats\":{\"" + WindowSettingKeys.FullScreen + "\":1.0}", WindowPlacement.BadFullScreenWarning },
     };
 
     [Theory]
