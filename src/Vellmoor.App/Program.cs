@@ -67,7 +67,25 @@ public static class Program
             return 0;
         }
 
-        Application.Initialize(o.DataDir);
+        InputRecording? recording = null;
+        string? replayDir = null;
+        if (o.ReplayPath != null)
+        {
+            recording = InputRecording.Load(o.ReplayPath, out var loadError);
+            if (recording == null)
+            {
+                Console.Error.WriteLine($"Vellmoor: --replay: {loadError}");
+                return OptionParser.UsageExitCode;
+            }
+            // A replay starts from the session's saved state, in a folder of its own unless one is named, so the
+            // player's own saves are neither read nor overwritten by it.
+            if (o.DataDir == null) replayDir = Path.Combine(Path.GetTempPath(), "vellmoor-replay-" + Guid.NewGuid().ToString("N"));
+            var folder = o.DataDir ?? replayDir!;
+            if (recording.settings != null && !recording.WriteSettingsInto(folder))
+                Console.Error.WriteLine($"Vellmoor: --replay: {InputRecording.SettingsPathIn(folder)} exists and is kept; the replay starts from it rather than from the recorded settings");
+        }
+
+        Application.Initialize(o.DataDir ?? replayDir);
         if (o.Language != null) Application.SetLocale(o.Language);
         RegisterScenes();
         var first = o.Scene ?? GameSetup.FirstScene;
@@ -76,16 +94,18 @@ public static class Program
             Console.Error.WriteLine($"Vellmoor: --scene: no scene named '{first}'. Scenes: {string.Join(", ", SceneManager.SceneNames)}");
             return OptionParser.UsageExitCode;
         }
+        var seed = SeedRandomNumbers(recording?.seed, o.RecordPath != null);
 
         InputRecording.Player? replay = null;
-        if (o.ReplayPath != null)
+        if (recording != null)
         {
-            var recording = InputRecording.Load(o.ReplayPath, out var loadError);
-            if (recording == null)
+            var unplayable = recording.CheckPlayable(GameBuild.Id, out var buildWarning);
+            if (unplayable != null)
             {
-                Console.Error.WriteLine($"Vellmoor: --replay: {loadError}");
+                Console.Error.WriteLine($"Vellmoor: --replay: {unplayable}");
                 return OptionParser.UsageExitCode;
             }
+            if (buildWarning != null) Log.Warning(buildWarning);
             replay = recording.Replay();
         }
 
@@ -97,8 +117,8 @@ public static class Program
             Title = GameInfo.Title,
             // Building the first scene and painting the menu take a moment; the window shows the title meanwhile.
             TitleCard = GameInfo.Title,
-            Width = o.Width ?? HostOptions.DefaultWidth,
-            Height = o.Height ?? HostOptions.DefaultHeight,
+            Width = o.Width ?? (recording?.screenWidth > 0 ? recording.screenWidth : HostOptions.DefaultWidth),
+            Height = o.Height ?? (recording?.screenHeight > 0 ? recording.screenHeight : HostOptions.DefaultHeight),
             FullScreen = o.FullScreen,
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
@@ -108,7 +128,7 @@ public static class Program
         // them competing); its first frame takes them as they finish.
         _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
         _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
-        using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
+        using var recorder = o.RecordPath != null ? InputRecording.StartRecording(GameBuild.Id, seed) : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         GlobalScripts.PlayerConveniences.Install();
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
@@ -122,6 +142,11 @@ public static class Program
         PictureWarmer.Install(paintAhead: true);
         SceneManager.LoadFirst(first);
         var code = host.Run();
+        if (replay != null)
+        {
+            Log.Info($"Replay of {o.ReplayPath}: {replay.Frame} of {recording!.FrameCount} frames played, ending in {SceneManager.GetActiveScene().name}.");
+            if (replay.Parted != null) code = FailureExitCode;
+        }
         if (recorder != null)
         {
             recorder.Stop();
@@ -130,6 +155,20 @@ public static class Program
             Log.Info($"Session recorded to {o.RecordPath}.");
         }
         return code;
+    }
+
+    /// <summary>
+    /// The seed of the game's random numbers: a replay's recorded one; a recorded session's own (one is chosen when
+    /// the data folder's developer settings set none), so its replay draws the same numbers.
+    /// </summary>
+    private static int? SeedRandomNumbers(int? recorded, bool recording)
+    {
+        var settings = OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.Current;
+        var seed = recorded ?? settings.RandomSeed ?? (recording ? Random.Shared.Next() : null);
+        if (seed == settings.RandomSeed) return seed;
+        settings.RandomSeed = seed;
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.Current = settings; // restarts the numbers from the seed
+        return seed;
     }
 
     /// <summary>

@@ -67,7 +67,16 @@ public static class HeadlessDriver
         try
         {
             if (replay != null) PrepareReplay(replay, dataDir, output);
-            Start(options, dataDir);
+            Start(replay?.seed is { } recordedSeed ? options with { Seed = recordedSeed } : options, dataDir);
+            string? buildWarning = null;
+            var unplayable = replay?.CheckPlayable(GameBuild.Id, out buildWarning);
+            if (unplayable == null && buildWarning != null) output.WriteLine(buildWarning);
+            if (unplayable != null)
+            {
+                output.WriteLine(unplayable);
+                Finish(tempDir);
+                return Malformed;
+            }
             if (options.Screen != null && !options.Screen.Open())
             {
                 output.WriteLine("no window could be opened");
@@ -75,13 +84,15 @@ public static class HeadlessDriver
             }
             else
             {
-                if (options.RecordPath != null) recorder = InputRecording.StartRecording();
+                if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
+                var player = replay?.Replay(); // before the first scene, which may already take up outside work
                 SceneManager.LoadFirst(GameSetup.FirstScene);
 
-                if (replay != null)
+                if (replay != null && player != null)
                 {
-                    replay.Replay().RunToEnd();
-                    output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}");
+                    player.RunToEnd();
+                    output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}, ending in {SceneManager.GetActiveScene().name}" +
+                                     (player.Parted == null ? "" : $"; {player.Parted}"));
                     foreach (var line in log.TakeEcho()) output.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
                     if (script.Count == 0) output.WriteLine(runner.Dump());
                 }
