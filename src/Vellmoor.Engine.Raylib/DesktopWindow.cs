@@ -98,6 +98,7 @@ internal sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         Screen.fullScreenChanged -= OnGameFullScreen;
+        WindowEventTap.Uninstall();
         if (IsOpen) RL.CloseWindow();
         IsOpen = false;
     }
