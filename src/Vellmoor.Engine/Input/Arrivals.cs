@@ -21,6 +21,9 @@ public static class Arrivals
     private static IGate? _gate;
     private static int _mainThread;
 
+    // A fresh world is live until a recorder or a replay takes over again.
+    static Arrivals() => Runtime.Resetting += () => _gate = null;
+
     /// <summary>Whether a recorded session is being replayed (work it needs can be done at once rather than awaited).</summary>
     public static bool Replaying => Gate is InputRecording.Player;
 
