@@ -85,6 +85,7 @@ public static class HeadlessDriver
             else
             {
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
+                if (recorder != null && options.RecordSaveEvery is { } every) recorder.SaveEvery(options.RecordPath!, every);
                 var player = replay?.Replay(); // before the first scene, which may already take up outside work
                 SceneManager.LoadFirst(GameSetup.FirstScene);
 
@@ -111,6 +112,7 @@ public static class HeadlessDriver
         finally
         {
             recorder?.Stop();
+            recorder?.WaitForAutosave();
             if (recorder != null && options.RecordPath != null)
             {
                 try

@@ -40,6 +40,11 @@ public sealed class InputRecording
     public int screenHeight { get; set; }
     /// <summary>Text of the settings file when the session began; null when there was none.</summary>
     public string? settings { get; set; }
+    /// <summary>The other saved files of the data folder when the session began (object states and the like), by name.</summary>
+    public Dictionary<string, string>? files { get; set; }
+
+    /// <summary>Largest data-folder file a recording carries.</summary>
+    public const int MaxCarriedFileBytes = 1 << 20;
     /// <summary>Real duration of each frame in seconds, as the host told the game, by frame index from 0.</summary>
     public List<float> durations { get; set; } = new();
     /// <summary>Game time each frame made (scaled and capped by the game); a replay checks it frame by frame.</summary>
@@ -80,6 +85,7 @@ public sealed class InputRecording
         screenWidth = screenWidth,
         screenHeight = screenHeight,
         settings = settings,
+        files = files == null ? null : new Dictionary<string, string>(files),
         durations = new List<float>(durations),
         events = events.Select(e => e.Copy()).ToList(),
     };
@@ -110,6 +116,8 @@ public sealed class InputRecording
     {
         if (durations == null || durations.Count == 0) return "it holds no frames";
         if (screenWidth < 0 || screenHeight < 0) return $"the screen size {screenWidth}x{screenHeight} is negative";
+        foreach (var name in files?.Keys ?? Enumerable.Empty<string>())
+            if (!IsPlainFileName(name)) return $"it carries a file '{name}' that is not a plain name in the data folder";
         gameDurations ??= new();
         events ??= new();
         if (gameDurations.Count != 0 && gameDurations.Count != durations.Count)
@@ -147,8 +155,9 @@ public sealed class InputRecording
     public static string SettingsPathIn(string folder) => Path.Combine(folder, SettingsFile.FileName);
 
     /// <summary>
-    /// Writes the recorded settings as the settings file of <paramref name="folder"/>, before the store opens there;
-    /// false when none were recorded or the folder already has a settings file (that one is kept).
+    /// Writes the recorded settings as the settings file of <paramref name="folder"/>, and the other recorded files
+    /// beside it, before the store opens there; false when no settings were recorded or the folder already has a
+    /// settings file (that one is kept, and so are files already there).
     /// </summary>
     public bool WriteSettingsInto(string folder)
     {
@@ -156,7 +165,32 @@ public sealed class InputRecording
         if (settings == null || File.Exists(file)) return false;
         Directory.CreateDirectory(folder);
         File.WriteAllText(file, settings);
+        foreach (var (name, text) in files ?? new Dictionary<string, string>())
+        {
+            var path = Path.Combine(folder, name);
+            if (IsPlainFileName(name) && !File.Exists(path)) File.WriteAllText(path, text);
+        }
         return true;
+    }
+
+    private static bool IsPlainFileName(string name) =>
+        name.Length > 0 && name == Path.GetFileName(name) && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    /// <summary>The saved files beside the settings file: regular, small, not temporary, not the settings file or its copies.</summary>
+    private static Dictionary<string, string>? ReadDataFiles(string? settingsFile)
+    {
+        var folder = settingsFile == null ? null : Path.GetDirectoryName(settingsFile);
+        if (folder == null || !Directory.Exists(folder)) return null;
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
+        var own = Path.GetFileName(settingsFile!);
+        foreach (var info in new DirectoryInfo(folder).EnumerateFiles())
+        {
+            if (info.Name.StartsWith(own, StringComparison.Ordinal) || info.Name.EndsWith(".tmp", StringComparison.Ordinal) || info.Name.EndsWith(".lock", StringComparison.Ordinal)) continue;
+            if ((info.Attributes & FileAttributes.ReparsePoint) != 0 || info.Length > MaxCarriedFileBytes) continue;
+            try { found[info.Name] = File.ReadAllText(info.FullName); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Input recording: {info.Name} could not be read: {e.Message}"); }
+        }
+        return found.Count == 0 ? null : found;
     }
 
     // ---- recording ---------------------------------------------------------------------------------
@@ -172,7 +206,10 @@ public sealed class InputRecording
         var file = Settings.FilePath;
         try { if (file != null && File.Exists(file)) saved = File.ReadAllText(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning("Input recording: the settings file could not be read: " + e.Message); }
-        var rec = new InputRecording { screenWidth = Screen.width, screenHeight = Screen.height, settings = saved, gameVersion = gameVersion, seed = seed };
+        var rec = new InputRecording
+        {
+            screenWidth = Screen.width, screenHeight = Screen.height, settings = saved, files = ReadDataFiles(file), gameVersion = gameVersion, seed = seed,
+        };
         return new Recorder(rec);
     }
 
