@@ -18,6 +18,7 @@ public static class Program
     public static int Main(string[] args)
     {
         // Headless runs must not load the native graphics library, so they branch off before any window code.
+        if (args.Length == 2 && args[0] == AudioReport.ClipReport.Option) return AudioReport.ClipReport.Run(args[1]);
         if (HeadlessOptions.IsHeadless(args)) return RunHeadless(args);
         if (HeadlessOptions.IsWindowScript(args)) return RunWindowScript(args);
         return RunWindow(args);

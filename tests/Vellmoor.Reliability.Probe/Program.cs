@@ -84,8 +84,8 @@ public static class Program
     /// <summary>Otherwise the room scripts, in the order a player meets the rooms.</summary>
     internal static readonly string[] RoomScripts =
     {
-        "rooms1-canonical.script", "rooms2-canonical.script",
-        "rooms3-kitchen.script", "rooms3-bedroom.script", "rooms3-loft.script", "rooms3-cell.script",
+        "walk-yard-to-hall-canonical.script", "walk-lab-to-nursery-canonical.script",
+        "room-kitchen.script", "room-bedroom.script", "room-loft.script", "room-cell.script",
     };
 
     /// <summary>

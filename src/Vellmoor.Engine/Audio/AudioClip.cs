@@ -45,6 +45,9 @@ public sealed class AudioClip
 
     public bool IsCompact => _data is short[];
 
+    /// <summary>The stored samples as they are (float[] or short[]), for the mixer to read without copying.</summary>
+    internal Array Data => _data;
+
     /// <summary>Number of interleaved values (sample frames × channels).</summary>
     public int SampleValues => _data.Length;
 

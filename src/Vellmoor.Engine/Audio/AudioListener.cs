@@ -2,13 +2,14 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// The ear of the game. Its static switches act on every sound: <see cref="pause"/> freezes all playback positions
-/// (full-screen advertisements use it) and <see cref="volume"/> scales everything. The component itself may sit
+/// (full-screen advertisements use it), <see cref="volume"/> scales everything and each bus has a volume of its own. The component itself may sit
 /// on the camera; it holds no state of its own.
 /// </summary>
 public sealed class AudioListener : Component
 {
     private static bool _pause;
     private static float _volume = 1f;
+    private static readonly float[] BusVolumes = [1f, 1f, 1f];
 
     static AudioListener() => Runtime.Resetting += ResetState;
 
@@ -37,9 +38,29 @@ public sealed class AudioListener : Component
         }
     }
 
+    /// <summary>Sets a bus's volume 0..1 (what the settings' sliders act on); it multiplies the master volume.</summary>
+    public static void SetBusVolume(AudioBus bus, float volume01)
+    {
+        var i = BusIndex(bus);
+        var v = Mathf.Clamp01(float.IsFinite(volume01) ? volume01 : 1f);
+        if (v == BusVolumes[i]) return;
+        BusVolumes[i] = v;
+        AudioSystem.NoteGlobalChange();
+    }
+
+    public static float GetBusVolume(AudioBus bus) => BusVolumes[BusIndex(bus)];
+
+    private static int BusIndex(AudioBus bus)
+    {
+        var i = (int)bus;
+        if ((uint)i >= (uint)BusVolumes.Length) throw new ArgumentOutOfRangeException(nameof(bus));
+        return i;
+    }
+
     private static void ResetState()
     {
         _pause = false;
         _volume = 1f;
+        Array.Fill(BusVolumes, 1f);
     }
 }

@@ -21,6 +21,8 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _mute;
+    private AudioBus _bus = AudioBus.Effects;
+    private float _pan;
     private List<AudioVoice> _voices = new();
     private List<int> _voiceStartFrames = new();
 
@@ -56,6 +58,10 @@ public sealed class AudioSource : Behaviour
     /// <summary>Playback rate; 1 is normal, 0 holds the position.</summary>
     public float pitch { get => _pitch; set { var v = MathF.Max(0, float.IsFinite(value) ? value : 1); if (v != _pitch) { _pitch = v; Changed(); } } }
     public bool mute { get => _mute; set { if (_mute != value) { _mute = value; Changed(); } } }
+    /// <summary>Place between the speakers, −1 (left) to 1 (right); 0 plays a mono clip equally on both.</summary>
+    public float panStereo { get => _pan; set { var v = Math.Clamp(float.IsFinite(value) ? value : 0, -1f, 1f); if (v != _pan) { _pan = v; Changed(); } } }
+    /// <summary>The bus it plays in; its volume applies to the clip and the one-shots.</summary>
+    public AudioBus bus { get => _bus; set { if (_bus != value) { _bus = value; Changed(); } } }
 
     /// <summary>Seconds into the clip; setting it seeks (clamped to the clip).</summary>
     public float time
@@ -78,8 +84,8 @@ public sealed class AudioSource : Behaviour
     public bool isClipPlaying => _playing;
     public IReadOnlyList<AudioVoice> voices => _voices;
 
-    /// <summary>Volume to play at now: mute and the master volume applied.</summary>
-    public float effectiveVolume => _mute ? 0 : _volume * AudioListener.volume;
+    /// <summary>Volume to play at now: mute, the bus's volume and the master volume applied.</summary>
+    public float effectiveVolume => _mute ? 0 : _volume * AudioListener.GetBusVolume(_bus) * AudioListener.volume;
 
     /// <summary>Plays the clip from its start.</summary>
     public void Play()

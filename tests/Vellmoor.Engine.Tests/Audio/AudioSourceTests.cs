@@ -132,6 +132,25 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
+    public void Bus_volume_scales_only_its_own_sources_and_is_clamped()
+    {
+        var effect = Source();
+        var music = Source();
+        music.bus = AudioBus.Music;
+        Assert.Equal(AudioBus.Effects, effect.bus);
+        AudioListener.volume = 0.5f;
+        AudioListener.SetBusVolume(AudioBus.Music, 0.25f);
+        Assert.Equal(0.125f, music.effectiveVolume, 4);
+        Assert.Equal(0.5f, effect.effectiveVolume, 4);
+        AudioListener.SetBusVolume(AudioBus.Voice, 7f);
+        AudioListener.SetBusVolume(AudioBus.Effects, float.NaN);
+        Assert.Equal(1f, AudioListener.GetBusVolume(AudioBus.Voice));
+        Assert.Equal(1f, AudioListener.GetBusVolume(AudioBus.Effects));
+        AudioListener.SetBusVolume(AudioBus.Voice, -1f);
+        Assert.Equal(0f, AudioListener.GetBusVolume(AudioBus.Voice));
+    }
+
+    [Fact]
     public void Bad_requests_log_and_change_nothing()
     {
         var empty = new GameObject("Empty").AddComponent<AudioSource>();

@@ -125,7 +125,7 @@ public class SynthTests : EngineTest
     {
         var s = Synth.Tone(441, 1f, Waveform.Square, new Envelope(0, 0, 1, 0)).Samples;
         var rises = 0;
-        for (var i = 1; i < s.Length; i++) if (s[i - 1] < 0 && s[i] > 0) rises++;
+        for (var i = 1; i < s.Length; i++) if (s[i - 1] <= 0 && s[i] > 0) rises++;
         Assert.InRange(rises, 440, 441);
         Assert.Throws<ArgumentOutOfRangeException>(() => Synth.Tone(440, -1));
         Assert.Throws<ArgumentOutOfRangeException>(() => Synth.Tone(440, float.NaN));

@@ -9,12 +9,12 @@ internal static class ArtPreview
 {
     public const string Folder = "/tmp/vellmoor-art";
 
-    public static void Write(string name, Texture2D t)
+    public static void Write(string name, Texture2D t, string folder = Folder)
     {
         try
         {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(Path.Combine(Folder, name + ".png"), PngCodec.Encode(t, System.IO.Compression.CompressionLevel.Fastest));
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), PngCodec.Encode(t, System.IO.Compression.CompressionLevel.Fastest));
         }
         catch (IOException) { } // previews are a convenience; a read-only disk must not fail the suite
         catch (UnauthorizedAccessException) { }

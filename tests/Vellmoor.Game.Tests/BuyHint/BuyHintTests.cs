@@ -6,6 +6,7 @@ using Vellmoor.Engine;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Tests.Core;
 using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Hints;
 
 namespace Vellmoor.Game.Tests.BuyHint;
 

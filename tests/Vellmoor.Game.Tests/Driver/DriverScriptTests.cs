@@ -37,7 +37,8 @@ public class DriverScriptTests
     /// priority server to buy hints from); running them here as well would only play them twice.
     /// </summary>
     internal static bool HasOwnRunner(string file) =>
-        file.StartsWith("rooms", StringComparison.Ordinal) || file.StartsWith("game-", StringComparison.Ordinal);
+        file.StartsWith(Rooms.RoomScriptTests.WalkPrefix, StringComparison.Ordinal) || file.StartsWith(Rooms.RoomScriptTests.RoomPrefix, StringComparison.Ordinal)
+        || file.StartsWith("game-", StringComparison.Ordinal);
 
     /// <summary>tests/scripts, found above the test binaries or, when those are built elsewhere, above this source file.</summary>
     internal static string ScriptsFolder([System.Runtime.CompilerServices.CallerFilePath] string source = "")

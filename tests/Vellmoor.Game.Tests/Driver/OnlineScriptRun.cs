@@ -64,7 +64,7 @@ public sealed class OnlineScriptRun : IDisposable
         WarmUp();
 
         var output = new StringWriter();
-        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, Scenes = Rooms.Builders, Output = output });
+        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, Scenes = Content.Rooms.Builders, Output = output });
         Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
         var text = output.ToString();
         // An ad flow that stalls shows up only in the log (a callback that never came), so failures carry it.

@@ -24,7 +24,7 @@ public class StandInNeedsTests
     {
         QuestWorld.Reset();
         var output = new StringWriter();
-        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = IntoTheCell + rest, Scenes = Rooms.Builders, Output = output });
+        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = IntoTheCell + rest, Scenes = Content.Rooms.Builders, Output = output });
         Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
         Assert.True(code == HeadlessDriver.Passed, output.ToString());
         Assert.Equal((tilt, secondTouch), (InputNeeds.tilt, InputNeeds.secondTouch));

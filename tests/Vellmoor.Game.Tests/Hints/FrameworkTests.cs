@@ -113,7 +113,7 @@ public class FrameworkTests
         Reset();
         SceneManager.Register("ShortHall", _ =>
         {
-            RoomFixtures.For("Scene4Hall")(default!);
+            HintRooms.For("Scene4Hall")(default!);
             var controller = GameObject.Find("HintButton4")!.GetComponent<Scene4Hall.Scene4HintChangeController>()!;
             controller.changeHintObjects.RemoveRange(3, controller.changeHintObjects.Count - 3);
         });

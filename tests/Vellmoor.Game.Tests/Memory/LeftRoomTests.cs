@@ -21,7 +21,7 @@ public class LeftRoomTests
         {
             Application.isHeadless = true;
             Application.Initialize(Path.Combine(Path.GetTempPath(), "vellmoor-leftroom-" + Guid.NewGuid().ToString("N")));
-            GameSetup.RegisterScenes(Rooms.Builders);
+            GameSetup.RegisterScenes(Content.Rooms.Builders);
             SceneManager.LoadFirst(GameSetup.FirstScene);
             Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 30f));
 

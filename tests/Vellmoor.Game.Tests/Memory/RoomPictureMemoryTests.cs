@@ -147,7 +147,7 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
     {
         Application.isHeadless = true;
         Application.Initialize(Path.Combine(Path.GetTempPath(), "vellmoor-memory-" + Guid.NewGuid().ToString("N")));
-        GameSetup.RegisterScenes(Rooms.Builders);
+        GameSetup.RegisterScenes(Content.Rooms.Builders);
         PictureWarmer.Install(paintAhead: false);
         SceneManager.LoadFirst(GameSetup.FirstScene);
         Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 30f));

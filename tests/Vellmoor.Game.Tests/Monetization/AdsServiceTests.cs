@@ -83,6 +83,7 @@ public class AdsServiceTests : MonetizationTest
         s.ShowReward(r => rewarded = r);
         Assert.True(s.IsAnyFullscreenAdsShowing());
         Assert.True(GameAudioPause.Paused);
+        Assert.True(Vellmoor.Engine.AudioListener.pause);
 
         var answered = false;
         s.ShowInterstitial(() => answered = true);
@@ -94,6 +95,7 @@ public class AdsServiceTests : MonetizationTest
         Assert.True(rewarded);
         Assert.False(s.IsAnyFullscreenAdsShowing());
         Assert.False(GameAudioPause.Paused);
+        Assert.False(Vellmoor.Engine.AudioListener.pause);
     }
 
     [Fact]

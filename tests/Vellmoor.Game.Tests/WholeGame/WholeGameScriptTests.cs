@@ -1,5 +1,6 @@
 using Vellmoor.App.Headless;
 using Vellmoor.Game.Tests.Driver;
+using Vellmoor.Game.Tests.Hints;
 using Xunit.Abstractions;
 
 namespace Vellmoor.Game.Tests.WholeGame;
@@ -28,7 +29,7 @@ public sealed class WholeGameScriptTests(ITestOutputHelper log)
         log.WriteLine(string.Join("\n", arrows.All));
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(" passed, 0 failed", output);
-        var wrong = arrows.All.Select(a => (a, fault: ArrowTargets.Fault(a))).Where(x => x.fault != null).Select(x => x.a + " -> " + x.fault).ToList();
+        var wrong = ArrowTargets.Wrong(arrows.All);
         Assert.True(wrong.Count == 0, "hint arrows that do not point at the next step:\n" + string.Join("\n", wrong));
     }
 }

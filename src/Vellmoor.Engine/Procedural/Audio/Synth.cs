@@ -38,14 +38,14 @@ public static class Synth
         for (var i = 0; i < b; i++) s[s.Length - 1 - i] *= (float)i / b;
     }
 
-    private static float Wave(Waveform w, float phase, ref NoiseSource noise)
+    private static float Wave(Waveform w, float phase, float increment, ref NoiseSource noise)
     {
         var p = phase - MathF.Floor(phase);
         return w switch
         {
             Waveform.Sine => MathF.Sin(TAU * p),
-            Waveform.Square => p < 0.5f ? 1f : -1f,
-            Waveform.Saw => 2f * p - 1f,
+            Waveform.Square => Oscillator.Square(p, increment),
+            Waveform.Saw => Oscillator.Saw(p, increment),
             Waveform.Triangle => p < 0.5f ? 4f * p - 1f : 3f - 4f * p,
             _ => noise.Next(),
         };
@@ -63,7 +63,7 @@ public static class Synth
         for (var i = 0; i < s.Length; i++)
         {
             var t = (float)i / RATE;
-            s[i] = Wave(wave, frequency * t, ref noise) * env.Level(t, seconds) * volume;
+            s[i] = Wave(wave, frequency * t, frequency / RATE, ref noise) * env.Level(t, seconds) * volume;
         }
         return new AudioClip(name ?? $"tone_{frequency:0.#}", s, 1, RATE);
     }
@@ -247,7 +247,7 @@ public static class Synth
             var f0 = contour * pitch * (1 + 0.035f * MathF.Sin(TAU * 6.5f * t) + 0.03f * (Noise.Value(t * 30, seed) - 0.5f));
             phase += f0 / RATE;
             phase -= MathF.Floor(phase);
-            var source = (2 * phase - 1) + noise.Next() * 0.25f;
+            var source = Oscillator.Saw(phase, f0 / RATE) + noise.Next() * 0.25f;
             if ((i & 15) == 0)
             {
                 var v = Mathf.SmoothStep(0, 1, u);

@@ -13,6 +13,7 @@ public sealed class BackgroundMusicController : Behaviour
     {
         if (!Instance.Alive()) Instance = this;
         aSource = GetComponent<AudioSource>();
+        if (aSource != null) aSource.bus = AudioBus.Music;
     }
 
     /// <summary>(Re)starts the current track.</summary>

@@ -1,8 +1,8 @@
 namespace OstrelSubmodules.OstrelCommon;
 
 /// <summary>
-/// The global audio pause the ads service sets around full-screen ads. The audio layer reads <see cref="Paused"/>
-/// or subscribes to <see cref="Changed"/>.
+/// The global audio pause the ads service sets around full-screen ads: it holds every sound (the listener's pause)
+/// and tells <see cref="Changed"/>.
 /// </summary>
 public static class GameAudioPause
 {
@@ -12,6 +12,7 @@ public static class GameAudioPause
     public static void Set(bool paused)
     {
         Paused = paused;
+        Vellmoor.Engine.AudioListener.pause = paused;
         Changed?.Invoke(paused);
     }
 }

@@ -1,0 +1,83 @@
+using Vellmoor.Engine;
+using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Sound;
+
+namespace Vellmoor.Game.Tests.Art;
+
+/// <summary>The rooms' sound registries: every clip registers at its length, room tracks loop without a seam.</summary>
+public class RoomSoundTests
+{
+    /// <summary>A registry's clips and how to make them; <c>Long</c> is an effect allowed past the usual three seconds.</summary>
+    public sealed record Registry(string Name, Action RegisterAll, IReadOnlyCollection<string> ClipNames, string[] Music, Func<string, AudioClip?> Make, string[] Long)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static readonly Registry[] Registries =
+    [
+        new("lab to nursery", MiddleRoomsSound.RegisterAll, MiddleRoomsSound.ClipNames, MiddleRoomsSound.Music, MiddleRoomsSound.Make, ["sfx_stone_ring"]),
+        new("bedroom to cell", LastRoomsSound.RegisterAll, LastRoomsSound.ClipNames, LastRoomsSound.Music, LastRoomsSound.Make, []),
+    ];
+
+    public static TheoryData<string> RegistryNames() => new(Registries.Select(r => r.Name));
+
+    private static Registry Named(string name) => Registries.Single(r => r.Name == name);
+
+    [Theory]
+    [MemberData(nameof(RegistryNames))]
+    public void Every_clip_registers_with_its_length_and_room_tracks_loop_without_a_seam(string registry)
+    {
+        var r = Named(registry);
+        r.RegisterAll();
+        foreach (var name in r.ClipNames)
+        {
+            Assert.NotNull(GameAudio.Clip(name));
+            var clip = r.Make(name)!;
+            Assert.Equal(name, clip.name);
+            var s = clip.Samples; // a compact clip decodes a fresh copy each time
+            Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
+            if (Array.IndexOf(r.Music, name) >= 0)
+            {
+                Assert.InRange(clip.length, 60f, 90f);
+                // The jump from the last frame to the first is no bigger than the steps inside the track.
+                var ch = clip.channels;
+                float worst = 0;
+                for (var i = ch; i < s.Length; i++) worst = MathF.Max(worst, MathF.Abs(s[i] - s[i - ch]));
+                for (var c = 0; c < ch; c++)
+                    Assert.True(MathF.Abs(s[c] - s[s.Length - ch + c]) <= worst, $"{name} clicks at the loop point");
+            }
+            else if (Array.IndexOf(r.Long, name) < 0)
+            {
+                Assert.InRange(clip.length, 0.05f, 2.999f);
+                Assert.True(MathF.Abs(s[^1]) < 0.01f && MathF.Abs(s[0]) < 0.05f, $"{name} does not start and end in silence");
+            }
+        }
+    }
+
+    // A clip another registry already holds is kept: the second registration does not replace it.
+    [Theory]
+    [InlineData("lab to nursery", "sfx_paper")]
+    [InlineData("bedroom to cell", "sfx_punch")]
+    public void Clips_already_registered_are_kept_and_unknown_names_make_nothing(string registry, string shared)
+    {
+        var r = Named(registry);
+        var theirs = new AudioClip(shared, new float[10]);
+        GameAudio.Register(theirs);
+        r.RegisterAll();
+        Assert.Same(theirs, GameAudio.Clip(shared));
+        Assert.Null(r.Make("no_such_clip"));
+    }
+
+    [Fact]
+    public void Clips_are_deterministic()
+    {
+        Assert.Equal(MiddleMusic.Lullaby().Compact().Samples, MiddleRoomsSound.Make(MiddleRoomsSound.LullabyRecord)!.Samples);
+        Assert.Equal(LastMusic.Cell().Compact().Samples, LastRoomsSound.Make(LastRoomsSound.CellMusic)!.Samples);
+    }
+
+    [Fact]
+    public void Piano_notes_last_a_second_and_a_half()
+    {
+        foreach (var note in LastRoomsSound.PianoNotes) Assert.Equal(1.5f, LastRoomsSound.Make("piano_" + note)!.length, 0.01f);
+    }
+}
