@@ -39,7 +39,7 @@ public class WindowSessionReplayTests
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = Seed;
         SimulatedSdkSettings.Current = seeded;
-        var rooms = new Dictionary<string, Action<Scene>>(Rooms.Builders, StringComparer.Ordinal);
+        var rooms = new Dictionary<string, Action<Scene>>(Vellmoor.Game.Content.Rooms.Builders, StringComparer.Ordinal);
         foreach (var (name, build) in FixtureRoom.Scenes) rooms[name] = build;
         GameSetup.RegisterScenes(rooms);
         PlayerConveniences.Install();
