@@ -155,6 +155,9 @@ public static class Program
             recorder.Recording.Save(o.RecordPath!);
             Log.Info($"Session recorded to {o.RecordPath}.");
         }
+        // A clean end releases the data folder (the next start then has no killed copy to report) and ends the log.
+        Settings.Close();
+        Log.CloseFile();
         return code;
     }
 

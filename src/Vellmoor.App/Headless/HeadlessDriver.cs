@@ -27,12 +27,13 @@ public static class HeadlessDriver
         IReadOnlyList<ScriptCommand> script = Array.Empty<ScriptCommand>();
         if (options.ScriptText != null || options.ScriptPath != null)
         {
-            string text;
             var name = options.ScriptPath ?? options.ScriptName;
-            try { text = options.ScriptText ?? File.ReadAllText(options.ScriptPath!); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            var reason = "";
+            // A script is a short text: a device or a pipe named as one would never end or never start.
+            var text = options.ScriptText ?? RegularFile.TryReadText(options.ScriptPath!, MaxScriptBytes, out reason);
+            if (text == null)
             {
-                output.WriteLine($"{name}: the script could not be read: {e.Message}");
+                output.WriteLine($"{name}: the script could not be read: {reason}");
                 return Malformed;
             }
             script = ScriptParser.Parse(text, out var error);
@@ -181,6 +182,8 @@ public static class HeadlessDriver
         output.WriteLine($"the game did not reach {GlobalScripts.SceneNames.MainMenu} within {BootSeconds} s; the scene is {SceneManager.GetActiveScene().name}");
         return false;
     }
+
+    private const long MaxScriptBytes = 4L * 1024 * 1024;
 
     private static void Finish(string? tempDir)
     {

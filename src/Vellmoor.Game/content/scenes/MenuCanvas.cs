@@ -36,7 +36,16 @@ internal static class MenuCanvas
         // The panel's veil lies over the tags, so they neither show through it nor take its presses.
         links.transform.SetAsLastSibling();
         RatePrompt(canvas);
+        FolderInUseNote(t);
         return canvas.gameObject;
+    }
+
+    /// <summary>A line along the bottom while another copy of the game holds the data folder (this one saves nothing).</summary>
+    private static void FolderInUseNote(Transform t)
+    {
+        var note = Ui.Label("FolderInUseNote", t, "UI_FolderInUse", 26, new Vector2(1200, 48), new Vector2(0, 36));
+        note.rectTransform.anchorMin = note.rectTransform.anchorMax = new Vector2(0.5f, 0);
+        note.gameObject.SetActive(Settings.FolderInUse);
     }
 
     private static void Background(Transform t)

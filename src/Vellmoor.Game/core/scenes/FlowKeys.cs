@@ -11,7 +11,7 @@ public static class FlowKeys
     public const string RatePressed = "RatePressed";
     public const string WatchAdOnBasement = "watchAdOnBasement";
 
-    /// <summary>Deletes every settings key except the two that outlive a playthrough.</summary>
+    /// <summary>Deletes every settings key except the two that outlive a playthrough, and the saved object states.</summary>
     public static void WipeProgress()
     {
         var firstLaunch = Settings.GetInt(FirstLaunch);
@@ -19,5 +19,6 @@ public static class FlowKeys
         Settings.DeleteAll();
         Settings.SetInt(FirstLaunch, firstLaunch);
         Settings.SetInt(RatePressed, ratePressed);
+        SaveItemsFile.StartAfresh();
     }
 }
