@@ -43,6 +43,9 @@ public sealed class InputRecording
     /// <summary>The other saved files of the data folder when the session began (object states and the like), by name.</summary>
     public Dictionary<string, string>? files { get; set; }
 
+    /// <summary>Largest recording read.</summary>
+    public const long MaxFileBytes = 512L << 20;
+
     /// <summary>Largest data-folder file a recording carries.</summary>
     public const int MaxCarriedFileBytes = 1 << 20;
     /// <summary>Real duration of each frame in seconds, as the host told the game, by frame index from 0.</summary>
@@ -96,7 +99,10 @@ public sealed class InputRecording
         error = null;
         try
         {
-            var r = JsonSerializer.Deserialize<InputRecording>(File.ReadAllText(path), Json);
+            // A pipe or a device in place of the file is refused, not read forever.
+            var text = RegularFile.TryReadText(path, MaxFileBytes, out var reason);
+            if (text == null) { error = $"{UnreadableError} {path}: {reason}"; return null; }
+            var r = JsonSerializer.Deserialize<InputRecording>(text, Json);
             if (r == null) { error = $"{UnreadableError} {path}: empty"; return null; }
             if (r.version > CurrentVersion) { error = $"{NewerVersionError} {path} (version {r.version})"; return null; }
             if (r.version < CurrentVersion) { error = $"{OlderVersionError} {path} (version {r.version}; record the session again)"; return null; }
@@ -186,9 +192,10 @@ public sealed class InputRecording
         foreach (var info in new DirectoryInfo(folder).EnumerateFiles())
         {
             if (info.Name.StartsWith(own, StringComparison.Ordinal) || info.Name.EndsWith(".tmp", StringComparison.Ordinal) || info.Name.EndsWith(".lock", StringComparison.Ordinal)) continue;
-            if ((info.Attributes & FileAttributes.ReparsePoint) != 0 || info.Length > MaxCarriedFileBytes) continue;
-            try { found[info.Name] = File.ReadAllText(info.FullName); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Input recording: {info.Name} could not be read: {e.Message}"); }
+            if (!RegularFile.IsRegular(info.FullName)) continue;
+            var text = RegularFile.TryReadText(info.FullName, MaxCarriedFileBytes, out var reason);
+            if (text != null) found[info.Name] = text;
+            else Log.Warning($"Input recording: {info.Name} is not carried: {reason}");
         }
         return found.Count == 0 ? null : found;
     }
