@@ -89,6 +89,7 @@ public static class Program
         Application.Initialize(o.DataDir ?? replayDir);
         if (o.Language != null) Application.SetLocale(o.Language);
         RegisterScenes();
+        ScriptRunner.RegisterHostActions(); // a session recorded by the driver replays here too
         var first = o.Scene ?? GameSetup.FirstScene;
         if (!SceneManager.Exists(first))
         {

@@ -152,6 +152,7 @@ public static class HeadlessDriver
         var rooms = new Dictionary<string, Action<Scene>>(Rooms.Builders, StringComparer.Ordinal);
         if (options.Scenes != null) foreach (var (name, build) in options.Scenes) rooms[name] = build;
         GameSetup.RegisterScenes(rooms);
+        ScriptRunner.RegisterHostActions();
         GlobalScripts.PlayerConveniences.Install();
         if (options.Scenes != null)
             foreach (var (name, build) in options.Scenes)

@@ -24,11 +24,29 @@ public sealed class InputRecording
     public const string MissingSceneError = "Input recording cannot be replayed: it enters a scene this game does not have:";
     public const string OtherBuildWarning = "Input recording was made by another build of the game; the replay may not reach the same state:";
     public const string PartedError = "Replay parted from the recorded session";
+    public const string UnknownActionError = "Input recording cannot be replayed: it holds an action this game does not know:";
 
     // Event kinds as written in the file.
     public const string Down = "down", Move = "move", Up = "up", Cancel = "cancel",
         ButtonDown = "button-down", ButtonUp = "button-up", KeyDown = "key-down", KeyUp = "key-up", Tilt = "tilt",
-        Size = "size", Focus = "focus", Take = "take", Read = "read", SceneCheck = "scene";
+        Size = "size", Focus = "focus", Take = "take", Read = "read", SceneCheck = "scene", Host = "host";
+
+    private static readonly Dictionary<string, Action<string?>> HostActions = new(StringComparer.Ordinal);
+    private static Recorder? _recording;
+
+    /// <summary>Names something a host may do to the game besides input (a driver entering a scene directly).</summary>
+    public static void RegisterHostAction(string name, Action<string?> action) => HostActions[name] = action;
+
+    /// <summary>
+    /// Does a registered host action now, between frames, and records it there, so a replay does it again at the
+    /// same point of the session.
+    /// </summary>
+    public static void DoHostAction(string name, string? argument = null)
+    {
+        if (!HostActions.TryGetValue(name, out var action)) throw new InvalidOperationException($"No host action named '{name}' is registered.");
+        _recording?.Recording.events.Add(new RecordedEvent { frame = _recording.Recording.durations.Count, kind = Host, key = name, value = argument });
+        action(argument);
+    }
 
     /// <summary>The build of the game that recorded the session (the host names it).</summary>
     public string? gameVersion { get; set; }
@@ -137,7 +155,7 @@ public sealed class InputRecording
             if (e.frame < 0 || e.frame >= durations.Count) return $"event {i} is at frame {e.frame}, outside the {durations.Count} frames";
             if (i > 0 && e.frame < events[i - 1].frame) return $"event {i} is out of frame order";
             if (e.kind == Size && (e.x < 1 || e.y < 1 || !float.IsFinite(e.x) || !float.IsFinite(e.y))) return $"event {i} sizes the screen {e.x}x{e.y}";
-            if (e.kind is Take or Read or SceneCheck && string.IsNullOrEmpty(e.key)) return $"event {i} ({e.kind}) names nothing";
+            if (e.kind is Take or Read or SceneCheck or Host && string.IsNullOrEmpty(e.key)) return $"event {i} ({e.kind}) names nothing";
         }
         return null;
     }
@@ -152,6 +170,7 @@ public sealed class InputRecording
         warning = null;
         foreach (var e in events)
             if (e.kind == SceneCheck && !SceneManager.Exists(e.key!)) return $"{MissingSceneError} '{e.key}' (frame {e.frame})";
+            else if (e.kind == Host && !HostActions.ContainsKey(e.key!)) return $"{UnknownActionError} '{e.key}' (frame {e.frame})";
         if (runningVersion != null && gameVersion != null && gameVersion != runningVersion)
             warning = $"{OtherBuildWarning} recorded by {gameVersion}, this is {runningVersion}";
         return null;
@@ -244,6 +263,7 @@ public sealed class InputRecording
             _height = recording.screenHeight;
             Runtime.FrameEnded += OnFrameEnded;
             Arrivals.Install(this);
+            _recording = this;
         }
 
         public void Stop()
@@ -252,6 +272,7 @@ public sealed class InputRecording
             _stopped = true;
             Runtime.FrameEnded -= OnFrameEnded;
             Arrivals.Uninstall(this);
+            if (_recording == this) _recording = null;
         }
 
         int Arrivals.IGate.Take(string channel, Func<int> available)
@@ -506,6 +527,10 @@ public sealed class InputRecording
                 case Take: _takes[e.key!] = e.id; break;
                 case Read: _readings[e.key!] = e.id; break;
                 case SceneCheck: _scene = e.key; break;
+                case Host:
+                    if (HostActions.TryGetValue(e.key!, out var action)) action(e.value);
+                    else Part(e.frame, $"the session did '{e.key}' here, which this game does not know");
+                    break;
                 case KeyDown or KeyUp:
                     if (Enum.TryParse<Key>(e.key, out var k))
                     {
@@ -534,4 +559,6 @@ public sealed class RecordedEvent
     public float y { get; set; }
     public float z { get; set; }
     public string? key { get; set; }
+    /// <summary>The argument of a host action.</summary>
+    public string? value { get; set; }
 }
