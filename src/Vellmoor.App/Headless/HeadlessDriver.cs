@@ -88,7 +88,7 @@ public static class HeadlessDriver
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
                 if (recorder != null && options.RecordSaveEvery is { } every) recorder.SaveEvery(options.RecordPath!, every);
                 var player = replay?.Replay(); // before the first scene, which may already take up outside work
-                SceneManager.LoadFirst(GameSetup.FirstScene);
+                GlobalScripts.GameBoot.Start();
 
                 if (replay != null && player != null)
                 {
@@ -143,20 +143,11 @@ public static class HeadlessDriver
     private static void Start(HeadlessOptions options, string dataDir)
     {
         Application.isHeadless = true; // until a window opens
-        Application.Initialize(dataDir);
-        if (options.Language != null) Application.SetLocale(options.Language);
+        GlobalScripts.GameBoot.Prepare(dataDir, options.Language, options.Scenes);
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = options.Seed;
         SimulatedSdkSettings.Current = seeded; // assigning restarts the random numbers from the seed
-        // The configured rooms, with a script's own scenes taking the place of any of the same name.
-        var rooms = new Dictionary<string, Action<Scene>>(Rooms.Builders, StringComparer.Ordinal);
-        if (options.Scenes != null) foreach (var (name, build) in options.Scenes) rooms[name] = build;
-        GameSetup.RegisterScenes(rooms);
         ScriptRunner.RegisterHostActions();
-        GlobalScripts.PlayerConveniences.Install();
-        if (options.Scenes != null)
-            foreach (var (name, build) in options.Scenes)
-                if (!SceneManager.Exists(name)) SceneManager.Register(name, build);
     }
 
     /// <summary>A replay starts from the saved state its session started from, in a data folder that has none yet.</summary>

@@ -35,16 +35,13 @@ public class WindowSessionReplayTests
     {
         QuestWorld.Reset();
         Application.isHeadless = true;
-        Application.Initialize(dataDir);
+        GameBoot.Prepare(dataDir, null, FixtureRoom.Scenes);
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = Seed;
         SimulatedSdkSettings.Current = seeded;
-        var rooms = new Dictionary<string, Action<Scene>>(Vellmoor.Game.Content.Rooms.Builders, StringComparer.Ordinal);
-        foreach (var (name, build) in FixtureRoom.Scenes) rooms[name] = build;
-        GameSetup.RegisterScenes(rooms);
-        PlayerConveniences.Install();
+        ScriptRunner.RegisterHostActions();
         using var recorder = InputRecording.StartRecording(GameBuild.Id, Seed);
-        SceneManager.LoadFirst(GameSetup.FirstScene);
+        GameBoot.Start();
 
         var window = new WindowInputTranslator();
         var frame = 0;

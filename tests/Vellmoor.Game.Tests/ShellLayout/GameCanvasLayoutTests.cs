@@ -64,6 +64,7 @@ public class GameCanvasLayoutTests : IDisposable
         Whole(sheet);
         WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/ResumeButton"));
         WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/MainMenuButton"));
+        WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/SettingsButton"));
     }
 
     [Theory, MemberData(nameof(All), MemberType = typeof(ScreenShapes))]
