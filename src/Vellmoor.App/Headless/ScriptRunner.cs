@@ -47,6 +47,7 @@ public sealed class ScriptRunner
 
     public ScriptRunner(TextWriter output, HeadlessLogWatch log, IScriptScreen? screen = null)
     {
+        RegisterHostActions();
         _out = output;
         _log = log;
         _screen = screen;
