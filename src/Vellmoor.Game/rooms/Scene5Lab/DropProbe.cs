@@ -24,7 +24,10 @@ internal static class DropProbe
         var cam = Camera.main;
         if (cam == null) return Array.Empty<T>();
         var p = (Vector2)cam.ScreenToWorldPlane(screen);
-        var hit = Physics2D.CircleCast(p, Radius, Vector2.zero).collider;
+        // While the room is drawn smaller to make way for the open panel, the reach shrinks with it, so it still
+        // covers as much of the machine as at the window's own fit.
+        var fit = GameObject.Find("RoomRoot")?.GetComponent<ScreenResizer>();
+        var hit = Physics2D.CircleCast(p, Radius * (fit?.madeWay ?? 1f), Vector2.zero).collider;
         return hit == null ? Array.Empty<T>() : hit.GetComponents<T>();
     }
 }
