@@ -13,11 +13,13 @@ public static class Scene10KitchenScene
 {
     public const string Name = SceneNames.Scene10Kitchen;
     public const string Music = ClipNames.KitchenMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor];
     public const string ScareClip = "FridgeCorpse";
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene10Voice", "Scene10Start");
         var left = k.View("KitchenLeft");
         var right = k.View("KitchenRight", active: false);

@@ -15,6 +15,8 @@ public static class Scene11LoftScene
 {
     public const string Name = SceneNames.Scene11Loft;
     public const string Music = ClipNames.LoftMusic;
+    /// <summary>Where the room's ways out lead: the hatch down, and the fight's end through the rotten floor.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor, SceneNames.Scene12_Fall];
     public const string SecondPart = "InSecondPart";
     public const string KeypadCode = "3517";
     public static readonly int[] DialStart = { 1, 6, 3, 10 }, DialCode = { 7, 2, 9, 4 };
@@ -24,7 +26,7 @@ public static class Scene11LoftScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene11Voice", "Scene11Start");
 
         var start = k.View("LoftStart");
@@ -299,10 +301,7 @@ public static class Scene11LoftScene
     {
         RoomKit.Phrase(k.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
         var stage = k.Child("FightStage", fight);
-        var load = stage.AddComponent<SceneLoadByName>();
-        load.sceneName = SceneNames.Scene12_Fall;
-        load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = true;
+        k.Load(stage, SceneNames.Scene12_Fall);
         var criminal = k.Obj("Criminal", stage, picture: "CriminalIdle0");
         var fc = criminal.AddComponent<FightController>();
         if (RoomKit.PaintPictures)

@@ -15,6 +15,8 @@ public static class Scene13CellScene
 {
     public const string Name = SceneNames.Scene13Cell;
     public const string Music = ClipNames.CellMusic;
+    /// <summary>Where the room's ways out lead: the open door ends the game with the closing pages.</summary>
+    public static readonly string[] Exits = [NextScene];
     public const string NextScene = SceneNames.FinalComics;
     public const string KnobsLayer = "Knobs";
     public const string Number = "4729";
@@ -29,7 +31,7 @@ public static class Scene13CellScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene13Voice", "Scene13Start");
 
         var center = k.View("CellCenter");
@@ -277,10 +279,7 @@ public static class Scene13CellScene
         Step("EscCagesBeyond", o + 1);
         Step("EscDoorClosed", o, on: true);
         var loader = Step("EscLoader", o, paint: false);
-        var load = loader.AddComponent<SceneLoadByName>();
-        load.sceneName = NextScene;
-        load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = false;
+        k.Load(loader, NextScene, saveAsLast: false);
         timeline.SetActive(false);
         return timeline;
     }

@@ -13,10 +13,12 @@ public static class Scene1HouseEntranceScene
 {
     public const string Name = SceneNames.Scene1HouseEntrance;
     public const string Music = ClipNames.YardMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene2HouseMainDoor];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
         k.Voice("Scene1Voice", "Scene1Start");
 

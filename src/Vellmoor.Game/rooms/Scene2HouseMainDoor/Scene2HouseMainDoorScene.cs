@@ -13,10 +13,12 @@ public static class Scene2HouseMainDoorScene
 {
     public const string Name = SceneNames.Scene2HouseMainDoor;
     public const string Music = ClipNames.YardMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene1HouseEntrance, SceneNames.Scene3Bathroom];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene2Voice", "Scene2Start");
         var porch = k.View("Porch");
 

@@ -14,10 +14,12 @@ public static class Scene3BathroomScene
 {
     public const string Name = SceneNames.Scene3Bathroom;
     public const string Music = ClipNames.BathMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene2HouseMainDoor, SceneNames.Scene4Hall];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene3Voice", "Scene3Start");
         var bath = k.View("Bathroom");
         var closeUp = k.View("MirrorCloseUp", active: false);

@@ -17,13 +17,15 @@ public static class Scene4HallScene
 {
     public const string Name = SceneNames.Scene4Hall;
     public const string Music = ClipNames.HallMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene3Bathroom, SceneNames.Scene5Lab, SceneNames.Scene6Basement, SceneNames.Scene7Corridor];
     public const string RedBoxCode = "8520";
     /// <summary>The cells start on 1, 5 and 9.</summary>
     public static readonly int[] CellStarts = { 0, 4, 8 };
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene4Voice", "Scene4Start");
         var main = k.View("HallMain");
         var lockView = k.View("LockCloseUp", active: false);

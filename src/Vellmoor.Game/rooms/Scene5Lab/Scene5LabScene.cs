@@ -17,6 +17,8 @@ public static class Scene5LabScene
 {
     public const string Name = SceneNames.Scene5Lab;
     public const string Music = ClipNames.LabMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene4Hall];
     public const string BookColorsClip = "BookColors";
     public const float BookColorsSeconds = 4f;
     public const string CaptionName = "RecipeCaption";
@@ -30,7 +32,7 @@ public static class Scene5LabScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene5Voice", "Scene5Start");
         var main = k.View("LabMain");
         var shelf = k.View("Bookshelf", active: false);

@@ -16,6 +16,8 @@ public static class Scene6BasementScene
 {
     public const string Name = SceneNames.Scene6Basement;
     public const string Music = ClipNames.CellarMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene4Hall, SceneNames.Scene6_1Basement];
     public const string DrinkClip = "WildManDrinks", PoisonHintClip = "PoisonHint", BlockEvent = "Block";
     public const float DrinkSeconds = 1.6f, PoisonHintSeconds = 2.5f;
 
@@ -30,7 +32,7 @@ public static class Scene6BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene6Voice", "Scene6Start");
         var main = k.View("CellarMain");
 

@@ -14,6 +14,8 @@ public static class Scene6_1BasementScene
 {
     public const string Name = SceneNames.Scene6_1Basement;
     public const string Music = ClipNames.CellarMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene6Basement];
     public const string ShatterClip = "PortraitShatter";
     public const float ShatterSeconds = 1.2f;
     public const string CorpseLine = "Scene6_1Corpse";
@@ -21,7 +23,7 @@ public static class Scene6_1BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene6_1Voice", "Scene6_1Start");
         var main = k.View("VaultMain");
         main.AddComponent<Scene6_1OnDragInventoryAnimation>();

@@ -16,6 +16,8 @@ public static class Scene8ChidrensRoomScene
 {
     public const string Name = SceneNames.Scene8ChidrensRoom;
     public const string Music = ClipNames.NurseryMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor, SceneNames.Scene9Bedroom];
     public const string Record1 = ClipNames.RecordWaltzMusic, Record2 = ClipNames.RecordLullabyMusic;
     public const string ChestClip = "ChestLidOpen", WallClip = "WallCrumble";
 
@@ -34,7 +36,7 @@ public static class Scene8ChidrensRoomScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene8Voice", "Scene8Start");
         var left = k.View("NurseryLeft");
         var right = k.View("NurseryRight", active: false);

@@ -15,6 +15,8 @@ public static class Scene9BedroomScene
 {
     public const string Name = SceneNames.Scene9Bedroom;
     public const string Music = ClipNames.BedroomMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene8ChidrensRoom, SceneNames.Scene7Corridor];
     public const string Tune = "badfc";
     public const string Unbolted = "BedroomUnbolted";
     public const string PianoClipPrefix = "piano_";
@@ -22,7 +24,7 @@ public static class Scene9BedroomScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene9Voice", "Scene9Start");
         var left = k.View("BedroomLeft");
         var right = k.View("BedroomRight", active: false);
