@@ -147,7 +147,7 @@ public static class Scene4HallScene
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
             var tick = cell.AddComponent<AudioSource>();
-            (tick.clip, tick.playOnAwake) = (RoomSounds.Get("sfx_dial_click"), false);
+            (tick.clip, tick.playOnAwake) = (RoomSounds.Get(ClipNames.DialClick), false);
             c.tick = tick;
             cells[i] = c;
         }
