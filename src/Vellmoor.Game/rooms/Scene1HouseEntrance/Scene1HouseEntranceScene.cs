@@ -63,7 +63,7 @@ public static class Scene1HouseEntranceScene
         var button = k.HintButton(1);
         var hint = button.AddComponent<Scene1Hint>();
         hint.hintGlobalNumber = 1;
-        hint.arrow = arrows;
+        hint.arrowsParent = arrows;
         hint.changeHintObjects = new() { mailbox };
         var controller = button.AddComponent<Scene1HintChangeController>();
         controller.changeHintObjects = k.Named("RopePickup", "MagnetPickup");

@@ -71,7 +71,7 @@ public static class Scene2HouseMainDoorScene
         var button = k.HintButton(2);
         var hint = button.AddComponent<Scene2Hint>();
         hint.hintGlobalNumber = 2;
-        hint.parrentArrows = arrows;
+        hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene2HintChangeController>();
         controller.changeHintObjects = k.Named("SafeKeyPickup", "Baluster", "WindowExit");
         controller.hintButton = button;

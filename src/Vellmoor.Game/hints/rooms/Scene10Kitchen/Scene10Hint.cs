@@ -11,19 +11,15 @@ public sealed class Scene10Hint : RoomHintButton
 
     public static Scene10Hint? instance;
 
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
     protected override bool StopAnimationsOnTimeout => false;
 
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
+        base.InitialiseRoom();
         instance = this;
-        PlaceAndRegister();
-        StopAnimations();
-        LoadState();
     }
 
     public override void ShowHint()

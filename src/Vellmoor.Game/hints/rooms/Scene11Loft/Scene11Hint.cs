@@ -26,23 +26,19 @@ public sealed class Scene11Hint : RoomHintButton
 
     public static Scene11Hint? instance;
 
-    public GameObject? arrowsParent;
     /// <summary>The object that carries the loft's change controller.</summary>
     public GameObject? hintController;
-
-    protected override GameObject? ArrowObject => arrowsParent;
 
     private Scene11HintChangeController? Controller =>
         hintController.Alive() ? hintController!.GetComponent<Scene11HintChangeController>() : null;
 
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
-        StopAnimations();
-        PlaceAndRegister();
+        base.InitialiseRoom();
         instance = this;
-        LoadState();
     }
 
     public override void ShowHint()

@@ -13,22 +13,18 @@ public sealed class Scene1Hint : RoomHintButton
 
     public static Scene1Hint? instance;
 
-    /// <summary>The arrow object.</summary>
-    public GameObject? arrow;
     /// <summary>Position 0: a tap there hides the arrow.</summary>
     public List<GameObject?> changeHintObjects = new();
 
-    protected override GameObject? ArrowObject => arrow;
     protected override float ArrowTimeout => 5f;
 
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
-        StopAnimations();
-        PlaceAndRegister();
+        base.InitialiseRoom();
         instance = this;
-        LoadState();
         var hook = changeHintObjects.Count > 0 && changeHintObjects[0].Alive() ? changeHintObjects[0]!.GetComponent<OnColliderClickCheckpointChange>() : null;
         if (hook != null) hook.OnReact += HideArrow;
         else Log.Error(string.Format(HintChangeController.MissingComponentLog, nameof(Scene1Hint), 0, nameof(OnColliderClickCheckpointChange)));

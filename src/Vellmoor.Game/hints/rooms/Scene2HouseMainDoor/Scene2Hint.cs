@@ -12,27 +12,22 @@ public sealed class Scene2Hint : RoomHintButton
 
     public static Scene2Hint? instance;
 
-    /// <summary>The arrow object; child 0 and child 1 are arrows the controller switches one by one.</summary>
-    public GameObject? parrentArrows;
-
-    protected override GameObject? ArrowObject => parrentArrows;
     protected override float ArrowTimeout => 5f;
 
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
-        StopAnimations();
-        PlaceAndRegister();
+        base.InitialiseRoom();
         instance = this;
-        LoadState();
     }
 
-    /// <summary>Shows or hides one of the child arrows.</summary>
+    /// <summary>Shows or hides one of the arrow object's children (0 and 1 are arrows the controller switches one by one).</summary>
     public void SetChildArrow(int index, bool shown)
     {
-        if (parrentArrows.Alive() && index < parrentArrows!.transform.childCount)
-            parrentArrows.transform.GetChild(index).gameObject.SetActive(shown);
+        if (arrowsParent.Alive() && index < arrowsParent!.transform.childCount)
+            arrowsParent.transform.GetChild(index).gameObject.SetActive(shown);
     }
 
     public override void ShowHint()

@@ -24,18 +24,13 @@ public sealed class Scene7Hint : RoomHintButton
 
     public static Scene7Hint? instance;
 
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
+        base.InitialiseRoom();
         instance = this;
-        PlaceAndRegister();
-        StopAnimations();
-        LoadState();
     }
 
     public override void ShowHint()

@@ -15,7 +15,6 @@ public sealed class Scene9Hint : RoomHintButton
 
     public static Scene9Hint? instance;
 
-    public GameObject? arrowsParent;
     /// <summary>The object whose animation player shows the spare match moving to its place.</summary>
     public GameObject? matchHintObject;
     /// <summary>The right match of the matchbox sum.</summary>
@@ -23,19 +22,13 @@ public sealed class Scene9Hint : RoomHintButton
     /// <summary>The spare-match phrase was shown in this visit: the matchbox view's hint stays free.</summary>
     public bool watchAd;
 
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Awake() => EnsureInitialised();
-
-    // Everything happens when created.
-    protected override void Start() { }
+    protected override RoomStart StartsOn => RoomStart.CreationOnly;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
-        StopAnimations();
-        PlaceAndRegister();
+        base.InitialiseRoom();
         instance = this;
-        LoadState();
     }
 
     public override void ShowHint()
