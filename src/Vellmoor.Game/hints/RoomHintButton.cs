@@ -173,3 +173,23 @@ public abstract class RoomHintButton : HintButton
         foreach (var n in itemNames) HighlightItem(n);
     }
 }
+
+/// <summary>
+/// A room hint that the room's own components reach through <see cref="instance"/> while the room is shown: set by
+/// the start steps, cleared when the component goes.
+/// </summary>
+public abstract class RoomHintButton<TSelf> : RoomHintButton where TSelf : RoomHintButton<TSelf>
+{
+    public static TSelf? instance;
+
+    protected override void InitialiseRoom()
+    {
+        base.InitialiseRoom();
+        instance = (TSelf)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+}

@@ -4,14 +4,12 @@ using Vellmoor.Engine;
 namespace Scene1HouseEntrance;
 
 /// <summary>The front yard's hint: phrase, then arrows to the magnet or the rope, then to the drain and the gate.</summary>
-public sealed class Scene1Hint : RoomHintButton
+public sealed class Scene1Hint : RoomHintButton<Scene1Hint>
 {
     public const string Phrase1 = "Scene1Hint1";
     public const string MagnetArrow = "Hint1Anim";
     public const string RopeArrow = "Hint2Anim";
     public const string DrainArrow = "Hint3Anim";
-
-    public static Scene1Hint? instance;
 
     /// <summary>Position 0: a tap there hides the arrow.</summary>
     public List<GameObject?> changeHintObjects = new();
@@ -24,7 +22,6 @@ public sealed class Scene1Hint : RoomHintButton
     protected override void InitialiseRoom()
     {
         base.InitialiseRoom();
-        instance = this;
         var hook = changeHintObjects.Count > 0 && changeHintObjects[0].Alive() ? changeHintObjects[0]!.GetComponent<OnColliderClickCheckpointChange>() : null;
         if (hook != null) hook.OnReact += HideArrow;
         else Log.Error(string.Format(HintChangeController.MissingComponentLog, nameof(Scene1Hint), 0, nameof(OnColliderClickCheckpointChange)));
@@ -52,10 +49,5 @@ public sealed class Scene1Hint : RoomHintButton
                 Highlight("Magnet", "Rope", "RopeWithMagnet");
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -4,7 +4,7 @@ using Vellmoor.Engine;
 namespace Scene9Bedroom;
 
 /// <summary>The bedroom's hint: the piano and its tune, the wardrobe key, the matchbox sum and its spare match.</summary>
-public sealed class Scene9Hint : RoomHintButton
+public sealed class Scene9Hint : RoomHintButton<Scene9Hint>
 {
     public const string WardrobePhrase = "Scene9Hint1";
     public const string NotebookPhrase = "Scene9Hint2";
@@ -12,8 +12,6 @@ public sealed class Scene9Hint : RoomHintButton
     public const string MatchboxPhrase = "Scene9Hint4";
     public const string SparePhrase = "Scene9Hint5";
     public const string KeyholeArrow = "Scene9Hint2";
-
-    public static Scene9Hint? instance;
 
     /// <summary>The object whose animation player shows the spare match moving to its place.</summary>
     public GameObject? matchHintObject;
@@ -24,12 +22,6 @@ public sealed class Scene9Hint : RoomHintButton
 
     protected override RoomStart StartsOn => RoomStart.CreationOnly;
     protected override bool StopsPulseOnStart => true;
-
-    protected override void InitialiseRoom()
-    {
-        base.InitialiseRoom();
-        instance = this;
-    }
 
     public override void ShowHint()
     {
@@ -67,10 +59,5 @@ public sealed class Scene9Hint : RoomHintButton
                 matchHintObject?.GetComponent<Animation>()?.Play();
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }
