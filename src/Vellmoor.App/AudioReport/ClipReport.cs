@@ -2,6 +2,7 @@ using System.Globalization;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural.Audio;
 using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Sound;
 
 namespace Vellmoor.App.AudioReport;
 
@@ -14,11 +15,11 @@ internal static class ClipReport
 {
     public const string Option = "--audio-report";
 
-    private static IEnumerable<string> ClipNames() => Vellmoor.Game.Content.Sound.GameSound.ClipNames;
+    private static IEnumerable<string> ClipNames() => GameSound.ClipNames;
 
     public static int Run(string dir)
     {
-        Vellmoor.Game.Content.Sound.GameSound.InstallLazy();
+        GameSound.InstallLazy();
         Directory.CreateDirectory(dir);
         var names = ClipNames().ToArray();
         var lines = new string?[names.Length];
@@ -27,9 +28,10 @@ internal static class ClipReport
             var clip = GameAudio.Clip(names[i]);
             if (clip == null) { lines[i] = $"{names[i],-28} (no clip)"; return; }
             WriteWav(clip, Path.Combine(dir, names[i] + ".wav"));
-            lines[i] = Line(names[i], clip);
+            var kind = SoundKinds.Of(names[i]);
+            lines[i] = Line(names[i], clip) + string.Create(CultureInfo.InvariantCulture, $" {kind,6} {SoundKinds.Target(kind),7:0.0}");
         });
-        Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak dBFS",10} {"LUFS",7} {"off-harm dB",12}");
+        Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak dBFS",10} {"LUFS",7} {"off-harm dB",12} {"kind",6} {"target",7}");
         foreach (var line in lines) Console.WriteLine(line);
         // What the check reads on the engine's own band-limited waves, for scale.
         foreach (var (wave, hz) in new[] { (Waveform.Saw, 110f), (Waveform.Saw, 940f), (Waveform.Square, 440f) })

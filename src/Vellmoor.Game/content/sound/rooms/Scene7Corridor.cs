@@ -11,7 +11,7 @@ internal static class Scene7CorridorSound
     public static readonly ClipMaker[] Clips =
     [
         new(ClipNames.CorridorMusic, Corridor, LoopSeconds),
-        new(ClipNames.StoneRing, StoneRing),
+        new(ClipNames.StoneRing, StoneRing, Loop: true),
         new(ClipNames.StoneThud, () => Named(Synth.Thud(0.6f, 61, 0.9f), ClipNames.StoneThud)),
         new(ClipNames.StoneGrindOk, StoneGrindOk),
         new(ClipNames.ClothRip, ClothRip),
