@@ -100,9 +100,6 @@ internal static class Synthesis
         return s;
     }
 
-    /// <summary>Soft saturation for sounds that should break up (the long scream).</summary>
-    public static void Drive(float[] s, float amount) { for (var i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * amount); }
-
     /// <summary>Normalises to a peak and fades the last few milliseconds of a one-shot, then wraps it as a clip.</summary>
     public static AudioClip Finish(string name, float[] s, float peak, bool oneShot = true)
     {
@@ -176,11 +173,11 @@ internal static class Synthesis
         for (var i = 0; i < s.Length; i++)
         {
             var t = (float)i / RATE;
-            phase += hz * (1 + vibrato * MathF.Sin(TAU * 5.2f * t + seed)) / RATE;
+            var inc = hz * (1 + vibrato * MathF.Sin(TAU * 5.2f * t + seed)) / RATE;
+            phase += inc;
             phase -= MathF.Floor(phase);
-            var sq = phase < 0.5f ? 1f : -1f;
             var env = MathF.Min(1, t / 0.03f) * MathF.Exp(-t / (seconds * 1.6f));
-            s[i] = f.Process(sq * 0.6f + (2 * phase - 1) * 0.4f) * env;
+            s[i] = f.Process(Oscillator.Square(phase, inc) * 0.6f + Oscillator.Saw(phase, inc) * 0.4f) * env;
         }
         FadeOut(s, 0.05f);
         return s;

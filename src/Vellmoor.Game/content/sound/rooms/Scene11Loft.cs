@@ -79,15 +79,21 @@ internal static class Scene11LoftSound
         return FadedClip(ClipNames.DialClick, s);
     }
 
-    /// <summary>An angry electric buzz.</summary>
+    /// <summary>An angry electric buzz: a band-limited saw and square on the mains note, through a small speaker's cone.</summary>
     private static AudioClip CoordBuzz()
     {
         var s = Buffer(0.6f);
-        var hz = 110f;
+        const float hz = 110f, inc = hz / RATE;
+        var cone = new StateVariableFilter(1800, 1.4f);
         for (var i = 0; i < s.Length; i++)
         {
-            var t = (float)i / RATE; var ph = hz * t;
-            s[i] = MathF.Tanh(4 * ((ph - MathF.Floor(ph)) * 2 - 1)) * 0.6f * MathF.Min(1, t / 0.01f);
+            var t = (float)i / RATE;
+            var ph = hz * t;
+            var x = 0.6f * Oscillator.Saw(ph, inc) + 0.4f * Oscillator.Square(ph * 2, inc * 2);
+            cone.Process(x);
+            // The relay chatters: the buzz stutters three times before it holds.
+            var gate = t < 0.18f ? (MathF.Sin(TAU * 16 * t) > -0.2f ? 1f : 0.25f) : 1f;
+            s[i] = (x * 0.6f + cone.Band * 0.8f) * gate * MathF.Min(1, t / 0.004f);
         }
         return FadedClip(ClipNames.CoordBuzz, s);
     }

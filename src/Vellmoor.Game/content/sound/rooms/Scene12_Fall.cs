@@ -38,8 +38,7 @@ internal static class Scene12_FallSound
     /// <summary>A scream falling away in pitch and loudness.</summary>
     private static AudioClip FallScream()
     {
-        var c = Synth.Scream(2.2f, 261, 0.9f);
-        var s = c.Samples;
+        var s = VoiceSynthesis.Scream(2.2f, 261, new(880, Start: 0.8f, End: 0.45f, Rasp: 0.5f));
         for (var i = 0; i < s.Length; i++) s[i] *= MathF.Max(0, 1 - (float)i / s.Length * 0.8f);
         return FadedClip(ClipNames.FallScream, s, 0.85f);
     }

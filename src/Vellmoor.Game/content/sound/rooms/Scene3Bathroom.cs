@@ -13,7 +13,7 @@ internal static class Scene3BathroomSound
         new(ClipNames.BathMusic, Bath, BeatLoopSeconds),
         new(ClipNames.GlassClink, GlassClink),
         new(ClipNames.Slosh, Slosh),
-        new(ClipNames.ScreamShort, () => Named(Synth.Scream(0.8f, 4, 0.85f), ClipNames.ScreamShort)),
+        new(ClipNames.ScreamShort, () => Clip(ClipNames.ScreamShort, VoiceSynthesis.Scream(0.8f, 4, new(1050, Start: 0.6f, End: 0.8f, Rasp: 0.4f)))),
     ];
 
     private static AudioClip Bath()

@@ -46,12 +46,9 @@ internal static class Scene9BedroomSound
         return FadedClip(ClipNames.Bolt, s);
     }
 
-    private static AudioClip ScreamLong()
-    {
-        var s = Synth.Scream(2.4f, 24, 0.9f).Samples;
-        Drive(s, 3f);
-        return Finish(ClipNames.ScreamLong, s, 0.9f);
-    }
+    /// <summary>The scream from behind the wall: long, hoarse, cracking, sinking at the end.</summary>
+    private static AudioClip ScreamLong() =>
+        Clip(ClipNames.ScreamLong, VoiceSynthesis.Scream(2.4f, 24, new(920, Start: 0.5f, End: 0.7f, Rasp: 0.8f)));
 
     /// <summary>A soft felt-piano note of a key in the bedroom's close-up.</summary>
     internal static AudioClip PianoKey(string note)
