@@ -36,7 +36,7 @@ internal static class ClipReport
         // What the check reads on the engine's own band-limited waves, for scale.
         foreach (var (wave, hz) in new[] { (Waveform.Saw, 110f), (Waveform.Saw, 940f), (Waveform.Square, 440f) })
             Console.WriteLine(Line($"(engine {wave.ToString().ToLowerInvariant()} {hz:0} Hz)", Synth.Tone(hz, 1f, wave)));
-        return 0;
+        return WalkMix.Run(dir);
     }
 
     private static string Line(string name, AudioClip clip)
@@ -63,7 +63,7 @@ internal static class ClipReport
     private static double Db(float v) => v > 0 ? 20 * Math.Log10(v) : double.NegativeInfinity;
     private static string Show(double v) => double.IsFinite(v) ? v.ToString("0.0", CultureInfo.InvariantCulture) : "-inf";
 
-    private static void WriteWav(AudioClip clip, string path)
+    internal static void WriteWav(AudioClip clip, string path)
     {
         var pcm = new short[clip.SampleValues];
         clip.CopyPcm16(pcm);

@@ -10,9 +10,9 @@ internal static class ShellSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.MenuMusic, Menu, BeatLoopSeconds),
+        new(ClipNames.MenuMusic, Menu, BeatLoopSeconds, Bar: BeatBarSeconds),
         new(ClipNames.RainMusic, Rain, BeatLoopSeconds),
-        new(ClipNames.DawnMusic, Dawn, BeatLoopSeconds),
+        new(ClipNames.DawnMusic, Dawn, BeatLoopSeconds, Bar: BeatBarSeconds),
         new(ClipNames.Pick, Pick),
         new(ClipNames.Unlock, Unlock),
     ];

@@ -240,6 +240,9 @@ internal static class Synthesis
     /// <summary>Length of the menu's, the comics', the yard's, the bathroom's and the hall's tracks: sixty beats at 50 bpm.</summary>
     public const float BeatLoopSeconds = 72f;
 
+    /// <summary>A bar of four of those 50 bpm beats: the 72 s tracks are fifteen bars.</summary>
+    public const float BeatBarSeconds = 4.8f;
+
     /// <summary>Length of a room track: a seamless loop of this many seconds.</summary>
     public const float LoopSeconds = 64f;
 

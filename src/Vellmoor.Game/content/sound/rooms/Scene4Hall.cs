@@ -10,7 +10,7 @@ internal static class Scene4HallSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.HallMusic, Hall, BeatLoopSeconds),
+        new(ClipNames.HallMusic, Hall, BeatLoopSeconds, Bar: BeatBarSeconds),
         new(ClipNames.ClockChime, ClockChime),
     ];
 

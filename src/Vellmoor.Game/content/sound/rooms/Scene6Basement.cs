@@ -10,7 +10,7 @@ internal static class Scene6BasementSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.CellarMusic, Cellar, LoopSeconds),
+        new(ClipNames.CellarMusic, Cellar, LoopSeconds, Bar: 4f),
         new(ClipNames.Gulp, Gulp),
         new(ClipNames.ChokeGrowl, ChokeGrowl),
         new(ClipNames.FootstepLeft, () => Footstep(ClipNames.FootstepLeft, 611)),

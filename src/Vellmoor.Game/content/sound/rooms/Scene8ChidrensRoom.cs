@@ -10,9 +10,9 @@ internal static class Scene8ChidrensRoomSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.NurseryMusic, Nursery, LoopSeconds),
-        new(ClipNames.RecordWaltzMusic, Waltz, LoopSeconds),
-        new(ClipNames.RecordLullabyMusic, Lullaby, LoopSeconds),
+        new(ClipNames.NurseryMusic, Nursery, LoopSeconds, Bar: 2f),
+        new(ClipNames.RecordWaltzMusic, Waltz, WaltzBars * WaltzBar, Bar: WaltzBar),
+        new(ClipNames.RecordLullabyMusic, Lullaby, LullabyNotes * LullabyStep, Bar: 4 * LullabyStep),
         new(ClipNames.MusicBoxChime, MusicBoxChime),
         new(ClipNames.WallCrash, WallCrash),
     ];
@@ -37,12 +37,19 @@ internal static class Scene8ChidrensRoomSound
         return Clip(ClipNames.NurseryMusic, s, 0.55f);
     }
 
+    // The waltz: six rounds of its eight-bar progression, three half-second beats a bar.
+    private const int WaltzBars = 48;
+    private const float WaltzBar = 1.5f;
+    // The lullaby: its 24-note tune four times over, a note every three quarters of a second.
+    private const int LullabyNotes = 96;
+    private const float LullabyStep = 0.75f;
+
     /// <summary>A crackly waltz in three on a thin reedy band: bass on one, chords on two and three.</summary>
     private static AudioClip Waltz()
     {
-        var n = LoopLength; var s = new float[n];
-        const float beat = 0.5f;
-        var bars = (int)(LoopSeconds / (3 * beat));
+        var n = Synth.SampleCount(WaltzBars * WaltzBar); var s = new float[n];
+        const float beat = WaltzBar / 3;
+        const int bars = WaltzBars;
         string[][] chords = [["a2", "c4", "e4"], ["e2", "b3", "g#4"], ["a2", "c4", "e4"], ["d3", "f4", "a4"], ["e2", "b3", "d4"], ["a2", "c4", "e4"], ["d3", "f4", "a4"], ["e2", "g#3", "b3"]];
         string[] melody = ["e5", "c5", "a4", "b4", "g#4", "e4", "c5", "a4", "e5", "f5", "d5", "a4", "d5", "b4", "g#4", "a4", "c5", "e5", "f5", "a5", "d5", "b4", "g#4", "e4"];
         for (var b = 0; b < bars; b++)
@@ -63,10 +70,10 @@ internal static class Scene8ChidrensRoomSound
     /// <summary>A music-box lullaby in a minor key, slow, under crackle.</summary>
     private static AudioClip Lullaby()
     {
-        var n = LoopLength; var s = new float[n];
+        var n = Synth.SampleCount(LullabyNotes * LullabyStep); var s = new float[n];
         string[] tune = ["a4", "c5", "e5", "c5", "d5", "b4", "g#4", "b4", "a4", "c5", "e5", "a5", "g#5", "e5", "b4", "e5", "f5", "e5", "d5", "c5", "b4", "c5", "a4", "a4"];
-        const float step = 0.75f;
-        var count = (int)(LoopSeconds / step);
+        const float step = LullabyStep;
+        const int count = LullabyNotes;
         for (var k = 0; k < count; k++)
         {
             var hz = Note(tune[k % tune.Length]);

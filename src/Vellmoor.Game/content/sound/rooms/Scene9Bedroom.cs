@@ -50,10 +50,14 @@ internal static class Scene9BedroomSound
     private static AudioClip ScreamLong() =>
         Clip(ClipNames.ScreamLong, VoiceSynthesis.Scream(2.4f, 24, new(920, Start: 0.5f, End: 0.7f, Rasp: 0.8f)));
 
-    /// <summary>A soft felt-piano note of a key in the bedroom's close-up.</summary>
+    /// <summary>How long a key of the bedroom piano rings: long enough to die away on its own.</summary>
+    public const float PianoKeySeconds = 4f;
+
+    /// <summary>A soft felt-piano note of a key in the bedroom's close-up; the felt damps it to silence by its end.</summary>
     internal static AudioClip PianoKey(string note)
     {
-        var s = Synth.Piano(note, 1.5f, 0.8f).Samples;
+        var s = Synth.Piano(note, PianoKeySeconds, 0.8f).Samples;
+        for (var i = 0; i < s.Length; i++) s[i] *= MathF.Exp(-i / (1.3f * RATE));
         return FadedClip(GameSound.PianoPrefix + note, s, 0.7f);
     }
 }
