@@ -29,9 +29,9 @@ internal static class ClipReport
             if (clip == null) { lines[i] = $"{names[i],-28} (no clip)"; return; }
             WriteWav(clip, Path.Combine(dir, names[i] + ".wav"));
             var kind = SoundKinds.Of(names[i]);
-            lines[i] = Line(names[i], clip) + string.Create(CultureInfo.InvariantCulture, $" {kind,6} {SoundKinds.Target(kind),7:0.0}");
+            lines[i] = Line(names[i], clip) + string.Create(CultureInfo.InvariantCulture, $" {kind,6} {SoundKinds.Target(kind),7:0.0} {Show(SmallSpeakerLoss(clip)),10}");
         });
-        Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak dBFS",10} {"LUFS",7} {"off-harm dB",12} {"kind",6} {"target",7}");
+        Console.WriteLine($"{"clip",-28} {"seconds",8} {"peak dBFS",10} {"LUFS",7} {"off-harm dB",12} {"kind",6} {"target",7} {"small spk",10}");
         foreach (var line in lines) Console.WriteLine(line);
         // What the check reads on the engine's own band-limited waves, for scale.
         foreach (var (wave, hz) in new[] { (Waveform.Saw, 110f), (Waveform.Saw, 940f), (Waveform.Square, 440f) })
@@ -51,6 +51,25 @@ internal static class ClipReport
         var alias = BandLimitCheck.OffHarmonicDb(mono, clip.frequency);
         return string.Create(CultureInfo.InvariantCulture,
             $"{name,-28} {clip.length,8:0.000} {Db(peak),10:0.0} {Show(lufs),7} {ShowCheck(alias),12}");
+    }
+
+    /// <summary>How much quieter the clip is through a speaker that plays nothing under 150 Hz (LU, negative).</summary>
+    internal static double SmallSpeakerLoss(AudioClip clip)
+    {
+        var s = clip.Samples;
+        var cut = new float[s.Length];
+        for (var c = 0; c < clip.channels; c++)
+        {
+            var a = new StateVariableFilter(150, 0.7f);
+            var b = new StateVariableFilter(150, 0.7f);
+            for (var i = c; i < s.Length; i += clip.channels)
+            {
+                a.Process(s[i]);
+                b.Process(a.High);
+                cut[i] = b.High;
+            }
+        }
+        return Loudness.Integrated(cut, clip.channels, clip.frequency) - Loudness.Integrated(s, clip.channels, clip.frequency);
     }
 
     private static string ShowCheck(double? db) => db switch

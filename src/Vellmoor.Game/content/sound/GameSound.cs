@@ -43,6 +43,7 @@ public static class GameSound
     ];
 
     private static readonly Dictionary<string, ClipMaker> Makers = ByScene.SelectMany(s => s.Clips).ToDictionary(c => c.Name, StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> SceneOf = ByScene.SelectMany(s => s.Clips.Select(c => (c.Name, s.Scene))).ToDictionary(p => p.Name, p => p.Scene, StringComparer.Ordinal);
 
     public static IEnumerable<string> ClipNames => ByScene.SelectMany(s => s.Clips).Select(c => c.Name);
 
@@ -66,8 +67,13 @@ public static class GameSound
     /// <summary>One clip made afresh, bypassing the cache.</summary>
     internal static AudioClip? Make(string name) => Makers.TryGetValue(name, out var c) ? Finished(c) : null;
 
-    /// <summary>A clip as it is played: made, then brought to its kind's loudness.</summary>
-    private static AudioClip Finished(ClipMaker c) => Mastering.Master(c.Make(), SoundKinds.Of(c.Name), IsMusic(c.Name) || c.Loop);
+    /// <summary>A clip as it is played: made, its lows given overtones a small speaker plays, put in its room, and brought to its kind's loudness.</summary>
+    private static AudioClip Finished(ClipMaker c)
+    {
+        var loop = IsMusic(c.Name) || c.Loop;
+        var made = SmallSpeaker.Audible(c.Make(), loop);
+        return Mastering.Master(RoomAcoustics.InRoom(made, SceneOf[c.Name], loop), SoundKinds.Of(c.Name), loop);
+    }
 
     /// <summary>Renders every clip not registered yet (in parallel: the music is the bulk of it) and installs them.</summary>
     public static void RegisterAll()

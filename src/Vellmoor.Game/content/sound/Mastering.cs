@@ -3,20 +3,20 @@ using Vellmoor.Engine;
 namespace Vellmoor.Game.Content.Sound;
 
 /// <summary>
-/// The last step every clip goes through: brought to its kind's loudness. A one-shot too peaky to get there under
+/// The last step every clip goes through: brought to its kind's loudness. A clip too peaky to get there under
 /// full scale is held down by a look-ahead limiter and raised again, a few rounds, so it meets its target rather
-/// than staying quiet; a loop is only scaled (a limiter's state would not run on round its seam).
+/// than staying quiet. A loop is limited round its ring (played through twice, the second time kept), so the
+/// limiter's state at its end is the one its start was made with and the seam stays seamless.
 /// </summary>
 internal static class Mastering
 {
     public const float Ceiling = 0.95f;
-    private const int Rounds = 4;
+    private const int Rounds = 8;
 
     public static AudioClip Master(AudioClip clip, SoundKind kind, bool loop)
     {
         var target = SoundKinds.Target(kind);
         var result = Loudness.Normalize(clip, target, Ceiling);
-        if (loop) return result;
         for (var round = 0; round < Rounds; round++)
         {
             var now = Loudness.Integrated(result);
@@ -24,31 +24,35 @@ internal static class Mastering
             var s = result.Samples;
             var gain = (float)Math.Pow(10, (target - now + 0.2) / 20);
             for (var i = 0; i < s.Length; i++) s[i] *= gain;
-            result = new AudioClip(clip.name, Limit(s, clip.channels, clip.frequency), clip.channels, clip.frequency);
+            result = new AudioClip(clip.name, Limit(s, clip.channels, clip.frequency, loop), clip.channels, clip.frequency);
         }
         return result;
     }
 
     /// <summary>The samples under the ceiling, in time with the input (the limiter's look-ahead taken back out).</summary>
-    private static float[] Limit(float[] s, int channels, int rate)
+    private static float[] Limit(float[] s, int channels, int rate, bool loop)
     {
         var limiter = new Limiter(rate, releaseSeconds: 0.06f);
         var frames = s.Length / channels;
         var lag = Math.Max(1, (int)(rate * 0.003f));
-        var stereo = new float[(frames + lag) * 2];
-        for (var i = 0; i < frames; i++)
+        // A loop goes round twice and its first frames once more, so what is kept has the ring's state behind it.
+        var from = loop ? frames : 0;
+        var fed = loop ? 2 * frames + lag : frames;
+        var stereo = new float[(from + frames + lag) * 2];
+        for (var j = 0; j < fed; j++)
         {
+            var i = j % frames;
             var l = s[i * channels];
-            stereo[i * 2] = l;
-            stereo[i * 2 + 1] = channels > 1 ? s[i * channels + 1] : l;
+            stereo[j * 2] = l;
+            stereo[j * 2 + 1] = channels > 1 ? s[i * channels + 1] : l;
         }
         limiter.Process(stereo);
         var k = Ceiling / Limiter.Ceiling;
         var outp = new float[s.Length];
         for (var i = 0; i < frames; i++)
         {
-            outp[i * channels] = stereo[(i + lag) * 2] * k;
-            if (channels > 1) outp[i * channels + 1] = stereo[(i + lag) * 2 + 1] * k;
+            outp[i * channels] = stereo[(from + i + lag) * 2] * k;
+            if (channels > 1) outp[i * channels + 1] = stereo[(from + i + lag) * 2 + 1] * k;
         }
         return outp;
     }

@@ -91,9 +91,7 @@ internal static class Scene11LoftSound
             var ph = hz * t;
             var x = 0.6f * Oscillator.Saw(ph, inc) + 0.4f * Oscillator.Square(ph * 2, inc * 2);
             cone.Process(x);
-            // The relay chatters: the buzz stutters three times before it holds.
-            var gate = t < 0.18f ? (MathF.Sin(TAU * 16 * t) > -0.2f ? 1f : 0.25f) : 1f;
-            s[i] = (x * 0.6f + cone.Band * 0.8f) * gate * MathF.Min(1, t / 0.004f);
+            s[i] = (x * 0.6f + cone.Band * 0.8f) * MathF.Min(1, t / 0.004f);
         }
         return FadedClip(ClipNames.CoordBuzz, s);
     }
