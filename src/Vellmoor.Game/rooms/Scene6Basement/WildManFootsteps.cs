@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Vellmoor.Engine;
 
 namespace Scene6Basement;
@@ -35,6 +36,8 @@ public sealed class WildManFootsteps : Behaviour
         _taken++;
         if (clip == null) return;
         source.transform.position = guy.transform.position;
+        // Placed now rather than by the next frame's staging, so the step starts on his side.
+        if (Camera.main is { } camera) source.panStereo = SoundStage.Pan(guy.transform.position.x, camera);
         source.volume = FarVolume + (1 - FarVolume) * near;
         source.PlayOneShot(clip);
     }
