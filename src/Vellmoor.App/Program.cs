@@ -11,6 +11,8 @@ namespace Vellmoor.App;
 public static class Program
 {
     public const int FailureExitCode = 1;
+    /// <summary>The window was asked for where there is no desktop session to show it in.</summary>
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>How often a recorded session is written while it runs, so a crash loses only its last seconds.</summary>
     public const float RecordingAutosaveSeconds = 10f;
@@ -46,6 +48,7 @@ public static class Program
             Console.Error.WriteLine(HeadlessOptions.WindowUsage);
             return OptionParser.UsageExitCode;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
         using var window = new ScriptWindow(options.Width ?? HostOptions.DefaultWidth, options.Height ?? HostOptions.DefaultHeight, GameInfo.Title);
         var scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal) { [BackendTestRoom.SceneName] = BackendTestRoom.Build };
         return HeadlessDriver.Run(options with { Screen = window, Scenes = scenes });
@@ -67,6 +70,7 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
 
         GlobalScripts.GameBoot.Prepare(o.DataDir, o.Language);
         BackendTestRoom.Register();
@@ -131,6 +135,12 @@ public static class Program
         Settings.Close();
         Log.CloseFile();
         return code;
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DesktopSession.MissingMessage);
+        return NoDisplayExitCode;
     }
 
     /// <summary>

@@ -89,9 +89,21 @@ public class SceneFlowTests
         Settings.SetInt("ITEMS_Rope", 1);
         Settings.SetString(FlowKeys.SavedScene, "Scene4Hall");
 
+        // With a game to continue, new game asks first; no keeps the game.
+        var confirm = ShellWorld.Find("UIRoot/MenuCanvas/NewGameConfirm");
         QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
+        Assert.True(confirm.activeSelf);
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/NewGameConfirm/NewGameConfirmSheet/NewGameNoButton"));
+        Runtime.Frame(QuestWorld.Step);
+        Assert.False(confirm.activeSelf);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
+
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/NewGameConfirm/NewGameConfirmSheet/NewGameYesButton"));
         Runtime.Frame(QuestWorld.Step);
 
+        Assert.False(confirm.activeSelf);
         Assert.Equal(SceneNames.StartComics, SceneManager.GetActiveScene().name);
         Assert.False(Ui(InterfaceRoot.RootName).transform.Find("MenuCanvas")!.gameObject.activeSelf);
         Assert.False(Settings.HasKey("CHECKPOINT_Scene4HallLabOpen"));

@@ -285,6 +285,7 @@ public class BadDataFolderTests : IDisposable
         { "log a link", "Log file: a link to", true },
         { "folder in use", "Data folder is in use by another copy of the game", true },
         { "stale lock", "Data folder lock taken over", true },
+        { "player settings", PlayerSettings.BadValueWarning + PlayerSettings.MusicVolumeKey + " = 'loud'", true },
     };
 
     [Theory]
@@ -332,6 +333,11 @@ public class BadDataFolderTests : IDisposable
         if (damage == "folder in use") Assert.Equal(saved, StoredSettings.Read(_dir));
         // The walk started a new game: the object states start afresh too, the old file kept beside.
         if (damage.StartsWith("xml position", StringComparison.Ordinal)) Assert.True(File.Exists(Xml + SaveItemsFile.PreviousGameSuffix));
+        if (damage == "player settings")
+        {
+            Assert.Equal((1f, 1f), (AudioListener.GetBusVolume(AudioBus.Music), AudioListener.GetBusVolume(AudioBus.Effects)));
+            lock (seen) Assert.Contains(seen, l => l.StartsWith(PlayerSettings.BadValueWarning + PlayerSettings.EffectsVolumeKey + " = 250", StringComparison.Ordinal));
+        }
     }
 
     private void Damage(string damage)
@@ -363,6 +369,15 @@ public class BadDataFolderTests : IDisposable
                 File.CreateSymbolicLink(log, Victim);
                 break;
             case "stale lock": File.WriteAllText(Path.Combine(_dir, "vellmoor.lock"), "999999"); break;
+            case "player settings":
+                // Values this version never writes: another type, out of range.
+                Settings.Open(_dir);
+                Settings.SetString(PlayerSettings.MusicVolumeKey, "loud");
+                Settings.SetInt(PlayerSettings.EffectsVolumeKey, 250);
+                Settings.SetFloat(PlayerSettings.LargeTextKey, 0.5f);
+                Settings.Save();
+                Settings.Close();
+                break;
         }
     }
 

@@ -22,6 +22,7 @@ public static class ShellScenes
     /// <summary>The application object, then the transit that discards tagged objects and opens the menu.</summary>
     public static void BuildPreload(Scene scene)
     {
+        PlayerSettings.Apply();
         var app = new GameObject("App");
         app.AddComponent<VellmoorGameApp>();
         app.AddComponent<Managers>();

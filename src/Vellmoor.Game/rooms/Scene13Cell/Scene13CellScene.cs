@@ -174,7 +174,8 @@ public static class Scene13CellScene
         gyro.maxPoint = new Vector2(2.2f, 1.6f);
         k.Box(tip, new Vector2(0.3f, 0.3f));
 
-        var back = k.BackArrow("ArmatureBack", armature);
+        // Right of the bottom edge's middle, where the window's tilt sign and caption show while the view reads the tilt.
+        var back = k.BackArrow("ArmatureBack", armature, new Vector2(4.5f, RoomKit.BackAt.y));
         var backSet = k.View(back, new[] { center }, new[] { armature });
         back.AddComponent<EnablingAdsAfterPuzzles>();
 

@@ -27,9 +27,12 @@ public static class Scene3BathroomScene
         RoomKit.Show(doorOpen, "BathDoorOpen");
         k.Door(doorOpen, SceneNames.Scene4Hall);
         doorOpen.SetActive(false);
-        _ = bathDoor;
+        // The door's outer edge runs off a 4:3 screen and the window's top off a 21:9 one: their boxes keep to the
+        // parts every shape shows.
+        foreach (var door in new[] { bathDoor, doorOpen }) Narrow(door, new Vector2(2.6f, 6.6f), new Vector2(0.3f, 0));
 
-        k.Door(k.Obj("WindowOut", bath), SceneNames.Scene2HouseMainDoor);
+        var window = k.Door(k.Obj("WindowOut", bath), SceneNames.Scene2HouseMainDoor);
+        Narrow(window, new Vector2(2f, 1.2f), new Vector2(0, -0.2f));
 
         var mirror = k.Obj("Mirror", bath);
         k.View(mirror, new[] { closeUp }, new[] { bath });
@@ -110,10 +113,17 @@ public static class Scene3BathroomScene
         scream.clip = RoomSounds.Get(ClipNames.ScreamShort);
         scream.playOnAwake = true;
 
-        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.9f), 90);
+        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { bath }, new[] { closeUp });
 
         k.View(closeUp, new[] { bath }, new[] { closeUp, face }, collider: false);
         closeUp.AddComponent<ScreamerDelayExit>().exitTime = 1.5f;
+    }
+
+    private static void Narrow(GameObject go, Vector2 size, Vector2 offset)
+    {
+        var box = go.GetComponent<BoxCollider2D>()!;
+        box.size = size;
+        box.offset = offset;
     }
 }

@@ -31,6 +31,8 @@ public static class Scene4HallScene
         var redBoxView = k.View("RedBoxCloseUp", active: false);
 
         var bathroomDoor = k.Door(k.Obj("BathroomDoor", main), SceneNames.Scene3Bathroom);
+        // The doors at the edges run off a 4:3 screen: each takes presses on its inner part, which every shape shows.
+        InnerPart(bathroomDoor, new Vector2(1.2f, 5f), 0.35f);
         bathroomDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var keyRing = k.Pick(k.Obj("KeyRingPickup", main, order: RoomKit.PropOrder + 1), "KeyRing", "KeyRingTaken");
@@ -90,6 +92,7 @@ public static class Scene4HallScene
         chime.playOnce = true;
 
         var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), SceneNames.Scene7Corridor);
+        InnerPart(corridorDoor, new Vector2(1.4f, 3.4f), -0.3f);
         corridorDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var lockBack = LockCloseUp(k, main, lockView, doorway);
@@ -141,6 +144,9 @@ public static class Scene4HallScene
             }
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
+            var tick = cell.AddComponent<AudioSource>();
+            (tick.clip, tick.playOnAwake) = (RoomSounds.Get("sfx_dial_click"), false);
+            c.tick = tick;
             cells[i] = c;
         }
         var open = k.Obj("OpenButton", view);
@@ -157,7 +163,8 @@ public static class Scene4HallScene
         lock371.puzzleSolvedCheckpoint = "BasementOpen";
         lock371.openDoor = doorway;
 
-        var back = k.BackArrow("LockBack", view, new Vector2(0, -3.9f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("LockBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
@@ -179,7 +186,7 @@ public static class Scene4HallScene
         }
         RoomKit.Player(glow, new AnimationClip("PictureHint").AddPosition("", keys.ToArray()).AddAlpha("", (0f, 0f), (0.15f, 1f), (3f, 1f)));
 
-        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.9f), 90);
+        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         glow.AddComponent<PictureHintRefresher>().moveFromPictObject = back;
     }
@@ -231,9 +238,18 @@ public static class Scene4HallScene
         open.SetActive(false);
         manager.secretBox = open;
 
-        var back = k.BackArrow("RedBoxBack", view, new Vector2(0, -3.9f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("RedBoxBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
+    }
+
+    /// <summary>Narrows an object's box to its part nearer the middle of the view, <paramref name="inwards"/> units from its centre.</summary>
+    internal static void InnerPart(GameObject go, Vector2 size, float inwards)
+    {
+        var box = go.GetComponent<BoxCollider2D>()!;
+        box.size = size;
+        box.offset = new Vector2(inwards, 0);
     }
 }

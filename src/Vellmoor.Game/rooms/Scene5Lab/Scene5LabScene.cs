@@ -53,7 +53,7 @@ public static class Scene5LabScene
         k.Say(k.Obj("Jars", main), "Scene5Jars");
 
         var scorpion = k.Pick(k.Obj("ScorpionInBookshelf", shelf), "Scorpion", "ScorpionTaken");
-        var caption = Caption();
+        var caption = Caption(k.Root.transform);
         var bookControl = k.Obj("BookControl", shelf);
         k.View(bookControl, new[] { book, caption }, new[] { shelf });
         // Back arrows stand high enough off the bottom edge to show whole at 21:9 (this one clear of the book, too).
@@ -107,9 +107,10 @@ public static class Scene5LabScene
     /// <summary>
     /// The page's caption, written by the interface into the clear band the recipe page leaves for it; shown and
     /// hidden with the book by the two controls of the book view. Its canvas scales with the screen's height, as
-    /// the room does, so the band it was placed in stays under it at every window shape.
+    /// the room does, so the band it was placed in stays under it at every window shape; it follows the room when the
+    /// room is fitted again (a resized window, the room making way for the open inventory panel).
     /// </summary>
-    private static GameObject Caption()
+    private static GameObject Caption(Transform roomRoot)
     {
         var canvas = UiFactory.CreateCanvas(CaptionName, Ui.Reference, CaptionOrder, matchWidthOrHeight: 1f);
         UiFactory.Stretch(canvas.rectTransform);
@@ -122,6 +123,10 @@ public static class Scene5LabScene
         var text = Ui.Label("Caption", canvas.transform, "Lab_Recipe", size, new Vector2(area.width * scale, area.height * scale), at);
         text.color = new Color(0.24f, 0.16f, 0.1f, 1f);
         text.raycastTarget = false;
+        var follow = text.gameObject.AddComponent<CaptionFollowsRoom>();
+        follow.room = roomRoot;
+        follow.at = new Vector2((area.x + area.width / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, (ArtPiece.ViewHeight / 2f - area.y - area.height / 2) / ArtPiece.PixelsPerUnit);
+        follow.builtScale = room;
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }
@@ -133,11 +138,11 @@ public static class Scene5LabScene
     {
         // The exits come first: the lever hooks its return-to-rest onto the back control when it wakes.
         // Between the brown bottle and the scorpion's place on the bench.
-        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.4f), 90);
+        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.3f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.
-        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7.1f, 3.1f), turn: 0);
+        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7f, 3.1f), turn: 0);
         k.View(toShelf, new[] { shelf }, new[] { view }, side: true);
         toShelf.AddComponent<EnablingAdsAfterPuzzles>();
 

@@ -2,6 +2,7 @@ using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene6Basement;
@@ -112,6 +113,30 @@ public static class Scene6BasementScene
         controller.wildGuy = picture;
         controller.deadScreenCanvas = deathCanvas;
         controller.deadScreen = deathScreen;
+
+        // The light gutters over the room (under him, so he stays in sight) from the moment he sets off.
+        var warning = guy.AddComponent<WildManWarning>();
+        warning.controller = controller;
+        warning.shade = ApproachShade(k, guy);
+    }
+
+    /// <summary>A black veil over the whole view, drawn below the wild man; it takes no presses.</summary>
+    private static SpriteRenderer ApproachShade(RoomKit k, GameObject guy)
+    {
+        var go = k.Obj("ApproachShade", guy, at: Vector2.zero, paint: false);
+        go.transform.localPosition += new Vector3(0, 0, -0.5f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = RoomKit.PropOrder + 4;
+        sr.color = new Color(0, 0, 0, 0);
+        if (RoomKit.PaintPictures)
+        {
+            const int side = 4;
+            var px = new byte[side * side * 4];
+            for (var i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (255, 255, 255, 255);
+            sr.sprite = new Sprite(new Texture2D(side, side, px, "ApproachShade"), new Rect(0, 0, side, side), new Vector2(0.5f, 0.5f), 1f, "ApproachShade");
+            go.transform.localScale = new Vector3(ArtPiece.ViewWidth / ArtPiece.PixelsPerUnit / side, ArtPiece.ViewHeight / ArtPiece.PixelsPerUnit / side, 1);
+        }
+        return sr;
     }
 
     /// <summary>The poison hint: a ghostly vial rises from the inventory edge, arcs onto him and splashes.</summary>

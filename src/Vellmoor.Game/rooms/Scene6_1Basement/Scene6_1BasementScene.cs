@@ -16,6 +16,8 @@ public static class Scene6_1BasementScene
     public const string Music = ClipNames.CellarMusic;
     public const string ShatterClip = "PortraitShatter";
     public const float ShatterSeconds = 1.2f;
+    public const string CorpseLine = "Scene6_1Corpse";
+    public const string CorpseBareLine = "Scene6_1CorpseBare";
 
     public static void Build(Scene scene)
     {
@@ -25,7 +27,9 @@ public static class Scene6_1BasementScene
         main.AddComponent<Scene6_1OnDragInventoryAnimation>();
         var diary = k.View("DiaryCloseUp", active: false);
 
-        k.Say(k.Obj("Corpse", main), "Scene6_1Corpse");
+        var corpse = k.Say(k.Obj("Corpse", main), CorpseLine);
+        var corpseLine = corpse.AddComponent<CorpsePhrase>();
+        (corpseLine.key, corpseLine.whileFalse, corpseLine.whenTrue) = ("AmuletTaken", CorpseLine, CorpseBareLine);
         k.Pick(k.Obj("AmuletPickup", main, order: RoomKit.PropOrder + 1), "Amulet", "AmuletTaken");
 
         var hitZone = Portrait(k, main);

@@ -89,7 +89,7 @@ public static class Scene7CorridorScene
     private static void StoneBook(RoomKit k, GameObject main, GameObject view)
     {
         // Aside: the outer ring reaches down to the back arrow's usual place.
-        var back = k.BackArrow("BookBack", view, new Vector2(-6.5f, -3.35f), 90);
+        var back = k.BackArrow("BookBack", view, new Vector2(-6f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
 

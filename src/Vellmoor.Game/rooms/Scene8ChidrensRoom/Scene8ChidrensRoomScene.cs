@@ -61,7 +61,7 @@ public static class Scene8ChidrensRoomScene
 
         // The exit stands at the right edge: pulled in behind the gramophone's stool so a 4:3 screen shows it, and
         // only its lower half takes taps, under the side arrow.
-        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.6f));
+        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.8f));
         k.Door(exit, SceneNames.Scene7Corridor);
         k.Box(exit, new Vector2(1.4f, 2.6f));
 
@@ -73,7 +73,7 @@ public static class Scene8ChidrensRoomScene
         // An empty picture in front of the shelf, so a tap on the small shelf opens the zoom and not a slot.
         dollsControl.AddComponent<SpriteRenderer>().sortingOrder = RoomKit.PropOrder + 6;
         k.View(dollsControl, new[] { dollsZoom }, new[] { left });
-        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7f, 3.4f), turn: 0);
+        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7f, 3.3f), turn: 0);
         k.View(dollsBack, new[] { left }, new[] { dollsZoom });
         foreach (var control in new[] { dollsControl, dollsBack })
         {
@@ -103,7 +103,7 @@ public static class Scene8ChidrensRoomScene
         RoomKit.Show(hole, "WallBroken");
         k.Door(hole, SceneNames.Scene9Bedroom);
         hole.SetActive(false);
-        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7.3f, 0), turn: 0);
+        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7f, 0), turn: 0);
         k.View(toLeft, new[] { left, shelf }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
 
@@ -112,7 +112,7 @@ public static class Scene8ChidrensRoomScene
         blur.bluredItems = new() { alphabetZoom };
         alphabetControl.AddComponent<PicturesBlurActivatior>().blurController = blur;
         var alphabet = AlphabetBoard(k, alphabetZoom);
-        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6.5f, -3.35f), 90);
+        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6f, -3.35f), 90);
         k.View(alphabetBack, new[] { right }, new[] { alphabetZoom });
         alphabetBack.AddComponent<PicturesBlurActivatior>().blurController = blur;
 

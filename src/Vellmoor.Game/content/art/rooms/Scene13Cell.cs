@@ -54,7 +54,7 @@ internal static class Scene13CellArt
         .Prop("ExternalCircle", DialCX - DialR - 40, DialCY - DialR - 40, 2 * DialR + 80, 2 * DialR + 80, p => p.Stroke(Shape.Circle(p.Width / 2f, p.Height / 2f, DialR + 10), 40, C("#000000", 0.02f)), false)
         .Prop("InternalCircle", DialCX - HoleRing * 0.8f, DialCY - HoleRing * 0.8f, HoleRing * 1.6f, HoleRing * 1.6f, p => p.Fill(Shape.Circle(p.Width / 2f, p.Height / 2f, HoleRing * 0.8f - 2), C("#000000", 0.02f)), false)
         .Prop("FingerStop", DialCX + HoleRing * 0.866f - 60, DialCY + HoleRing * 0.5f - 20, 160, 120, FingerStop, false)
-        .Prop("Pedal", 1560, 700, 300, 110, Pedal)
+        .Prop("Pedal", 1440, 700, 300, 110, Pedal)
         .Prop("DialGlow", DialCX - DialR, DialCY - DialR, 2 * DialR, 2 * DialR, p => p.Stroke(Shape.Circle(DialR, DialR, HoleRing), 120, C("#ffe8a0", 0.18f), BlendMode.Add), false)
         .Prop("NumberBox", 1440, 130, 420, 120, NumberBox, false)
         .View("WakeUp", p => { Backdrop.Blurred(p, SCENE, "CellCenter", 0.3f); })

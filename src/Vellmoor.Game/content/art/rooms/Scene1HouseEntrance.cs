@@ -22,9 +22,9 @@ internal static class Scene1HouseEntranceArt
         .Prop("RopePickup", 470, 345, 110, 400, Rope)
         .Prop("Mailbox", 1600, 470, 240, 430, Mailbox)
         .Prop("MagnetPickup", 1612, 520, 80, 80, p => p.DrawTexture(IconArt.Texture("Magnet")!, new Rect(0, 0, 80, 80)))
-        .Prop("Drain", 980, 860, 260, 120, p => Drain(p))
-        .Prop("DrainKeyGlint", 1075, 890, 70, 60, Glint)
-        .Prop("DrainEmpty", 980, 860, 260, 120, p => Drain(p))
+        .Prop("Drain", 980, 820, 260, 120, p => Drain(p))
+        .Prop("DrainKeyGlint", 1075, 850, 70, 60, Glint)
+        .Prop("DrainEmpty", 980, 820, 260, 120, p => Drain(p))
         .Items;
 
     private static void Yard(Painter p)

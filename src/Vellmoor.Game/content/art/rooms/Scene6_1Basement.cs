@@ -23,7 +23,8 @@ internal static class Scene6_1BasementArt
         .Prop("PortraitTorn", 1360, 170, 320, 420, p => Portrait(p, true))
         .Prop("PortraitGlassStar", 1380, 190, 280, 380, GlassStar, false)
         .Prop("PortraitHitZone", 1360, 170, 320, 420, p => p.Fill(Shape.Rect(0, 0, 320, 420), C("#000000", 0.004f)), false)
-        .Prop("PuzzlePaper", 1450, 880, 150, 90, FoldedPaper)
+        // Caught in the bottom of the frame, clear of the open inventory band the paper's hint opens.
+        .Prop("PuzzlePaper", 1450, 596, 150, 90, FoldedPaper)
         .Prop("DiaryControl", 290, 460, 300, 520, Lectern)
         .Prop("VaultExit", 1840, 300, 220, 640, Exit)
         .Prop("HitSparks", 0, 0, 160, 160, Sparks, false)
