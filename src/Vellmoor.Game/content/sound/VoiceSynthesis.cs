@@ -62,4 +62,35 @@ internal static class VoiceSynthesis
         FadeOut(s, MathF.Min(0.25f, seconds / 4));
         return s;
     }
+
+    /// <summary>
+    /// A whine through the nose: a thin band-limited voice from <paramref name="fromHz"/> gliding to
+    /// <paramref name="toHz"/>, a nasal resonance and a closed-mouth hum, the pitch tipping over and breaking at the end.
+    /// </summary>
+    public static float[] Whine(float seconds, int seed, float fromHz, float toHz)
+    {
+        var s = Buffer(seconds);
+        var breath = new NoiseSource(seed);
+        var nose = new StateVariableFilter(250, 3);
+        var ring = new StateVariableFilter(2300, 7);
+        var mouth = new StateVariableFilter(1100, 4);
+        double phase = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = (float)i / RATE;
+            var u = t / seconds;
+            var glide = fromHz + (toHz - fromHz) * u * u;
+            // The break: a fast drop of a few semitones as the breath gives out.
+            var f0 = glide * (u > 0.8f ? 1 - 0.25f * Mathf.SmoothStep(0, 1, (u - 0.8f) / 0.2f) : 1)
+                * (1 + 0.01f * (ValueNoise.Value(t * 8f, seed + 1) - 0.5f));
+            var inc = f0 / RATE;
+            phase += inc; phase -= Math.Floor(phase);
+            var x = Oscillator.Saw((float)phase, inc) * 0.6f + MathF.Sin(TAU * (float)phase) + breath.Next() * 0.15f;
+            nose.Process(x); ring.Process(x); mouth.Process(x);
+            var env = MathF.Min(1, t / 0.04f) * (1 - Mathf.SmoothStep(0, 1, MathF.Max(0, (u - 0.75f) / 0.25f)));
+            s[i] = (nose.Band * 0.8f + mouth.Band * 0.6f + ring.Band * 0.35f) * env;
+        }
+        FadeOut(s, 0.02f);
+        return s;
+    }
 }

@@ -50,8 +50,11 @@ internal static class Scene1HouseEntranceSound
     private static AudioClip Splash()
     {
         var s = Buffer(0.8f);
-        Add(s, 0, Burst(0.8f, 11, 900, 0.7f, 0.01f, 0.18f, lowPass: true), 1f);
-        Add(s, 0.02f, Burst(0.5f, 12, 3000, 1f, 0.005f, 0.1f), 0.4f);
+        Add(s, 0, Burst(0.8f, 11, 900, 0.7f, 0.01f, 0.18f, lowPass: true), 0.8f);
+        Add(s, 0.02f, Burst(0.5f, 12, 3000, 1f, 0.005f, 0.1f), 0.3f);
+        // The plop's own bubble, then the spray coming down as drops.
+        Droplets(s, 0.005f, 0.01f, 1, 14, 0.9f, 350, 450);
+        Droplets(s, 0.08f, 0.6f, 36, 15, 0.45f, 900, 3200);
         return Finish(ClipNames.Splash, s, 0.8f);
     }
 }

@@ -98,7 +98,7 @@ internal static class Scene8ChidrensRoomSound
     {
         var s = Buffer(2.4f);
         for (var k = 0; k < 6; k++) AddAt(s, (int)(k * 0.04f * RATE), Synth.Click(0.05f, 200 + k, 1f).Samples, 0.7f, wrap: false);
-        AddAt(s, (int)(0.2f * RATE), Synth.Thud(0.6f, 205, 1f).Samples, 0.8f, wrap: false);
+        AddAt(s, (int)(0.2f * RATE), Thud(0.6f, 205, 1f).Samples, 0.8f, wrap: false);
         Noise(s, 206, 900, 0.8f, t => t < 0.2f ? 0 : MathF.Exp(-(t - 0.2f) / 0.6f), 0.6f);
         AddAt(s, (int)(0.3f * RATE), Rattle("r", 1.6f, 207).Samples, 0.4f, wrap: false);
         return Clip(ClipNames.WallCrash, Faded(s));
