@@ -7,9 +7,10 @@ using Vellmoor.Game.Content.Sound;
 namespace Vellmoor.App.AudioReport;
 
 /// <summary>
-/// `--audio-report DIR`: makes every clip the game registers, writes each to DIR as a 16-bit wave file and prints a
-/// line per clip: length, peak, integrated loudness and the band-limit check (off-harmonic energy above 3 kHz), then
-/// what the check reads on the engine's band-limited waves for scale.
+/// `--audio-report DIR`: makes every clip the game registers, writes each to DIR as a 16-bit wave file and a
+/// spectrogram, and prints a line per clip: length, peak, integrated loudness, the band-limit check (off-harmonic
+/// energy above 3 kHz), its kind and target, and what a speaker without lows loses; then what the check reads on the
+/// engine's band-limited waves for scale, and a walk through the rooms mixed by the game's mixer (<see cref="WalkMix"/>).
 /// </summary>
 internal static class ClipReport
 {
@@ -28,6 +29,7 @@ internal static class ClipReport
             var clip = GameAudio.Clip(names[i]);
             if (clip == null) { lines[i] = $"{names[i],-28} (no clip)"; return; }
             WriteWav(clip, Path.Combine(dir, names[i] + ".wav"));
+            Spectrogram.Write(clip, Path.Combine(dir, names[i] + ".png"));
             var kind = SoundKinds.Of(names[i]);
             lines[i] = Line(names[i], clip) + string.Create(CultureInfo.InvariantCulture, $" {kind,6} {SoundKinds.Target(kind),7:0.0} {Show(SmallSpeakerLoss(clip)),10}");
         });
