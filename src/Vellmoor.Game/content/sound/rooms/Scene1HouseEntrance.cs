@@ -22,8 +22,10 @@ internal static class Scene1HouseEntranceSound
         RingNoise(s, 4, 700, 1.6f, 0.12f, swellHz: 0.11);
         RingNoise(s, 5, 1800, 2.5f, 0.04f, swellHz: 0.04);
         for (var k = 0; k < 6; k++) Add(s, 3 + k * 12, Partials(8f, 311, [1f, 2.01f, 2.76f, 4.1f], 2.5f, 50 + k), 0.18f, wrap: true);
-        foreach (var at in new[] { 18.4f, 18.9f, 49.2f })
-            Add(s, at, Burst(0.22f, (int)(at * 10), 600, 3f, 0.01f, 0.07f, sweepTo: 380), 0.25f, wrap: true);
+        // A bird calling twice now and then, at seeded moments rather than on the loop's beat.
+        foreach (var at in Moments(3, BeatLoopSeconds, 14f, 31))
+            for (var call = 0; call < 2; call++)
+                Add(s, at + call * 0.5f, Burst(0.22f, (int)(at * 10) + call, 600, 3f, 0.01f, 0.07f, sweepTo: 380), 0.25f, wrap: true);
         return Finish(ClipNames.YardMusic, s, 0.55f, oneShot: false);
     }
 
