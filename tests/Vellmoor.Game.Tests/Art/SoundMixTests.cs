@@ -33,6 +33,34 @@ public class SoundMixTests
         Assert.Equal(AudioBus.Effects, SoundKinds.BusOf(ClipNames.WoodThud));
     }
 
+    // Two sounds set down in a real room, one each side of the view: the global stage gives each its clip's bus and
+    // its side, and leaves the music where it is.
+    [Fact]
+    public void Sounds_in_a_room_play_in_their_clips_bus_from_their_objects_side()
+    {
+        var (code, output) = Rooms.RoomScriptTests.Play("new-game\nwait 2\nstart Scene3Bathroom\nframes 2\nexpect scene Scene3Bathroom\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var camera = Camera.main!;
+        var half = camera.orthographicSize * camera.aspect;
+        AudioSource Placed(string clip, float x)
+        {
+            var go = new GameObject(clip);
+            go.transform.position = new Vector3(camera.transform.position.x + x * half, 0, 0);
+            var a = go.AddComponent<AudioSource>();
+            a.clip = GameAudio.Clip(clip);
+            return a;
+        }
+        var left = Placed(ClipNames.ScreamShort, -0.5f);
+        var right = Placed(ClipNames.WoodThud, 1f);
+        Runtime.Frames(1);
+        Assert.Equal(AudioBus.Voice, left.bus);
+        Assert.Equal(-0.5f * GlobalScripts.SoundStage.Width, left.panStereo, 3);
+        Assert.Equal(AudioBus.Effects, right.bus);
+        Assert.Equal(GlobalScripts.SoundStage.Width, right.panStereo, 3);
+        var music = GlobalScripts.BackgroundMusicController.Instance!.aSource!;
+        Assert.Equal((AudioBus.Music, 0f), (music.bus, music.panStereo));
+    }
+
     // Sounds made on saws and squares: whatever a naive oscillator would fold back between their harmonics stays far
     // under them (the engine's own band-limited saw reads about −39 dB, a naive one over −15 dB).
     [Theory]
