@@ -5,8 +5,8 @@ namespace Vellmoor.Game.Content.Sound;
 /// <summary>
 /// The last step every clip goes through: brought to its kind's loudness. A clip too peaky to get there under
 /// full scale is held down by a look-ahead limiter and raised again, a few rounds, so it meets its target rather
-/// than staying quiet. A loop is limited round its ring (played through twice, the second time kept), so the
-/// limiter's state at its end is the one its start was made with and the seam stays seamless.
+/// than staying quiet. A loop is limited round its ring (its last half second is fed in before its start), so the
+/// limiter comes into the start in the state the end leaves it and the seam stays seamless.
 /// </summary>
 internal static class Mastering
 {
@@ -35,13 +35,14 @@ internal static class Mastering
         var limiter = new Limiter(rate, releaseSeconds: 0.06f);
         var frames = s.Length / channels;
         var lag = Math.Max(1, (int)(rate * 0.003f));
-        // A loop goes round twice and its first frames once more, so what is kept has the ring's state behind it.
-        var from = loop ? frames : 0;
-        var fed = loop ? 2 * frames + lag : frames;
+        // A loop's end goes in first and its first frames once more at the end, so what is kept has the ring's state
+        // behind it; half a second is many times the limiter's memory (its release and look-ahead).
+        var from = loop ? Math.Min(frames, rate / 2) : 0;
+        var fed = from + frames + (loop ? lag : 0);
         var stereo = new float[(from + frames + lag) * 2];
         for (var j = 0; j < fed; j++)
         {
-            var i = j % frames;
+            var i = ((j - from) % frames + frames) % frames;
             var l = s[i * channels];
             stereo[j * 2] = l;
             stereo[j * 2 + 1] = channels > 1 ? s[i * channels + 1] : l;

@@ -39,16 +39,45 @@ internal static class RoomAcoustics
         [SceneNames.Scene13Cell] = new(0.5f, 0.25f, 0.28f),          // bare stone
     };
 
+    /// <summary>
+    /// Seconds of a loop's end run through the room before its start: the longest tail has died away by 90 dB in
+    /// that time, so the start hears the end as if the loop had played for ever, at a fraction of running it twice.
+    /// </summary>
+    public const float LoopLeadSeconds = 4f;
+
     /// <summary>The clip in its room's space; unchanged for a scene without one.</summary>
     public static AudioClip InRoom(AudioClip clip, string scene, bool loop)
     {
         if (!Spaces.TryGetValue(scene, out var space)) return clip;
-        var tail = loop ? 0 : Math.Clamp(LongestOneShot - clip.length, 0, TailSeconds);
-        var wet = Reverb.Apply(clip, space.Size, space.Damping, space.Wet, tail, loop);
-        if (clip.channels == 2) return wet;
-        var stereo = wet.Samples;
-        var mono = new float[wet.samples];
-        for (var i = 0; i < mono.Length; i++) mono[i] = 0.5f * (stereo[i * 2] + stereo[i * 2 + 1]);
-        return new AudioClip(clip.name, mono, 1, clip.frequency);
+        if (!loop)
+        {
+            var tail = Math.Clamp(LongestOneShot - clip.length, 0, TailSeconds);
+            var wet = Reverb.Apply(clip, space.Size, space.Damping, space.Wet, tail);
+            return clip.channels == 2 ? wet : Mono(wet);
+        }
+        var room = new Reverb(space.Size, space.Damping, space.Wet, clip.frequency);
+        var src = clip.Samples;
+        var ch = clip.channels;
+        var frames = clip.samples;
+        var lead = Math.Min(frames, (int)(LoopLeadSeconds * clip.frequency));
+        var dst = new float[src.Length];
+        for (var j = -lead; j < frames; j++)
+        {
+            var i = j < 0 ? j + frames : j;
+            var l = src[i * ch];
+            var (a, b) = room.Process(l, ch > 1 ? src[i * ch + 1] : l);
+            if (j < 0) continue;
+            if (ch > 1) { dst[i * ch] = a; dst[i * ch + 1] = b; }
+            else dst[i] = 0.5f * (a + b);
+        }
+        return new AudioClip(clip.name, dst, ch, clip.frequency);
+    }
+
+    private static AudioClip Mono(AudioClip stereo)
+    {
+        var s = stereo.Samples;
+        var mono = new float[stereo.samples];
+        for (var i = 0; i < mono.Length; i++) mono[i] = 0.5f * (s[i * 2] + s[i * 2 + 1]);
+        return new AudioClip(stereo.name, mono, 1, stereo.frequency);
     }
 }

@@ -7,7 +7,8 @@ namespace Vellmoor.Game.Content.Sound;
 /// Lows a laptop or phone speaker can carry. The part of a clip under about 140 Hz (a drone, a thud's body, a
 /// heartbeat) is bent by a hard curve (a rectifier and a clipper) that gives it a row of harmonics, and those harmonics (with the
 /// fundamental filtered back out) are added: a small speaker plays them and the ear hears the low note from them.
-/// A clip without lows is left as it is; a loop's filters run twice round it so its seam stays seamless.
+/// A clip without lows is left as it is; a loop's filters first run over its last half second, so its start
+/// carries on from its end and the seam stays seamless.
 /// </summary>
 internal static class SmallSpeaker
 {
@@ -47,12 +48,13 @@ internal static class SmallSpeaker
     private static float[] Filter(float[] s, int c, int ch, int frames, StateVariableFilter f, bool loop, bool high)
     {
         var outp = new float[frames];
-        for (var pass = loop ? 0 : 1; pass < 2; pass++)
-            for (var i = 0; i < frames; i++)
-            {
-                f.Process(s[i * ch + c]);
-                if (pass == 1) outp[i] = high ? f.High : f.Low;
-            }
+        // Half a second is far past the memory of filters this low in Q.
+        var lead = loop ? Math.Min(frames, Synth.RATE / 2) : 0;
+        for (var j = -lead; j < frames; j++)
+        {
+            f.Process(s[(j < 0 ? j + frames : j) * ch + c]);
+            if (j >= 0) outp[j] = high ? f.High : f.Low;
+        }
         return outp;
     }
 }
