@@ -35,10 +35,19 @@ public class InventoryPanelTests
         Assert.Contains(GameObject.FindObjectsOfType<ParticleEmitter>(), p => p.gameObject.activeInHierarchy && p.gameObject.name.StartsWith(InventoryPanel.PickEffectName));
         QuestWorld.Tap(pickup); // a second tap on the way changes nothing
         Assert.False(ShellWorld.Inventory.PlayerHasItem("Hammer"));
-        Assert.True(pickup.transform.position.y < start.y);
 
-        Assert.True(Runtime.RunUntil(() => ShellWorld.Inventory.PlayerHasItem("Hammer"), 2));
-        Assert.True((pickup.transform.position - OnColliderClickInventoryChange.PickTarget).magnitude < 1);
+        // Straight at the panel's point below the screen, 30 units a second of game time.
+        var target = new Vector3(0, -6, 0);
+        var before = pickup.transform.position;
+        Runtime.Frames(3);
+        var moved = pickup.transform.position - before;
+        Assert.Equal(3 * 30f * QuestWorld.Step, moved.magnitude, 3);
+        Assert.True((moved.normalized - (target - start).normalized).magnitude < 1e-3, $"flies along {moved.normalized}");
+        // 8.5 units to within 1 of the point: 16 moves of half a unit from the press, added on the frame after.
+        var frames = 7;
+        for (; frames < 100 && !ShellWorld.Inventory.PlayerHasItem("Hammer"); frames++) Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(17, frames);
+        Assert.True((pickup.transform.position - target).magnitude < 1);
         Assert.Equal(1, QuestWorld.LogCount("Hammerwas added to player inventory"));
         Runtime.Frames(2);
         Assert.False(pickup.activeSelf);
