@@ -104,6 +104,23 @@ public class InventoryPanelTests
         Assert.Equal("It doesn't fit.", ShellWorld.Find("UIRoot/MainCanvas/SpeechPanel/Message").GetComponent<Text>()!.text);
     }
 
+    // Only an item whose key names a Key, in that case, is a key the door turns away.
+    [Theory]
+    [InlineData("SafeKey", true)]
+    [InlineData("Key6", true)]
+    [InlineData("Monkey", false)]
+    [InlineData("Rope", false)]
+    public void A_door_turns_away_only_items_named_a_key(string used, bool turnedAway)
+    {
+        GameObject door = null!;
+        ShellWorld.Start(_ => door = ShellWorld.Door("Hammer"));
+        var message = ShellWorld.Find("UIRoot/MainCanvas/SpeechPanel/Message").GetComponent<Text>()!;
+        message.text = "";
+        door.GetComponent<OnReactWithItemCheckpointChange>()!.ReactWithItem(used);
+        Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(turnedAway ? "It doesn't fit." : "", message.text);
+    }
+
     [Fact]
     public void Combining_in_the_panel_removes_both_adds_the_result_after_the_drag_and_keeps_the_panel_open()
     {

@@ -42,6 +42,23 @@ public class InventoryTests
     }
 
     [Fact]
+    public void A_key_listed_twice_in_the_catalogue_is_added_and_announced_once_for_each_entry()
+    {
+        QuestWorld.Reset();
+        Resources.RegisterTemplate(SimpleQuest.DefaultInventoryPrefabPath,
+            () => InventoryTemplate.Build(new CatalogueEntry[] { new("Rope", "Rope"), new("Hammer", "Hammer"), new("Rope", "Rope") }));
+        var inventory = SimpleQuest.Instance!.Inventory!;
+        var added = new List<string>();
+        inventory.OnItemAdded += added.Add;
+
+        inventory.AddItemToPlayerInventory("Rope");
+
+        Assert.Equal(new[] { "Rope", "Rope" }, added);
+        Assert.Equal(2, QuestWorld.LogCount("Ropewas added to player inventory"));
+        Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
+    }
+
+    [Fact]
     public void An_unknown_key_is_refused_with_an_error_but_removal_is_always_written_and_announced()
     {
         var inventory = Fresh();
