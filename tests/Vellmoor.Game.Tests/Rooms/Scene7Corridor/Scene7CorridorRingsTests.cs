@@ -135,6 +135,8 @@ public class Scene7CorridorRingsTests
         Tap(b.rings[2]); // rings still turn while the stone shakes
         Assert.NotNull(b.Ring(2).coroutineLink);
         Assert.False(b.back.activeSelf);
+        Tap(b.stone); // the shaking stone takes no second test
+        Assert.Equal(1, b.logic.GetComponent<AudioSource>()!.PlayCount);
 
         Runtime.RunUntil(() => !b.logic.processActive, 3f);
         Assert.False(b.back.activeSelf); // the rings are still turning
