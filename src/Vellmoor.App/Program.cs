@@ -11,6 +11,8 @@ namespace Vellmoor.App;
 public static class Program
 {
     public const int FailureExitCode = 1;
+    /// <summary>The window was asked for where there is no desktop session to show it in.</summary>
+    public const int NoDisplayExitCode = 3;
 
     /// <summary>How often a recorded session is written while it runs, so a crash loses only its last seconds.</summary>
     public const float RecordingAutosaveSeconds = 10f;
@@ -46,6 +48,7 @@ public static class Program
             Console.Error.WriteLine(HeadlessOptions.WindowUsage);
             return OptionParser.UsageExitCode;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
         using var window = new ScriptWindow(options.Width ?? HostOptions.DefaultWidth, options.Height ?? HostOptions.DefaultHeight, GameInfo.Title);
         var scenes = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal) { [BackendTestRoom.SceneName] = BackendTestRoom.Build };
         return HeadlessDriver.Run(options with { Screen = window, Scenes = scenes });
@@ -67,10 +70,10 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (!DesktopSession.Available()) return NoDisplay();
 
-        Application.Initialize(o.DataDir);
-        if (o.Language != null) Application.SetLocale(o.Language);
-        RegisterScenes();
+        GlobalScripts.GameBoot.Prepare(o.DataDir, o.Language);
+        BackendTestRoom.Register();
         var first = o.Scene ?? GameSetup.FirstScene;
         if (!SceneManager.Exists(first))
         {
@@ -111,17 +114,15 @@ public static class Program
         _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
-        GlobalScripts.PlayerConveniences.Install();
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
         {
-            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames.Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames)
-                         .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames))
+            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames)
                 GameAudio.Clip(name);
         });
         // Only the rooms around the player keep their pictures; the next rooms are painted while this one is played.
         PictureWarmer.Install(paintAhead: true);
-        SceneManager.LoadFirst(first);
+        GlobalScripts.GameBoot.Start(first);
         var code = host.Run();
         if (recorder != null)
         {
@@ -130,7 +131,16 @@ public static class Program
             recorder.Recording.Save(o.RecordPath!);
             Log.Info($"Session recorded to {o.RecordPath}.");
         }
+        // A clean end releases the data folder (the next start then has no killed copy to report) and ends the log.
+        Settings.Close();
+        Log.CloseFile();
         return code;
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DesktopSession.MissingMessage);
+        return NoDisplayExitCode;
     }
 
     /// <summary>
@@ -141,11 +151,4 @@ public static class Program
         Vellmoor.Game.Content.Art.RoomArt.Pieces(GlobalScripts.SceneNames.MainMenu)
             .OrderByDescending(p => p.Width * p.Height)
             .Concat(Vellmoor.Game.Content.Art.RoomArt.Pieces(Vellmoor.Game.Content.Art.InterfaceArt.SCENE).Where(p => p.Width * p.Height < 1_000_000));
-
-    /// <summary>The game's scenes in build order, then the backend's test room (reachable with --scene).</summary>
-    private static void RegisterScenes()
-    {
-        GameSetup.RegisterScenes(Rooms.Builders);
-        BackendTestRoom.Register();
-    }
 }

@@ -86,6 +86,7 @@ public sealed class RaylibHost : IDisposable
             _input.Poll(dt);
         }
         Runtime.Frame(dt);
+        _cursor.Sync();
         _sound.Sync();
         _renderer.Draw(_input, _window.PixelScale);
         if (FrameCount == 0)
@@ -116,6 +117,7 @@ public sealed class RaylibHost : IDisposable
 
     private static readonly Raylib_cs.Color TitleGround = new(10, 10, 13, 255), TitleInk = new(170, 160, 140, 255);
     private bool _shown;
+    private readonly CursorBridge _cursor = new();
 
     private void NoteShown()
     {

@@ -27,9 +27,8 @@ internal static class GameBoot
         _booted = true;
         Log.ToConsole = false;
         Application.isHeadless = true;
-        Application.Initialize(Path.Combine(Path.GetTempPath(), "vellmoor-bench-" + Environment.ProcessId));
-        GameSetup.RegisterScenes(Rooms.Builders);
-        SceneManager.LoadFirst(GameSetup.FirstScene);
+        GlobalScripts.GameBoot.Prepare(Path.Combine(Path.GetTempPath(), "vellmoor-bench-" + Environment.ProcessId));
+        GlobalScripts.GameBoot.Start();
         if (!Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 30f))
             throw new InvalidOperationException("The game did not reach the main menu; it is in " + SceneManager.GetActiveScene().name);
         Runtime.Frames(2);

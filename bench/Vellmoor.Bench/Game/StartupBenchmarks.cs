@@ -56,10 +56,10 @@ public class StartupBenchmarks
     public void GameFirstFrame()
     {
         Runtime.Reset();
-        GameSetup.RegisterScenes(Rooms.Builders);
+        GameSetup.RegisterScenes();
         using var host = new RaylibHost(new HostOptions { Title = "Vellmoor" });
         if (!host.Open()) throw new InvalidOperationException("No window: run the start-up benchmark with a display.");
-        SceneManager.LoadFirst(GameSetup.FirstScene);
+        GlobalScripts.GameBoot.Start();
         host.Step();
     }
 }

@@ -14,11 +14,7 @@ internal static class ClipReport
 {
     public const string Option = "--audio-report";
 
-    private static IEnumerable<string> ClipNames() =>
-        Vellmoor.Game.Content.Sound.GameSound.ClipNames
-            .Concat(Vellmoor.Game.Content.Sound.MiddleRoomsSound.ClipNames)
-            .Concat(Vellmoor.Game.Content.Sound.LastRoomsSound.ClipNames)
-            .Distinct();
+    private static IEnumerable<string> ClipNames() => Vellmoor.Game.Content.Sound.GameSound.ClipNames;
 
     public static int Run(string dir)
     {

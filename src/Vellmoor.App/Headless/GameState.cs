@@ -83,7 +83,7 @@ public static class GameState
     }
 
     /// <summary>Interface objects that open over the game and have no component of their own to ask.</summary>
-    public static readonly string[] DialogNames = { "PauseMenu", "RatePrompt" };
+    public static readonly string[] DialogNames = { "PauseMenu", "RatePrompt", "NewGameConfirm" };
 
     private static bool Shown(GameObject? go) => go.Alive() && go!.activeInHierarchy;
 }

@@ -27,12 +27,13 @@ public static class HeadlessDriver
         IReadOnlyList<ScriptCommand> script = Array.Empty<ScriptCommand>();
         if (options.ScriptText != null || options.ScriptPath != null)
         {
-            string text;
             var name = options.ScriptPath ?? options.ScriptName;
-            try { text = options.ScriptText ?? File.ReadAllText(options.ScriptPath!); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            var reason = "";
+            // A script is a short text: a device or a pipe named as one would never end or never start.
+            var text = options.ScriptText ?? RegularFile.TryReadText(options.ScriptPath!, MaxScriptBytes, out reason);
+            if (text == null)
             {
-                output.WriteLine($"{name}: the script could not be read: {e.Message}");
+                output.WriteLine($"{name}: the script could not be read: {reason}");
                 return Malformed;
             }
             script = ScriptParser.Parse(text, out var error);
@@ -76,7 +77,7 @@ public static class HeadlessDriver
             else
             {
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording();
-                SceneManager.LoadFirst(GameSetup.FirstScene);
+                GlobalScripts.GameBoot.Start();
 
                 if (replay != null)
                 {
@@ -129,19 +130,10 @@ public static class HeadlessDriver
     private static void Start(HeadlessOptions options, string dataDir)
     {
         Application.isHeadless = true; // until a window opens
-        Application.Initialize(dataDir);
-        if (options.Language != null) Application.SetLocale(options.Language);
+        GlobalScripts.GameBoot.Prepare(dataDir, options.Language, options.Scenes);
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = options.Seed;
         SimulatedSdkSettings.Current = seeded; // assigning restarts the random numbers from the seed
-        // The configured rooms, with a script's own scenes taking the place of any of the same name.
-        var rooms = new Dictionary<string, Action<Scene>>(Rooms.Builders, StringComparer.Ordinal);
-        if (options.Scenes != null) foreach (var (name, build) in options.Scenes) rooms[name] = build;
-        GameSetup.RegisterScenes(rooms);
-        GlobalScripts.PlayerConveniences.Install();
-        if (options.Scenes != null)
-            foreach (var (name, build) in options.Scenes)
-                if (!SceneManager.Exists(name)) SceneManager.Register(name, build);
     }
 
     /// <summary>A replay starts from the saved state its session started from, in a data folder that has none yet.</summary>
@@ -168,6 +160,8 @@ public static class HeadlessDriver
         output.WriteLine($"the game did not reach {GlobalScripts.SceneNames.MainMenu} within {BootSeconds} s; the scene is {SceneManager.GetActiveScene().name}");
         return false;
     }
+
+    private const long MaxScriptBytes = 4L * 1024 * 1024;
 
     private static void Finish(string? tempDir)
     {

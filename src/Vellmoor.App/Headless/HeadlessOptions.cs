@@ -47,7 +47,7 @@ public sealed partial record HeadlessOptions
     public string? DataDir { get; init; }
     public string? Language { get; init; }
     public int Seed { get; init; } = DefaultSeed;
-    /// <summary>Scenes added to the game's own, by name: a test's fixture room, or a room replacing a stand-in.</summary>
+    /// <summary>Scenes added to the game's own, by name: a test's fixture room, or one taking the place of a room of the same name.</summary>
     public IReadOnlyDictionary<string, Action<Scene>>? Scenes { get; init; }
     /// <summary>Window size asked for with --size in a windowed script run; null keeps the default.</summary>
     public int? Width { get; init; }

@@ -23,6 +23,8 @@ public sealed class ScriptRunner
 
     // The shell's controls a flow command presses, named as the interface names them.
     public const string NewGameButton = "NewGameButton";
+    /// <summary>Yes of the question a new game asks when there is a saved game to continue.</summary>
+    public const string NewGameYesButton = "NewGameYesButton";
     public const string ContinueButton = "ContinueButton";
     public const string PauseButton = "PauseButton";
     public const string PauseExitButton = "MainMenuButton";
@@ -297,7 +299,7 @@ public sealed class ScriptRunner
         switch (action)
         {
             case FlowAction.NewGame:
-                return MenuPress(NewGameButton, () => SceneManager.GetActiveScene().name == SceneNames.StartComics, "the opening comics");
+                return MenuPress(NewGameButton, () => SceneManager.GetActiveScene().name == SceneNames.StartComics, "the opening comics", NewGameYesButton);
             case FlowAction.Continue:
                 return MenuPress(ContinueButton, () => SceneManager.GetActiveScene().name != SceneNames.MainMenu, "a room");
             case FlowAction.ToMenu:
@@ -331,12 +333,19 @@ public sealed class ScriptRunner
         }
     }
 
-    private string MenuPress(string button, Func<bool> arrived, string what)
+    /// <summary>Presses a menu tag and, when it asks first (<paramref name="confirm"/> shows), answers yes.</summary>
+    private string MenuPress(string button, Func<bool> arrived, string what, string? confirm = null)
     {
         if (!RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, FlowTimeout))
             return Fail($"this is pressed on the main menu; the scene is {SceneManager.GetActiveScene().name}");
         var r = Tap(new TargetRef(TargetKind.Button, button));
         if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
+        if (confirm != null && TargetResolver.AllObjects().Any(o => o.name == confirm && o.activeInHierarchy))
+        {
+            Advance(FramesFor(SettleSeconds));
+            r = Tap(new TargetRef(TargetKind.Button, confirm));
+            if (r.StartsWith("FAILED", StringComparison.Ordinal)) return r;
+        }
         return RunUntil(arrived, FlowTimeout) ? "ok, now in " + SceneManager.GetActiveScene().name : Fail($"the press did not lead to {what}; the scene is {SceneManager.GetActiveScene().name}");
     }
 

@@ -68,8 +68,46 @@ public static class EventSystem
 
     // ---- the frame -------------------------------------------------------------------------------
 
+    /// <summary>The interface button the mouse rests over, or null.</summary>
+    public static Button? hoveredButton { get; private set; }
+
+    /// <summary>
+    /// Follows the resting mouse: marks the button under it as hovered and asks for the pointing hand over anything
+    /// a press would act on (a button, or an object with a press, click or drag handler; a modal backdrop is not).
+    /// </summary>
+    private static void Hover()
+    {
+        var hit = enabled && Input.mousePresent ? Pick(Input.mousePosition) : null;
+        Button? button = null;
+        var pressable = false;
+        if (hit != null)
+        {
+            Button? found = null;
+            for (var t = hit.transform; t != null && found == null; t = t.parent) found = t.GetComponent<Button>();
+            if (found != null)
+            {
+                // A locked button is still in front, but a press would do nothing.
+                if (found.IsInteractable()) button = found;
+                pressable = button != null;
+            }
+            else
+            {
+                var handler = FindHandler<IPointerClickHandler>(hit) ?? FindHandler<IPointerDownHandler>(hit) ?? FindDragTarget(hit);
+                pressable = handler != null && handler.GetComponent<PressBlocker>() == null;
+            }
+        }
+        if (!ReferenceEquals(button, hoveredButton))
+        {
+            if (hoveredButton.Alive()) hoveredButton!.isHovered = false;
+            hoveredButton = button;
+            if (button != null) button.isHovered = true;
+        }
+        Cursor.shape = pressable ? CursorShape.PointingHand : CursorShape.Default;
+    }
+
     internal static void Process()
     {
+        Hover();
         if (!enabled)
         {
             for (var i = 0; i < States.Count; i++) States[i].Clear();
@@ -267,6 +305,7 @@ public static class EventSystem
         for (var i = 0; i < States.Count; i++) States[i].Clear();
         UiHits.Clear();
         WorldHits.Clear();
+        hoveredButton = null;
         enabled = true;
         pixelDragThreshold = DefaultPixelDragThreshold;
     }

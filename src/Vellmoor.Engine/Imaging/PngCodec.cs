@@ -121,6 +121,20 @@ public static class PngCodec
 
     // ---------------------------------------------------------------- reading
 
+    /// <summary>
+    /// The size a PNG's header claims, read without decoding anything (so a picture too large to be wanted can be
+    /// refused before its pixels take memory); false when the bytes don't start like a PNG.
+    /// </summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> data, out uint width, out uint height)
+    {
+        width = height = 0;
+        if (data.Length < Signature.Length + 16 || !data[..Signature.Length].SequenceEqual(Signature)) return false;
+        if (BinaryPrimitives.ReadUInt32BigEndian(data[(Signature.Length + 4)..]) != IHDR) return false;
+        width = BinaryPrimitives.ReadUInt32BigEndian(data[(Signature.Length + 8)..]);
+        height = BinaryPrimitives.ReadUInt32BigEndian(data[(Signature.Length + 12)..]);
+        return true;
+    }
+
     /// <summary>The picture in <paramref name="data"/>, or null (with a warning in the log) when it is not a PNG we can read.</summary>
     public static Texture2D? Decode(byte[] data, string name = "Png")
     {

@@ -71,6 +71,9 @@ public static class Input
     /// <summary>Screen pixels, origin top-left: the primary pointer while pressed, else where the mouse last hovered.</summary>
     public static Vector3 mousePosition => _mousePosition;
 
+    /// <summary>Whether a mouse has hovered (moved with no button down) since the start: a pointer that can rest over things.</summary>
+    public static bool mousePresent { get; private set; }
+
     public static bool GetMouseButtonDown(int button) => (uint)button < MouseButtons && ButtonDownNow[button];
     public static bool GetMouseButton(int button) => (uint)button < MouseButtons && ButtonHeld[button];
     public static bool GetMouseButtonUp(int button) => (uint)button < MouseButtons && ButtonUpNow[button];
@@ -202,7 +205,11 @@ public static class Input
         var i = IndexOf(id);
         if (i < 0)
         {
-            if (id == InputFeed.MousePointerId && !ButtonHeld[0]) _mousePosition = pos; // hover
+            if (id == InputFeed.MousePointerId && !ButtonHeld[0])
+            {
+                _mousePosition = pos; // hover
+                mousePresent = true;
+            }
             return true;
         }
         ref var p = ref _pointers[i];
@@ -266,6 +273,7 @@ public static class Input
         _pointerCount = 0;
         _primaryId = -1;
         _mousePosition = Vector2.zero;
+        mousePresent = false;
         Array.Clear(ButtonHeld);
         Array.Clear(ButtonDownNow);
         Array.Clear(ButtonUpNow);

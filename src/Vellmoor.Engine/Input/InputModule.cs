@@ -36,6 +36,7 @@ internal static class InputModule
     {
         Input.ResetState();
         EventSystem.ResetState();
+        Cursor.ResetState();
         Camera.ResetRegistry();
         Hook();
     }

@@ -68,9 +68,13 @@ public static class Application
     {
         if (dataFolder != null) SetPersistentDataPath(dataFolder);
         var folder = persistentDataPath;
-        Log.OpenFile(Path.Combine(folder, LogFolderName, LogFileName));
-        Log.Info("Data folder: " + folder);
-        Settings.Open(folder);
+        // The log of a second copy on the same folder would replace the first copy's: it stays on the console.
+        Settings.Open(folder, held =>
+        {
+            if (held) Log.OpenFile(Path.Combine(folder, LogFolderName, LogFileName));
+            else Log.CloseFile();
+            Log.Info("Data folder: " + folder);
+        });
     }
 
     /// <summary>The value of "--data-dir DIR" or "--data-dir=DIR" among the arguments, or null.</summary>

@@ -6,13 +6,17 @@ namespace Vellmoor.Engine;
 /// Replaces a file so that a reader sees either the old content or the new content, never a mix:
 /// the bytes go to a temporary file in the same folder, are flushed to the disk, and the temporary file is
 /// renamed over the target (a rename within one file system is atomic). The folder entry is flushed too,
-/// so the rename itself survives a power cut and not only a killed process.
+/// so the rename itself survives a power cut and not only a killed process. The temporary file is created new:
+/// a link left at its name is removed, never written through.
 /// </summary>
-internal static partial class DurableFile
+public static partial class DurableFile
 {
     public static void Replace(string path, string tempPath, ReadOnlySpan<byte> bytes)
     {
-        using (var fs = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+        // A folder standing at the temporary name is moved aside at start-up; here it fails the write (reported by the caller).
+        if (Directory.Exists(tempPath) && new FileInfo(tempPath).LinkTarget == null)
+            throw new IOException($"a folder stands at the temporary file's name {tempPath}");
+        using (var fs = FreshFile.Create(tempPath, bufferSize: 1))
         {
             fs.Write(bytes);
             fs.Flush(flushToDisk: true);

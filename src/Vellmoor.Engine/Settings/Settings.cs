@@ -35,20 +35,34 @@ public static class Settings
     /// the current store after writing its pending changes. An unreadable file is moved aside and the backup of
     /// the last save is used; the game never fails on it.
     /// </summary>
-    public static void Open(string folder)
+    public static void Open(string folder) => Open(folder, null);
+
+    /// <summary>
+    /// As <see cref="Open(string)"/>; <paramref name="folderHeld"/> learns, before the file is read, whether this
+    /// process holds the folder (false: another copy of the game plays in it, see <see cref="FolderInUse"/>).
+    /// </summary>
+    internal static void Open(string folder, Action<bool>? folderHeld)
     {
         if (_store.FilePath == null && _store.Count > 0)
             Log.Warning($"Settings: {_store.Count} values set before the store was opened are replaced by the stored ones.");
         _store.Flush();
-        _store = SettingsStore.OpenFolder(folder);
+        _store.Dispose();
+        _store = SettingsStore.OpenFolder(folder, folderHeld);
     }
 
     /// <summary>Writes pending changes and returns to an empty in-memory store.</summary>
     public static void Close()
     {
         _store.Flush();
+        _store.Dispose();
         _store = SettingsStore.InMemory();
     }
+
+    /// <summary>
+    /// Another copy of the game holds the data folder: this one read its saves but writes nothing there
+    /// (the game says so on screen, and keeps its other files out of the folder too).
+    /// </summary>
+    public static bool FolderInUse => _store.IsReadOnly;
 
     /// <summary>The settings file, or null while the store is in memory only.</summary>
     public static string? FilePath => _store.FilePath;

@@ -2,7 +2,8 @@ namespace Vellmoor.Engine;
 
 /// <summary>
 /// The settings file in its folder, with a backup of the last successful save beside it. A file that can't be
-/// read is renamed aside with a time stamp (kept for inspection, never deleted) and the backup is used instead.
+/// read is renamed aside with a time stamp (kept for inspection, never deleted) and the backup is used instead;
+/// so is a missing one.
 /// </summary>
 internal sealed class SettingsFile
 {
@@ -18,6 +19,8 @@ internal sealed class SettingsFile
     public const string UnreadableWarning = "Settings file could not be read";
     public const string RestoredFromBackupWarning = "Settings were restored from the backup of the last save";
     public const string NoGoodCopyWarning = "Settings start empty: no readable copy was found";
+    public const string MissingMainWarning = "Settings file is missing";
+    public const string TempClearedWarning = "Settings: the temporary file's name was taken";
 
     public string Folder { get; }
     public string MainPath { get; }
@@ -34,38 +37,86 @@ internal sealed class SettingsFile
 
     /// <summary>
     /// Reads the stored values. <paramref name="rewrite"/> is set when the file on disk should be written again
-    /// soon: it came from the backup, or from an older version.
+    /// soon: it came from the backup, or from an older version. A read-only load (the folder is another copy's)
+    /// changes nothing on disk.
     /// </summary>
-    public Dictionary<string, SettingValue> Load(out bool rewrite)
+    public Dictionary<string, SettingValue> Load(out bool rewrite, bool readOnly = false)
     {
         rewrite = false;
-        // A temporary file left by a killed write holds nothing the main file lacks.
-        TryDelete(TempPath);
-        if (!Exists(MainPath)) return Empty();
+        if (!readOnly) ClearTemp();
+        var mainThere = Exists(MainPath);
+        var backupThere = Exists(BackupPath);
+        if (!mainThere && !backupThere) return Empty();
 
-        if (TryRead(MainPath, out var values, out var version, out var reason))
+        Dictionary<string, SettingValue>? backup = null;
+        var backupReason = "";
+        var backupRead = backupThere && TryRead(BackupPath, out backup, out _, out backupReason);
+
+        if (!mainThere)
         {
-            if (version < SettingsFormat.CurrentVersion)
+            if (backupRead)
+            {
+                Log.Warning($"{MissingMainWarning} ({MainPath}); {RestoredFromBackupWarning} ({BackupPath}).");
+                rewrite = true;
+                return backup!;
+            }
+        }
+        else if (TryRead(MainPath, out var values, out var version, out var reason))
+        {
+            // A main file that shares no key with its readable backup is not a later save of the same game (a file
+            // replaced by hand or by another program): the backup holds the player's progress.
+            if (backupRead && backup!.Count > 0 && !backup.Keys.Any(values.ContainsKey))
+            {
+                if (!readOnly) MoveAside(MainPath, $"it holds none of the {backup.Count} keys of the backup");
+                Log.Warning($"{RestoredFromBackupWarning} ({BackupPath}).");
+                rewrite = true;
+                return backup;
+            }
+            if (version < SettingsFormat.CurrentVersion && !readOnly)
             {
                 KeepOldVersion(version);
                 rewrite = true;
             }
             return values;
         }
-        MoveAside(MainPath, reason);
-
-        if (Exists(BackupPath))
+        else
         {
-            if (TryRead(BackupPath, out values, out _, out reason))
+            if (readOnly) Log.Warning($"{UnreadableWarning} ({MainPath}): {reason}.");
+            else MoveAside(MainPath, reason);
+            if (backupRead)
             {
                 Log.Warning($"{RestoredFromBackupWarning} ({BackupPath}).");
                 rewrite = true;
-                return values;
+                return backup!;
             }
-            MoveAside(BackupPath, reason);
+        }
+
+        if (backupThere)
+        {
+            if (readOnly) Log.Warning($"{UnreadableWarning} ({BackupPath}): {backupReason}.");
+            else MoveAside(BackupPath, backupReason);
         }
         Log.Warning(NoGoodCopyWarning + ".");
         return Empty();
+    }
+
+    /// <summary>
+    /// A temporary file left by a killed write holds nothing the main file lacks and goes quietly; anything else
+    /// standing at its name (a folder, a link, a device) would fail or redirect every save, so it is cleared too.
+    /// </summary>
+    private void ClearTemp()
+    {
+        try
+        {
+            if (!Exists(TempPath)) return;
+            var regular = RegularFile.IsRegular(TempPath);
+            var what = FreshFile.Clear(TempPath);
+            if (!regular) Log.Warning($"{TempClearedWarning}: {what} stood at {TempPath}; it was {(what == "a folder" || what == "a special file" ? "moved aside" : "removed")}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{TempClearedWarning}: {TempPath} could not be cleared: {e.Message}");
+        }
     }
 
     /// <summary>Writes the main file, then the backup; throws the I/O error when the main file could not be written.</summary>
@@ -84,22 +135,19 @@ internal sealed class SettingsFile
     {
         values = Empty();
         version = 0;
+        var bytes = RegularFile.TryReadAll(path, MaxFileBytes, out reason);
+        if (bytes == null) return false;
+        if (bytes.Length == 0) { reason = "the file is empty"; return false; }
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileBytes) { reason = $"the file is {info.Length} bytes, over the limit"; return false; }
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length == 0) { reason = "the file is empty"; return false; }
             values = SettingsFormat.Read(bytes, out version);
-            reason = "";
             return true;
         }
         catch (SettingsFormatException e) { reason = e.Message; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { reason = e.Message; }
         return false;
     }
 
-    private void MoveAside(string path, string reason)
+    private static void MoveAside(string path, string reason)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
         var target = path + AsideInfix + stamp;
@@ -130,13 +178,7 @@ internal sealed class SettingsFile
         }
     }
 
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
-
-    private static void TryDelete(string path)
-    {
-        try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     private static Dictionary<string, SettingValue> Empty() => new(StringComparer.Ordinal);
 }

@@ -4,8 +4,9 @@ namespace Vellmoor.Engine;
 /// The values of the settings store and, when it is backed by a folder, their file. Changes mark the store
 /// dirty; <see cref="Flush"/> (at the end of every frame) writes a dirty store in one atomic replace.
 /// </summary>
-internal sealed class SettingsStore
+internal sealed class SettingsStore : IDisposable
 {
+    public const string FolderInUseWarning = "Data folder is in use by another copy of the game";
     public const string WriteFailedWarning = "Settings could not be saved";
     public const string WritingAgainInfo = "Settings are being saved again";
 
@@ -13,24 +14,46 @@ internal sealed class SettingsStore
     private readonly object _writeGate = new();
     private readonly Dictionary<string, SettingValue> _values;
     private readonly SettingsFile? _file;
+    private readonly DataFolderLock? _lock;
     private bool _dirty;
     private bool _writeFailing;
 
-    private SettingsStore(SettingsFile? file, Dictionary<string, SettingValue> values, bool dirty)
+    private SettingsStore(SettingsFile? file, Dictionary<string, SettingValue> values, bool dirty, DataFolderLock? folderLock, bool readOnly)
     {
         _file = file;
         _values = values;
         _dirty = dirty;
+        _lock = folderLock;
+        IsReadOnly = readOnly;
     }
 
-    public static SettingsStore InMemory() => new(null, new Dictionary<string, SettingValue>(StringComparer.Ordinal), false);
+    public static SettingsStore InMemory() => new(null, new Dictionary<string, SettingValue>(StringComparer.Ordinal), false, null, false);
 
-    public static SettingsStore OpenFolder(string folder)
+    /// <summary>
+    /// Backs a store by the folder's file. When another copy of the game holds the folder, the store reads what
+    /// that copy last saved and never writes: the two would otherwise overwrite each other's progress.
+    /// <paramref name="folderHeld"/> is told which, before anything is read, so the host can open its log.
+    /// </summary>
+    public static SettingsStore OpenFolder(string folder, Action<bool>? folderHeld = null)
     {
         var file = new SettingsFile(folder);
-        var values = file.Load(out var rewrite);
-        return new SettingsStore(file, values, rewrite);
+        var outcome = DataFolderLock.TryTake(file.Folder, out var folderLock, out var holder);
+        var inUse = outcome == DataFolderLock.Outcome.InUse;
+        folderHeld?.Invoke(!inUse);
+        if (inUse)
+        {
+            var by = holder.Length > 0 ? $" (process {holder})" : "";
+            Log.Warning($"{FolderInUseWarning}{by}: {file.Folder}. This copy saves nothing there; close the other one to keep playing with saves.");
+        }
+        var values = file.Load(out var rewrite, readOnly: inUse);
+        return new SettingsStore(file, values, rewrite && !inUse, folderLock, inUse);
     }
+
+    /// <summary>The folder is another copy's: nothing is written.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>Drops the folder's lock (pending changes are written first by the caller).</summary>
+    public void Dispose() => _lock?.Dispose();
 
     public string? FilePath => _file?.MainPath;
     public int Count { get { lock (_gate) return _values.Count; } }
@@ -71,7 +94,7 @@ internal sealed class SettingsStore
     /// <summary>Writes pending changes. Never throws: a failure is logged once and the values stay in memory.</summary>
     public void Flush()
     {
-        if (_file == null) { lock (_gate) _dirty = false; return; }
+        if (_file == null || IsReadOnly) { lock (_gate) _dirty = false; return; }
         lock (_writeGate)
         {
             ReadOnlyMemory<byte> bytes;

@@ -28,6 +28,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     public Graphic? targetGraphic;
     public UiEvent onClick { get; } = new();
 
+    /// <summary>Whether the mouse rests over the button (set by the event system; never on a touch screen).</summary>
+    public bool isHovered { get; internal set; }
+
     private bool _pressed;
 
     /// <summary>Whether a click would act now: the button and every canvas group above it allow it.</summary>
@@ -41,6 +44,7 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     protected internal override void OnDisable()
     {
         _pressed = false;
+        isHovered = false;
         if (targetGraphic.Alive()) targetGraphic!.tint = Color.white;
     }
 

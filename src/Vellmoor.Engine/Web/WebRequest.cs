@@ -19,6 +19,10 @@ public sealed class WebRequest : IDisposable
     public const string AbortedError = "Request aborted";
     public const string TooLargeError = "Response is larger than the limit";
     public const string NotAnImageError = "The response is not an image that can be decoded";
+    public const string PictureTooLargeError = "The picture is larger than the limit";
+    public const string RedirectRefusedError = "Redirect refused (only http and https addresses are followed)";
+    public const string TooManyRedirectsError = "Too many redirects";
+    public const int MaxRedirects = 10;
 
     private readonly bool _wantsTexture;
     private readonly CancellationTokenSource _abort = new();
@@ -32,6 +36,11 @@ public sealed class WebRequest : IDisposable
     public int timeout { get; set; } = DefaultTimeoutSeconds;
     /// <summary>Largest answer accepted, in bytes; set before <see cref="Send"/>.</summary>
     public long maxBytes { get; set; } = DefaultMaxBytes;
+    /// <summary>
+    /// Longest side of a picture a texture request decodes, checked from the picture's header before decoding
+    /// (a small download can claim a huge picture); set before <see cref="Send"/>.
+    /// </summary>
+    public int maxPictureSize { get; set; } = Imaging.PngCodec.MaxDimension;
 
     private WebRequest(string url, bool wantsTexture)
     {
@@ -58,10 +67,11 @@ public sealed class WebRequest : IDisposable
         }
         var limit = TimeSpan.FromSeconds(Math.Max(1, timeout));
         var cap = Math.Max(0, maxBytes);
+        var side = Math.Max(1, maxPictureSize);
         OutsideWork.Begin();
         _ = Task.Run(async () =>
         {
-            try { await RunAsync(address, limit, cap).ConfigureAwait(false); }
+            try { await RunAsync(address, limit, cap, side).ConfigureAwait(false); }
             finally { OutsideWork.End(); }
         });
         return _wait;
@@ -99,17 +109,36 @@ public sealed class WebRequest : IDisposable
 
     private void Publish(Outcome o) => Interlocked.CompareExchange(ref _outcome, o, null);
 
-    private async Task RunAsync(Uri address, TimeSpan limit, long cap)
+    private async Task RunAsync(Uri address, TimeSpan limit, long cap, int side)
     {
         using var deadline = new CancellationTokenSource(limit);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, _abort.Token);
         var token = linked.Token;
         long code = 0;
+        HttpResponseMessage? response = null;
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            using var response = await WebClient.Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            code = (long)response.StatusCode;
+            for (var redirects = 0; ; redirects++)
+            {
+                using (var request = new HttpRequestMessage(HttpMethod.Get, address))
+                    response = await WebClient.Shared.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                code = (long)response.StatusCode;
+                if (!IsRedirect(response) || response.Headers.Location is not { } location) break;
+                response.Dispose();
+                response = null;
+                var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+                if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                {
+                    Publish(new Outcome(WebResult.ConnectionError, code, $"{RedirectRefusedError}: '{Log.Excerpt(next.OriginalString)}'", null, null));
+                    return;
+                }
+                if (redirects >= MaxRedirects)
+                {
+                    Publish(new Outcome(WebResult.ConnectionError, code, TooManyRedirectsError, null, null));
+                    return;
+                }
+                address = next;
+            }
             var declared = response.Content.Headers.ContentLength;
             if (declared > cap) { Publish(TooLarge(code, cap)); return; }
 
@@ -123,6 +152,11 @@ public sealed class WebRequest : IDisposable
             }
             if (!_wantsTexture) { Publish(new Outcome(WebResult.Success, code, null, body, null)); return; }
 
+            if (WebImage.Oversized(body, side) is { } oversized)
+            {
+                Publish(new Outcome(WebResult.DataProcessingError, code, oversized, body, null));
+                return;
+            }
             Texture2D? picture = null;
             try { picture = WebImage.Decode(body); }
             catch (Exception e) when (e is not OutOfMemoryException) { picture = null; }
@@ -138,7 +172,7 @@ public sealed class WebRequest : IDisposable
         {
             Publish(new Outcome(WebResult.ConnectionError, code, TimeoutError, null, null));
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException or NotSupportedException)
         {
             Publish(new Outcome(WebResult.ConnectionError, code, e.Message, null, null));
         }
@@ -148,7 +182,11 @@ public sealed class WebRequest : IDisposable
             Log.Error($"Web request to {address} failed unexpectedly: {e}");
             Publish(new Outcome(WebResult.ConnectionError, code, e.Message, null, null));
         }
+        finally { response?.Dispose(); }
     }
+
+    private static bool IsRedirect(HttpResponseMessage r) =>
+        (int)r.StatusCode is 301 or 302 or 303 or 307 or 308;
 
     /// <summary>The body, or null when it is longer than <paramref name="cap"/> (whatever the headers said).</summary>
     private static async Task<byte[]?> ReadCapped(HttpContent content, long cap, CancellationToken token)

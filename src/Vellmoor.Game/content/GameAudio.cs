@@ -1,13 +1,14 @@
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 
 namespace Vellmoor.Game.Content;
 
-/// <summary>Music and sound clips by their clip name; the sound work registers them, scenes look them up.</summary>
+/// <summary>Music and sound clips by their clip name; made by the sound registry on first use, looked up by scenes.</summary>
 public static class GameAudio
 {
-    public const string MenuMusic = "mus_menu";
-    public const string RainMusic = "mus_rain";
-    public const string DawnMusic = "mus_dawn";
+    public const string MenuMusic = ClipNames.MenuMusic;
+    public const string RainMusic = ClipNames.RainMusic;
+    public const string DawnMusic = ClipNames.DawnMusic;
 
     private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
 

@@ -15,14 +15,14 @@ public static class GameSetup
     public static readonly IReadOnlyList<string> BuildOrder = new[]
     {
         ShellScenes.Preload, SceneNames.MainMenu, SceneNames.StartComics,
-        "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall", "Scene5Lab", "Scene6Basement",
-        "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom", "Scene9Bedroom", "Scene10Kitchen", "Scene11Loft",
-        "Scene12_Fall", "Scene13Cell", ShellScenes.FinalComics,
+        SceneNames.Scene1HouseEntrance, SceneNames.Scene2HouseMainDoor, SceneNames.Scene3Bathroom, SceneNames.Scene4Hall, SceneNames.Scene5Lab, SceneNames.Scene6Basement,
+        SceneNames.Scene6_1Basement, SceneNames.Scene7Corridor, SceneNames.Scene8ChidrensRoom, SceneNames.Scene9Bedroom, SceneNames.Scene10Kitchen, SceneNames.Scene11Loft,
+        SceneNames.Scene12_Fall, SceneNames.Scene13Cell, ShellScenes.FinalComics,
     };
 
     /// <summary>
-    /// Registers the scenes and the inventory template. Rooms without their own configuration yet get a stand-in;
-    /// <paramref name="rooms"/> supplies configured rooms by scene name and replaces those stand-ins.
+    /// Registers the scenes and the inventory template; <paramref name="rooms"/> takes the place of the rooms of the
+    /// same name (a script's own scenes).
     /// </summary>
     public static void RegisterScenes(IReadOnlyDictionary<string, Action<Scene>>? rooms = null)
     {
@@ -30,16 +30,15 @@ public static class GameSetup
         // Pictures and sounds are made by code on first use, so installing their makers costs nothing here.
         Art.GameArt.RegisterAll();
         Sound.GameSound.InstallLazy();
-        for (var i = 0; i < BuildOrder.Count; i++)
+        foreach (var name in BuildOrder)
         {
-            var name = BuildOrder[i];
             SceneManager.Register(name, name switch
             {
                 ShellScenes.Preload => ShellScenes.BuildPreload,
                 SceneNames.MainMenu => ShellScenes.BuildMainMenu,
                 SceneNames.StartComics => ShellScenes.BuildStartComics,
                 ShellScenes.FinalComics => ShellScenes.BuildFinalComics,
-                _ => rooms != null && rooms.TryGetValue(name, out var room) ? room : PlaceholderRoom.Builder(name, BuildOrder[i + 1]),
+                _ => rooms != null && rooms.TryGetValue(name, out var room) ? room : Rooms.Builders[name],
             });
         }
     }

@@ -15,6 +15,14 @@ public sealed class CrossHeadController : Behaviour
     /// <summary>A list of games is a few kilobytes; an icon a few hundred.</summary>
     public const int MAX_LIST_BYTES = 256 * 1024;
     public const int MAX_ICON_BYTES = 2 * 1024 * 1024;
+    /// <summary>The panel shows icons at a few hundred pixels: a larger picture is refused before it is decoded.</summary>
+    public const int MAX_ICON_SIZE = 512;
+    /// <summary>Games taken from one list; the makers have a few dozen, and each element costs an icon download.</summary>
+    public const int MAX_ENTRIES = 64;
+    /// <summary>Memory all the panel's icons may take together (RGBA pixels); later games are shown without one.</summary>
+    public const long MAX_ICONS_MEMORY = 32L * 1024 * 1024;
+    public const string TOO_MANY_ENTRIES_LOG = "CrossHeadController - the list names more games than are taken:";
+    public const string ICON_BUDGET_LOG = "CrossHeadController - icons over the panel's memory budget, later games show none:";
 
     public string currentAppBundle = "com.duskhollow.vellmoor";
     public string url = MonetizationEndpoints.Current.CrossLinksListUrl;
@@ -72,8 +80,13 @@ public sealed class CrossHeadController : Behaviour
         }
         scrollRect?.gameObject.SetActive(true);
         textFromWWW = CrossLinksList.RemoveComments(request.text ?? "");
-        Log.Info("resultText = " + textFromWWW);
+        Log.Info("resultText = " + Log.Excerpt(textFromWWW));
         var records = CrossLinksList.Parse(textFromWWW);
+        if (records.Count > MAX_ENTRIES)
+        {
+            Log.Warning($"{TOO_MANY_ENTRIES_LOG} {records.Count}, the first {MAX_ENTRIES} are shown.");
+            records = records.GetRange(0, MAX_ENTRIES);
+        }
         deserializeFinished = true;
         foreach (var r in records)
         {
@@ -81,14 +94,33 @@ public sealed class CrossHeadController : Behaviour
             appName_pt.Add(r.Names[4]); appName_fr.Add(r.Names[5]); appName_cn.Add(r.Names[6]);
             iconName.Add(r.IconName); appBundle.Add(r.AppBundle); appid.Add(r.AppId);
         }
+        long iconsMemory = 0;
+        var overBudget = false;
         for (var i = 0; i < appid.Count; i++)
         {
             if (appBundle[i] == currentAppBundle) continue;
+            if (overBudget)
+            {
+                AddElement(i, null);
+                continue;
+            }
             // A downloaded name only ever names a file inside the icon folder.
             using var icon = WebRequest.GetTexture(iconFolder + Uri.EscapeDataString(iconName[i]));
             icon.maxBytes = MAX_ICON_BYTES;
+            icon.maxPictureSize = MAX_ICON_SIZE;
             yield return icon.Send();
-            AddElement(i, icon.texture);
+            if (icon.result != WebResult.Success) Log.Info($"CrossHeadController - icon '{Log.Excerpt(iconName[i], 64)}' not shown: {icon.error}");
+            var texture = icon.texture;
+            if (texture != null)
+            {
+                var size = 4L * texture.width * texture.height;
+                if (iconsMemory + size > MAX_ICONS_MEMORY) texture = null;
+                else iconsMemory += size;
+                // Full (or one more would not fit): the later games go without, and nothing more is downloaded.
+                overBudget = texture == null || iconsMemory >= MAX_ICONS_MEMORY;
+                if (overBudget) Log.Warning($"{ICON_BUDGET_LOG} {MAX_ICONS_MEMORY} bytes.");
+            }
+            AddElement(i, texture);
         }
         downloadFinished = true;
     }

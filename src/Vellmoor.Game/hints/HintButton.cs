@@ -55,10 +55,27 @@ public class HintButton : Behaviour, IPointerDownHandler
     /// <summary>Moves the button to its corner of the main camera's view, scales it and registers it.</summary>
     public virtual void PlaceAndRegister()
     {
-        var cam = Camera.main;
-        if (cam != null) transform.position = cam.ViewportToWorldPoint(new Vector3(ViewportX, ViewportY, Depth));
+        Place();
         transform.localScale = new Vector3(PlacedScale, PlacedScale, PlacedScale);
         Instance = this;
+    }
+
+    private float _placedAspect = -1f;
+
+    private void Place()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        _placedAspect = cam.aspect;
+        transform.position = cam.ViewportToWorldPoint(new Vector3(ViewportX, ViewportY, Depth));
+    }
+
+    /// <summary>A window that changes shape moves the view's corner: the button follows it.</summary>
+    protected override void LateUpdate()
+    {
+        if (_placedAspect < 0) return;
+        var cam = Camera.main;
+        if (cam != null && MathF.Abs(cam.aspect - _placedAspect) > 0.001f) Place();
     }
 
     public void OnPointerDown(PointerEventData e) => Tap();

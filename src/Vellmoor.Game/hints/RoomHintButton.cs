@@ -118,8 +118,8 @@ public abstract class RoomHintButton : HintButton
             if (slot.Alive() && slot.isActiveAndEnabled) yield return slot;
     }
 
-    /// <summary>Speaks a phrase through the global speaker.</summary>
-    protected static void Say(string key) => GlobalSayPhrase.Instance?.SayPhrase(key);
+    /// <summary>Speaks the hint's phrase through the global speaker; a hint the player asked for is always shown.</summary>
+    protected static void Say(string key) => GlobalSayPhrase.Instance?.SayRequested(key);
 
     /// <summary>Highlights the items in the order given.</summary>
     protected void Highlight(params string[] itemNames)

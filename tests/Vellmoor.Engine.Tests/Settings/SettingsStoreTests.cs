@@ -157,10 +157,10 @@ public class SettingsStoreTests : PlatformTest
         Settings.Open(DataDir);
         Settings.SetString("SavedScene", "Hall");
         Frame();
-        // The temporary file's name is taken by a folder, so no save can go through (this works as root too).
-        Directory.CreateDirectory(MainFile + ".tmp");
-
         Restart(DataDir);
+        // The temporary file's name is taken by a folder during the run, so no save can go through (this works
+        // as root too; at start such a folder is moved aside).
+        Directory.CreateDirectory(MainFile + ".tmp");
         Assert.Equal("Hall", Settings.GetString("SavedScene"));
         for (var i = 0; i < 3; i++)
         {

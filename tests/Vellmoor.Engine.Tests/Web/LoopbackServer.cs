@@ -64,6 +64,10 @@ public sealed class LoopbackServer : IDisposable
                 case "/huge-unannounced": await Send(res, 200, new byte[HugeBytes], chunked: true); break;
                 case "/picture.png": await Send(res, 200, Picture); break;
                 case "/broken.png": await Send(res, 200, Encoding.UTF8.GetBytes("<html>not a picture</html>")); break;
+                case "/redirect-ok": await Redirect(res, "/ok"); break;
+                case "/redirect-loop": await Redirect(res, "/redirect-loop"); break;
+                case "/redirect-file": await Redirect(res, "file:///etc/passwd"); break;
+                case "/redirect-script": await Redirect(res, "javascript:alert(1)"); break;
                 default: await Send(res, 500, Array.Empty<byte>()); break;
             }
         }
@@ -72,6 +76,12 @@ public sealed class LoopbackServer : IDisposable
             // The client may have hung up (time-outs, size caps): nothing to answer.
             try { res.Abort(); } catch (Exception) { }
         }
+    }
+
+    private static Task Redirect(HttpListenerResponse res, string location)
+    {
+        res.Headers["Location"] = location;
+        return Send(res, 302, Array.Empty<byte>());
     }
 
     private static async Task Send(HttpListenerResponse res, int status, byte[] body, bool chunked = false)

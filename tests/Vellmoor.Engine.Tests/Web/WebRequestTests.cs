@@ -95,6 +95,34 @@ public class WebRequestTests : PlatformTest, IClassFixture<LoopbackServer>
         Assert.Null(bad.texture);
     }
 
+    [Theory]
+    [InlineData("/redirect-ok", WebResult.Success, null)]
+    [InlineData("/redirect-file", WebResult.ConnectionError, WebRequest.RedirectRefusedError)]
+    [InlineData("/redirect-script", WebResult.ConnectionError, WebRequest.RedirectRefusedError)]
+    [InlineData("/redirect-loop", WebResult.ConnectionError, WebRequest.TooManyRedirectsError)]
+    public void Redirects_are_followed_only_to_web_addresses_and_only_so_far(string path, WebResult expected, string? error)
+    {
+        using var request = WebRequest.Get(_server.Url(path));
+        request.Send();
+        RunUntilDone(request);
+        Assert.Equal(expected, request.result);
+        if (error == null) Assert.Equal("hello from the loopback", request.text);
+        else Assert.StartsWith(error, request.error);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_picture_larger_than_asked_for_is_refused_from_its_header()
+    {
+        using var request = WebRequest.GetTexture(_server.Url("/picture.png"));
+        request.maxPictureSize = 1; // the picture is 2x1
+        request.Send();
+        RunUntilDone(request);
+        Assert.Equal(WebResult.DataProcessingError, request.result);
+        Assert.Equal(WebRequest.PictureTooLargeError + ": 2x1, the limit is 1x1", request.error);
+        Assert.Null(request.texture);
+    }
+
     private sealed class Fetcher : Behaviour
     {
         public string url = "";

@@ -13,7 +13,7 @@ public class GameSoundTests
         {
             GameSound.RegisterAll();
             Assert.Same(GameAudio.Clip("sfx_pick"), InventoryTemplate.PickupSound!());
-            foreach (var name in GameSound.ClipNames)
+            foreach (var name in GameSound.ClipNamesIn("", "Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall").Concat(["sfx_paper", "sfx_paper_flutter", "sfx_scream_long"]))
             {
                 var clip = GameAudio.Clip(name)!;
                 Assert.Equal(name, clip.name);

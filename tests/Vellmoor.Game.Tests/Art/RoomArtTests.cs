@@ -6,29 +6,16 @@ namespace Vellmoor.Game.Tests.Art;
 /// <summary>Every room's pictures: the views at full size with their objects, every named piece, and the see-through check.</summary>
 public class RoomArtTests
 {
-    /// <summary>The picture sets side by side, so one table reaches every room's pictures by scene name.</summary>
+    /// <summary>Every room's pictures by scene name.</summary>
     private static class Pictures
     {
-        private sealed record Set(IEnumerable<string> Scenes, Func<string, IReadOnlyCollection<ArtPiece>> Pieces,
-            Func<string, string, ArtPiece?> Piece, Func<string, string, Texture2D?> Texture, Func<string, string, Sprite?> Sprite,
-            Func<string, string, string[], Texture2D> Compose, string LogUnknown);
-
-        private static readonly Set[] Sets =
-        [
-            new(RoomArt.SceneNames, RoomArt.Pieces, RoomArt.Piece, RoomArt.Texture, RoomArt.Sprite, (s, v, p) => RoomArt.Compose(s, v, p), RoomArt.LOG_UNKNOWN),
-            new(MiddleRoomsArt.SceneNames, MiddleRoomsArt.Pieces, MiddleRoomsArt.Piece, MiddleRoomsArt.Texture, MiddleRoomsArt.Sprite, (s, v, p) => MiddleRoomsArt.Compose(s, v, p), MiddleRoomsArt.LOG_UNKNOWN),
-            new(LastRoomsArt.SceneNames, LastRoomsArt.Pieces, LastRoomsArt.Piece, LastRoomsArt.Texture, LastRoomsArt.Sprite, (s, v, p) => LastRoomsArt.Compose(s, v, p), LastRoomsArt.LOG_UNKNOWN),
-        ];
-
-        private static Set Of(string scene) => Sets.Single(s => s.Scenes.Contains(scene));
-
-        public static IEnumerable<string> SceneNames => Sets.SelectMany(s => s.Scenes);
-        public static IReadOnlyCollection<ArtPiece> Pieces(string scene) => Of(scene).Pieces(scene);
-        public static ArtPiece? Piece(string scene, string name) => Of(scene).Piece(scene, name);
-        public static Texture2D? Texture(string scene, string name) => Of(scene).Texture(scene, name);
-        public static Sprite? Sprite(string scene, string name) => Of(scene).Sprite(scene, name);
-        public static Texture2D Compose(string scene, string view, params string[] props) => Of(scene).Compose(scene, view, props);
-        public static string LogUnknown(string scene) => Of(scene).LogUnknown;
+        public static IEnumerable<string> SceneNames => RoomArt.SceneNames;
+        public static IReadOnlyCollection<ArtPiece> Pieces(string scene) => RoomArt.Pieces(scene);
+        public static ArtPiece? Piece(string scene, string name) => RoomArt.Piece(scene, name);
+        public static Texture2D? Texture(string scene, string name) => RoomArt.Texture(scene, name);
+        public static Sprite? Sprite(string scene, string name) => RoomArt.Sprite(scene, name);
+        public static Texture2D Compose(string scene, string view, params string[] props) => RoomArt.Compose(scene, view, props);
+        public static string LogUnknown(string scene) => RoomArt.LOG_UNKNOWN;
     }
 
     // Every view of every room with the objects it shows in some state.
@@ -143,7 +130,7 @@ public class RoomArtTests
         var letters = InterfaceArt.Lettering("Он меня достал.");
         Assert.True(letters.texture.width > 200);
         ArtPreview.Write("lettering_ru", letters.texture);
-        ArtPreview.Write("Scene13Cell_Escape", LastRoomsArt.Compose("Scene13Cell", "CellCenter", "Rebar", "MyHandsFree", "EscDoorOpen", "EscCagesBeyond", "EscLightSpill", "EscDust", "EscLockGreen", "EscRise", "EscVignette"));
+        ArtPreview.Write("Scene13Cell_Escape", RoomArt.Compose("Scene13Cell", "CellCenter", "Rebar", "MyHandsFree", "EscDoorOpen", "EscCagesBeyond", "EscLightSpill", "EscDust", "EscLockGreen", "EscRise", "EscVignette"));
     }
 
     // Pictures that are a soft light or a cloud all over, shown over a view for a moment: no edge of theirs shows.
@@ -160,7 +147,7 @@ public class RoomArtTests
     {
         var boxed = new List<string>();
         // Checked over the lab, cellar, vault, corridor and nursery, whose props are painted to this rule.
-        foreach (var scene in MiddleRoomsArt.SceneNames)
+        foreach (var scene in new[] { "Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom" })
             foreach (var piece in Pictures.Pieces(scene))
             {
                 if (piece.Width >= ArtPiece.ViewWidth || Hazes.Any(h => piece.Name.StartsWith(h, StringComparison.Ordinal))) continue;

@@ -15,9 +15,16 @@ public class RoomSoundTests
 
     private static readonly Registry[] Registries =
     [
-        new("lab to nursery", MiddleRoomsSound.RegisterAll, MiddleRoomsSound.ClipNames, MiddleRoomsSound.Music, MiddleRoomsSound.Make, ["sfx_stone_ring"]),
-        new("bedroom to cell", LastRoomsSound.RegisterAll, LastRoomsSound.ClipNames, LastRoomsSound.Music, LastRoomsSound.Make, []),
+        Rooms("lab to nursery", ["Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"], ["sfx_scream_short", "sfx_unlock"], ["sfx_stone_ring"]),
+        Rooms("bedroom to cell", ["Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell"], [], []),
     ];
+
+    /// <summary>The clips these rooms play (and the shared ones they name), as the one registry makes them.</summary>
+    private static Registry Rooms(string name, string[] scenes, string[] shared, string[] longer)
+    {
+        var names = GameSound.ClipNamesIn(scenes).Concat(shared).ToArray();
+        return new(name, GameSound.RegisterAll, names, names.Where(GameSound.IsMusic).ToArray(), GameSound.Cached, longer);
+    }
 
     public static TheoryData<string> RegistryNames() => new(Registries.Select(r => r.Name));
 
@@ -65,19 +72,20 @@ public class RoomSoundTests
         GameAudio.Register(theirs);
         r.RegisterAll();
         Assert.Same(theirs, GameAudio.Clip(shared));
+        GameAudio.Register(GameSound.Cached(shared)!);
         Assert.Null(r.Make("no_such_clip"));
     }
 
     [Fact]
     public void Clips_are_deterministic()
     {
-        Assert.Equal(MiddleMusic.Lullaby().Compact().Samples, MiddleRoomsSound.Make(MiddleRoomsSound.LullabyRecord)!.Samples);
-        Assert.Equal(LastMusic.Cell().Compact().Samples, LastRoomsSound.Make(LastRoomsSound.CellMusic)!.Samples);
+        Assert.Equal(GameSound.Make("mus_record_lullaby")!.Compact().Samples, GameSound.Cached("mus_record_lullaby")!.Samples);
+        Assert.Equal(GameSound.Make("mus_cell")!.Compact().Samples, GameSound.Cached("mus_cell")!.Samples);
     }
 
     [Fact]
     public void Piano_notes_last_a_second_and_a_half()
     {
-        foreach (var note in LastRoomsSound.PianoNotes) Assert.Equal(1.5f, LastRoomsSound.Make("piano_" + note)!.length, 0.01f);
+        foreach (var note in GameSound.PianoNotes) Assert.Equal(1.5f, GameSound.Cached("piano_" + note)!.length, 0.01f);
     }
 }

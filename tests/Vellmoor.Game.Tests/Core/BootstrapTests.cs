@@ -17,7 +17,6 @@ public class BootstrapTests
     private static void RegisterBoot(int readyAfterFrames = 0)
     {
         QuestWorld.Reset();
-        ComponentLinks.adsManagerOverride = typeof(StubAdsManager);
         SceneManager.Register("Boot", _ => BuildAppObject(readyAfterFrames));
         SceneManager.Register("Other", _ => new GameObject("Nothing"));
     }

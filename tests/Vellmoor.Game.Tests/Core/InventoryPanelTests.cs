@@ -121,6 +121,66 @@ public class InventoryPanelTests
         Assert.Equal(turnedAway ? "It doesn't fit." : "", message.text);
     }
 
+    public enum DropPlace { Door, Mailbox, BareRoom, Panel }
+
+    /// <summary>
+    /// What the player hears when an item is let go: the pool's first line when it does nothing in the room, the
+    /// door's own line for a wrong key, and nothing for a use that worked or a release back over the panel.
+    /// </summary>
+    [Theory]
+    [InlineData("Rope", DropPlace.Door, "That doesn't work.")]
+    [InlineData("Key", DropPlace.Door, "It doesn't fit.")]
+    [InlineData("Hammer", DropPlace.Door, null)]
+    [InlineData("Key", DropPlace.Mailbox, "That doesn't work.")]
+    [InlineData("Hammer", DropPlace.BareRoom, "That doesn't work.")]
+    [InlineData("Hammer", DropPlace.Panel, null)]
+    public void A_drop_that_does_nothing_is_answered_and_one_that_works_or_goes_back_is_not(string carried, DropPlace place, string? line)
+    {
+        GameObject door = null!, mailbox = null!;
+        ShellWorld.Start(_ =>
+        {
+            door = ShellWorld.Door("Hammer");
+            mailbox = QuestWorld.Tappable("Mailbox", -4, 1);
+        });
+        ShellWorld.Inventory.AddItemToPlayerInventory(carried);
+        Runtime.Frame(QuestWorld.Step);
+        ShellWorld.OpenPanel();
+        var said = new List<string>();
+        SimpleQuest.Instance!.Dialogs!.OnSpeech += said.Add;
+        var from = ShellWorld.Centre(ShellWorld.SlotOf(carried).gameObject);
+        var to = place switch
+        {
+            DropPlace.Door => ShellWorld.ScreenOf(door),
+            DropPlace.Mailbox => ShellWorld.ScreenOf(mailbox),
+            DropPlace.BareRoom => Vector2.Lerp(ShellWorld.ScreenOf(mailbox), ShellWorld.ScreenOf(door), 0.5f),
+            _ => from + new Vector2(0, -12),
+        };
+
+        ShellWorld.Drag(from, to);
+
+        Assert.Equal(line == null ? Array.Empty<string>() : new[] { line }, said);
+    }
+
+    [Fact]
+    public void Refusals_in_a_row_take_turns_through_the_pool_and_never_hold_back_the_next_line()
+    {
+        GameObject door = null!;
+        ShellWorld.Start(_ => door = ShellWorld.Door("Hammer"));
+        foreach (var item in new[] { "Hammer", "Rope", "Magnet", "Key" }) ShellWorld.Inventory.AddItemToPlayerInventory(item);
+        Runtime.Frame(QuestWorld.Step);
+        ShellWorld.OpenPanel();
+        var said = new List<string>();
+        SimpleQuest.Instance!.Dialogs!.OnSpeech += said.Add;
+        void Use(string item, Vector2 to) => ShellWorld.Drag(ShellWorld.Centre(ShellWorld.SlotOf(item).gameObject), to);
+
+        Use("Hammer", ShellWorld.Centre(ShellWorld.SlotOf("Key").gameObject)); // combines with nothing
+        Use("Rope", ShellWorld.ScreenOf(door));
+        Use("Magnet", ShellWorld.ScreenOf(door));
+        Use("Key", ShellWorld.ScreenOf(door)); // the door's own line, right after a refusal
+
+        Assert.Equal(new[] { "That doesn't work.", "Not with that.", "No.", "It doesn't fit." }, said);
+    }
+
     [Fact]
     public void Combining_in_the_panel_removes_both_adds_the_result_after_the_drag_and_keeps_the_panel_open()
     {

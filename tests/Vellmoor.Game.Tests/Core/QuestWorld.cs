@@ -12,7 +12,6 @@ internal static class QuestWorld
     {
         Runtime.Reset();
         QuestStatics.Reset();
-        ComponentLinks.adsManagerOverride = null;
         Resources.Unregister(SimpleQuest.DefaultInventoryPrefabPath);
         Settings.Close();
         Settings.DeleteAll();
@@ -84,7 +83,7 @@ internal static class QuestWorld
 }
 
 /// <summary>Stand-in for the ads manager: becomes ready at once or after some frames.</summary>
-public sealed class StubAdsManager : AbstractComponentManager
+public sealed class StubAdsManager : AdsComponentManager
 {
     public int initializeCalls;
     public int readyAfterFrames;

@@ -7,10 +7,10 @@ namespace Vellmoor.Game.Tests.Core;
 public class SceneFlowTests
 {
     /// <summary>The real game scenes, started the way the application starts them, run until the menu is up.</summary>
-    private static void BootToMenu()
+    private static void BootToMenu(IReadOnlyDictionary<string, Action<Scene>>? rooms = null)
     {
         QuestWorld.Reset();
-        GameSetup.RegisterScenes();
+        GameSetup.RegisterScenes(rooms);
         SceneManager.LoadFirst(GameSetup.FirstScene);
         Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 2f));
         Runtime.Frames(2);
@@ -26,6 +26,34 @@ public class SceneFlowTests
         QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/ContinueButton"));
         Runtime.Frame(QuestWorld.Step);
         Assert.Equal(room, SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>
+    /// Rooms that are only a room root and a door on to the next scene of the build, so the chain of scenes can be
+    /// walked by one tap a room.
+    /// </summary>
+    private static Dictionary<string, Action<Scene>> ChainRooms()
+    {
+        var order = GameSetup.BuildOrder;
+        var rooms = new Dictionary<string, Action<Scene>>();
+        for (var i = 3; i + 1 < order.Count; i++)
+        {
+            var (name, next) = (order[i], order[i + 1]);
+            rooms[name] = _ =>
+            {
+                Vellmoor.Game.Content.Ui.MainCamera(null);
+                var root = new GameObject("RoomRoot");
+                root.AddComponent<ScreenResizer>();
+                if (name == SceneNames.FirstRoom) new GameObject("NewGameRefresh").AddComponent<RefreshInventoryWithNewGame>();
+                var door = new GameObject("DoorTo" + next);
+                door.transform.SetParent(root.transform, false);
+                door.transform.localPosition = new Vector3(6, 0, 0);
+                door.AddComponent<BoxCollider2D>().size = new Vector2(1.5f, 3f);
+                door.AddComponent<SceneLoadByName>().sceneName = next;
+                door.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
+            };
+        }
+        return rooms;
     }
 
     private static GameObject Ui(string path) => GameObject.Find(path) ?? throw new InvalidOperationException(path + " not found");
@@ -61,9 +89,21 @@ public class SceneFlowTests
         Settings.SetInt("ITEMS_Rope", 1);
         Settings.SetString(FlowKeys.SavedScene, "Scene4Hall");
 
+        // With a game to continue, new game asks first; no keeps the game.
+        var confirm = ShellWorld.Find("UIRoot/MenuCanvas/NewGameConfirm");
         QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
+        Assert.True(confirm.activeSelf);
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/NewGameConfirm/NewGameConfirmSheet/NewGameNoButton"));
+        Runtime.Frame(QuestWorld.Step);
+        Assert.False(confirm.activeSelf);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
+
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
+        QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/NewGameConfirm/NewGameConfirmSheet/NewGameYesButton"));
         Runtime.Frame(QuestWorld.Step);
 
+        Assert.False(confirm.activeSelf);
         Assert.Equal(SceneNames.StartComics, SceneManager.GetActiveScene().name);
         Assert.False(Ui(InterfaceRoot.RootName).transform.Find("MenuCanvas")!.gameObject.activeSelf);
         Assert.False(Settings.HasKey("CHECKPOINT_Scene4HallLabOpen"));
@@ -117,17 +157,17 @@ public class SceneFlowTests
         var loaded = 0;
         loader.OnSceneStartLoading += () => started++;
         loader.OnSceneWasLoaded += () => loaded++;
-        var door = Ui("RoomRoot/DoorToScene5Lab");
+        var door = Ui("RoomRoot/HallMain/BathroomDoor");
 
         QuestWorld.Tap(door);
         QuestWorld.Tap(door);
         Assert.Equal(1, started);
         Assert.True(loader.IsLoading);
         Assert.True(Log.Contains(SceneLoader.AlreadyLoadingLog));
-        Assert.Equal("Scene5Lab", Settings.GetString(SceneLoader.LAST_SCENE_PREF_KEY));
+        Assert.Equal("Scene3Bathroom", Settings.GetString(SceneLoader.LAST_SCENE_PREF_KEY));
 
         var pressed = Time.time;
-        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == "Scene5Lab", 2f));
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == "Scene3Bathroom", 2f));
         Assert.InRange(Time.time - pressed, 0.45f, 0.55f);
         Assert.False(loader.IsLoading);
         Assert.Equal(1, loaded);
@@ -161,7 +201,6 @@ public class SceneFlowTests
     public void A_door_widens_its_collider_and_clears_the_ads_tap_block_when_pressed()
     {
         QuestWorld.Reset();
-        ComponentLinks.adsManagerOverride = typeof(BlockableAdsManager);
         SceneManager.Register("Room", _ =>
         {
             var app = new GameObject("App");
@@ -187,9 +226,8 @@ public class SceneFlowTests
         Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == "Next", 1f));
     }
 
-    public sealed class BlockableAdsManager : AbstractComponentManager
+    public sealed class BlockableAdsManager : AdsComponentManager
     {
-        public bool blockCounter;
         public override void Initialize(Action? callback) { }
     }
 
@@ -255,7 +293,7 @@ public class SceneFlowTests
     [Fact]
     public void A_whole_playthrough_of_the_registered_chain_returns_to_a_menu_with_nothing_to_continue()
     {
-        BootToMenu();
+        BootToMenu(ChainRooms());
         QuestWorld.TapUi(Ui("UIRoot/MenuCanvas/ButtonGroup/NewGameButton"));
         var comics = GameObject.FindObjectOfType<StartSceneComics>()!;
         while (SceneManager.GetActiveScene().name == SceneNames.StartComics)

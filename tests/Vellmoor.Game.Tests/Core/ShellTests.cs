@@ -52,6 +52,15 @@ public class ShellTests
         Runtime.Frame(QuestWorld.Step);
         Assert.True(menu.activeSelf);
 
+        // Settings opened from the pause menu: Escape closes them and leaves the pause menu open.
+        var settings = ShellWorld.Find("UIRoot/SettingsCanvas/SettingsScreen");
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/SettingsButton"));
+        Assert.True(settings.activeSelf);
+        InputFeed.Press(Key.Escape);
+        Runtime.Frames(2);
+        Assert.False(settings.activeSelf);
+        Assert.True(menu.activeSelf);
+
         QuestWorld.TapUi(ShellWorld.Find("UIRoot/MainCanvas/PauseMenu/PausePanel/MainMenuButton"));
         Runtime.Frame(QuestWorld.Step);
         Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
@@ -105,6 +114,51 @@ public class ShellTests
         Assert.False(prompt.activeSelf);
         FlowKeys.WipeProgress();
         Assert.False(MenuProcess(folder.Path).activeSelf);
+    }
+
+    [Theory]
+    [InlineData("NewGameButton")]
+    [InlineData("ContinueButton")]
+    [InlineData("PrivacyButton")]
+    public void The_rate_prompt_takes_every_press_aimed_at_the_tags_behind_it(string tag)
+    {
+        using var folder = ShellWorld.Folder();
+        Settings.Open(folder.Path);
+        Settings.SetInt(FlowKeys.FirstLaunch, 1);
+        Settings.SetInt("ITEMS_Key", 1);
+        var prompt = MenuProcess(folder.Path);
+        Assert.True(prompt.activeSelf);
+        var saved = Settings.GetString(FlowKeys.SavedScene);
+        Assert.NotEmpty(saved);
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/" + tag));
+        Runtime.Frames(30);
+        Assert.Equal(ShellWorld.Room, SceneManager.GetActiveScene().name);
+        Assert.Equal(saved, Settings.GetString(FlowKeys.SavedScene));
+        Assert.Equal(1, Settings.GetInt("ITEMS_Key"));
+        Assert.Empty(Application.OpenedUrls);
+        Assert.True(prompt.activeSelf);
+
+        QuestWorld.TapUi(ShellWorld.Find("UIRoot/MenuCanvas/RatePrompt/RateNoButton"));
+        Assert.False(ShellWorld.Find("UIRoot/MenuCanvas/RateVeil").activeSelf);
+    }
+
+    [Fact]
+    public void A_menu_tag_lifts_while_the_mouse_rests_on_it_and_settles_when_it_leaves()
+    {
+        ShellWorld.Start(_ => { });
+        UIInterfaceController.Instance!.HideMainCanvas();
+        UIInterfaceController.Instance.ShowMenuCanvas();
+        Runtime.Frames(2);
+        var tag = ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/NewGameButton");
+        InputFeed.PointerMove(InputFeed.MousePointerId, ShellWorld.Centre(tag));
+        Runtime.Frames(20);
+        Assert.Equal(HoverLift.LiftedScale, tag.transform.localScale.x, 3);
+        Assert.Equal(CursorShape.PointingHand, Engine.Cursor.shape);
+        InputFeed.PointerMove(InputFeed.MousePointerId, new Vector2(Screen.width / 2f, 20));
+        Runtime.Frames(20);
+        Assert.Equal(1f, tag.transform.localScale.x, 3);
+        Assert.Equal(CursorShape.Default, Engine.Cursor.shape);
     }
 
     [Fact]

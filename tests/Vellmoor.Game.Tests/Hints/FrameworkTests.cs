@@ -17,6 +17,32 @@ public class FrameworkTests
         Assert.Equal("HintButton3", HintButton.Instance!.name);
     }
 
+    /// <summary>
+    /// A hint the player taps shows its line even 1.1 s after another line (and the state it moves on to stays
+    /// explained); lines that weren't asked for keep their 3 s pause, a hint's line included.
+    /// </summary>
+    [Theory]
+    [InlineData("Scene1HouseEntrance", 0, "", "Scene1Hint1")]
+    [InlineData("Scene3Bathroom", 0, "", "Scene3Hint0")]
+    [InlineData("Scene4Hall", 3, "PaintingControl", "Scene4Hint5")]
+    public void A_hint_line_shows_right_after_another_line_and_still_holds_back_the_lines_not_asked_for(string room, int state, string view, string hintKey)
+    {
+        Reset((room + "Hint", state), ("Scene4HallItem1", 11), ("Scene4HallItem2", 12), ("PoisonPickedUp", 1));
+        Enter(room);
+        if (view != "") Tap(view);
+        Quiet();
+        GlobalSayPhrase.Instance!.SayPhrase("KeyNotFits");
+        Runtime.Frames(66);
+        Said.Clear();
+
+        TapHintAndBuy();
+        Assert.Equal(new[] { Localization.Get(hintKey) }, Said);
+
+        Runtime.Frames(66);
+        GlobalSayPhrase.Instance!.SayPhrase("KeyNotFits");
+        Assert.Single(Said);
+    }
+
     [Fact]
     public void A_bought_state_shows_at_once_in_the_same_run_and_asks_again_after_a_restart()
     {

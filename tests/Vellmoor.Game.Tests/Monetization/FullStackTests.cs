@@ -38,6 +38,33 @@ public class FullStackTests : MonetizationTest
         Assert.Equal(new[] { "admob", "yandex_standalone", "unityads_standalone", "backfill" }, Service.UsedImplementations.Select(i => i.PriorityId));
     }
 
+    /// <summary>The game from its start-up scene to the main menu, as the application starts it.</summary>
+    private void BootToMenu()
+    {
+        Vellmoor.Game.Tests.Core.QuestWorld.Reset();
+        Application.SetPersistentDataPath(DataDir);
+        Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        Vellmoor.Game.Content.GameSetup.RegisterScenes();
+        SceneManager.LoadFirst(Vellmoor.Game.Content.GameSetup.FirstScene);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 2f));
+    }
+
+    [Fact]
+    public void The_start_up_scene_builds_each_service_once()
+    {
+        BootToMenu();
+        Assert.True(Pump(() => Logged("AdmobImplementation Init") && Logged("UnityAdsImplementation Init")));
+        Frames(30);
+
+        Assert.Single(GameObject.FindObjectsOfType<AdsService>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<MainThreadDispatcher>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<ApplicationEventService>(true), s => s.Alive());
+        Assert.Single(GameObject.FindObjectsOfType<GlobalCoroutinePlayer>(true), s => s.Alive());
+        Assert.Equal(1, Vellmoor.Game.Tests.Core.QuestWorld.LogCount("AdmobImplementation Init"));
+        Assert.Same(Service, MonetizationContext.Container!.Resolve<IAdsService>());
+        Assert.Same(AdvManager.instance!.adsService, MonetizationContext.Container.Resolve<AdsServiceDecorator>());
+    }
+
     private static IAdsService GetInner(AdsServiceDecorator d) =>
         (IAdsService)typeof(AdsServiceDecorator).GetField("adsService", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(d)!;
 
@@ -87,11 +114,13 @@ public class FullStackTests : MonetizationTest
         Assert.False(Service.IsAnyFullscreenAdsShowing());
     }
 
-    [Fact]
-    public void A_reward_arriving_just_after_the_close_still_counts_and_a_skip_does_not()
+    [Theory]
+    [InlineData("admob", "admob", "Admob - Reward - OnClosed: No reward! WAIT!")]
+    [InlineData("unityads", "unityads_standalone", "UnityAds - Reward - OnClosed: gain=False")]
+    public void A_reward_arriving_just_after_the_close_still_counts_and_a_skip_does_not(string network, string priorityId, string closedWithout)
     {
-        SimulatedSdkSettings.Current.For("admob").RewardCallbackDelayMs = 80;
-        _table = "{\"ads_priority\":[\"admob\"]}";
+        SimulatedSdkSettings.Current.For(network).RewardCallbackDelayMs = 80;
+        _table = "{\"ads_priority\":[\"" + priorityId + "\"]}";
         MonetizationContext.Start();
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
         bool? result = null;
@@ -102,8 +131,9 @@ public class FullStackTests : MonetizationTest
         // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
         Assert.True(Pump(() => result != null, sleepMs: 20));
         Assert.True(result);
-        Assert.True(Logged("Admob - Reward - OnClosed: No reward! WAIT!"));
+        Assert.True(Logged(closedWithout));
 
+        var script = closedWithout[..closedWithout.IndexOf(" - OnClosed", StringComparison.Ordinal)];
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Reward)));
         result = null;
         Service.ShowReward(r => result = r);
@@ -111,7 +141,7 @@ public class FullStackTests : MonetizationTest
         TapOn(SimulatedAdScreen.Current!.SkipButton!); // before the countdown: skipped
         Assert.True(Pump(() => result != null));
         Assert.False(result);
-        Assert.True(Logged("Admob - Reward - Spend time:"));
+        Assert.True(Logged(script + " - Spend time:"));
     }
 
     [Fact]
@@ -177,6 +207,43 @@ public class FullStackTests : MonetizationTest
         Assert.True(MonetizationContext.Container!.Resolve<IConsentService>().IsNeedRevokeButton);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Privacy_choices_show_in_the_menus_while_there_is_an_answer_and_bring_the_form_back(bool required)
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = required;
+        BootToMenu();
+        var menuTag = GameObject.Find("UIRoot/MenuCanvas/ButtonGroup")!.transform.Find("PrivacyChoicesButton")!.gameObject;
+        var pauseTag = GameObject.Find("UIRoot")!.transform.Find("MainCanvas/PauseMenu/PausePanel/PrivacyChoicesButton")!.gameObject;
+        if (!required)
+        {
+            Assert.True(Pump(() => Logged("status: NotRequired")));
+            Frames(5);
+            Assert.False(menuTag.activeSelf);
+            Assert.Null(SimulatedConsentFormScreen.Current);
+            return;
+        }
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.AgreeButton!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current == null && Logged("AdmobConsentManager - OnLoadConsentForm")));
+        Frames(5);
+        Assert.True(menuTag.activeInHierarchy);
+
+        TapOn(menuTag.GetComponent<Button>()!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.DisagreeButton!);
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current == null));
+        Assert.Contains("\"Accepted\":false", File.ReadAllText(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME)));
+
+        // The pause menu's copy shows as soon as the sheet opens.
+        UIInterfaceController.Instance!.HideMenuCanvas();
+        UIInterfaceController.Instance.ShowMainCanvas();
+        pauseTag.transform.parent!.parent!.gameObject.SetActive(true);
+        Frames(2);
+        Assert.True(pauseTag.activeInHierarchy);
+    }
+
     [Fact]
     public void Consent_update_retries_every_15_seconds_while_offline()
     {
@@ -227,6 +294,27 @@ public class FullStackTests : MonetizationTest
         Frames(2);
         TapOn(window._skipButton.transform);
         Assert.False(result);
+    }
+
+    [Fact]
+    public void A_full_screen_ad_silences_the_game_and_its_close_brings_back_the_players_volume()
+    {
+        _table = "{\"ads_priority\":[]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged(AdsService.LOG_REMOTE_DONE)));
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.bus = AudioBus.Music;
+        PlayerSettings.SetVolume(AudioBus.Music, 40);
+
+        bool? result = null;
+        Service.ShowReward(r => result = r);
+        var window = GameObject.FindObjectsOfType<CrossPromoAdsWindowFullScreen>().Single();
+        Frames(2);
+        Assert.True(AudioListener.pause);
+        TapOn(window._skipButton!.transform);
+        Assert.False(result);
+        Assert.False(AudioListener.pause);
+        Assert.Equal(0.4f, music.effectiveVolume, 4);
     }
 
     private static bool BannerHeldByView()

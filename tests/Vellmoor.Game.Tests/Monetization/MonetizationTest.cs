@@ -73,11 +73,17 @@ public abstract class MonetizationTest : IDisposable
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
-    private readonly Func<string, (int status, string body, int delayMs)> _handler;
+    private readonly Func<string, (int status, byte[] body, int delayMs)> _handler;
     public string Prefix { get; }
     public int Requests;
 
     public LoopbackServer(Func<string, (int status, string body, int delayMs)> handler)
+        : this(path => handler(path) is var (status, body, delay) ? (status, Encoding.UTF8.GetBytes(body), delay) : default)
+    {
+    }
+
+    /// <summary>A server whose answers are bytes (pictures).</summary>
+    public LoopbackServer(Func<string, (int status, byte[] body, int delayMs)> handler)
     {
         _handler = handler;
         var port = FreePort();
@@ -110,7 +116,9 @@ public sealed class LoopbackServer : IDisposable
                 try
                 {
                     ctx.Response.StatusCode = status;
-                    var bytes = Encoding.UTF8.GetBytes(body);
+                    // A redirect's body is where it leads.
+                    if (status is >= 300 and < 400) (ctx.Response.Headers["Location"], body) = (Encoding.UTF8.GetString(body), Array.Empty<byte>());
+                    var bytes = body;
                     await ctx.Response.OutputStream.WriteAsync(bytes);
                     ctx.Response.Close();
                 }

@@ -2,6 +2,7 @@ using System.Text;
 using GlobalScripts;
 using Ostrel_common;
 using OstrelSubmodules.OstrelCommon;
+using OstrelSubmodules.OstrelCommon.Simulated;
 using Vellmoor.App.Headless;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Imaging;
@@ -27,6 +28,10 @@ public class BadInputTests : MonetizationTest
         { "nested too deep", 200, new string('[', 5000) + new string(']', 5000), 0, "Can't parse DOWNLOADED json file" },
         { "huge", 200, "{\"ads_priority\":[\"" + Huge + "\"]}", 0, "DOWNLOAD ERROR" },
         { "slow and broken", 200, "{\"ads_priority\":[", 1500, "downloading is very long!" },
+        { "thousands of entries", 200, "{\"ads_priority\":[" + string.Join(",", Enumerable.Range(0, 6000).Select(i => $"\"n{i}\"")) + "]}", 0, "(6000 entries, more than the 64 a table may hold)" },
+        { "binary", 200, "\u0001\u0002\u001b[31m" + new string('\u0007', 5000), 0, "Can't parse DOWNLOADED json file '\\u0001\\u0002\\u001b[31m" },
+        { "redirect to a file", 302, "file:///etc/passwd", 0, "DOWNLOAD ERROR" },
+        { "redirect to a script", 302, "javascript:alert(1)", 0, "DOWNLOAD ERROR" },
     };
 
     [Theory]
@@ -45,6 +50,15 @@ public class BadInputTests : MonetizationTest
         Assert.True(Log.Lines.Any(l => l.Text.Contains(logged, StringComparison.Ordinal)), what + ": " + string.Join("\n", Log.Lines.Select(l => l.Text)));
         Assert.Equal(3, used.Count); // the packaged table keeps every network
         Assert.Empty(Runtime.CaughtExceptions);
+        AssertLogIsShortAndPrintable(what);
+    }
+
+    /// <summary>Outside text reaches the log as a short escaped excerpt: no control bytes, no stack traces, a handful of lines.</summary>
+    private static void AssertLogIsShortAndPrintable(string what)
+    {
+        var lines = Log.Lines;
+        Assert.True(lines.Count < 40, $"{what}: {lines.Count} lines");
+        Assert.DoesNotContain(lines, l => l.Text.Length > 400 || l.Text.Any(char.IsControl) || l.Text.Contains("   at ", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string, string, int, int> CrossLinkLists => new()
@@ -56,6 +70,8 @@ public class BadInputTests : MonetizationTest
         { "slow", Row, "", 1200, 1 },
         { "icon that is not a picture", Row, "this is not a png", 0, 1 },
         { "icon that is a huge picture claim", Row, PngHeaderClaiming(60000, 60000), 0, 1 },
+        { "icon larger than the panel shows", Row, PngHeaderClaiming(8192, 8192), 0, 1 },
+        { "thousands of games", string.Concat(Enumerable.Repeat(Row, 3000)), "", 0, CrossHeadController.MAX_ENTRIES },
     };
 
     private const string Row = "Ashgrove|A|A|A|A|A|A|ash.png|com.duskhollow.ashgrove|111\n";
@@ -64,7 +80,7 @@ public class BadInputTests : MonetizationTest
     [MemberData(nameof(CrossLinkLists))]
     public void A_bad_cross_links_list_or_icon_leaves_the_panel_working(string what, string list, string icon, int delay, int elements)
     {
-        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, list, delay) : (200, icon, 0));
+        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, Encoding.UTF8.GetBytes(list), delay) : (200, Encoding.Latin1.GetBytes(icon), 0));
         var panel = CrossLinksPanelBuilder.Build(MonetizationUi.Canvas("Menu", null, 10).transform);
         panel.url = server.Prefix + "games.txt";
         panel.iconFolder = server.Prefix + "icons/";
@@ -73,6 +89,51 @@ public class BadInputTests : MonetizationTest
         Assert.Equal(elements, panel.contentList!.GetComponentsInChildren<CrossElementController>().Length);
         Assert.Empty(Runtime.CaughtExceptions);
         Assert.True(Log.Lines.Any(l => l.Text.StartsWith("resultText = ", StringComparison.Ordinal) || l.Text == "Ooops, something went wrong..."), what);
+        if (what == "icon larger than the panel shows") Assert.True(Log.Contains(WebRequest.PictureTooLargeError + ": 8192x8192"), what);
+        if (what == "thousands of games") Assert.True(Log.Contains(CrossHeadController.TOO_MANY_ENTRIES_LOG + " 3000", LogLevel.Warning), what);
+        Assert.DoesNotContain(Log.Lines, l => l.Text.Length > 400 || l.Text.Any(char.IsControl));
+    }
+
+    [Fact]
+    public void The_icons_of_a_long_list_stay_within_the_panels_memory()
+    {
+        // Full-size icons, as many as the list may name: the budget runs out part way, later games show no icon.
+        var icon = PngCodec.Encode(new Texture2D(CrossHeadController.MAX_ICON_SIZE, CrossHeadController.MAX_ICON_SIZE));
+        var list = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, CrossHeadController.MAX_ENTRIES).Select(i => Row.Replace("ashgrove|", $"ashgrove{i}|"))));
+        using var server = new LoopbackServer(path => path.EndsWith(".txt") ? (200, list, 0) : (200, icon, 0));
+        var panel = CrossLinksPanelBuilder.Build(MonetizationUi.Canvas("Menu", null, 10).transform);
+        panel.url = server.Prefix + "games.txt";
+        panel.iconFolder = server.Prefix + "icons/";
+        Assert.True(Pump(() => panel.downloadFinished, 120));
+        Frames(5);
+        var elements = panel.contentList!.GetComponentsInChildren<CrossElementController>();
+        Assert.Equal(CrossHeadController.MAX_ENTRIES, elements.Length);
+        var iconBytes = elements.Where(e => e.icon != null).Sum(e => 4L * e.icon!.texture.width * e.icon.texture.height);
+        Assert.InRange(iconBytes, 1, CrossHeadController.MAX_ICONS_MEMORY);
+        Assert.True(Log.Contains(CrossHeadController.ICON_BUDGET_LOG, LogLevel.Warning));
+        // Past the budget no icon is even downloaded.
+        Assert.True(server.Requests < 1 + CrossHeadController.MAX_ENTRIES, $"{server.Requests} requests");
+    }
+
+    public static TheoryData<string, string> DeveloperSettings => new()
+    {
+        { "null networks", "{\"Networks\": null}" },
+        { "null consent", "{\"Consent\": null}" },
+        { "a null network", "{\"Networks\": {\"admob\": null}}" },
+        { "the literal null", "null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeveloperSettings))]
+    public void Developer_settings_with_a_null_section_are_refused_with_a_warning_and_the_defaults_used(string what, string json)
+    {
+        Directory.CreateDirectory(PersistentData.Path);
+        File.WriteAllText(Path.Combine(PersistentData.Path, SimulatedSdkSettings.FILE_NAME), json);
+        var s = SimulatedSdkSettings.LoadFromDataFolder();
+        Assert.True(Log.Contains(SimulatedSdkSettings.IGNORED_LOG, LogLevel.Warning), what);
+        Assert.NotNull(s.Networks);
+        Assert.NotNull(s.Consent);
+        _ = s.For("admob").FillRate; // what the simulated networks read first
     }
 
     /// <summary>The first bytes of a PNG whose header claims a picture far larger than any icon.</summary>
@@ -194,35 +255,163 @@ public class BadDataFolderTests : IDisposable
         return (code, output.ToString());
     }
 
+    private string Settings_ => Path.Combine(_dir, StoredSettings.FileName);
+    private string Xml => _dir + SaveItemsFile.RelativePath;
+    private string Victim => _dir + "-victim.txt";
+
+    /// <summary>
+    /// Damage done to a played game's data folder, the log line it must leave, and whether the saved progress must
+    /// come back whole (false: no readable copy was left, and only the unreadable file must be kept).
+    /// </summary>
+    public static TheoryData<string, string, bool> Damages => new()
+    {
+        { "garbage", "Settings file could not be read", false },
+        { "truncated", "Settings were restored from the backup of the last save", true },
+        { "huge", "Settings file could not be read", false },
+        { "main missing", "Settings file is missing", true },
+        { "main an empty object", "holds none of the", true },
+        { "main a foreign object", "holds none of the", true },
+        { "main a pipe", "it is a named pipe, not a regular file", true },
+        { "main a link to /dev/zero", "it is a character device, not a regular file", true },
+        { "main a link to /dev/urandom", "it is a character device, not a regular file", true },
+        { "settings temporary name a folder", "Settings: the temporary file's name was taken: a folder", true },
+        { "settings temporary name a link", "Settings: the temporary file's name was taken: a link to", true },
+        { "xml", "Saved object states unreadable", true },
+        { "xml a pipe", "it is a named pipe, not a regular file", true },
+        { "xml position NaN", "Saved object state refused: 'Baluster' in Scene2HouseMainDoor has Xposition = NaN", true },
+        { "xml position Infinity", "has Yposition = Infinity", true },
+        { "xml position 1e39", "has Xposition = Infinity", true },
+        { "xml temporary name a link", "Saved object states: the temporary file's name was taken: a link to", true },
+        { "log a link", "Log file: a link to", true },
+        { "folder in use", "Data folder is in use by another copy of the game", true },
+        { "stale lock", "Data folder lock taken over", true },
+        { "player settings", PlayerSettings.BadValueWarning + PlayerSettings.MusicVolumeKey + " = 'loud'", true },
+    };
+
     [Theory]
-    [InlineData("garbage", "Settings file could not be read")]
-    [InlineData("truncated", "Settings were restored from the backup of the last save")]
-    [InlineData("huge", "Settings file could not be read")]
-    [InlineData("xml", "Saved object states unreadable")]
-    public void A_damaged_data_folder_is_named_in_the_log_and_the_game_plays_on(string damage, string warning)
+    [MemberData(nameof(Damages))]
+    public void A_damaged_data_folder_is_named_in_the_log_and_the_game_plays_on(string damage, string warning, bool keepsProgress)
     {
         var (first, firstOut) = Drive(_dir); // a normal first run leaves a save behind
         Assert.True(first == HeadlessDriver.Passed, firstOut);
-        var settings = Path.Combine(_dir, StoredSettings.FileName);
+        var saved = StoredSettings.Read(_dir);
+        File.WriteAllText(Victim, "not the game's");
+        Damage(damage);
+        var damaged = File.Exists(Settings_) && RegularFileThere(Settings_) ? File.ReadAllBytes(Settings_) : null;
+
+        var seen = new List<string>();
+        Action<LogLine> watch = l => { lock (seen) seen.Add(l.Text); };
+        Log.LineWritten += watch;
+        FileStream? otherCopy = damage == "folder in use" ? HoldFolder() : null;
+        try
+        {
+            // What the next start reads, before the walk below starts a new game over it.
+            var open = Task.Run(() => Settings.Open(_dir));
+            Assert.True(open.Wait(TimeSpan.FromSeconds(60)), "opening the store blocked");
+            var lost = StoredSettings.Missing(saved);
+            var db = SaveItemsFile.Read(Xml); // what a room with saved object states reads on entry
+            Assert.DoesNotContain(db.databaseList, e => !float.IsFinite(e.Xposition) || !float.IsFinite(e.Yposition) || Math.Abs(e.Xposition) > SaveItemsFile.MaxCoordinate);
+            if (damage == "xml temporary name a link") SaveItemsFile.Write(Xml, db);
+            Settings.Close();
+            if (keepsProgress) Assert.True(lost.Count == 0, damage + " lost:\n" + string.Join("\n", lost));
+
+            var (code, output) = Drive(_dir);
+            Assert.True(code == HeadlessDriver.Passed, output);
+        }
+        finally
+        {
+            Log.LineWritten -= watch;
+            otherCopy?.Dispose();
+        }
+        lock (seen) Assert.True(seen.Any(l => l.Contains(warning, StringComparison.Ordinal)), damage + ":\n" + string.Join("\n", seen));
+        // Nothing is thrown away: a file that could not be read is kept beside the new one as it was.
+        if (damage is "garbage" or "huge" or "main an empty object" or "main a foreign object")
+            Assert.Contains(Directory.GetFiles(_dir, StoredSettings.FileName + "*"), f => f != Settings_ && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
+        if (damage == "xml") Assert.Single(Directory.GetFiles(Path.GetDirectoryName(Xml)!, "save_items_data.xml.unreadable-*"));
+        // Nothing outside the folder is written through a link planted in it.
+        Assert.Equal("not the game's", File.ReadAllText(Victim));
+        if (damage == "folder in use") Assert.Equal(saved, StoredSettings.Read(_dir));
+        // The walk started a new game: the object states start afresh too, the old file kept beside.
+        if (damage.StartsWith("xml position", StringComparison.Ordinal)) Assert.True(File.Exists(Xml + SaveItemsFile.PreviousGameSuffix));
+        if (damage == "player settings")
+        {
+            Assert.Equal((1f, 1f), (AudioListener.GetBusVolume(AudioBus.Music), AudioListener.GetBusVolume(AudioBus.Effects)));
+            lock (seen) Assert.Contains(seen, l => l.StartsWith(PlayerSettings.BadValueWarning + PlayerSettings.EffectsVolumeKey + " = 250", StringComparison.Ordinal));
+        }
+    }
+
+    private void Damage(string damage)
+    {
+        var settings = Settings_;
+        Directory.CreateDirectory(Path.GetDirectoryName(Xml)!);
         switch (damage)
         {
             case "garbage": File.WriteAllBytes(settings, Encoding.UTF8.GetBytes("\u0000{\"ints\": [oops")); File.Delete(settings + ".bak"); break;
             case "truncated": File.WriteAllBytes(settings, File.ReadAllBytes(settings)[..20]); break;
-            case "huge": using (var f = File.OpenWrite(settings)) f.SetLength(65L * 1024 * 1024 + 1); break;
-            default:
-                var xml = _dir + SaveItemsFile.RelativePath;
-                Directory.CreateDirectory(Path.GetDirectoryName(xml)!);
-                File.WriteAllText(xml, "<SaveItemDatabase><SaveItemsData><SaveItemState");
+            case "huge": using (var f = File.OpenWrite(settings)) f.SetLength(65L * 1024 * 1024 + 1); File.Delete(settings + ".bak"); break;
+            case "main missing": File.Delete(settings); break;
+            case "main an empty object": File.WriteAllText(settings, "{}"); break;
+            case "main a foreign object": File.WriteAllText(settings, "{\"foo\":\"bar\"}"); break;
+            case "main a pipe": File.Delete(settings); MakeFifo(settings); break;
+            case "main a link to /dev/zero": File.Delete(settings); File.CreateSymbolicLink(settings, "/dev/zero"); break;
+            case "main a link to /dev/urandom": File.Delete(settings); File.CreateSymbolicLink(settings, "/dev/urandom"); break;
+            case "settings temporary name a folder": Directory.CreateDirectory(Path.Combine(settings + ".tmp", "inside")); break;
+            case "settings temporary name a link": File.CreateSymbolicLink(settings + ".tmp", Victim); break;
+            case "xml": File.WriteAllText(Xml, "<SaveItemDatabase><SaveItemsData><SaveItemState"); break;
+            case "xml a pipe": MakeFifo(Xml); break;
+            case "xml position NaN": File.WriteAllText(Xml, BalusterAt("NaN", "0")); break;
+            case "xml position Infinity": File.WriteAllText(Xml, BalusterAt("0", "INF")); break;
+            case "xml position 1e39": File.WriteAllText(Xml, BalusterAt("1e39", "0")); break;
+            case "xml temporary name a link": File.CreateSymbolicLink(Xml + ".tmp", Victim); break;
+            case "log a link":
+                var log = Path.Combine(_dir, Application.LogFolderName, Application.LogFileName);
+                File.Delete(log);
+                File.CreateSymbolicLink(log, Victim);
+                break;
+            case "stale lock": File.WriteAllText(Path.Combine(_dir, "vellmoor.lock"), "999999"); break;
+            case "player settings":
+                // Values this version never writes: another type, out of range.
+                Settings.Open(_dir);
+                Settings.SetString(PlayerSettings.MusicVolumeKey, "loud");
+                Settings.SetInt(PlayerSettings.EffectsVolumeKey, 250);
+                Settings.SetFloat(PlayerSettings.LargeTextKey, 0.5f);
+                Settings.Save();
+                Settings.Close();
                 break;
         }
-        var damaged = File.ReadAllBytes(settings);
-        var (code, output) = Drive(_dir);
-        Assert.True(code == HeadlessDriver.Passed, output);
-        // Nothing is thrown away: a file that could not be read is kept beside the new one as it was.
-        if (damage is "garbage" or "huge")
-            Assert.Contains(Directory.GetFiles(_dir, StoredSettings.FileName + "*"), f => f != settings && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
-        if (damage == "xml") SaveItemsFile.Read(_dir + SaveItemsFile.RelativePath); // what a room with saved object states reads on entry
-        Assert.Contains(Log.Lines, l => l.Text.Contains(warning, StringComparison.Ordinal));
+    }
+
+    /// <summary>The saved state of the main door's baluster, at the given place.</summary>
+    private static string BalusterAt(string x, string y) =>
+        "<?xml version=\"1.0\"?><SaveItemDatabase><SaveItemsData><SaveItemState><sceneName>Scene2HouseMainDoor</sceneName><itemName>Baluster</itemName>"
+        + $"<Xposition>{x}</Xposition><Yposition>{y}</Yposition><Zposition>0</Zposition><Xrotation>0</Xrotation><Yrotation>0</Yrotation><Zrotation>0</Zrotation>"
+        + "<animationPlayed>true</animationPlayed></SaveItemState></SaveItemsData></SaveItemDatabase>";
+
+    /// <summary>The lock another copy of the game holds on the folder while it plays.</summary>
+    private FileStream HoldFolder() => new(Path.Combine(_dir, "vellmoor.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    private static bool RegularFileThere(string path) => new FileInfo(path).LinkTarget == null && RegularFile.IsRegular(path);
+
+    private static void MakeFifo(string path)
+    {
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo", path) { UseShellExecute = false })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("a pipe", "it is a named pipe, not a regular file")]
+    [InlineData("/dev/zero", "it is a character device, not a regular file")]
+    public void A_script_that_is_not_a_regular_file_is_refused_without_reading_it(string what, string reason)
+    {
+        Directory.CreateDirectory(_dir);
+        var path = what == "a pipe" ? Path.Combine(_dir, "walk.script") : what;
+        if (what == "a pipe") MakeFifo(path);
+        var output = new StringWriter();
+        var run = Task.Run(() => HeadlessDriver.Run(new HeadlessOptions { ScriptPath = path, DataDir = _dir, Output = output }));
+        Assert.True(run.Wait(TimeSpan.FromSeconds(60)), "reading the script blocked");
+        Assert.Equal(HeadlessDriver.Malformed, run.Result);
+        Assert.Contains($"{path}: the script could not be read: {reason}", output.ToString());
     }
 
     [Fact]

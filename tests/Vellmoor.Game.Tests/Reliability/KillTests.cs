@@ -46,6 +46,9 @@ public class KillTests(ITestOutputHelper output) : IDisposable
 
             QuestWorld.Reset();
             Settings.Open(_dir);
+            // The killed copy's hold on the folder is taken over; a copy still playing would keep this one out.
+            Assert.False(Settings.FolderInUse, $"run {run}: the folder is still held after the kill");
+            if (!exited) Assert.True(Log.Contains("Data folder lock taken over", LogLevel.Info), $"run {run}: the killed copy's lock was not taken over");
             // The whole state read back is the last one reported saved, or the one whose write the kill cut short.
             var lost = Differences(lastSaved);
             if (lost.Count > 0 && pending != null && Differences(pending).Count == 0) lost.Clear();

@@ -15,7 +15,8 @@ namespace Vellmoor.Game.Tests.Reliability;
 /// inventory slots and between objects, holds with one and two fingers, tilts, hint taps, the pause menu and
 /// back, leaving to the menu and continuing. Input goes through the script driver, so it lands exactly where a
 /// player's would. Between cycles the game is restarted on its data folder, as a player quitting and coming
-/// back would, and everything stored must come back.
+/// back would, with something a player's machine does to the folder meanwhile (a lost or emptied main file, a
+/// folder or a link where the game writes, a lock left by a killed copy), and everything stored must come back.
 /// <para>
 /// Faults: an exception from game code, an error line not on <see cref="ExpectedErrors"/>, a settings file that
 /// does not load back to the values written, and object or texture counts that grow from cycle to cycle.
@@ -40,6 +41,7 @@ internal sealed class SoakRun
     private readonly int _seed;
     private readonly string _dataDir;
     private readonly Random _rng;
+    private readonly Random _mishaps;
     private readonly List<string> _faults = new();
     private readonly Queue<string> _recent = new();
     private readonly Dictionary<string, List<(int objects, int textures)>> _counts = new(StringComparer.Ordinal);
@@ -59,6 +61,7 @@ internal sealed class SoakRun
         _seed = seed;
         _dataDir = dataDir;
         _rng = new Random(seed);
+        _mishaps = new Random(seed + 1); // its own sequence, so the events stay those of the seed
     }
 
     /// <summary>Plays <paramref name="events"/> events over <paramref name="cycles"/> walks of all scenes.</summary>
@@ -104,6 +107,7 @@ internal sealed class SoakRun
         _watch?.Dispose();
         Settings.Close();
         Log.CloseFile();
+        try { File.Delete(Victim); } catch (IOException) { }
     }
 
     public string Report()
@@ -118,9 +122,10 @@ internal sealed class SoakRun
 
     // ---- start-up and restarts ---------------------------------------------------------------------------
 
-    private void Boot(Action? storeOpened = null)
+    private void Boot(Action? storeOpened = null, Action? beforeStart = null)
     {
         QuestWorld.Reset();
+        beforeStart?.Invoke();
         Runtime.ThrowOnException = false; // exceptions are collected and reported with the event that caused them
         _exceptionsSeen = 0;
         Application.isHeadless = true;
@@ -147,11 +152,38 @@ internal sealed class SoakRun
         ProgressReached = Math.Max(ProgressReached, stored.Count(p => StoredSettings.IsProgress(p.Key) && p.Value is not ("i:0" or "s:")));
         foreach (var f in StoredSettings.Missing(stored)) Fault("the settings file does not hold what the game has: " + f);
         Restarts++;
+        var mishap = Mishaps[_mishaps.Next(Mishaps.Length)];
         Boot(() =>
         {
-            foreach (var f in StoredSettings.Missing(stored)) Fault("after a restart the settings lost " + f);
-        });
+            foreach (var f in StoredSettings.Missing(stored)) Fault($"after a restart ({mishap}) the settings lost " + f);
+        }, () => Mishap(mishap));
+        if (File.Exists(Victim) && File.ReadAllText(Victim) != VictimText) Fault($"after a restart ({mishap}) a file outside the data folder was written");
         if (Settings.GetString("SavedScene", "").Length > 0) Continue();
+    }
+
+    /// <summary>What a player's machine may do to the folder while the game is closed; each must lose nothing.</summary>
+    private static readonly string[] Mishaps =
+    {
+        "nothing", "the main settings file lost", "the main settings file emptied to {}", "a folder at the temporary name",
+        "a link at the log's name", "a lock left by a killed copy",
+    };
+
+    private string Victim => _dataDir + "-outside.txt";
+    private const string VictimText = "not the game's";
+
+    private void Mishap(string mishap)
+    {
+        var settings = Path.Combine(_dataDir, StoredSettings.FileName);
+        var log = Path.Combine(_dataDir, Application.LogFolderName, Application.LogFileName);
+        File.WriteAllText(Victim, VictimText);
+        switch (mishap)
+        {
+            case "the main settings file lost": File.Delete(settings); break;
+            case "the main settings file emptied to {}": File.WriteAllText(settings, "{}"); break;
+            case "a folder at the temporary name": Directory.CreateDirectory(settings + ".tmp"); break;
+            case "a link at the log's name": File.Delete(log); File.CreateSymbolicLink(log, Victim); break;
+            case "a lock left by a killed copy": File.WriteAllText(Path.Combine(_dataDir, "vellmoor.lock"), "999999"); break;
+        }
     }
 
     // ---- events -----------------------------------------------------------------------------------------

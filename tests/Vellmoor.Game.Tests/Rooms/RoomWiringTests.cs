@@ -178,7 +178,7 @@ public class RoomWiringTests
         var missing = new List<string>();
         void Watch(LogLine line)
         {
-            if (line.Text.Contains(MiddleRoomKit.LOG_NO_PICTURE, StringComparison.Ordinal)) lock (missing) missing.Add(line.Text);
+            if (line.Text.Contains(RoomKit.LOG_NO_PICTURE, StringComparison.Ordinal)) lock (missing) missing.Add(line.Text);
         }
         Log.LineWritten += Watch;
         try

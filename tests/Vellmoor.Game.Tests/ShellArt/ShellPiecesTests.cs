@@ -64,7 +64,7 @@ public sealed class ShellPiecesTests : IDisposable
         UIInterfaceController.Instance!.ShowMenuCanvas();
         var group = ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup");
         var resume = ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/ContinueButton");
-        var rate = (RectTransform)ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/RateButton").transform;
+        var rate = (RectTransform)ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/SettingsButton").transform;
         var newGame = (RectTransform)ShellWorld.Find("UIRoot/MenuCanvas/ButtonGroup/NewGameButton").transform;
 
         resume.SetActive(false);

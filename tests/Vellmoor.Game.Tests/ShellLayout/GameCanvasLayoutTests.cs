@@ -64,6 +64,7 @@ public class GameCanvasLayoutTests : IDisposable
         Whole(sheet);
         WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/ResumeButton"));
         WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/MainMenuButton"));
+        WholeAndPressable(ShellWorld.Find(Canvas + "PauseMenu/PausePanel/SettingsButton"));
     }
 
     [Theory, MemberData(nameof(All), MemberType = typeof(ScreenShapes))]
@@ -101,5 +102,25 @@ public class GameCanvasLayoutTests : IDisposable
         Runtime.Frames(30);
         Assert.Equal(InventoryPanel.ClosedY, ((RectTransform)panel.transform).anchoredPosition.y, 2);
         Assert.True(RectOf(panel).yMin >= Screen.height);
+    }
+
+    [Fact]
+    public void A_closed_panel_stays_under_the_bottom_edge_and_an_open_one_on_it_through_resizes_to_any_shape()
+    {
+        Start(1280, 720, false);
+        var panel = ShellWorld.Find(Canvas + InventoryPanel.PanelName);
+        var open = false;
+        // Opened or closed at one shape, then resized to the next.
+        foreach (var (w, h) in new[] { (800, 600), (600, 900), (2560, 1080), (1280, 720), (600, 900), (1680, 720) })
+        {
+            QuestWorld.TapUi(ShellWorld.Find(Canvas + (open ? "CloseInventoryField" : "OpenInventoryField")));
+            open = !open;
+            Runtime.Frames(30);
+            Screen.SetSize(w, h);
+            Runtime.Frames(2);
+            var r = RectOf(panel);
+            if (open) Assert.True(r.yMax <= h + 0.5f && r.yMax > h - 0.2f * h, $"open panel at {r} at {w}x{h}");
+            else Assert.True(r.yMin >= h - 0.5f, $"closed panel at {r} at {w}x{h}");
+        }
     }
 }

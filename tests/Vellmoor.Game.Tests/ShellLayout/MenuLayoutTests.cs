@@ -12,7 +12,10 @@ public class MenuLayoutTests : IDisposable
 
     public void Dispose() => Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
 
-    /// <summary>The menu with a saved game, so all eight tags hang in the column.</summary>
+    /// <summary>
+    /// The menu with a saved game, so nine tags hang in the column (privacy choices shows only while there is a
+    /// consent answer to change, which this fixture without the monetization layer never has).
+    /// </summary>
     private static GameObject[] MenuAt(int w, int h)
     {
         Screen.SetSize(w, h);
@@ -22,7 +25,7 @@ public class MenuLayoutTests : IDisposable
         UIInterfaceController.Instance.ShowMenuCanvas();
         Runtime.Frames(2);
         var tags = ShellWorld.Find(Menu + "ButtonGroup").GetComponentsInChildren<Button>().Select(b => b.gameObject).ToArray();
-        Assert.Equal(8, tags.Length);
+        Assert.Equal(9, tags.Length);
         return tags;
     }
 
@@ -58,5 +61,24 @@ public class MenuLayoutTests : IDisposable
         Whole(prompt);
         foreach (var name in new[] { "RateYesButton", "RateNoButton", "RateNeverButton" })
             WholeAndPressable(prompt.transform.Find(name)!.gameObject);
+    }
+
+    [Theory, MemberData(nameof(All), MemberType = typeof(ScreenShapes))]
+    public void The_new_game_question_and_the_settings_screen_show_their_controls_whole(int w, int h)
+    {
+        MenuAt(w, h);
+        QuestWorld.TapUi(ShellWorld.Find(Menu + "ButtonGroup/NewGameButton"));
+        var confirm = ShellWorld.Find(Menu + "NewGameConfirm");
+        Assert.True(confirm.activeSelf);
+        foreach (var name in new[] { "NewGameYesButton", "NewGameNoButton" })
+            WholeAndPressable(confirm.transform.Find("NewGameConfirmSheet/" + name)!.gameObject);
+        QuestWorld.TapUi(confirm.transform.Find("NewGameConfirmSheet/NewGameNoButton")!.gameObject);
+
+        QuestWorld.TapUi(ShellWorld.Find(Menu + "ButtonGroup/SettingsButton"));
+        Runtime.Frames(2);
+        var sheet = ShellWorld.Find("UIRoot/SettingsCanvas/SettingsScreen/SettingsSheet");
+        Whole(sheet);
+        foreach (var name in new[] { "MusicSlider", "EffectsSlider", "VoiceSlider", "FullScreenToggle", "RevealToggle", "TextSizeToggle", "SettingsBackButton" })
+            WholeAndPressable(sheet.transform.Find(name)!.gameObject);
     }
 }

@@ -84,4 +84,11 @@ public static class IconArt
         if (tex == null) return null;
         return Sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, SIZE, SIZE), new Vector2(0.5f, 0.5f), SIZE, "Icon_" + key));
     }
+
+    /// <summary>An inventory icon laid into a prop (a pickup looks like the item it gives).</summary>
+    public static void Inlay(Painter p, string key, Rect r, float opacity = 1f)
+    {
+        var t = IconArt.Texture(key);
+        if (t != null) p.DrawTexture(t, r, opacity);
+    }
 }

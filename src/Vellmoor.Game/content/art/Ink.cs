@@ -82,6 +82,14 @@ internal static class Ink
         p.Vignette(vignette, 0.45f, 1.25f);
         p.Grain(0.04f);
     }
+
+    /// <summary>A picture painted at its own size and laid down smaller, for a prop that must fit a tight spot.</summary>
+    public static void Scaled(Painter p, int width, int height, Action<Painter> paint)
+    {
+        var full = new Painter(width, height, p.Seed);
+        paint(full);
+        p.DrawTexture(full.ToTexture(), new Rect(0, 0, p.Width, p.Height));
+    }
 }
 
 internal static class InkGroups

@@ -5,9 +5,8 @@ using Vellmoor.Engine.Procedural;
 namespace Vellmoor.Game.Content.Art;
 
 /// <summary>
-/// A set of painted pictures by scene and object name, painted on first request and kept until their scene is
-/// let go. Each part of the house has one (<see cref="RoomArt"/>, <see cref="MiddleRoomsArt"/>,
-/// <see cref="LastRoomsArt"/>); they differ only in the pieces they hold.
+/// The painted pictures by scene and object name (<see cref="RoomArt.Set"/>), painted on first request and kept
+/// until their scene is let go.
 /// </summary>
 internal sealed class PictureSet
 {

@@ -1,5 +1,7 @@
 using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
+using Vellmoor.Game.Content.Art.Comics;
+using Vellmoor.Game.Content.Art.Rooms;
 
 namespace Vellmoor.Game.Content.Art;
 
@@ -12,7 +14,10 @@ public static class RoomArt
 {
     public const string LOG_UNKNOWN = "RoomArt - no picture named ";
 
-    internal static readonly PictureSet Set = new(LOG_UNKNOWN, YardArt.Pieces(), PorchArt.Pieces(), BathroomArt.Pieces(), HallArt.Pieces(), InterfaceArt.Pieces(), ComicsArt.Pieces());
+    internal static readonly PictureSet Set = new(LOG_UNKNOWN,
+        Scene1HouseEntranceArt.Pieces(), Scene2HouseMainDoorArt.Pieces(), Scene3BathroomArt.Pieces(), Scene4HallArt.Pieces(), InterfaceArt.Pieces(), StartComicsArt.Pieces(),
+        Scene5LabArt.Pieces(), Scene6BasementArt.Pieces(), Scene6_1BasementArt.Pieces(), Scene7CorridorArt.Pieces(), Scene8ChidrensRoomArt.Pieces(),
+        Scene9BedroomArt.Pieces(), Scene10KitchenArt.Pieces(), Scene11LoftArt.Pieces(), Scene12_FallArt.Pieces(), Scene13CellArt.Pieces(), FinalComicsArt.Pieces());
 
     public static IEnumerable<string> SceneNames => Set.SceneNames;
 

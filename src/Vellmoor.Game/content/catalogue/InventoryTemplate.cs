@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 
 namespace Vellmoor.Game.Content;
 
@@ -8,9 +9,9 @@ public static class InventoryTemplate
 {
     public const string Path = SimpleQuest.DefaultInventoryPrefabPath;
     public const string ObjectName = "InventoryManager";
-    public const string PickupSoundName = "sfx_pick";
+    public const string PickupSoundName = ClipNames.Pick;
 
-    /// <summary>The default pickup sound, once the sound work supplies it.</summary>
+    /// <summary>The default pickup sound, as the sound registry supplies it.</summary>
     public static Func<AudioClip?>? PickupSound;
 
     public static void Register() => Resources.RegisterTemplate(Path, () => Build(ItemCatalogue.Entries));

@@ -39,6 +39,7 @@ public static class InterfaceRoot
         var (main, inventory, pauseBack) = MainCanvas(root.transform);
         var fade = FadeScreen(root.transform);
         HintDialog(root.transform);
+        SettingsScreen.Build(root.transform);
         InterstitialOverlay(root.transform);
         InterfaceBlur(root.transform);
         GlobalScripts(root.transform);
@@ -76,6 +77,7 @@ public static class InterfaceRoot
         message.color = Ui.Ink;
         message.alignment = TextAnchor.MiddleCenter;
         message.raycastTarget = false;
+        message.gameObject.AddComponent<SpeechTextSize>().text = message;
         var dialog = speech.gameObject.AddComponent<UIDialog>();
         dialog.message = message;
         dialog.hideButton = hide;
@@ -100,14 +102,22 @@ public static class InterfaceRoot
         return (canvas.gameObject, panel, pauseBack.gameObject);
     }
 
-    /// <summary>The pause menu's sheet: the pinned burnt paper with its two tags.</summary>
+    /// <summary>
+    /// The pause menu's sheet: the pinned burnt paper with its tags hung one under another (the privacy choices
+    /// tag only while there is a consent answer to change).
+    /// </summary>
     private static void PausePanel(Transform menu, PauseMenuController logic)
     {
         var sheet = Ui.Art(InterfaceArt.HintDialogPaper);
-        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(540, 336) : new Vector2(420, 260), sheet);
-        var size = new Vector2(340, 68);
-        Ui.TagButton("ResumeButton", box.transform, "UI_Resume", new Vector2(0, 40), logic.CloseMenu, size);
-        Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", new Vector2(0, -56), logic.ExitToMenu, size);
+        var box = UiFactory.CreateImage("PausePanel", menu, sheet != null ? Color.white : Ui.Panel, sheet != null ? new Vector2(680, 440) : new Vector2(460, 400), sheet);
+        var size = new Vector2(340, 64);
+        Ui.TagButton("ResumeButton", box.transform, "UI_Resume", Vector2.zero, logic.CloseMenu, size);
+        Ui.TagButton("SettingsButton", box.transform, "UI_Settings", Vector2.zero, () => SettingsMenu.Instance?.Open(), size);
+        Ui.TagButton("PrivacyChoicesButton", box.transform, "UI_PrivacyChoices", Vector2.zero, null, size, 20)
+            .gameObject.AddComponent<OstrelSubmodules.OstrelCommon.ConsentRevokeButton>();
+        Ui.TagButton("MainMenuButton", box.transform, "UI_MainMenu", Vector2.zero, logic.ExitToMenu, size);
+        var column = box.gameObject.AddComponent<TagColumn>();
+        (column.spacing, column.stagger) = (78, 4);
     }
 
     private static GameObject FadeScreen(Transform parent)

@@ -1,7 +1,7 @@
 using GlobalScripts;
+using Ostrel_common;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
-using Ostrel_common;
 
 namespace Vellmoor.Game.Content;
 
@@ -11,7 +11,7 @@ namespace Vellmoor.Game.Content;
 /// </summary>
 internal static class MenuCanvas
 {
-    public const string Scene = "MainMenu", BackgroundArt = "MenuBackground", FogArt = "MenuFog";
+    public const string Scene = SceneNames.MainMenu, BackgroundArt = "MenuBackground", FogArt = "MenuFog";
     public static readonly Vector2 TagSize = new(330, 66);
     public const float TagSpacing = 64f;
     /// <summary>The fog band's share of the picture's height, from the bottom (480 of 1080 pixels).</summary>
@@ -36,7 +36,17 @@ internal static class MenuCanvas
         // The panel's veil lies over the tags, so they neither show through it nor take its presses.
         links.transform.SetAsLastSibling();
         RatePrompt(canvas);
+        t.Find("NewGameConfirm")!.SetAsLastSibling();
+        FolderInUseNote(t);
         return canvas.gameObject;
+    }
+
+    /// <summary>A line along the bottom while another copy of the game holds the data folder (this one saves nothing).</summary>
+    private static void FolderInUseNote(Transform t)
+    {
+        var note = Ui.Label("FolderInUseNote", t, "UI_FolderInUse", 26, new Vector2(1200, 48), new Vector2(0, 36));
+        note.rectTransform.anchorMin = note.rectTransform.anchorMax = new Vector2(0.5f, 0);
+        note.gameObject.SetActive(Settings.FolderInUse);
     }
 
     private static void Background(Transform t)
@@ -100,14 +110,18 @@ internal static class MenuCanvas
         var loader = group.gameObject.AddComponent<GameLoader>();
         var buttons = group.gameObject.AddComponent<MenuButtonsController>();
         var row = 0;
-        Tag("NewGameButton", group, "UI_NewGame", row++, loader.StartNewGame);
+        loader.newGameConfirm = NewGameConfirm(t, loader);
+        Tag("NewGameButton", group, "UI_NewGame", row++, loader.NewGameButton);
         var resume = Tag("ContinueButton", group, "UI_Continue", row++, loader.LoadGame);
+        Tag("SettingsButton", group, "UI_Settings", row++, () => SettingsMenu.Instance?.Open());
         Tag("RateButton", group, "UI_Rate", row++, buttons.BtnRate);
         Tag("MoreGamesButton", group, "UI_MoreGames", row++, buttons.BtnMoreGames);
         Tag("TrailerButton", group, "UI_Trailer", row++, buttons.BtnTrailer);
         Tag("LinksButton", group, "UI_Links", row++, () => links.SetActive(true));
         Tag("PrivacyButton", group, "UI_Privacy", row++, loader.BtnPrivacyPolicy, 22);
+        Tag("PrivacyChoicesButton", group, "UI_PrivacyChoices", row++, null, 22).gameObject.AddComponent<OstrelSubmodules.OstrelCommon.ConsentRevokeButton>();
         var exit = Tag("ExitButton", group, "UI_Exit", row, loader.ExitGame);
+        group.sizeDelta = new Vector2(group.sizeDelta.x, (row + 1) * TagSpacing);
         buttons.continueButton = resume.gameObject;
         buttons.exitButton = exit.gameObject;
         group.gameObject.AddComponent<TagColumn>().spacing = TagSpacing;
@@ -117,8 +131,26 @@ internal static class MenuCanvas
         group.gameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// Asks before a new game throws a saved one away: the burnt paper over a veil that takes every other press,
+    /// Yes and No as tags.
+    /// </summary>
+    private static GameObject NewGameConfirm(Transform t, GameLoader loader)
+    {
+        var veil = UiFactory.CreateBlocker("NewGameConfirm", t, new Color(0, 0, 0, 0.55f));
+        var sheet = UiFactory.CreateImage("NewGameConfirmSheet", veil.transform, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        LazyPicture.On(sheet, () => Ui.Art(InterfaceArt.HintDialogPaper));
+        var text = Ui.Label("NewGameConfirmText", sheet.transform, "UI_NewGameConfirm", 32, new Vector2(560, 150), new Vector2(0, 60));
+        if (Ui.Paint) text.color = Ui.PaperInk;
+        var size = new Vector2(240, 60);
+        Ui.TagButton("NewGameYesButton", sheet.transform, "UI_ConfirmYes", new Vector2(-140, -100), loader.ConfirmNewGame, size);
+        Ui.TagButton("NewGameNoButton", sheet.transform, "UI_No", new Vector2(140, -100), loader.CancelNewGame, size);
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
+    }
+
     /// <summary>A tag of the column (placed by its <see cref="TagColumn"/>); each hangs a little askew on its nail, alternately.</summary>
-    private static Button Tag(string name, Transform group, string key, int row, Action onClick, int fontSize = 26)
+    private static Button Tag(string name, Transform group, string key, int row, Action? onClick, int fontSize = 26)
     {
         var tag = Ui.TagButton(name, group, key, new Vector2(0, (3 - row) * TagSpacing), onClick, TagSize, fontSize);
         tag.transform.localEulerAngles = new Vector3(0, 0, row % 2 == 0 ? 1.5f : -1.2f);
@@ -128,12 +160,16 @@ internal static class MenuCanvas
     private static void RatePrompt(Canvas canvas)
     {
         var t = canvas.transform;
+        // A veil under the sheet takes every press outside it, so no menu tag behind fires through the prompt.
+        var veil = UiFactory.CreateBlocker("RateVeil", t, new Color(0, 0, 0, 0.55f));
+        veil.gameObject.SetActive(false);
         // The sheet is painted in the background: the prompt shows only after a few games at the earliest.
         var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
         rate.gameObject.SetActive(false);
         LazyPicture.On(rate, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var prompt = canvas.gameObject.AddComponent<RateController>();
         prompt.rateWindow = rate.gameObject;
+        prompt.rateVeil = veil.gameObject;
         var text = Ui.Label("RateText", rate.transform, "UI_RateText", 32, new Vector2(580, 110), new Vector2(0, 90));
         if (Ui.Paint) text.color = Ui.PaperInk;
         var wide = new Vector2(300, 60);

@@ -11,20 +11,20 @@ public static class RoomNeighbours
 {
     public static readonly IReadOnlyDictionary<string, string[]> Of = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["Scene1HouseEntrance"] = ["Scene2HouseMainDoor"],
-        ["Scene2HouseMainDoor"] = ["Scene1HouseEntrance", "Scene3Bathroom"],
-        ["Scene3Bathroom"] = ["Scene2HouseMainDoor", "Scene4Hall"],
-        ["Scene4Hall"] = ["Scene3Bathroom", "Scene5Lab", "Scene6Basement", "Scene7Corridor"],
-        ["Scene5Lab"] = ["Scene4Hall"],
-        ["Scene6Basement"] = ["Scene4Hall", "Scene6_1Basement"],
-        ["Scene6_1Basement"] = ["Scene6Basement"],
-        ["Scene7Corridor"] = ["Scene4Hall", "Scene8ChidrensRoom", "Scene9Bedroom", "Scene10Kitchen", "Scene11Loft"],
-        ["Scene8ChidrensRoom"] = ["Scene7Corridor", "Scene9Bedroom"],
-        ["Scene9Bedroom"] = ["Scene8ChidrensRoom", "Scene7Corridor"],
-        ["Scene10Kitchen"] = ["Scene7Corridor"],
-        ["Scene11Loft"] = ["Scene7Corridor", "Scene12_Fall"],
-        ["Scene12_Fall"] = ["Scene13Cell"],
-        ["Scene13Cell"] = [],
+        [SceneNames.Scene1HouseEntrance] = [SceneNames.Scene2HouseMainDoor],
+        [SceneNames.Scene2HouseMainDoor] = [SceneNames.Scene1HouseEntrance, SceneNames.Scene3Bathroom],
+        [SceneNames.Scene3Bathroom] = [SceneNames.Scene2HouseMainDoor, SceneNames.Scene4Hall],
+        [SceneNames.Scene4Hall] = [SceneNames.Scene3Bathroom, SceneNames.Scene5Lab, SceneNames.Scene6Basement, SceneNames.Scene7Corridor],
+        [SceneNames.Scene5Lab] = [SceneNames.Scene4Hall],
+        [SceneNames.Scene6Basement] = [SceneNames.Scene4Hall, SceneNames.Scene6_1Basement],
+        [SceneNames.Scene6_1Basement] = [SceneNames.Scene6Basement],
+        [SceneNames.Scene7Corridor] = [SceneNames.Scene4Hall, SceneNames.Scene8ChidrensRoom, SceneNames.Scene9Bedroom, SceneNames.Scene10Kitchen, SceneNames.Scene11Loft],
+        [SceneNames.Scene8ChidrensRoom] = [SceneNames.Scene7Corridor, SceneNames.Scene9Bedroom],
+        [SceneNames.Scene9Bedroom] = [SceneNames.Scene8ChidrensRoom, SceneNames.Scene7Corridor],
+        [SceneNames.Scene10Kitchen] = [SceneNames.Scene7Corridor],
+        [SceneNames.Scene11Loft] = [SceneNames.Scene7Corridor, SceneNames.Scene12_Fall],
+        [SceneNames.Scene12_Fall] = [SceneNames.Scene13Cell],
+        [SceneNames.Scene13Cell] = [],
     };
 
     public static bool IsRoom(string scene) => Of.ContainsKey(scene);

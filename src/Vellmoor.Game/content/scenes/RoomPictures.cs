@@ -5,7 +5,7 @@ using Vellmoor.Game.Content.Art;
 namespace Vellmoor.Game.Content;
 
 /// <summary>
-/// A room's painted pictures across the three art caches: painting them ahead, letting them go, and which of them
+/// A room's painted pictures: painting them ahead, letting them go, and which of them
 /// may drop their pixels once the window has them.
 /// </summary>
 public static class RoomPictures
@@ -16,21 +16,22 @@ public static class RoomPictures
     /// </summary>
     public static bool MayReleasePixels(string scene) => scene is not (InterfaceArt.SCENE or SceneNames.MainMenu);
 
-    private static readonly PictureSet[] Sets = [RoomArt.Set, MiddleRoomsArt.Set, LastRoomsArt.Set];
+    /// <summary>The names of a scene's pictures.</summary>
+    public static IEnumerable<string> Names(string scene) => RoomArt.Set.Pieces(scene).Select(p => p.Name);
 
-    /// <summary>The names of a scene's pictures, in whichever cache holds them.</summary>
-    public static IEnumerable<string> Names(string scene) => Sets.SelectMany(s => s.Pieces(scene)).Select(p => p.Name);
-
-    /// <summary>A picture of a scene, in whichever cache holds it; null when none does.</summary>
-    public static ArtPiece? Piece(string scene, string name) => Sets.Select(s => s.Piece(scene, name)).FirstOrDefault(p => p != null);
+    /// <summary>A picture of a scene; null when there is none.</summary>
+    public static ArtPiece? Piece(string scene, string name) => RoomArt.Set.Piece(scene, name);
 
     /// <summary>Paints one picture of a scene and makes its sprite, as building the room would.</summary>
-    public static void Paint(string scene, string name) => Sets.FirstOrDefault(s => s.Piece(scene, name) != null)?.Sprite(scene, name);
+    public static void Paint(string scene, string name)
+    {
+        if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name);
+    }
 
     /// <summary>Lets go of a scene's pictures and sprites so they can be collected; asking for them again paints them again.</summary>
     public static void Forget(string scene)
     {
-        foreach (var set in Sets) set.Forget(scene);
+        RoomArt.Set.Forget(scene);
     }
 
     /// <summary>
@@ -39,7 +40,7 @@ public static class RoomPictures
     /// </summary>
     public static void UploadAhead(string room)
     {
-        foreach (var t in Sets.SelectMany(s => s.MadeTextures(room)))
+        foreach (var t in RoomArt.Set.MadeTextures(room))
             if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
     }
 

@@ -7,14 +7,14 @@ namespace Vellmoor.Game.Content;
 /// <summary>The boot, menu and comics scenes.</summary>
 public static class ShellScenes
 {
-    public const string Preload = "Preload";
-    public const string FinalComics = "FinalComics";
+    public const string Preload = SceneNames.Preload;
+    public const string FinalComics = SceneNames.FinalComics;
     public const int StartPages = 4;
     public const int EndPages = 5;
     public const float EndingSeconds = 30f;
     public const float EndPageSeconds = 5f;
     public const string EndClipName = "EndComics";
-    private const string ComicsScene = "StartComics";
+    private const string ComicsScene = SceneNames.StartComics;
     /// <summary>Pages are 1920 by 1080 pixels; the lowest 200 are left dark for the caption.</summary>
     private const float PageWidth = 1920f, PageHeight = 1080f, CaptionBand = 200f, CaptionMargin = 0.08f;
     private static readonly Color PageGround = new(0.02f, 0.02f, 0.027f, 1f);
@@ -22,6 +22,7 @@ public static class ShellScenes
     /// <summary>The application object, then the transit that discards tagged objects and opens the menu.</summary>
     public static void BuildPreload(Scene scene)
     {
+        PlayerSettings.Apply();
         var app = new GameObject("App");
         app.AddComponent<VellmoorGameApp>();
         app.AddComponent<Managers>();
@@ -70,7 +71,7 @@ public static class ShellScenes
             var name = i < EndPages ? $"EndPage{i + 1}" : "Credits";
             var picture = $"Page{i + 1}";
             var page = i < EndPages
-                ? Page(name, canvas.transform, $"Comics_End{i + 1}", () => LastRoomsArt.Sprite(FinalComics, picture), first: i == 0)
+                ? Page(name, canvas.transform, $"Comics_End{i + 1}", () => RoomArt.Sprite(FinalComics, picture), first: i == 0)
                 : Credits(canvas.transform);
             page.SetActive(false);
             // Each page is shown for its five seconds; the credits card stays to the end.

@@ -58,6 +58,7 @@ internal static class Ui
         var button = UiFactory.CreateButton(name, parent, sprite != null ? Color.white : ButtonColor, size, onClick);
         button.GetComponent<Image>()!.sprite = sprite;
         button.GetComponent<RectTransform>()!.anchoredPosition = at;
+        button.gameObject.AddComponent<HoverLift>();
         return button;
     }
 

@@ -1,41 +1,76 @@
-using Vellmoor.Engine;
+using GlobalScripts;
 using Vellmoor.Engine.Procedural.Audio;
+using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound.Rooms;
 
 namespace Vellmoor.Game.Content.Sound;
 
-/// <summary>Makes every synthesized clip and registers it by its clip name; the default pickup sound goes to the inventory template.</summary>
+/// <summary>How one clip is made: its name, its maker, and for a loop its length (part of its cache key).</summary>
+internal sealed record ClipMaker(string Name, Func<AudioClip> Make, float Seconds = 0f);
+
+/// <summary>
+/// Every synthesized clip by its clip name, each made in one place: the shell's and each room's. Clips are made on
+/// first use and kept for the process; the default pickup sound goes to the inventory template.
+/// </summary>
 public static class GameSound
 {
     private const int SEED = 1;
 
-    public static IEnumerable<string> ClipNames => Music.All.Select(m => m.Name).Concat(Effects.All.Select(e => e.Name));
+    public const string PianoPrefix = "piano_";
+    /// <summary>The bedroom piano's seven keys, C4 to B4, by clip name ("piano_c4" …).</summary>
+    public static readonly string[] PianoNotes = ["c4", "d4", "e4", "f4", "g4", "a4", "b4"];
 
-    /// <summary>Renders the clips (in parallel: the music is the bulk of it) and installs them.</summary>
+    private static readonly (string Scene, ClipMaker[] Clips)[] ByScene =
+    [
+        ("", ShellSound.Clips),
+        (SceneNames.Scene1HouseEntrance, Scene1HouseEntranceSound.Clips),
+        (SceneNames.Scene2HouseMainDoor, Scene2HouseMainDoorSound.Clips),
+        (SceneNames.Scene3Bathroom, Scene3BathroomSound.Clips),
+        (SceneNames.Scene4Hall, Scene4HallSound.Clips),
+        (SceneNames.Scene5Lab, Scene5LabSound.Clips),
+        (SceneNames.Scene6Basement, Scene6BasementSound.Clips),
+        (SceneNames.Scene6_1Basement, Scene6_1BasementSound.Clips),
+        (SceneNames.Scene7Corridor, Scene7CorridorSound.Clips),
+        (SceneNames.Scene8ChidrensRoom, Scene8ChidrensRoomSound.Clips),
+        (SceneNames.Scene9Bedroom, [.. Scene9BedroomSound.Clips, .. PianoNotes.Select(n => new ClipMaker(PianoPrefix + n, () => Scene9BedroomSound.PianoKey(n)))]),
+        (SceneNames.Scene10Kitchen, Scene10KitchenSound.Clips),
+        (SceneNames.Scene11Loft, Scene11LoftSound.Clips),
+        (SceneNames.Scene12_Fall, Scene12_FallSound.Clips),
+        (SceneNames.Scene13Cell, Scene13CellSound.Clips),
+    ];
+
+    private static readonly Dictionary<string, ClipMaker> Makers = ByScene.SelectMany(s => s.Clips).ToDictionary(c => c.Name, StringComparer.Ordinal);
+
+    public static IEnumerable<string> ClipNames => ByScene.SelectMany(s => s.Clips).Select(c => c.Name);
+
+    /// <summary>The clips these scenes make (the shell's clips are under the empty name).</summary>
+    public static IEnumerable<string> ClipNamesIn(params string[] scenes) =>
+        ByScene.Where(s => scenes.Contains(s.Scene)).SelectMany(s => s.Clips).Select(c => c.Name);
+
+    /// <summary>The looping tracks among the clips.</summary>
+    public static bool IsMusic(string name) => name.StartsWith("mus_", StringComparison.Ordinal);
+
+    /// <summary>The clip of that name, made once for the process; null for a name no one makes.</summary>
+    public static AudioClip? Cached(string name) =>
+        Makers.TryGetValue(name, out var c) ? SoundCache.Get(SoundCache.Key(c.Name, SEED, c.Seconds), c.Make) : null;
+
+    /// <summary>One clip made afresh, bypassing the cache.</summary>
+    internal static AudioClip? Make(string name) => Makers.TryGetValue(name, out var c) ? c.Make() : null;
+
+    /// <summary>Renders every clip not registered yet (in parallel: the music is the bulk of it) and installs them.</summary>
     public static void RegisterAll()
     {
-        var all = Music.All.Select(m => (m.Name, m.Make, Seconds: Music.SECONDS)).Concat(Effects.All.Select(e => (e.Name, e.Make, Seconds: 0f))).ToArray();
-        var clips = new AudioClip[all.Length];
-        Parallel.For(0, all.Length, i => clips[i] = SoundCache.Get(SoundCache.Key(all[i].Name, SEED, all[i].Seconds), all[i].Make));
+        var names = Makers.Keys.Where(n => GameAudio.Ready(n) == null).ToArray();
+        var clips = new AudioClip[names.Length];
+        Parallel.For(0, names.Length, i => clips[i] = Cached(names[i])!);
         foreach (var clip in clips) GameAudio.Register(clip);
         InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
     }
 
-    /// <summary>
-    /// Lets every clip be made on first use (cached per process), so start-up and test runs pay only for what plays.
-    /// </summary>
+    /// <summary>Lets every clip be made on first use, so start-up and test runs pay only for what plays.</summary>
     public static void InstallLazy()
     {
-        GameAudio.Maker = name =>
-        {
-            foreach (var m in Music.All) if (m.Name == name) return SoundCache.Get(SoundCache.Key(m.Name, SEED, Music.SECONDS), m.Make);
-            foreach (var e in Effects.All) if (e.Name == name) return SoundCache.Get(SoundCache.Key(e.Name, SEED, 0f), e.Make);
-            // The middle rooms' clips; the few names both sets have are served by the first rooms above.
-            return MiddleRoomsSound.Make(name) ?? LastRoomsSound.Make(name);
-        };
+        GameAudio.Maker = Cached;
         InventoryTemplate.PickupSound = () => GameAudio.Clip(InventoryTemplate.PickupSoundName);
     }
-
-    /// <summary>One clip made afresh, bypassing the cache.</summary>
-    internal static AudioClip? Make(string name) =>
-        Music.All.Concat(Effects.All).Where(c => c.Name == name).Select(c => c.Make()).FirstOrDefault();
 }

@@ -15,5 +15,6 @@ internal static class QuestStatics
         UIInventory.ResetStatics();
         InventoryAnimationController.ResetStatics();
         RateController.ResetStatics();
+        RefusedItemReply.ResetStatics();
     }
 }

@@ -17,6 +17,10 @@ public class OnReactWithItemCheckpointChange : Behaviour, IItemReactable
 
     public event Action? OnReact;
 
+    public bool Takes(string usedItemKey) => usedItemKey == itemKey || TurnsAway(usedItemKey);
+
+    private bool TurnsAway(string usedItemKey) => doorObject && usedItemKey.Contains(KeyMarker, StringComparison.Ordinal);
+
     public void ReactWithItem(string usedItemKey)
     {
         if (usedItemKey == itemKey)
@@ -38,7 +42,7 @@ public class OnReactWithItemCheckpointChange : Behaviour, IItemReactable
             }
             OnReact?.Invoke();
         }
-        else if (doorObject && usedItemKey.Contains(KeyMarker, StringComparison.Ordinal))
+        else if (TurnsAway(usedItemKey))
         {
             GlobalSayPhrase.Instance?.SayPhrase(KeyNotFitsPhrase);
         }

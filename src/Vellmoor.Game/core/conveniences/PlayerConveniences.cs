@@ -54,8 +54,8 @@ public sealed class PlayerConveniences : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Whether the reveal is held this frame.</summary>
-    public bool Revealing => Input.GetKey(RevealKey) || eyeHeld;
+    /// <summary>Whether the reveal shows this frame: held, or always when the player chose so.</summary>
+    public bool Revealing => Input.GetKey(RevealKey) || eyeHeld || PlayerSettings.RevealAlways;
 
     protected override void Update()
     {

@@ -32,9 +32,15 @@ public class DialogPhrase : Behaviour
         if (sayOnStart) Say();
     }
 
-    public void Say()
+    public void Say() => Say(always: false);
+
+    /// <summary>
+    /// Speaks the line; with <paramref name="always"/> it passes the gate (a line the player asked for, such as a
+    /// hint, must show even right after another one) and still starts the pause for the lines after it.
+    /// </summary>
+    public void Say(bool always)
     {
-        if (onlyOneTime && isAlreadySay || showCounter > 1 || blockCounter) return;
+        if (!always && (onlyOneTime && isAlreadySay || showCounter > 1 || blockCounter)) return;
         isAlreadySay = true;
         Settings.SetInt(SaidKey, 1);
         SimpleQuest.Instance?.Dialogs?.Say(key.Localize());

@@ -12,12 +12,17 @@ public sealed class GlobalSayPhrase : Behaviour
         if (!Instance.Alive()) Instance = this;
     }
 
-    public void SayPhrase(string key)
+    public void SayPhrase(string key) => Speak(key, always: false);
+
+    /// <summary>Speaks a line the player asked for (a hint): it replaces whatever is on the panel, even a line said just now.</summary>
+    public void SayRequested(string key) => Speak(key, always: true);
+
+    private void Speak(string key, bool always)
     {
         var phrase = GetComponent<DialogPhrase>();
         if (phrase == null) return;
         phrase.key = key;
-        phrase.Say();
+        phrase.Say(always);
     }
 
     internal static void ResetStatics() => Instance = null;

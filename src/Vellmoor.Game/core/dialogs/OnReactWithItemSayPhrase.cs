@@ -8,6 +8,8 @@ public class OnReactWithItemSayPhrase : Behaviour, IItemReactable
     public string itemKey = "";
     public string? dialogKey;
 
+    public bool Takes(string usedItemKey) => usedItemKey == itemKey;
+
     public void ReactWithItem(string usedItemKey)
     {
         if (usedItemKey == itemKey) OnColliderClickSayPhrase.SayMatching(this, dialogKey);

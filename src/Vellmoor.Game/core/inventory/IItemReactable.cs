@@ -4,4 +4,7 @@ namespace GlobalScripts;
 public interface IItemReactable
 {
     void ReactWithItem(string itemKey);
+
+    /// <summary>Whether offering this key does something here (its own line included), so a drop nobody takes can be answered.</summary>
+    bool Takes(string itemKey);
 }

@@ -8,6 +8,8 @@ public class OnReactWithItemInventoryChange : Behaviour, IItemReactable
     public string itemKey = "";
     public Action? onReactWithItem;
 
+    public bool Takes(string usedItemKey) => usedItemKey == itemKey && !string.IsNullOrEmpty(itemKey);
+
     public void ReactWithItem(string usedItemKey)
     {
         if (usedItemKey != itemKey) return;

@@ -13,6 +13,29 @@ public sealed class PanelSlide : Behaviour
     public float closedY, openY;
     public float seconds = 0.3f;
 
+    private (int w, int h) _restSize;
+    private float _restY;
+    private bool _atRest;
+
+    /// <summary>
+    /// At rest, the panel keeps its height over the bottom edge when the window changes shape: the clips leave it at
+    /// a position from the canvas's centre, which a new shape would move off the edge it belongs to.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (transform is not RectTransform rt) return;
+        var size = (Screen.width, Screen.height);
+        if (GetComponent<Animation>() is { isPlaying: true })
+        {
+            _atRest = false;
+            return;
+        }
+        if (_atRest && size != _restSize) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, _restY);
+        _restY = rt.anchoredPosition.y;
+        _restSize = size;
+        _atRest = true;
+    }
+
     /// <summary>Replaces the two clips on the panel's player with keys for the current layout.</summary>
     public void Refresh()
     {

@@ -19,6 +19,9 @@ public class UIDragableElement : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Where the finger was at the last drag event (screen pixels).</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>What was under the finger when it let go (an interface element before the room), if anything.</summary>
+    public GameObject? ReleasedOver { get; private set; }
+
     protected override void Awake()
     {
         cg = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
@@ -46,6 +49,7 @@ public class UIDragableElement : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnEndDrag(PointerEventData e)
     {
         PointerPosition = e.position;
+        ReleasedOver = e.pointerCurrentRaycast;
         foreach (var before in GetComponents<IBeforeEndDrag>()) before.BeforeEndDrag();
         transform.localPosition = startPos;
         if (cg != null) cg.blocksRaycasts = true;

@@ -14,6 +14,9 @@ public class UIItemOnDropReactionWithUIItem : Behaviour, IDropHandler
         var dragged = e.pointerDrag;
         var key = item?.item?.key;
         if (!dragged.Alive() || dragged == gameObject || string.IsNullOrEmpty(key)) return;
-        foreach (var reactable in dragged!.GetComponents<IItemReactable>()) reactable.ReactWithItem(key);
+        var reactables = dragged!.GetComponents<IItemReactable>();
+        var combines = reactables.Any(r => r.Takes(key!));
+        foreach (var reactable in reactables) reactable.ReactWithItem(key!);
+        dragged.GetComponent<UIItemOnEndDragReactionWithCollider>()?.DroppedOnSlot(combines);
     }
 }

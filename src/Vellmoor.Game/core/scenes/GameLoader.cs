@@ -9,7 +9,29 @@ public class GameLoader : Behaviour
     public const string PrivacyPolicyUrl = ShellLinks.DefaultPrivacyPolicy;
     public const string NoSavedRoomWarning = "GameLoader - no saved room to continue";
 
+    /// <summary>The question asked before a new game replaces a saved one.</summary>
+    public GameObject? newGameConfirm;
+
     protected override void Start() => Settings.SetInt(FlowKeys.WatchAdOnBasement, 0);
+
+    /// <summary>The menu's new game: straight in on a fresh install, after a question when there is a game to continue.</summary>
+    public void NewGameButton()
+    {
+        if (newGameConfirm != null && !string.IsNullOrEmpty(Settings.GetString(FlowKeys.SavedScene)))
+        {
+            newGameConfirm.SetActive(true);
+            return;
+        }
+        StartNewGame();
+    }
+
+    public void ConfirmNewGame()
+    {
+        newGameConfirm?.SetActive(false);
+        StartNewGame();
+    }
+
+    public void CancelNewGame() => newGameConfirm?.SetActive(false);
 
     public void StartNewGame()
     {

@@ -9,7 +9,7 @@ public class PauseMenuController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || SettingsMenu.TookEscape) return;
         if (menu != null && menu.activeSelf) CloseMenu();
         else OpenMenu();
     }

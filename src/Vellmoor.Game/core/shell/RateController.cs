@@ -13,6 +13,8 @@ public class RateController : Behaviour
     public static bool rateShown;
 
     public GameObject? rateWindow;
+    /// <summary>The backdrop behind the sheet that takes the presses aimed past it.</summary>
+    public GameObject? rateVeil;
 
     protected override void Start()
     {
@@ -44,9 +46,15 @@ public class RateController : Behaviour
         CloseRateWindow();
     }
 
-    public void OpenRateWindow() => rateWindow?.SetActive(true);
+    public void OpenRateWindow() => Show(true);
 
-    public void CloseRateWindow() => rateWindow?.SetActive(false);
+    public void CloseRateWindow() => Show(false);
+
+    private void Show(bool open)
+    {
+        rateVeil?.SetActive(open);
+        rateWindow?.SetActive(open);
+    }
 
     internal static void ResetStatics() => rateShown = false;
 }

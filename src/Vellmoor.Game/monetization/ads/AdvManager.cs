@@ -9,16 +9,15 @@ namespace GlobalScripts;
 /// interstitial behind the loading overlay; the hint offer dialog asks for rewarded videos, which wait up to
 /// <see cref="timeToWaitForVideoToLoad"/> seconds for a network video before taking whatever the service can show.
 /// </summary>
-public sealed class AdvManager : AbstractComponentManager
+public sealed class AdvManager : AdsComponentManager
 {
     public const string NOT_READY = "Adv manager is not ready yet.";
-    public const string MAIN_MENU_SCENE = "MainMenu";
-    public const string START_COMICS_SCENE = "StartComics";
+    public const string MAIN_MENU_SCENE = SceneNames.MainMenu;
+    public const string START_COMICS_SCENE = SceneNames.StartComics;
 
     public int clickCounterForAdv = 120;
     public int timeToWaitForVideoToLoad = 10;
     public int clickCounter;
-    public bool blockCounter;
     public bool interstitialIsCooldowning;
     public AdsServiceDecorator? adsService;
 
@@ -29,14 +28,19 @@ public sealed class AdvManager : AbstractComponentManager
         if (!instance.Alive()) instance = this;
         blockCounter = false;
         // The first scene's monetization container comes up with the ads manager when nothing started it yet,
-        // or when the world it lived in was torn down (a fresh headless run in the same process).
-        if (MonetizationContext.Container?.TryResolve<AdsService>() is not { IsDestroyed: false })
+        // or when the world it lived in was torn down (a fresh headless run in the same process). The manager can
+        // wake while that container is still creating its services (inside the ads service's instantiation): it
+        // then leaves the container alone and takes its handle once the container is done.
+        var container = MonetizationContext.Container;
+        if (container is not { IsBuilding: true } && container?.TryResolve<AdsService>() is not { IsDestroyed: false })
         {
             MonetizationContext.ResetForNewRun();
             MonetizationContext.Start();
         }
         adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>();
     }
+
+    protected override void Start() => adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>();
 
     public override void Initialize(Action? callback)
     {

@@ -19,8 +19,16 @@ public sealed class DiContainer : IDisposable
     private readonly ServiceCollection _services = new();
     private readonly List<(Type type, bool eager)> _registrations = new();
     private ServiceProvider? _provider;
+    private bool _building;
 
-    public bool IsBuilt => _provider != null;
+    /// <summary>True once every eager service exists and the initialization phase has run.</summary>
+    public bool IsBuilt => _provider != null && !_building;
+
+    /// <summary>
+    /// True while <see cref="Build"/> creates the eager services: objects that wake meanwhile (inside a service's
+    /// template instantiation) must not ask for services, which would build a second one of a service being made.
+    /// </summary>
+    public bool IsBuilding => _building;
 
     /// <summary>Binds <typeparamref name="T"/> as one instance for its own type and the given contracts.</summary>
     public void BindSingle<T>(Func<DiContainer, T> factory, bool nonLazy, params Type[] contracts) where T : class
@@ -51,8 +59,16 @@ public sealed class DiContainer : IDisposable
     {
         if (_provider != null) return;
         _provider = _services.BuildServiceProvider();
-        foreach (var (type, eager) in _registrations)
-            if (eager) _provider.GetRequiredService(type);
+        _building = true;
+        try
+        {
+            foreach (var (type, eager) in _registrations)
+                if (eager) _provider.GetRequiredService(type);
+        }
+        finally
+        {
+            _building = false;
+        }
         foreach (var (type, _) in _registrations)
             if (typeof(IInitializable).IsAssignableFrom(type))
                 ((IInitializable)_provider.GetRequiredService(type)).Initialize();
@@ -66,7 +82,8 @@ public sealed class DiContainer : IDisposable
         return _provider.GetRequiredService(type);
     }
 
-    public T? TryResolve<T>() where T : class => _provider?.GetService(typeof(T)) as T;
+    /// <summary>The service, or null when it is not registered or the container is not built or still building.</summary>
+    public T? TryResolve<T>() where T : class => _building ? null : _provider?.GetService(typeof(T)) as T;
 
     public void Dispose() => _provider?.Dispose();
 }

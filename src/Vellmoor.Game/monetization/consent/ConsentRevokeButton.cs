@@ -2,8 +2,11 @@ using Vellmoor.Engine;
 
 namespace OstrelSubmodules.OstrelCommon;
 
-/// <summary>A button visible only while consent is required or obtained; pressing it shows the form again.</summary>
-public sealed class ConsentRevokeButton : Behaviour, IPointerClickHandler
+/// <summary>
+/// A button visible only while consent is required or obtained; pressing it shows the form again. Without a
+/// consent service there is no answer to change, so it stays hidden.
+/// </summary>
+public sealed class ConsentRevokeButton : Behaviour
 {
     public IConsentService? _consentService;
     private bool _subscribed;
@@ -11,10 +14,15 @@ public sealed class ConsentRevokeButton : Behaviour, IPointerClickHandler
     protected override void Start()
     {
         _consentService ??= MonetizationContext.Container?.TryResolve<IConsentService>();
-        if (_consentService == null) return;
+        if (_consentService == null)
+        {
+            ControlActive(false);
+            return;
+        }
         _consentService.OnUpdate += UpdateButton;
         _subscribed = true;
         UpdateButton();
+        GetComponent<Button>()?.onClick.AddListener(OnClick_Revoke);
     }
 
     public void UpdateButton()
@@ -28,8 +36,6 @@ public sealed class ConsentRevokeButton : Behaviour, IPointerClickHandler
     }
 
     public void OnClick_Revoke() => _consentService?.Revoke();
-
-    public void OnPointerClick(PointerEventData e) => OnClick_Revoke();
 
     protected override void OnDestroy()
     {

@@ -15,6 +15,10 @@ public sealed class RemotePriorityAndDisabling
     public const string LOG_NAME = "RemotePriority";
     /// <summary>A priority table is a few hundred bytes; anything far larger is not one.</summary>
     public const int MAX_RESPONSE_BYTES = 64 * 1024;
+    /// <summary>A table names each network once; more entries than this is not a table (and applied, it would disable every network).</summary>
+    public const int MAX_ENTRIES = 64;
+    /// <summary>Unknown ids named one by one in the log; the rest are counted.</summary>
+    private const int NAMED_UNKNOWN_IDS = 5;
 
     private static RemotePriorityAndDisabling? inst;
 
@@ -77,8 +81,12 @@ public sealed class RemotePriorityAndDisabling
         {
             try
             {
-                Directory.CreateDirectory(PersistentData.Path);
-                File.WriteAllBytes(StoreFilePath, request.data ?? Array.Empty<byte>());
+                // Another copy of the game holds the folder: its cache is left as that copy keeps it.
+                if (!Settings.FolderInUse)
+                {
+                    Directory.CreateDirectory(PersistentData.Path);
+                    DurableFile.Replace(StoreFilePath, StoreFilePath + ".tmp", request.data ?? Array.Empty<byte>());
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -88,7 +96,7 @@ public sealed class RemotePriorityAndDisabling
         }
         else
         {
-            DebugLogError("Can't parse DOWNLOADED json file '" + text + "'");
+            DebugLogError("Can't parse DOWNLOADED json file '" + Log.Excerpt(text) + "'" + WhyNot(text));
             complete(false, null);
         }
     }
@@ -96,11 +104,14 @@ public sealed class RemotePriorityAndDisabling
     private InfoFile? LoadFromFile()
     {
         if (!File.Exists(StoreFilePath)) return null;
-        string text;
-        try { text = File.ReadAllText(StoreFilePath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var text = RegularFile.TryReadText(StoreFilePath, MAX_RESPONSE_BYTES, out var reason);
+        if (text == null)
+        {
+            DebugLogError("Can't read SAVED json file: " + reason);
+            return null;
+        }
         if (TryParse(text, out var table)) return table;
-        DebugLogError("Can't parse SAVED json file '" + text + "'");
+        DebugLogError("Can't parse SAVED json file '" + Log.Excerpt(text) + "'" + WhyNot(text));
         return null;
     }
 
@@ -109,7 +120,7 @@ public sealed class RemotePriorityAndDisabling
         var text = PackagedResources.LoadText(ResourcesFilePath);
         if (text == null) return null;
         if (TryParse(text, out var table)) return table;
-        DebugLogError("Can't parse RESOURCE's json file '" + text + "'");
+        DebugLogError("Can't parse RESOURCE's json file '" + Log.Excerpt(text) + "'" + WhyNot(text));
         return null;
     }
 
@@ -127,17 +138,30 @@ public sealed class RemotePriorityAndDisabling
         {
             table = null;
         }
-        if (table?.ads_priority == null) table = null;
+        if (table?.ads_priority == null || table.ads_priority.Count > MAX_ENTRIES) table = null;
         return table != null;
+    }
+
+    /// <summary>The part of a refusal the excerpt can't show: a table too long to be one.</summary>
+    private static string WhyNot(string text)
+    {
+        try
+        {
+            var count = JsonSerializer.Deserialize<InfoFile>(text)?.ads_priority?.Count ?? 0;
+            return count > MAX_ENTRIES ? $" ({count} entries, more than the {MAX_ENTRIES} a table may hold)" : "";
+        }
+        catch (JsonException) { return ""; }
     }
 
     public void RemoveUnusedAndSort(List<IAdsImplementation> all, List<IAdsImplementation> used, List<IAdsImplementation> removed, InfoFile table)
     {
         var ids = table.ads_priority ?? new List<string>();
         DebugLog(ListToString("APPLY:", ids));
-        foreach (var id in ids)
-            if (!all.Exists(i => i.PriorityId == id))
-                DebugLogError("RemotePriority ERROR: '" + id + "' is not finded in implementations!");
+        var unknown = ids.Where(id => !all.Exists(i => i.PriorityId == id)).ToList();
+        foreach (var id in unknown.Take(NAMED_UNKNOWN_IDS))
+            DebugLogError("RemotePriority ERROR: '" + Log.Excerpt(id, 40) + "' is not finded in implementations!");
+        if (unknown.Count > NAMED_UNKNOWN_IDS)
+            DebugLogError($"RemotePriority ERROR: {unknown.Count - NAMED_UNKNOWN_IDS} more ids are not finded in implementations!");
         foreach (var impl in all)
             (ids.Contains(impl.PriorityId) ? used : removed).Add(impl);
         var sorted = used.OrderBy(i => ids.IndexOf(i.PriorityId)).ToList();

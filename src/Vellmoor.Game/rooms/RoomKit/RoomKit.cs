@@ -1,21 +1,33 @@
 using GlobalScripts;
 using Vellmoor.Engine;
-using Vellmoor.Game.Content;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
+using Vellmoor.Game.Content;
 
 namespace Vellmoor.Game.RoomConfig;
 
 /// <summary>
 /// Builds one room scene the way the design's tables read: a room root, views as its children, and one call per
 /// object that places it where its picture sits and adds the components of a configuration pattern in order.
-/// Pictures come from <see cref="RoomArt"/> by scene and object name; an object without a picture gets only a
-/// renderer (so it still takes its place in the drawing order) and the collider size it was given.
+/// Pictures, places and sizes come from <see cref="RoomArt"/> by scene and object name: an object the pictures place
+/// is declared by name alone, and one given a place or size keeps it (a hotspot with no picture, a collider that is
+/// not its picture's box). Every object the kit makes is recorded by name, for the hint wiring to read.
 /// </summary>
 public sealed class RoomKit
 {
     /// <summary>Drawing order of a view's background, its objects, the hint arrows and the hint button.</summary>
-    public const int BackgroundOrder = 0, PropOrder = 10, ArrowOrder = 90, ButtonOrder = 100;
-    public const string UnlockSound = "sfx_unlock";
+    public const int BackgroundOrder = 0, PropOrder = 10, OverlayOrder = 70, ArrowOrder = 90, ButtonOrder = 100;
+    public const string UnlockSound = ClipNames.Unlock;
+    public const string LOG_NO_PICTURE = "RoomKit - no picture for ";
+
+    /// <summary>The size of a full view in world units (16:9, the height the camera shows).</summary>
+    public static readonly Vector2 ViewSize = new(17.8f, 10f);
+
+    /// <summary>Where a close-up's way out stands when nothing is in its way: at the foot of the screen.</summary>
+    public static readonly Vector2 BackAt = new(0, -3.35f);
+
+    /// <summary>Where the side arrows stand: at the screen's edge, inside the narrowest window the camera scales for.</summary>
+    public const float SideArrowX = 6.85f;
 
     /// <summary>
     /// Whether pictures are painted. Painting a room costs a second or two of processor time; a run without a
@@ -41,20 +53,22 @@ public sealed class RoomKit
 
     // ---- placing ----
 
-    /// <summary>A view: a child of the room root with its full background picture.</summary>
-    public GameObject View(string name, bool active = true)
+    /// <summary>A view: a child of the room root (or of <paramref name="parent"/>) with its full background picture.</summary>
+    public GameObject View(string name, bool active = true, GameObject? parent = null, string? picture = null)
     {
-        var go = Child(name, Root);
-        Picture(go, name, BackgroundOrder);
+        var go = Child(name, parent ?? Root);
+        Picture(go, picture ?? name, BackgroundOrder);
         if (!active) go.SetActive(false);
         return go;
     }
+
+    public ArtPiece? Piece(string name) => RoomArt.Piece(Scene, name);
 
     /// <summary>An object of a view, placed where its picture sits (or at <paramref name="at"/> with <paramref name="size"/>).</summary>
     public GameObject Obj(string name, GameObject parent, Vector2? at = null, Vector2? size = null, int order = PropOrder, string? picture = null, bool paint = true)
     {
         var go = Child(name, parent);
-        var piece = RoomArt.Piece(Scene, picture ?? name);
+        var piece = Piece(picture ?? name);
         var pos = at ?? piece?.WorldPosition ?? Vector2.zero;
         // Positions are in view units; a parent that is itself placed must not move the child twice.
         var world = parent.transform.TransformPoint(Vector3.zero);
@@ -66,13 +80,24 @@ public sealed class RoomKit
         return go;
     }
 
-    /// <summary>A child with no picture and no place of its own (logic, sounds).</summary>
-    public static GameObject Child(string name, GameObject parent)
+    /// <summary>A child with no picture and no place of its own (logic, sounds), recorded by name.</summary>
+    public GameObject Child(string name, GameObject parent)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
+        if (!_byName.TryGetValue(name, out var list)) _byName[name] = list = new List<GameObject>(1);
+        list.Add(go);
         return go;
     }
+
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+
+    /// <summary>The one object the kit made under this name.</summary>
+    public GameObject this[string name] => _byName.TryGetValue(name, out var list) && list.Count == 1 ? list[0]
+        : throw new KeyNotFoundException($"{Scene} has {(list == null ? "no" : list.Count.ToString())} objects named {name}");
+
+    /// <summary>The objects the kit made under these names, in this order (a hint controller's list).</summary>
+    public List<GameObject?> Named(params string[] names) => names.Select(n => (GameObject?)this[n]).ToList();
 
     private readonly Dictionary<GameObject, Vector2> SizeOf = new();
 
@@ -84,17 +109,30 @@ public sealed class RoomKit
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = order;
         scene ??= Scene;
-        if (PaintPictures && RoomArt.Piece(scene, name) != null) sr.sprite = RoomArt.Sprite(scene, name);
+        if (!PaintPictures) return;
+        sr.sprite = RoomArt.Sprite(scene, name);
+        // A misspelt picture would leave a blank object in the window and pass unseen headless.
+        if (sr.sprite == null) Log.Warning(LOG_NO_PICTURE + scene + "/" + name);
     }
 
-    /// <summary>A chalk back arrow (an exit or a way out of a close-up) at a point of the view.</summary>
-    public GameObject BackArrow(string name, GameObject parent, Vector2 at, float turn = 0)
+    /// <summary>The picture of a named piece as a sprite; null when pictures are not painted or the art has none.</summary>
+    public Sprite? Sprite(string name) => PaintPictures && Piece(name) != null ? RoomArt.Sprite(Scene, name) : null;
+
+    /// <summary>
+    /// A chalk arrow (an exit, or the way out of a close-up) at a point of the view: by default the house's arrow,
+    /// drawn pointing left, turned to point down at the foot of the screen.
+    /// </summary>
+    public GameObject BackArrow(string name, GameObject parent, Vector2? at = null, float turn = 90)
     {
-        var go = Obj(name, parent, at, new Vector2(1.6f, 1.6f), paint: false);
+        var go = Obj(name, parent, at ?? BackAt, new Vector2(1.6f, 1.6f), paint: false);
         Picture(go, InterfaceArt.BackArrow, ArrowOrder - 1, InterfaceArt.SCENE);
         go.transform.localEulerAngles = new Vector3(0, 0, turn);
         return go;
     }
+
+    /// <summary>An arrow at the screen's edge to the room's other side, turned to point that way.</summary>
+    public GameObject SideArrow(string name, GameObject parent, bool right) =>
+        BackArrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
 
     /// <summary>A box collider the size of the object's picture, or of <paramref name="size"/>.</summary>
     public BoxCollider2D Box(GameObject go, Vector2? size = null)
@@ -173,6 +211,13 @@ public sealed class RoomKit
         return go;
     }
 
+    public static OnItemReactSoundPlay Sounds(GameObject go, params string[] sounds)
+    {
+        var s = go.AddComponent<OnItemReactSoundPlay>();
+        s.sounds = sounds.Select(RoomSounds.Get).ToList();
+        return s;
+    }
+
     /// <summary>A tap says the phrase.</summary>
     public GameObject Say(GameObject go, string phrase)
     {
@@ -180,6 +225,26 @@ public sealed class RoomKit
         Phrase(go, phrase, once: false, onStart: false);
         Box(go);
         return go;
+    }
+
+    /// <summary>An object whose picture is hidden until the checkpoint (a body, an opened door).</summary>
+    public GameObject Shown(string name, GameObject parent, string cp, int order = PropOrder, bool global = false, bool paint = true, string? picture = null)
+    {
+        var go = Obj(name, parent, order: order, picture: picture, paint: paint);
+        if (global) React<GlobalCheckpointReactObject>(go, cp, CheckpointReactType.OnlyEnableWhenTrue);
+        else Show(go, cp);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A tap sets the checkpoint to <paramref name="value"/> (a side switch done by the views' own reacts).</summary>
+    public LocalSceneCheckpointChangeObject TapSets(GameObject go, string cp, bool value = true, bool ignoreAnimation = true)
+    {
+        Box(go);
+        go.AddComponent<OnColliderClickCheckpointChange>();
+        var c = Change(go, cp, ignoreAnimation);
+        c.value = value;
+        return c;
     }
 
     /// <summary>The room's entry line, said once per playthrough.</summary>
@@ -235,6 +300,57 @@ public sealed class RoomKit
         return c;
     }
 
+    /// <summary>An audio source holding a named clip, not played on wake.</summary>
+    public static AudioSource Audio(GameObject go, string clip, bool onAwake = false)
+    {
+        var a = go.AddComponent<AudioSource>();
+        a.playOnAwake = onAwake;
+        a.clip = RoomSounds.Get(clip);
+        return a;
+    }
+
+    /// <summary>A clip of the given length that holds its object still while it plays.</summary>
+    public static AnimationClip Hold(string name, float seconds) =>
+        new AnimationClip(name).AddScale("", (0f, Vector3.one), (seconds, Vector3.one));
+
+    /// <summary>A named layer for touch masks, defined on first use in a free slot.</summary>
+    public static int Layer(string name)
+    {
+        var l = LayerMask.NameToLayer(name);
+        if (l >= 0) return l;
+        for (var i = 8; i < LayerMask.LayerCount; i++)
+        {
+            if (LayerMask.LayerToName(i).Length != 0) continue;
+            LayerMask.Define(i, name);
+            return i;
+        }
+        throw new InvalidOperationException("No free layer for " + name);
+    }
+
+    /// <summary>A one-shot puff of particles (smoke, dust) that waits to be played.</summary>
+    public static ParticleEmitter Puff(GameObject go, Color color, Vector2 box, float seconds = 1.2f, int count = 40, float size = 0.6f, float speed = 1.2f)
+    {
+        var e = go.AddComponent<ParticleEmitter>();
+        e.playOnAwake = false;
+        e.loop = false;
+        e.duration = seconds;
+        e.rateOverTime = 0;
+        e.bursts.Add(new ParticleBurst(0, count));
+        e.shape = EmissionShape.Box;
+        e.boxSize = box;
+        e.angle = 90;
+        e.spread = 50;
+        e.startSpeed = speed;
+        e.startSize = size;
+        e.startLifetime = seconds;
+        e.startColor = color;
+        e.colorOverLifeStart = Color.white;
+        e.colorOverLifeEnd = new Color(1, 1, 1, 0);
+        e.sizeOverLifeEnd = 2f;
+        e.sortingOrder = PropOrder + 20;
+        return e;
+    }
+
     /// <summary>An animation player holding a default clip that waits to be played.</summary>
     public static Animation Player(GameObject go, AnimationClip clip, bool auto = false)
     {
@@ -262,13 +378,14 @@ public sealed class RoomKit
     /// row. Each arrow of a clip stands above its point and bobs 0.3 units towards it; a clip that names two points
     /// for one arrow shows the first for the first half and the second for the rest.
     /// </summary>
-    public GameObject Arrows(int room, int count, params ArrowClip[] clips)
+    public GameObject Arrows(string room, int count, params ArrowClip[] clips)
     {
         var go = Child("Arrows" + room, Root);
         var names = new[] { "ArrowA", "ArrowB", "ArrowC" };
         for (var i = 0; i < count; i++)
         {
-            var a = Child(names[i], go);
+            var a = new GameObject(names[i]);
+            a.transform.SetParent(go.transform, false);
             var sr = a.AddComponent<SpriteRenderer>();
             sr.sortingOrder = ArrowOrder;
             if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.Arrow);
@@ -317,7 +434,7 @@ public sealed class RoomKit
     /// <summary>The centre of an object's picture in view units, for arrows that point at it.</summary>
     public Vector2 At(string name, float dx = 0, float dy = 0)
     {
-        var p = RoomArt.Piece(Scene, name)?.WorldPosition ?? Vector2.zero;
+        var p = Piece(name)?.WorldPosition ?? Vector2.zero;
         return new Vector2(p.x + dx, p.y + dy);
     }
 }

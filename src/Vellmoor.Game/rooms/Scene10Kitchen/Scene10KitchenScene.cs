@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene10Kitchen;
@@ -10,27 +11,27 @@ namespace Scene10Kitchen;
 /// </summary>
 public static class Scene10KitchenScene
 {
-    public const string Name = "Scene10Kitchen";
-    public const string Music = "mus_kitchen";
+    public const string Name = SceneNames.Scene10Kitchen;
+    public const string Music = ClipNames.KitchenMusic;
     public const string ScareClip = "FridgeCorpse";
 
     public static void Build(Scene scene)
     {
-        var k = new LastRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene10Voice", "Scene10Start");
         var left = k.View("KitchenLeft");
         var right = k.View("KitchenRight", active: false);
 
         // ---- the left side: fridge, cupboard, exit ----
-        k.Obj("Fridge", left, new Vector2(-1.5f, 0), new Vector2(4.2f, 7.6f), order: LastRoomKit.PropOrder - 2);
-        k.Obj("CupboardInside", left, new Vector2(-4.5f, 0.2f), new Vector2(4.4f, 3.4f), order: LastRoomKit.PropOrder - 1);
-        var tape = k.Pick(k.Obj("TapePickup", left, new Vector2(-5.6f, 0.2f), new Vector2(1.2f, 1.2f)), "ScotchTape", "TapeTaken");
-        var shears = k.Pick(k.Obj("ScissorsPickup", left, new Vector2(-3.4f, 0.2f), new Vector2(1.6f, 1f)), "GardenScissors", "ScissorsTaken");
+        k.Obj("Fridge", left, order: RoomKit.PropOrder - 2);
+        k.Obj("CupboardInside", left, order: RoomKit.PropOrder - 1);
+        var tape = k.Pick(k.Obj("TapePickup", left), "ScotchTape", "TapeTaken");
+        var shears = k.Pick(k.Obj("ScissorsPickup", left), "GardenScissors", "ScissorsTaken");
         var doors = new Dictionary<string, (GameObject closed, GameObject open)>();
         foreach (var (side, x, swing) in new[] { ("Left", -5.6f, -7.4f), ("Right", -3.4f, -1.6f) })
         {
-            var closed = k.Obj("Cupboard" + side + "Closed", left, new Vector2(x, 0.2f), new Vector2(2.2f, 3.4f), order: LastRoomKit.PropOrder + 4);
-            var open = k.Obj("Cupboard" + side + "Open", left, new Vector2(swing, 0.2f), new Vector2(1.2f, 3.4f), order: LastRoomKit.PropOrder + 4);
+            var closed = k.Obj("Cupboard" + side + "Closed", left, order: RoomKit.PropOrder + 4);
+            var open = k.Obj("Cupboard" + side + "Open", left, order: RoomKit.PropOrder + 4);
             doors[side] = (closed, open);
         }
         foreach (var (closed, open) in doors.Values)
@@ -39,33 +40,33 @@ public static class Scene10KitchenScene
             k.View(open, new[] { closed }, new[] { open });
             open.SetActive(false);
         }
-        var cupboard = RoomKit.Child("Cupboard", left);
+        var cupboard = k.Child("Cupboard", left);
         var closet = cupboard.AddComponent<ClosetPickController>();
         closet.leftDoor = doors["Left"].open;
         closet.rightDoor = doors["Right"].open;
         closet.item1 = tape;
         closet.item2 = shears;
 
-        k.Door(k.Obj("KitchenExit", left, new Vector2(6.5f, -0.5f), new Vector2(2.4f, 5f)), "Scene7Corridor");
+        k.Door(k.Obj("KitchenExit", left), SceneNames.Scene7Corridor);
         var toRight = k.SideArrow("ToRightArrow", left, right: true);
         k.View(toRight, new[] { right }, new[] { left }, side: true);
 
         // ---- the right side: stove, rod, sink ----
-        k.Say(k.Obj("Stove", right, new Vector2(1f, -1.5f), new Vector2(5f, 3f)), "Scene10Stove");
-        k.Pick(k.Obj("MetalStickPickup", right, new Vector2(1f, 0.2f), new Vector2(4f, 0.4f), order: LastRoomKit.PropOrder + 2), "MetalStick", "StickTaken");
-        k.Say(k.Obj("SinkDishes", right, new Vector2(-4.5f, -1f), new Vector2(3f, 2f)), "Scene10Sink");
+        k.Say(k.Obj("Stove", right), "Scene10Stove");
+        k.Pick(k.Obj("MetalStickPickup", right, order: RoomKit.PropOrder + 2), "MetalStick", "StickTaken");
+        k.Say(k.Obj("SinkDishes", right), "Scene10Sink");
         var toLeft = k.SideArrow("ToLeftArrow", right, right: false);
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
 
         // ---- the fridge scare, once a playthrough ----
-        var scare = k.Obj("KitchenScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.3f, 0.32f, 0.26f, 1f));
+        var scare = k.Obj("KitchenScare", k.Root, order: RoomKit.OverlayOrder);
         RoomKit.Player(scare, new AnimationClip(ScareClip)
             .AddScale("", (0f, Vector3.one * 0.92f), (0.5f, Vector3.one * 1.15f), (0.8f, Vector3.one)), auto: true);
-        LastRoomKit.Audio(scare, "sfx_scream_long", onAwake: true);
+        RoomKit.Audio(scare, ClipNames.ScreamLong, onAwake: true);
         k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
         scare.AddComponent<ScreamerDelayExit>().exitTime = 2.5f;
         scare.SetActive(false);
-        var trigger = RoomKit.Child("ScareTrigger", left);
+        var trigger = k.Child("ScareTrigger", left);
         k.View(trigger, new[] { scare }, Array.Empty<GameObject>(), collider: false);
         trigger.AddComponent<KitchenCreamerCaller>();
 
@@ -75,7 +76,7 @@ public static class Scene10KitchenScene
         hint.hintGlobalNumber = 10;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene10HintChangeController>();
-        controller.changeHintObjects = new() { toRight, toLeft };
+        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow");
         controller.hintButton = button;
     }
 }

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene11Loft;
@@ -12,8 +13,8 @@ namespace Scene11Loft;
 /// </summary>
 public static class Scene11LoftScene
 {
-    public const string Name = "Scene11Loft";
-    public const string Music = "mus_loft";
+    public const string Name = SceneNames.Scene11Loft;
+    public const string Music = ClipNames.LoftMusic;
     public const string SecondPart = "InSecondPart";
     public const string KeypadCode = "3517";
     public static readonly int[] DialStart = { 1, 6, 3, 10 }, DialCode = { 7, 2, 9, 4 };
@@ -23,7 +24,7 @@ public static class Scene11LoftScene
 
     public static void Build(Scene scene)
     {
-        var k = new LastRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene11Voice", "Scene11Start");
 
         var start = k.View("LoftStart");
@@ -36,28 +37,28 @@ public static class Scene11LoftScene
         var robot = k.View("RobotCloseUp", active: false);
         var fight = k.View("FightView", active: false);
 
-        var (trapCrate, crateProp, leftControl, fuseZoomControl, toSecond) = Start(k, start, leftView, fuseZoom);
+        Start(k, start, leftView, fuseZoom);
         var leftBack = k.SideArrow("LeftBack", leftView, right: true);
-        k.Pick(k.Obj("CrutchPickup", leftView, new Vector2(-2f, 0), new Vector2(0.6f, 3.6f)), "Crutch", "CrutchTaken");
-        var chair = k.Say(k.Obj("RockingChair", leftView, new Vector2(1.5f, -1f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder - 1), "Scene11Chair");
-        chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_chair_creak");
+        k.Pick(k.Obj("CrutchPickup", leftView), "Crutch", "CrutchTaken");
+        var chair = k.Say(k.Obj("RockingChair", leftView, order: RoomKit.PropOrder - 1), "Scene11Chair");
+        chair.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.ChairCreak);
         k.View(leftBack, new[] { start }, new[] { leftView }, side: true);
 
-        var (fuseCover, keypadOpen) = Fuse(k, fuseZoom, keypad, start);
+        Fuse(k, fuseZoom, keypad, start);
         Keypad(k, keypad, start);
-        var (robotControl, toStart) = Second(k, second, robot, fight);
-        var (robotBack, stripperFx) = Robot(k, robot, second);
+        Second(k, second, robot, fight);
+        Robot(k, robot, second);
         Fight(k, fight);
 
         // The hint arrows point at the pictures where the art lays them.
-        var wire = k.At("WireInit", new Vector2(-5f, 1.2f));
+        var wire = k.At("WireInit");
         var arrows = k.Arrows("11", 2,
-            new ArrowClip(Scene11Hint.CrateArrow, new[] { k.At("TrapCrate", new Vector2(-1f, -0.5f)), k.At("CrateProp", new Vector2(2.6f, -1.6f)) }),
-            ArrowClip.One(Scene11Hint.ChimneyArrow, k.At("LeftControl", new Vector2(-7.6f, 0))),
-            ArrowClip.One(Scene11Hint.TallyArrow, k.At("TallyMarks", new Vector2(5f, 0.4f))),
+            new ArrowClip(Scene11Hint.CrateArrow, new[] { k.At("TrapCrate"), k.At("CrateProp") }),
+            ArrowClip.One(Scene11Hint.ChimneyArrow, k.At("LeftControl")),
+            ArrowClip.One(Scene11Hint.TallyArrow, k.At("TallyMarks")),
             ArrowClip.One(Scene11Hint.CableArrow, wire),
             ArrowClip.One(Scene11Hint.WireArrow, wire),
-            new ArrowClip(Scene11Hint.SocketArrow, new[] { k.At("WrenchSocket", new Vector2(-4.6f, -1.2f)), k.At("Blueprint", new Vector2(6.6f, 2.2f)) }));
+            new ArrowClip(Scene11Hint.SocketArrow, new[] { k.At("WrenchSocket"), k.At("Blueprint") }));
 
         var button = k.HintButton(11);
         var hint = button.AddComponent<Scene11Hint>();
@@ -65,82 +66,76 @@ public static class Scene11LoftScene
         hint.arrowsParent = arrows;
         hint.hintController = button;
         var controller = button.AddComponent<Scene11HintChangeController>();
-        controller.changeHintObjects = new()
-        {
-            trapCrate, crateProp, fuseCover, leftControl, leftBack, fuseZoomControl, start, keypad, keypadOpen, keypad,
-            toStart, toSecond, robotControl, robotBack, robot, stripperFx,
-        };
+        controller.changeHintObjects = k.Named("TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
         controller.hintButton = button;
     }
 
-    private static (GameObject crate, GameObject prop, GameObject left, GameObject fuse, GameObject toSecond) Start(
-        LastRoomKit k, GameObject start, GameObject leftView, GameObject fuseZoom)
+    private static void Start(
+        RoomKit k, GameObject start, GameObject leftView, GameObject fuseZoom)
     {
         // The beast shies from the amulet, then shrinks back into the dark towards where the crate will stand.
-        var beastAt = (Vector3)k.At("Beast", new Vector2(-1f, -1f));
+        var beastAt = (Vector3)k.At("Beast");
         var recoil = new AnimationClip("BeastRecoil")
             .AddPosition("", (0f, beastAt), (0.3f, beastAt + new Vector3(-0.4f, 0.1f, 0)), (1f, beastAt + new Vector3(1.5f, 0.4f, 0)))
             .AddScale("", (0f, Vector3.one), (1f, Vector3.one * 0.5f));
-        k.Use(k.Obj("Beast", start, new Vector2(-1f, -1f), new Vector2(2.6f, 2f), order: LastRoomKit.PropOrder + 3), "Amulet", "BeastCowed",
-            animation: recoil, phrase: "Scene11Beast", sounds: new[] { "sfx_beast_whimper" });
-        Shown(k, "AmuletOnBeam", start, new Vector2(-3f, 3f), new Vector2(0.6f, 0.9f), "BeastCowed");
-        var eyes = Shown(k, "BeastEyes", start, new Vector2(1f, -0.4f), new Vector2(0.8f, 0.3f), "BeastCowed");
+        k.Use(k.Obj("Beast", start, order: RoomKit.PropOrder + 3), "Amulet", "BeastCowed",
+            animation: recoil, phrase: "Scene11Beast", sounds: new[] { ClipNames.BeastWhimper });
+        k.Shown("AmuletOnBeam", start, "BeastCowed");
+        var eyes = k.Shown("BeastEyes", start, "BeastCowed");
         RoomKit.Hide(eyes, "BeastTrapped");
 
-        var crate = k.Use(k.Obj("TrapCrate", start, new Vector2(1f, -1.6f), new Vector2(2.4f, 2f), order: LastRoomKit.PropOrder + 1), "Meat", "MeatInCrate",
+        var crate = k.Use(k.Obj("TrapCrate", start, order: RoomKit.PropOrder + 1), "Meat", "MeatInCrate",
             phrase: "Scene11Crate", hide: false);
         RoomKit.Show(crate, "BeastCowed");
         RoomKit.Hide(crate, "MeatInCrate");
         crate.SetActive(false);
 
-        var prop = k.Obj("CrateProp", start, new Vector2(2.6f, -2f), new Vector2(0.8f, 1.4f), order: LastRoomKit.PropOrder + 2);
+        var prop = k.Obj("CrateProp", start, order: RoomKit.PropOrder + 2);
         k.Box(prop);
         prop.AddComponent<OnColliderClickCheckpointChange>();
         RoomKit.Change(prop, "BeastTrapped", ignoreAnimation: false);
         RoomKit.Player(prop, new AnimationClip("CrateSlam")
             .AddRotation("", (0f, 0f), (0.9f, 0f), (1.0f, 70f), (1.5f, 80f)));
-        prop.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_crate_slam");
+        prop.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.CrateSlam);
         RoomKit.Show(prop, "MeatInCrate");
         RoomKit.Hide(prop, "BeastTrapped");
         prop.SetActive(false);
 
-        k.Say(Shown(k, "CrateShut", start, new Vector2(1f, -1.8f), new Vector2(2.4f, 1.6f), "BeastTrapped"), "Scene11CrateShut");
-        var left = Shown(k, "LeftControl", start, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), "BeastTrapped", RoomKit.ArrowOrder - 1);
+        k.Say(k.Shown("CrateShut", start, "BeastTrapped"), "Scene11CrateShut");
+        var left = k.Shown("LeftControl", start, "BeastTrapped", order: RoomKit.ArrowOrder - 1);
         k.View(left, new[] { leftView }, new[] { start }, side: true);
 
-        var fuse = k.Obj("FuseZoomControl", start, new Vector2(5f, 1.6f), new Vector2(1.4f, 1.4f));
+        var fuse = k.Obj("FuseZoomControl", start);
         k.View(fuse, new[] { fuseZoom }, new[] { start });
-        k.Say(k.Obj("TallyMarks", start, new Vector2(5f, 0.4f), new Vector2(2f, 0.5f)), "Scene11Tally");
-        var partition = k.Obj("PartitionClosed", start, new Vector2(7f, -1f), new Vector2(2.2f, 5f), order: LastRoomKit.PropOrder - 1);
+        k.Say(k.Obj("TallyMarks", start), "Scene11Tally");
+        var partition = k.Obj("PartitionClosed", start, order: RoomKit.PropOrder - 1);
         RoomKit.Hide(partition, "SwitchThrown");
         k.Say(partition, "Scene11Partition");
-        var toSecond = Shown(k, "ToSecondPart", start, new Vector2(7f, -1f), new Vector2(2.2f, 5f), "SwitchThrown");
+        var toSecond = k.Shown("ToSecondPart", start, "SwitchThrown");
         k.TapSets(toSecond, SecondPart, true);
-        k.Door(k.Obj("HatchDown", start, new Vector2(-3.5f, -4.2f), new Vector2(2.6f, 1f)), "Scene7Corridor");
-        return (crate, prop, left, fuse, toSecond);
+        k.Door(k.Obj("HatchDown", start), SceneNames.Scene7Corridor);
     }
 
-    private static (GameObject cover, GameObject open) Fuse(LastRoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
+    private static void Fuse(RoomKit k, GameObject fuseZoom, GameObject keypad, GameObject start)
     {
         var knock = new AnimationClip("CoverKnocked").AddRotation("", (0f, 0f), (0.3f, -20f), (0.8f, -95f));
-        var cover = k.Use(k.Obj("FuseCover", fuseZoom, new Vector2(0, 0.5f), new Vector2(3f, 3f), order: LastRoomKit.PropOrder + 2), "Crutch", "FuseCoverDown",
+        var cover = k.Use(k.Obj("FuseCover", fuseZoom, order: RoomKit.PropOrder + 2), "Crutch", "FuseCoverDown",
             animation: knock, phrase: "Scene11FuseCover");
-        var open = Shown(k, "KeypadOpen", fuseZoom, new Vector2(0, 0.5f), new Vector2(2.6f, 2.6f), "FuseCoverDown");
+        var open = k.Shown("KeypadOpen", fuseZoom, "FuseCoverDown");
         RoomKit.Hide(open, "SwitchThrown");
         k.View(open, new[] { keypad }, new[] { fuseZoom });
         open.AddComponent<ToCrutchGameMechanism>();
         open.AddComponent<DisablingAdsInPuzzles>();
         k.View(k.BackArrow("FuseBack", fuseZoom), new[] { start }, new[] { fuseZoom });
-        return (cover, open);
     }
 
     /// <summary>The lever keypad: the view object is the controller, its keys are its children in a 4-wide grid.</summary>
-    private static void Keypad(LastRoomKit k, GameObject keypad, GameObject start)
+    private static void Keypad(RoomKit k, GameObject keypad, GameObject start)
     {
         var game = keypad.AddComponent<CrutchGameController>();
         game.code = KeypadCode;
         RoomKit.Change(keypad, "SwitchThrown", ignoreAnimation: true);
-        LastRoomKit.Audio(keypad, "sfx_lever_click");
+        RoomKit.Audio(keypad, ClipNames.LeverClick);
         var keys = new (string name, int number)[]
         {
             ("Key1", 1), ("Key2", 2), ("Key3", 3), ("Key4", 4), ("Key5", 5), ("Key6", 6),
@@ -149,9 +144,9 @@ public static class Scene11LoftScene
         for (var i = 0; i < keys.Length; i++)
         {
             var at = new Vector2(-4.5f + 2f * (i % 4), 2f - 2f * (i / 4));
-            var key = k.Obj(keys[i].name, keypad, at, new Vector2(1.4f, 1.4f));
+            var key = k.Obj(keys[i].name, keypad);
             var tint = keys[i].number switch { CrutchGameController.ClearKey => new Color(0.7f, 0.2f, 0.2f, 1f), CrutchGameController.CheckKey => new Color(0.2f, 0.6f, 0.3f, 1f), _ => new Color(0.6f, 0.55f, 0.45f, 1f) };
-            var lever = k.Obj("Lever", key, at, new Vector2(0.3f, 1f), order: LastRoomKit.PropOrder + 2, tint: tint, picture: keys[i].name + "Lever");
+            var lever = k.Obj("Lever", key, order: RoomKit.PropOrder + 2, picture: keys[i].name + "Lever");
             var rest = lever.transform.localPosition;
             // The clip puts the lever back in place: a stopped lever is moved out of sight until it plays again.
             RoomKit.Player(lever, new AnimationClip(CrutchGameButton.LeverClip)
@@ -160,8 +155,8 @@ public static class Scene11LoftScene
             k.Box(key);
             game.buttons.Add(key);
         }
-        var off = k.Obj("SwitchOff", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f));
-        var on = k.Obj("SwitchOn", keypad, new Vector2(5.5f, 0), new Vector2(1.2f, 3f), tint: new Color(0.8f, 0.7f, 0.3f, 1f));
+        var off = k.Obj("SwitchOff", keypad);
+        var on = k.Obj("SwitchOn", keypad);
         on.SetActive(false);
         // The keys fill the left of the panel: the way back is under the switch.
         var back = k.BackArrow("KeypadBack", keypad, new Vector2(4.2f, -3.3f));
@@ -174,43 +169,42 @@ public static class Scene11LoftScene
         game.crutchGame = keypad;
     }
 
-    private static (GameObject robotControl, GameObject toStart) Second(LastRoomKit k, GameObject second, GameObject robot, GameObject fight)
+    private static void Second(RoomKit k, GameObject second, GameObject robot, GameObject fight)
     {
-        k.Pick(k.Obj("StripperPickup", second, new Vector2(-5.5f, -1.2f), new Vector2(1.2f, 0.6f)), "Stripper", "StripperTaken");
-        k.Pick(k.Obj("WrenchPickup", second, new Vector2(-4f, 1.2f), new Vector2(0.5f, 1.4f)), "Wrench", "WrenchTaken");
-        k.Pick(k.Obj("ChuckPickup", second, new Vector2(-2.5f, -1.2f), new Vector2(0.8f, 0.8f)), "Chuck", "ChuckTaken");
-        var control = k.Obj("RobotControl", second, new Vector2(3f, 0), new Vector2(2.6f, 4.4f), order: LastRoomKit.PropOrder + 1);
+        k.Pick(k.Obj("StripperPickup", second), "Stripper", "StripperTaken");
+        k.Pick(k.Obj("WrenchPickup", second), "Wrench", "WrenchTaken");
+        k.Pick(k.Obj("ChuckPickup", second), "Chuck", "ChuckTaken");
+        var control = k.Obj("RobotControl", second, order: RoomKit.PropOrder + 1);
         k.View(control, new[] { robot }, new[] { second });
         control.AddComponent<DisablingAdsInPuzzles>();
         RoomKit.Hide(control, "RobotSolved");
-        Shown(k, "RobotAside", second, new Vector2(5.8f, 0), new Vector2(1.8f, 4.4f), "RobotSolved");
-        var den = Shown(k, "DenDoor", second, new Vector2(3f, -0.5f), new Vector2(2f, 3.4f), "RobotSolved");
+        k.Shown("RobotAside", second, "RobotSolved");
+        var den = k.Shown("DenDoor", second, "RobotSolved");
         k.View(den, new[] { fight }, new[] { second });
         den.AddComponent<DisablingAdsInPuzzles>();
-        var toStart = k.Obj("ToStartPart", second, new Vector2(-7.9f, 0), new Vector2(1.4f, 3f), order: RoomKit.ArrowOrder - 1);
+        var toStart = k.Obj("ToStartPart", second, order: RoomKit.ArrowOrder - 1);
         k.TapSets(toStart, SecondPart, false);
-        return (control, toStart);
     }
 
     /// <summary>The automaton's chest: wiring, wrench and dials, all direct children of the close-up, each gated by its own reacts.</summary>
-    private static (GameObject back, GameObject stripperFx) Robot(LastRoomKit k, GameObject robot, GameObject second)
+    private static void Robot(RoomKit k, GameObject robot, GameObject second)
     {
         var state = robot.AddComponent<RobotGameStateController>();
         state.correctNumbers = DialCode.ToList();
         state.Loft = second;
         RoomKit.Change(robot, "RobotSolved", ignoreAnimation: true);
-        LastRoomKit.Audio(robot, "sfx_robot_chord");
+        RoomKit.Audio(robot, ClipNames.RobotChord);
 
-        var cable = k.At("WireInit", new Vector2(-5f, 1.2f));
-        k.Use(k.Obj("CableZone", robot, cable, new Vector2(1.6f, 1f), order: LastRoomKit.PropOrder + 4, paint: false), "Stripper", "StripperUsed");
+        var cable = k.At("WireInit");
+        k.Use(k.Obj("CableZone", robot, at: cable, size: new Vector2(1.6f, 1f), order: RoomKit.PropOrder + 4, paint: false), "Stripper", "StripperUsed");
 
-        var stripper = Shown(k, "StripperFX", robot, cable, new Vector2(1.4f, 0.8f), "StripperUsed", LastRoomKit.PropOrder + 5);
+        var stripper = k.Shown("StripperFX", robot, "StripperUsed", order: RoomKit.PropOrder + 5);
         RoomKit.Hide(stripper, "WireStripped");
         RoomKit.Player(stripper, new AnimationClip("StripperBite").AddScale("", (0f, Vector3.one), (0.6f, Vector3.one * 1.2f), (1.2f, Vector3.one)));
-        var wireInit = k.Obj("WireInit", robot, cable, new Vector2(1.4f, 0.3f), tint: new Color(0.1f, 0.1f, 0.1f, 1f));
+        var wireInit = k.Obj("WireInit", robot);
         RoomKit.Change(wireInit, "WireStripped", ignoreAnimation: true);
         RoomKit.Hide(wireInit, "WireStripped");
-        var wireBare = k.Obj("WireBare", robot, cable, new Vector2(1.4f, 0.3f), tint: new Color(0.8f, 0.5f, 0.2f, 1f));
+        var wireBare = k.Obj("WireBare", robot);
         RoomKit.Change(wireBare, "WireStripped", ignoreAnimation: true);
         RoomKit.Show(wireBare, "WireStripped");
         RoomKit.Hide(wireBare, "ChuckFitted");
@@ -219,51 +213,51 @@ public static class Scene11LoftScene
         reaction.wireInit = wireInit;
         reaction.wireBare = wireBare;
 
-        var bareZone = k.Use(k.Obj("BareWireZone", robot, cable, new Vector2(1.6f, 1f), order: LastRoomKit.PropOrder + 4, paint: false), "Chuck", "ChuckUsed", hide: false);
+        var bareZone = k.Use(k.Obj("BareWireZone", robot, at: cable, size: new Vector2(1.6f, 1f), order: RoomKit.PropOrder + 4, paint: false), "Chuck", "ChuckUsed", hide: false);
         RoomKit.Show(bareZone, "WireStripped");
         RoomKit.Hide(bareZone, "ChuckUsed");
         bareZone.SetActive(false);
-        var chuck = Shown(k, "ChuckFX", robot, cable, new Vector2(1f, 0.8f), "ChuckUsed", LastRoomKit.PropOrder + 5);
+        var chuck = k.Shown("ChuckFX", robot, "ChuckUsed", order: RoomKit.PropOrder + 5);
         RoomKit.Hide(chuck, "ChuckFitted");
         RoomKit.Player(chuck, new AnimationClip("ChuckClamp").AddScale("", (0f, Vector3.one * 1.3f), (0.9f, Vector3.one)));
-        var withChuck = Shown(k, "WireWithChuck", robot, cable, new Vector2(1.4f, 0.4f), "ChuckFitted");
+        var withChuck = k.Shown("WireWithChuck", robot, "ChuckFitted");
         RoomKit.Change(withChuck, "ChuckFitted", ignoreAnimation: true);
         var chuckReaction = chuck.AddComponent<ChuckReaction>();
         chuckReaction.wireWithChuck = withChuck;
         chuckReaction.wireBare = wireBare;
 
-        Shown(k, "PowerOn", robot, new Vector2(0.2f, 3.6f), new Vector2(2f, 0.5f), "WireStripped", tint: new Color(1f, 0.7f, 0.2f, 0.8f)).AddComponent<RobotUnblocker>();
-        var spark = Shown(k, "Spark", robot, cable + new Vector2(0.9f, 0), new Vector2(0.5f, 0.5f), "WireStripped", LastRoomKit.PropOrder + 6, picture: "Spark1");
+        k.Shown("PowerOn", robot, "WireStripped").AddComponent<RobotUnblocker>();
+        var spark = k.Shown("Spark", robot, "WireStripped", order: RoomKit.PropOrder + 6, picture: "Spark1");
         RoomKit.Hide(spark, "ChuckFitted");
         var sparks = spark.AddComponent<ElectricAnimation>();
         if (RoomKit.PaintPictures)
             sparks.sprites = new Sprite?[]
             {
-                k.Sprite("Spark1", new Vector2(0.5f, 0.5f), new Color(0.7f, 0.85f, 1f, 1f)),
-                k.Sprite("Spark2", new Vector2(0.4f, 0.6f), new Color(1f, 1f, 0.8f, 1f)),
+                k.Sprite("Spark1"),
+                k.Sprite("Spark2"),
             };
 
-        var socket = k.At("WrenchSocket", new Vector2(-4.6f, -1.2f));
-        var socketGo = Shown(k, "WrenchSocket", robot, socket, new Vector2(1f, 1f), "ChuckFitted");
+        var socket = k.At("WrenchSocket");
+        var socketGo = k.Shown("WrenchSocket", robot, "ChuckFitted");
         RoomKit.Hide(socketGo, "WrenchFitted");
         k.Use(socketGo, "Wrench", "WrenchFitted", hide: false);
         for (var i = 0; i < DialStart.Length; i++) state.toggleList.Add(Dial(k, robot, i));
-        var placer = Shown(k, "WrenchAutoPlacer", robot, Vector2.zero, Vector2.one, "WrenchFitted", paint: false);
+        var placer = k.Shown("WrenchAutoPlacer", robot, "WrenchFitted", paint: false);
         placer.AddComponent<ToogleSystemActivate>().startToogleGO = state.toggleList[0].gameObject;
 
         var coords = new[] { "CoordA1", "CoordA2", "CoordB1", "CoordB2", "CoordC1", "CoordC2" };
         for (var i = 0; i < coords.Length; i++)
         {
-            var b = k.Obj(coords[i], robot, new Vector2(-1.6f + 1.3f * i, -2.6f), new Vector2(1f, 0.8f));
+            var b = k.Obj(coords[i], robot);
             var coord = b.AddComponent<RobotCoordButton>();
             coord.correctButton = coords[i] is "CoordB2" or "CoordC1";
-            coord.onPressSound = RoomSounds.Get("sfx_coord_buzz");
+            coord.onPressSound = RoomSounds.Get(ClipNames.CoordBuzz);
             if (RoomKit.PaintPictures) coord.startSprite = b.GetComponent<SpriteRenderer>()!.sprite;
             k.Box(b);
-            LastRoomKit.Audio(b, "sfx_coord_buzz");
+            RoomKit.Audio(b, ClipNames.CoordBuzz);
         }
-        k.Obj("Blueprint", robot, new Vector2(6.6f, 2.2f), new Vector2(2.6f, 2f), tint: new Color(0.3f, 0.4f, 0.6f, 1f));
-        var lamp = k.Obj("GreenLamp", robot, new Vector2(6.6f, -0.6f), new Vector2(0.6f, 0.6f), tint: new Color(0.2f, 0.8f, 0.3f, 1f));
+        k.Obj("Blueprint", robot);
+        var lamp = k.Obj("GreenLamp", robot);
         RoomKit.Player(lamp, new AnimationClip("GreenLight").AddScale("", (0f, Vector3.one), (0.75f, Vector3.one * 1.4f), (1.5f, Vector3.one)));
         state.greenLight = lamp;
 
@@ -271,18 +265,17 @@ public static class Scene11LoftScene
         var back = k.BackArrow("RobotBack", robot, new Vector2(-6.2f, -3.3f));
         k.View(back, new[] { second }, new[] { robot });
         back.AddComponent<EnablingAdsAfterPuzzles>();
-        return (back, stripper);
     }
 
     /// <summary>One ten-position dial: the wrench as its first child, with the two turning arrows below it.</summary>
-    private static ToggleButton Dial(LastRoomKit k, GameObject robot, int i)
+    private static ToggleButton Dial(RoomKit k, GameObject robot, int i)
     {
-        var dial = Shown(k, "Dial" + (i + 1), robot, new Vector2(DialX[i], DialY), new Vector2(1.2f, 1.2f), "WrenchFitted", LastRoomKit.PropOrder + 2);
-        var at = k.At("Dial" + (i + 1), new Vector2(DialX[i], DialY));
+        var dial = k.Shown("Dial" + (i + 1), robot, "WrenchFitted", order: RoomKit.PropOrder + 2);
+        var at = k.At("Dial" + (i + 1));
         var toggle = dial.AddComponent<ToggleButton>();
         toggle.currentNumber = DialStart[i];
         k.Box(dial);
-        var wrench = k.Obj("Wrench_" + (i + 1), dial, at + new Vector2(0, 0.9f), new Vector2(0.4f, 0.9f), order: LastRoomKit.PropOrder + 3, picture: "Wrench" + (i + 1));
+        var wrench = k.Obj("Wrench_" + (i + 1), dial, order: RoomKit.PropOrder + 3, picture: "Wrench" + (i + 1));
         var wrenchRest = wrench.transform.localPosition;
         var anim = wrench.AddComponent<Animation>();
         anim.playAutomatically = false;
@@ -293,24 +286,24 @@ public static class Scene11LoftScene
         anim.clip = anim.GetClip(ToggleButton.WrenchActiveClip);
         foreach (var (side, dx, right) in new[] { ("Left_", -0.45f, false), ("Right_", 0.45f, true) })
         {
-            var arrow = k.Obj(side + (i + 1), wrench, at + new Vector2(dx, -1.1f), new Vector2(0.6f, 0.6f), order: RoomKit.ArrowOrder - 2, picture: side.TrimEnd('_') + (i + 1));
+            var arrow = k.Obj(side + (i + 1), wrench, order: RoomKit.ArrowOrder - 2, picture: side.TrimEnd('_') + (i + 1));
             arrow.AddComponent<RotateToggleCollider>().rightRotate = right;
-            LastRoomKit.Audio(arrow, "sfx_dial_click");
+            RoomKit.Audio(arrow, ClipNames.DialClick);
             k.Box(arrow);
         }
         wrench.SetActive(false);
         return toggle;
     }
 
-    private static void Fight(LastRoomKit k, GameObject fight)
+    private static void Fight(RoomKit k, GameObject fight)
     {
-        RoomKit.Phrase(RoomKit.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
-        var stage = RoomKit.Child("FightStage", fight);
+        RoomKit.Phrase(k.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
+        var stage = k.Child("FightStage", fight);
         var load = stage.AddComponent<SceneLoadByName>();
-        load.sceneName = "Scene12_Fall";
+        load.sceneName = SceneNames.Scene12_Fall;
         load.minimalDelay = 0.5f;
         load.saveAsLastLoading = true;
-        var criminal = k.Obj("Criminal", stage, new Vector2(0, 1f), new Vector2(4f, 6f), tint: new Color(0.45f, 0.35f, 0.3f, 1f), picture: "CriminalIdle0");
+        var criminal = k.Obj("Criminal", stage, picture: "CriminalIdle0");
         var fc = criminal.AddComponent<FightController>();
         if (RoomKit.PaintPictures)
         {
@@ -318,26 +311,26 @@ public static class Scene11LoftScene
             fc.crimeHitSprites = new Sprite?[FightStages];
             for (var s = 0; s < FightStages; s++)
             {
-                fc.crimeIdleSprites[s] = k.Sprite("CriminalIdle" + s, new Vector2(4f, 6f), new Color(0.45f, 0.35f, 0.3f, 1f));
-                fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s, new Vector2(4.4f, 5.8f), new Color(0.55f, 0.2f, 0.2f, 1f));
+                fc.crimeIdleSprites[s] = k.Sprite("CriminalIdle" + s);
+                fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s);
             }
         }
         // The dark closing in round the edges while we fight.
-        k.Obj("FightVignette", fight, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.PropOrder + 5);
-        var fist = k.Obj("Fist", fight, new Vector2(0, -2.5f), new Vector2(LastRoomKit.ViewSize.x, 5f), order: LastRoomKit.PropOrder + 4, tint: new Color(0, 0, 0, 0.01f));
+        k.Obj("FightVignette", fight, order: RoomKit.PropOrder + 5);
+        var fist = k.Obj("Fist", fight, order: RoomKit.PropOrder + 4);
         fist.AddComponent<FightFist>().criminalGO = criminal;
         RoomKit.Player(fist, new AnimationClip("Punch").AddScale("", (0f, Vector3.one), (0.07f, Vector3.one * 1.05f), (0.15f, Vector3.one)));
-        LastRoomKit.Audio(fist, "sfx_punch");
+        RoomKit.Audio(fist, ClipNames.Punch);
         // The picture is my fist; the tap area is the whole lower half of the screen, edge to edge at any width.
         var box = k.Box(fist, new Vector2(24f, 5f));
         var p = fist.transform.localPosition;
         box.offset = new Vector2(-p.x, -2.5f - p.y);
     }
 
-    private static GameObject Shown(LastRoomKit k, string name, GameObject parent, Vector2 at, Vector2 size, string cp, int order = LastRoomKit.PropOrder,
+    private static GameObject Shown(RoomKit k, string name, GameObject parent, Vector2 at, Vector2 size, string cp, int order = RoomKit.PropOrder,
         bool paint = true, Color? tint = null, string? picture = null)
     {
-        var go = k.Obj(name, parent, at, size, order, paint, tint, picture: picture);
+        var go = k.Obj(name, parent, order: order, paint: paint, picture: picture);
         RoomKit.Show(go, cp);
         go.SetActive(false);
         return go;

@@ -10,7 +10,7 @@ namespace Scene12_Fall;
 /// </summary>
 public class FallSceneController : Behaviour
 {
-    public const string NextScene = "Scene13Cell";
+    public const string NextScene = SceneNames.Scene13Cell;
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene12_Fall;
@@ -10,30 +11,30 @@ namespace Scene12_Fall;
 /// </summary>
 public static class Scene12_FallScene
 {
-    public const string Name = "Scene12_Fall";
-    public const string Music = "mus_fall";
+    public const string Name = SceneNames.Scene12_Fall;
+    public const string Music = ClipNames.FallMusic;
     public const string FallClip = "Fall";
     public const float FallSeconds = 4f;
-    public static readonly string[] Sounds = { "sfx_wood_crack", "sfx_fall_scream", "sfx_wind_rush", "sfx_body_thud" };
+    public static readonly string[] Sounds = { ClipNames.WoodCrack, ClipNames.FallScream, ClipNames.WindRush, ClipNames.BodyThud };
 
     public static void Build(Scene scene)
     {
-        var k = new LastRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         // The falling view is the player's own object, so the whole picture lurches with it.
         // Looking up at the broken floor as it drops away: the hole's light shrinks while boards and splinters fly past.
-        var root = k.View("FallRoot", tint: new Color(0.08f, 0.07f, 0.06f, 1f), picture: "Fall1");
-        var light = k.Obj("LightDot", root, new Vector2(0, 0.5f), new Vector2(6f, 4f), tint: new Color(0.55f, 0.5f, 0.42f, 1f));
-        var splinters = k.Obj("Splinters", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.PropOrder + 1);
-        var planks = k.Obj("Plank1", root, new Vector2(0, -2f), new Vector2(9f, 2f), order: LastRoomKit.PropOrder + 2);
-        var plank2 = k.Obj("Plank2", root, new Vector2(0, -2f), new Vector2(9f, 2f), order: LastRoomKit.PropOrder + 2);
-        var black = k.Obj("FallBlack", root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0, 0, 0, 1), picture: "Fall4");
+        var root = k.View("FallRoot", picture: "Fall1");
+        var light = k.Obj("LightDot", root);
+        var splinters = k.Obj("Splinters", root, order: RoomKit.PropOrder + 1);
+        var planks = k.Obj("Plank1", root, order: RoomKit.PropOrder + 2);
+        var plank2 = k.Obj("Plank2", root, order: RoomKit.PropOrder + 2);
+        var black = k.Obj("FallBlack", root, order: RoomKit.OverlayOrder, picture: "Fall4");
 
         root.AddComponent<FallSceneController>();
         var sounds = root.AddComponent<SoundProcess>();
         // Kept alive after its last clip: otherwise the object goes before its clip ends and the cell never loads.
         sounds.blockDestroying = true;
         sounds.clipList = Sounds.Select(RoomSounds.Get).ToList();
-        sounds.source = LastRoomKit.Audio(root, Sounds[0]);
+        sounds.source = RoomKit.Audio(root, Sounds[0]);
         var clip = new AnimationClip(FallClip)
             .AddRotation("", (0f, 0f), (0.4f, -8f), (0.9f, 6f), (1.6f, -14f), (FallSeconds, 0f))
             .AddScale(light.name, (0f, Vector3.one), (2.4f, Vector3.one * 0.2f), (3f, Vector3.one * 0.02f))
@@ -42,8 +43,8 @@ public static class Scene12_FallScene
             .AddScale(splinters.name, (0f, Vector3.one), (3f, Vector3.one * 1.6f))
             .AddAlpha(black.name, (0f, 0f), (2.6f, 0f), (3.2f, 1f), (3.7f, 0.6f), (FallSeconds, 1f));
         if (RoomKit.PaintPictures)
-            clip.AddSprite("", (0f, k.Sprite("Fall1", LastRoomKit.ViewSize, Color.black)), (1.2f, k.Sprite("Fall2", LastRoomKit.ViewSize, Color.black)),
-                (2.2f, k.Sprite("Fall3", LastRoomKit.ViewSize, Color.black)));
+            clip.AddSprite("", (0f, k.Sprite("Fall1")), (1.2f, k.Sprite("Fall2")),
+                (2.2f, k.Sprite("Fall3")));
         RoomKit.Player(root, clip);
     }
 }

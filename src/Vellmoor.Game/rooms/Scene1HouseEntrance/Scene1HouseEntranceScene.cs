@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene1HouseEntrance;
@@ -10,13 +11,13 @@ namespace Scene1HouseEntrance;
 /// </summary>
 public static class Scene1HouseEntranceScene
 {
-    public const string Name = "Scene1HouseEntrance";
-    public const string Music = "mus_yard";
+    public const string Name = SceneNames.Scene1HouseEntrance;
+    public const string Music = ClipNames.YardMusic;
 
     public static void Build(Scene scene)
     {
         var k = new RoomKit(Name, Music);
-        RoomKit.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
+        k.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
         k.Voice("Scene1Voice", "Scene1Start");
 
         var yard = k.View("Yard");
@@ -25,7 +26,7 @@ public static class Scene1HouseEntranceScene
         k.Lock(k.Obj("GateClosed", yard), "GateKey", "GateOpen", "Scene1GateLocked");
         var gateOpen = k.Obj("GateOpen", yard);
         RoomKit.Show(gateOpen, "GateOpen");
-        k.Door(gateOpen, "Scene2HouseMainDoor");
+        k.Door(gateOpen, SceneNames.Scene2HouseMainDoor);
         gateOpen.SetActive(false);
 
         var rope = k.Pick(k.Obj("RopePickup", yard), "Rope", "RopeTaken");
@@ -39,7 +40,7 @@ public static class Scene1HouseEntranceScene
         var magnet = k.Pick(k.Obj("MagnetPickup", yard), "Magnet", "MagnetTaken");
 
         var drain = k.Use(k.Obj("Drain", yard), "RopeWithMagnet", "KeyFished", gives: new[] { "GateKey" },
-            sounds: new[] { "sfx_chain_drop", "sfx_splash", "sfx_magnet_clack" }, phrase: "Scene1Drain");
+            sounds: new[] { ClipNames.ChainDrop, ClipNames.Splash, ClipNames.MagnetClack }, phrase: "Scene1Drain");
         var glint = k.Obj("DrainKeyGlint", drain, order: RoomKit.PropOrder + 1);
         RoomKit.Hide(glint, "KeyFished");
         var flicker = glint.AddComponent<PulseBySin>();
@@ -52,7 +53,7 @@ public static class Scene1HouseEntranceScene
         k.Say(empty, "Scene1DrainEmpty");
         empty.SetActive(false);
 
-        var arrows = k.Arrows(1, 1,
+        var arrows = k.Arrows("1", 1,
             ArrowClip.One(Scene1Hint.MagnetArrow, k.At("MagnetPickup")),
             ArrowClip.One(Scene1Hint.RopeArrow, k.At("RopePickup", 0, -0.6f)),
             new ArrowClip(Scene1Hint.DrainArrow, new[] { k.At("Drain"), k.At("GateClosed", 0, -0.6f) }));
@@ -63,7 +64,7 @@ public static class Scene1HouseEntranceScene
         hint.arrow = arrows;
         hint.changeHintObjects = new() { mailbox };
         var controller = button.AddComponent<Scene1HintChangeController>();
-        controller.changeHintObjects = new() { rope, magnet };
+        controller.changeHintObjects = k.Named("RopePickup", "MagnetPickup");
         controller.hintButton = button;
     }
 }

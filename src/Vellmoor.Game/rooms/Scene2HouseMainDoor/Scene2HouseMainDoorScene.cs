@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene2HouseMainDoor;
@@ -10,8 +11,8 @@ namespace Scene2HouseMainDoor;
 /// </summary>
 public static class Scene2HouseMainDoorScene
 {
-    public const string Name = "Scene2HouseMainDoor";
-    public const string Music = "mus_yard";
+    public const string Name = SceneNames.Scene2HouseMainDoor;
+    public const string Music = ClipNames.YardMusic;
 
     public static void Build(Scene scene)
     {
@@ -46,22 +47,22 @@ public static class Scene2HouseMainDoorScene
 
         var exit = k.Obj("WindowExit", porch);
         RoomKit.Show(exit, "WindowOpen");
-        k.Door(exit, "Scene3Bathroom");
+        k.Door(exit, SceneNames.Scene3Bathroom);
         exit.SetActive(false);
 
         var upper = Boards(k, porch, "UpperBoards", "BoardsUpperFall", -1);
         var lower = Boards(k, porch, "LowerBoards", "BoardsLowerFall", 1);
-        var planks = RoomKit.Child("PlanksController", k.Root).AddComponent<PlanksAnimController>();
+        var planks = k.Child("PlanksController", k.Root).AddComponent<PlanksAnimController>();
         planks.planks1 = upper;
         planks.planks2 = lower;
-        planks.fallSound = RoomSounds.Get("sfx_board_thud");
+        planks.fallSound = RoomSounds.Get(ClipNames.BoardThud);
 
         // The chalk arrow points left as painted, and stands inside the narrowest (4:3) view.
-        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-LastRoomKit.SideArrowX, -0.6f)), "Scene1HouseEntrance");
+        k.Door(k.BackArrow("PathToGate", porch, new Vector2(-RoomKit.SideArrowX, -0.6f), turn: 0), SceneNames.Scene1HouseEntrance);
 
         CrowbarOverlay(k, porch);
 
-        var arrows = k.Arrows(2, 2,
+        var arrows = k.Arrows("2", 2,
             ArrowClip.One(Scene2Hint.PickArrow, k.At("Baluster", 0, 0.6f), k.At("SafeKeyPickup")),
             new ArrowClip(Scene2Hint.WindowArrow, new[] { k.At("UpperBoards"), k.At("Window", 0, 0.8f) }, Array.Empty<Vector2>()));
 
@@ -70,7 +71,7 @@ public static class Scene2HouseMainDoorScene
         hint.hintGlobalNumber = 2;
         hint.parrentArrows = arrows;
         var controller = button.AddComponent<Scene2HintChangeController>();
-        controller.changeHintObjects = new() { safeKey, baluster, exit };
+        controller.changeHintObjects = k.Named("SafeKeyPickup", "Baluster", "WindowExit");
         controller.hintButton = button;
     }
 
@@ -86,7 +87,7 @@ public static class Scene2HouseMainDoorScene
             .AddPosition("BalusterPic", (0f, rest), (0.9f, rest), (1.2f, rest + new Vector3(0.2f, -1.25f, 0)));
         RoomKit.Player(baluster, loosen);
         baluster.AddComponent<AnimationOnClick>();
-        baluster.AddComponent<BulkEventTrigger>().sounds = new List<AudioClip> { RoomSounds.Get("sfx_wood_creak"), RoomSounds.Get("sfx_wood_thud") };
+        baluster.AddComponent<BulkEventTrigger>().sounds = new List<AudioClip> { RoomSounds.Get(ClipNames.WoodCreak), RoomSounds.Get(ClipNames.WoodThud) };
         RoomKit.Inventory(baluster, "Balk-Safe", InventoryItemAction.ADD);
         RoomKit.Change(baluster, "BalusterTaken", ignoreAnimation: true);
         RoomKit.Hide(baluster, "BalusterTaken");
@@ -127,10 +128,10 @@ public static class Scene2HouseMainDoorScene
         overlay.AddComponent<KeyBulkAnimController>();
         var callbacks = overlay.AddComponent<AnimCallback>();
         var knock = overlay.AddComponent<OnClickSoundPlay>();
-        knock.sound = RoomSounds.Get("sfx_knock");
-        var start = RoomKit.Child("BalkStartFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
+        knock.sound = RoomSounds.Get(ClipNames.Knock);
+        var start = k.Child("BalkStartFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
         (start.key, start.value) = (KeyBulkAnimController.AnimStartCheckpoint, true);
-        var end = RoomKit.Child("BalkEndFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
+        var end = k.Child("BalkEndFlag", overlay).AddComponent<GlobalCheckpointChangeObject>();
         (end.key, end.value) = (KeyBulkAnimController.AnimEndCheckpoint, true);
         callbacks.callbackList = new List<CallbackPair>
         {

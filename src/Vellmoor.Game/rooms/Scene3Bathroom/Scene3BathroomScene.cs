@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene3Bathroom;
@@ -11,8 +12,8 @@ namespace Scene3Bathroom;
 /// </summary>
 public static class Scene3BathroomScene
 {
-    public const string Name = "Scene3Bathroom";
-    public const string Music = "mus_bath";
+    public const string Name = SceneNames.Scene3Bathroom;
+    public const string Music = ClipNames.BathMusic;
 
     public static void Build(Scene scene)
     {
@@ -24,11 +25,14 @@ public static class Scene3BathroomScene
         var bathDoor = k.Lock(k.Obj("BathDoor", bath), "ToiletKey", "BathDoorOpen", "Scene3DoorLocked");
         var doorOpen = k.Obj("BathDoorOpen", bath);
         RoomKit.Show(doorOpen, "BathDoorOpen");
-        k.Door(doorOpen, "Scene4Hall");
+        k.Door(doorOpen, SceneNames.Scene4Hall);
         doorOpen.SetActive(false);
-        _ = bathDoor;
+        // The door's outer edge runs off a 4:3 screen and the window's top off a 21:9 one: their boxes keep to the
+        // parts every shape shows.
+        foreach (var door in new[] { bathDoor, doorOpen }) Narrow(door, new Vector2(2.6f, 6.6f), new Vector2(0.3f, 0));
 
-        k.Door(k.Obj("WindowOut", bath), "Scene2HouseMainDoor");
+        var window = k.Door(k.Obj("WindowOut", bath), SceneNames.Scene2HouseMainDoor);
+        Narrow(window, new Vector2(2f, 1.2f), new Vector2(0, -0.2f));
 
         var mirror = k.Obj("Mirror", bath);
         k.View(mirror, new[] { closeUp }, new[] { bath });
@@ -43,7 +47,7 @@ public static class Scene3BathroomScene
         var scotch = k.Pick(k.Obj("ScotchPickup", bath, order: RoomKit.PropOrder + 1), "Scotch", "ScotchTaken");
 
         var toilet = k.Obj("Toilet", bath);
-        k.Use(toilet, "Gloves", "ToiletKeyTaken", gives: new[] { "ToiletKey" }, sounds: new[] { "sfx_slosh", "sfx_glass_clink" },
+        k.Use(toilet, "Gloves", "ToiletKeyTaken", gives: new[] { "ToiletKey" }, sounds: new[] { ClipNames.Slosh, ClipNames.GlassClink },
             phrase: "Scene3Toilet", hide: false);
         RoomKit.Hide(k.Obj("ToiletKeyGlint", bath, order: RoomKit.PropOrder + 1), "ToiletKeyTaken");
 
@@ -73,7 +77,7 @@ public static class Scene3BathroomScene
 
         var gloves = k.Pick(k.Obj("GlovesPickup", bath, order: RoomKit.PropOrder + 1), "Gloves", "GlovesTaken", after: "GlovesDown");
 
-        var process = RoomKit.Child("SwabProcess", k.Root);
+        var process = k.Child("SwabProcess", k.Root);
         var swabbing = process.AddComponent<SwabAnimProcessController>();
         swabbing.swabReactObject = cabinetTop;
         swabbing.swabAnim = pole;
@@ -83,7 +87,7 @@ public static class Scene3BathroomScene
 
         MirrorCloseUp(k, bath, closeUp);
 
-        var arrows = k.Arrows(3, 3,
+        var arrows = k.Arrows("3", 3,
             ArrowClip.One(Scene3Hint.PartsArrow, k.At("SwabPickup", 0, 1.2f), k.At("ScotchPickup"), k.At("VantuzPickup", 0, 0.6f)),
             ArrowClip.One(Scene3Hint.ToiletArrow, k.At("ToiletKeyGlint")),
             ArrowClip.One(Scene3Hint.BoxArrow, k.At("GloveBox", 0, -0.2f)),
@@ -96,7 +100,7 @@ public static class Scene3BathroomScene
         hint.hintGlobalNumber = 3;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene3HintChangeController>();
-        controller.changeHintObjects = new() { swab, scotch, vantuz };
+        controller.changeHintObjects = k.Named("SwabPickup", "ScotchPickup", "VantuzPickup");
         controller.hintButton = button;
     }
 
@@ -106,13 +110,20 @@ public static class Scene3BathroomScene
         var face = k.Obj("MirrorFace", closeUp);
         RoomKit.Hide(face, "MirrorSeen", CheckpointCheckTime.OnInitialization);
         var scream = face.AddComponent<AudioSource>();
-        scream.clip = RoomSounds.Get("sfx_scream_short");
+        scream.clip = RoomSounds.Get(ClipNames.ScreamShort);
         scream.playOnAwake = true;
 
-        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.9f), 90);
+        var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { bath }, new[] { closeUp });
 
         k.View(closeUp, new[] { bath }, new[] { closeUp, face }, collider: false);
         closeUp.AddComponent<ScreamerDelayExit>().exitTime = 1.5f;
+    }
+
+    private static void Narrow(GameObject go, Vector2 size, Vector2 offset)
+    {
+        var box = go.GetComponent<BoxCollider2D>()!;
+        box.size = size;
+        box.offset = offset;
     }
 }

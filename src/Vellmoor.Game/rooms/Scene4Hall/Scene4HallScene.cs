@@ -1,7 +1,9 @@
 using GlobalScripts;
 using Scene6Basement;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene4Hall;
@@ -13,8 +15,8 @@ namespace Scene4Hall;
 /// </summary>
 public static class Scene4HallScene
 {
-    public const string Name = "Scene4Hall";
-    public const string Music = "mus_hall";
+    public const string Name = SceneNames.Scene4Hall;
+    public const string Music = ClipNames.HallMusic;
     public const string RedBoxCode = "8520";
     /// <summary>The cells start on 1, 5 and 9.</summary>
     public static readonly int[] CellStarts = { 0, 4, 8 };
@@ -28,7 +30,9 @@ public static class Scene4HallScene
         var paintingView = k.View("PaintingCloseUp", active: false);
         var redBoxView = k.View("RedBoxCloseUp", active: false);
 
-        var bathroomDoor = k.Door(k.Obj("BathroomDoor", main), "Scene3Bathroom");
+        var bathroomDoor = k.Door(k.Obj("BathroomDoor", main), SceneNames.Scene3Bathroom);
+        // The doors at the edges run off a 4:3 screen: each takes presses on its inner part, which every shape shows.
+        InnerPart(bathroomDoor, new Vector2(1.2f, 5f), 0.35f);
         bathroomDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var keyRing = k.Pick(k.Obj("KeyRingPickup", main, order: RoomKit.PropOrder + 1), "KeyRing", "KeyRingTaken");
@@ -36,7 +40,7 @@ public static class Scene4HallScene
         k.Lock(k.Obj("LabDoorLocked", main), "LabKey", "LabDoorOpen", "Scene4LabLocked");
         var labOpen = k.Obj("LabDoorOpen", main);
         RoomKit.Show(labOpen, "LabDoorOpen");
-        k.Door(labOpen, "Scene5Lab");
+        k.Door(labOpen, SceneNames.Scene5Lab);
         labOpen.AddComponent<Scene4AdditionalHintRefresher>();
         labOpen.SetActive(false);
 
@@ -61,7 +65,7 @@ public static class Scene4HallScene
         var cellarArea = RoomArt.Piece(Name, "CellarDoorLocked")!;
         var doorway = k.Obj("CellarDoorway", main, at: cellarArea.WorldPosition, size: cellarArea.WorldSize, paint: false);
         doorway.transform.localPosition += new Vector3(0, 0, 0.5f);
-        k.Door(doorway, "Scene6Basement");
+        k.Door(doorway, SceneNames.Scene6Basement);
         doorway.AddComponent<Scene4AdditionalHintRefresher>();
 
         var cellarLocked = k.Obj("CellarDoorLocked", main);
@@ -84,17 +88,19 @@ public static class Scene4HallScene
         var clock = k.Obj("GrandfatherClock", main, at: k.At("GrandfatherClock", -0.5f));
         k.Say(clock, "Scene4Clock");
         var chime = clock.AddComponent<OnClickSoundPlay>();
-        chime.sound = RoomSounds.Get("sfx_clock_chime");
+        chime.sound = RoomSounds.Get(ClipNames.ClockChime);
         chime.playOnce = true;
 
-        var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), "Scene7Corridor");
+        var corridorDoor = k.Door(k.Obj("CorridorDoor", main, at: k.At("CorridorDoor", -0.9f)), SceneNames.Scene7Corridor);
+        InnerPart(corridorDoor, new Vector2(1.4f, 3.4f), -0.3f);
         corridorDoor.AddComponent<Scene4AdditionalHintRefresher>();
 
         var lockBack = LockCloseUp(k, main, lockView, doorway);
-        var (glow, paintingBack) = PaintingCloseUp(k, main, paintingView);
+        PaintingCloseUp(k, main, paintingView);
+        var glow = k["PaintingHintGlow"];
         var redBoxBack = RedBoxCloseUp(k, main, redBoxView);
 
-        var arrows = k.Arrows(4, 2,
+        var arrows = k.Arrows("4", 2,
             ArrowClip.One(Scene4Hint.KeyRingArrow, k.At("KeyRingPickup")),
             ArrowClip.One(Scene4Hint.BothHalvesArrow, k.At("KeyRingPickup"), k.At("KeyBasisPickup")),
             ArrowClip.One(Scene4Hint.KeyBasisArrow, k.At("KeyBasisPickup")),
@@ -109,7 +115,7 @@ public static class Scene4HallScene
         hint.arrowsParent = arrows;
         hint.hintPicture = glow;
         var controller = button.AddComponent<Scene4HintChangeController>();
-        controller.changeHintObjects = new() { keyRing, keyBasis, lockControl, lockBack, paintingControl, paintingBack, redBoxControl, redBoxBack, mist };
+        controller.changeHintObjects = k.Named("KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
         controller.hintButton = button;
     }
 
@@ -120,9 +126,9 @@ public static class Scene4HallScene
         var cells = new LockCell[3];
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector2((HallArt.CellX[i] + HallArt.CellW / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit,
-                (ArtPiece.ViewHeight / 2f - HallArt.CellY - HallArt.CellH / 2) / ArtPiece.PixelsPerUnit);
-            var cell = k.Obj("Cell" + (i + 1), view, at, new Vector2(HallArt.CellW, HallArt.CellH) / ArtPiece.PixelsPerUnit, picture: "CellFree");
+            var at = new Vector2((Scene4HallArt.CellX[i] + Scene4HallArt.CellW / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit,
+                (ArtPiece.ViewHeight / 2f - Scene4HallArt.CellY - Scene4HallArt.CellH / 2) / ArtPiece.PixelsPerUnit);
+            var cell = k.Obj("Cell" + (i + 1), view, at, new Vector2(Scene4HallArt.CellW, Scene4HallArt.CellH) / ArtPiece.PixelsPerUnit, picture: "CellFree");
             var number = k.Obj("Number", cell, at, order: RoomKit.PropOrder + 1, picture: "Digit" + (CellStarts[i] + 1));
             k.Box(cell);
             var c = cell.AddComponent<LockCell>();
@@ -138,6 +144,9 @@ public static class Scene4HallScene
             }
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
+            var tick = cell.AddComponent<AudioSource>();
+            (tick.clip, tick.playOnAwake) = (RoomSounds.Get("sfx_dial_click"), false);
+            c.tick = tick;
             cells[i] = c;
         }
         var open = k.Obj("OpenButton", view);
@@ -154,14 +163,15 @@ public static class Scene4HallScene
         lock371.puzzleSolvedCheckpoint = "BasementOpen";
         lock371.openDoor = doorway;
 
-        var back = k.BackArrow("LockBack", view, new Vector2(0, -3.9f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("LockBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
     }
 
     /// <summary>The lake painting: three swans, seven stars, one moon; the paid hint circles them in turn.</summary>
-    private static (GameObject glow, GameObject back) PaintingCloseUp(RoomKit k, GameObject main, GameObject view)
+    private static void PaintingCloseUp(RoomKit k, GameObject main, GameObject view)
     {
         k.Obj("Painting", view);
         var glow = k.Obj("PaintingHintGlow", view, at: Vector2.zero, order: RoomKit.PropOrder + 2);
@@ -176,10 +186,9 @@ public static class Scene4HallScene
         }
         RoomKit.Player(glow, new AnimationClip("PictureHint").AddPosition("", keys.ToArray()).AddAlpha("", (0f, 0f), (0.15f, 1f), (3f, 1f)));
 
-        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.9f), 90);
+        var back = k.BackArrow("PaintingBack", view, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         glow.AddComponent<PictureHintRefresher>().moveFromPictObject = back;
-        return (glow, back);
     }
 
     /// <summary>Where the glow ring stops on the painting (view units) and for how long: the swans, the stars, the moon.</summary>
@@ -198,7 +207,7 @@ public static class Scene4HallScene
     {
         var manager = view.AddComponent<RedboxManager>();
         manager.code = RedBoxCode;
-        var keypad = RoomKit.Child("Keypad", view);
+        var keypad = k.Child("Keypad", view);
         for (var d = 0; d <= 9; d++)
         {
             var key = k.Obj("Key" + d, keypad);
@@ -229,9 +238,18 @@ public static class Scene4HallScene
         open.SetActive(false);
         manager.secretBox = open;
 
-        var back = k.BackArrow("RedBoxBack", view, new Vector2(0, -3.9f), 90);
+        // Left of the bottom middle: high enough to show whole at 21:9, clear of the close-up's own buttons.
+        var back = k.BackArrow("RedBoxBack", view, new Vector2(-4f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         return back;
+    }
+
+    /// <summary>Narrows an object's box to its part nearer the middle of the view, <paramref name="inwards"/> units from its centre.</summary>
+    internal static void InnerPart(GameObject go, Vector2 size, float inwards)
+    {
+        var box = go.GetComponent<BoxCollider2D>()!;
+        box.size = size;
+        box.offset = new Vector2(inwards, 0);
     }
 }

@@ -5,7 +5,7 @@ namespace Scene5Lab;
 
 /// <summary>
 /// A potion bottle dragged over the flasks: it tilts while carried, and where it is let go it fills the flask under
-/// the finger. The drag itself (and the return home) belongs to the draggable-collider component on the bottle.
+/// the finger (as last seen before the release). The drag itself (and the return home) belongs to the draggable-collider component on the bottle.
 /// </summary>
 public class PotionDragController : Behaviour, IBeginColliderDrag, IEndColliderDrag
 {
@@ -33,8 +33,6 @@ public class PotionDragController : Behaviour, IBeginColliderDrag, IEndColliderD
     public void OnEndColliderDrag()
     {
         if (sr != null) sr.sprite = normalSprite;
-        var hit = DropProbe.AtPointer();
-        if (hit == null) return;
-        foreach (var slot in hit.GetComponents<ChemicalSlot>()) slot.Show(potion);
+        foreach (var slot in DropProbe.Under<ChemicalSlot>(GetComponent<DraggableCollider>())) slot.Show(potion);
     }
 }

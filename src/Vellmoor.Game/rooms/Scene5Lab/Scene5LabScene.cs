@@ -1,7 +1,9 @@
 using GlobalScripts;
 using Vellmoor.Engine;
-using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
+using Vellmoor.Game.Content;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene5Lab;
@@ -13,8 +15,8 @@ namespace Scene5Lab;
 /// </summary>
 public static class Scene5LabScene
 {
-    public const string Name = "Scene5Lab";
-    public const string Music = "mus_lab";
+    public const string Name = SceneNames.Scene5Lab;
+    public const string Music = ClipNames.LabMusic;
     public const string BookColorsClip = "BookColors";
     public const float BookColorsSeconds = 4f;
     public const string CaptionName = "RecipeCaption";
@@ -28,7 +30,7 @@ public static class Scene5LabScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene5Voice", "Scene5Start");
         var main = k.View("LabMain");
         var shelf = k.View("Bookshelf", active: false);
@@ -47,11 +49,11 @@ public static class Scene5LabScene
         k.View(machineControl, new[] { machineView }, new[] { main });
         machineControl.AddComponent<DisablingAdsInPuzzles>();
         // The door and the lever stand near the right edge: pulled in so they stay in sight at 16:9.
-        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -1f)), "Scene4Hall");
+        k.Door(k.Obj("LabExit", main, at: k.At("LabExit", -1f)), SceneNames.Scene4Hall);
         k.Say(k.Obj("Jars", main), "Scene5Jars");
 
         var scorpion = k.Pick(k.Obj("ScorpionInBookshelf", shelf), "Scorpion", "ScorpionTaken");
-        var caption = Caption();
+        var caption = Caption(k.Root.transform);
         var bookControl = k.Obj("BookControl", shelf);
         k.View(bookControl, new[] { book, caption }, new[] { shelf });
         // Back arrows stand high enough off the bottom edge to show whole at 21:9 (this one clear of the book, too).
@@ -62,7 +64,7 @@ public static class Scene5LabScene
         var bookBack = k.BackArrow("BookBack", book, new Vector2(0, -3.35f), 90);
         k.View(bookBack, new[] { shelf }, new[] { book, caption });
 
-        var (machine, machineBack, toShelf) = Machine(k, main, shelf, machineView, scorpion);
+        Machine(k, main, shelf, machineView, scorpion);
 
         var arrows = k.Arrows("5", 1,
             ArrowClip.One(Scene5Hint.NoteArrow, k.At("LabNote")),
@@ -74,29 +76,29 @@ public static class Scene5LabScene
         hint.arrowsParent = arrows;
         hint.bookColorsAnimation = glow;
         var controller = button.AddComponent<Scene5HintChangeController>();
-        controller.changeHintObjects = new() { note, shelfControl, shelfBack, machineBack, scorpion, machineControl, toShelf, bookControl, bookBack, machine.gameObject };
+        controller.changeHintObjects = k.Named("LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
         controller.hintButton = button;
     }
 
     /// <summary>The open recipe book and its paid hint: each ribbon lights in turn and drips into a drawn flask, the sting last.</summary>
-    private static GameObject RecipeBook(MiddleRoomKit k, GameObject book)
+    private static GameObject RecipeBook(RoomKit k, GameObject book)
     {
         k.Obj("RecipePage", book);
-        var glow = RoomKit.Child("RibbonGlow", book);
+        var glow = k.Child("RibbonGlow", book);
         var clip = new AnimationClip(BookColorsClip);
         const float step = 0.42f;
-        for (var i = 0; i < LabArt.Ribbons.Length; i++)
+        for (var i = 0; i < Scene5LabArt.Ribbons.Length; i++)
         {
             var ribbon = "RibbonGlow" + (i + 1);
             var tint = "FlaskTint" + (i + 1);
-            Faded(k.Obj(ribbon, glow, order: MiddleRoomKit.PropOrder + 2));
-            Faded(k.Obj(tint, glow, order: MiddleRoomKit.PropOrder + 2));
+            Faded(k.Obj(ribbon, glow, order: RoomKit.PropOrder + 2));
+            Faded(k.Obj(tint, glow, order: RoomKit.PropOrder + 2));
             var t = i * step;
             clip.AddAlpha(ribbon, (0f, 0f), (t, 0f), (t + step / 2, 1f), (t + step, 0f), (BookColorsSeconds, 0f));
             clip.AddAlpha(tint, (0f, 0f), (t + step / 2, 0f), (t + step, 1f), (BookColorsSeconds - 0.3f, 1f), (BookColorsSeconds, 0f));
         }
-        Faded(k.Obj("ScorpionGlow", glow, order: MiddleRoomKit.PropOrder + 2));
-        var last = LabArt.Ribbons.Length * step;
+        Faded(k.Obj("ScorpionGlow", glow, order: RoomKit.PropOrder + 2));
+        var last = Scene5LabArt.Ribbons.Length * step;
         clip.AddAlpha("ScorpionGlow", (0f, 0f), (last, 0f), (last + 0.2f, 1f), (BookColorsSeconds - 0.2f, 1f), (BookColorsSeconds, 0f));
         RoomKit.Player(glow, clip);
         return glow;
@@ -105,13 +107,14 @@ public static class Scene5LabScene
     /// <summary>
     /// The page's caption, written by the interface into the clear band the recipe page leaves for it; shown and
     /// hidden with the book by the two controls of the book view. Its canvas scales with the screen's height, as
-    /// the room does, so the band it was placed in stays under it at every window shape.
+    /// the room does, so the band it was placed in stays under it at every window shape; it follows the room when the
+    /// room is fitted again (a resized window, the room making way for the open inventory panel).
     /// </summary>
-    private static GameObject Caption()
+    private static GameObject Caption(Transform roomRoot)
     {
         var canvas = UiFactory.CreateCanvas(CaptionName, Ui.Reference, CaptionOrder, matchWidthOrHeight: 1f);
         UiFactory.Stretch(canvas.rectTransform);
-        var area = LabArt.CaptionArea;
+        var area = Scene5LabArt.CaptionArea;
         // View pixels to canvas units: the canvas is 720 units tall over the camera's ten world units.
         var room = ScreenScale.ForAspect((float)Screen.width / Math.Max(1, Screen.height));
         var scale = Ui.Reference.y / (2 * CameraHalfHeight * ArtPiece.PixelsPerUnit) * room;
@@ -120,6 +123,10 @@ public static class Scene5LabScene
         var text = Ui.Label("Caption", canvas.transform, "Lab_Recipe", size, new Vector2(area.width * scale, area.height * scale), at);
         text.color = new Color(0.24f, 0.16f, 0.1f, 1f);
         text.raycastTarget = false;
+        var follow = text.gameObject.AddComponent<CaptionFollowsRoom>();
+        follow.room = roomRoot;
+        follow.at = new Vector2((area.x + area.width / 2 - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, (ArtPiece.ViewHeight / 2f - area.y - area.height / 2) / ArtPiece.PixelsPerUnit);
+        follow.builtScale = room;
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }
@@ -127,22 +134,22 @@ public static class Scene5LabScene
     private static void Faded(GameObject go) => go.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
 
     /// <summary>The mixing machine close-up: eight flasks, three bottles, the scorpion hollow, the lever and the win panel.</summary>
-    private static (ChemicalMachine machine, GameObject back, GameObject toShelf) Machine(MiddleRoomKit k, GameObject main, GameObject shelf, GameObject view, GameObject shelfScorpion)
+    private static void Machine(RoomKit k, GameObject main, GameObject shelf, GameObject view, GameObject shelfScorpion)
     {
         // The exits come first: the lever hooks its return-to-rest onto the back control when it wakes.
         // Between the brown bottle and the scorpion's place on the bench.
-        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.4f), 90);
+        var back = k.BackArrow("MachineBack", view, new Vector2(0.95f, -3.3f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.
-        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7.1f, 3.1f));
+        var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7f, 3.1f), turn: 0);
         k.View(toShelf, new[] { shelf }, new[] { view }, side: true);
         toShelf.AddComponent<EnablingAdsAfterPuzzles>();
 
         view.AddComponent<AudioSource>().playOnAwake = false;
-        var flasks = RoomKit.Child("Flasks", view);
+        var flasks = k.Child("Flasks", view);
         var pour = flasks.AddComponent<AudioSource>();
-        pour.clip = RoomSounds.Get("sfx_pour");
+        pour.clip = RoomSounds.Get(ClipNames.Pour);
         pour.playOnAwake = false;
         for (var i = 0; i < 8; i++)
         {
@@ -151,7 +158,7 @@ public static class Scene5LabScene
             k.Obj("Glass" + (i + 1), flasks, at: k.At(name), picture: name);
             var slot = k.Obj(name, flasks, paint: false);
             var sr = slot.AddComponent<SpriteRenderer>();
-            sr.sortingOrder = MiddleRoomKit.PropOrder + 1;
+            sr.sortingOrder = RoomKit.PropOrder + 1;
             // Narrower than the glass: a bottle let go reaches 0.75 world units round the finger, which on a 4:3
             // screen (the room drawn smaller) would reach a neighbouring flask's box as well.
             k.Box(slot, new Vector2(SlotBoxWidth, 2.3f));
@@ -163,11 +170,11 @@ public static class Scene5LabScene
         }
 
         k.Obj("ScorpionHollow", view, at: k.At("ScorpionSlot"), picture: "ScorpionSlot");
-        var hollow = k.Obj("ScorpionSlot", view, order: MiddleRoomKit.PropOrder + 1, picture: "ScorpionInSlot");
+        var hollow = k.Obj("ScorpionSlot", view, order: RoomKit.PropOrder + 1, picture: "ScorpionInSlot");
         k.Box(hollow, k.Piece("ScorpionSlot")?.WorldSize);
         hollow.AddComponent<ScorpionSlot>();
 
-        var table = k.Obj("ScorpionOnTable", view, order: MiddleRoomKit.PropOrder + 2);
+        var table = k.Obj("ScorpionOnTable", view, order: RoomKit.PropOrder + 2);
         k.Box(table);
         table.AddComponent<ScorpionDragController>();
         table.AddComponent<DraggableCollider>();
@@ -175,7 +182,7 @@ public static class Scene5LabScene
 
         foreach (var (potion, name) in new[] { (ChemicalPotions.GREEN, "GreenBottle"), (ChemicalPotions.ORANGE, "OrangeBottle"), (ChemicalPotions.BROWN, "BrownBottle") })
         {
-            var bottle = k.Obj(name, view, order: MiddleRoomKit.PropOrder + 2);
+            var bottle = k.Obj(name, view, order: RoomKit.PropOrder + 2);
             k.Box(bottle);
             var drag = bottle.AddComponent<PotionDragController>();
             drag.potion = potion;
@@ -183,7 +190,7 @@ public static class Scene5LabScene
             bottle.AddComponent<DraggableCollider>();
         }
 
-        var lever = k.Obj("Lever", view, order: MiddleRoomKit.PropOrder + 1);
+        var lever = k.Obj("Lever", view, order: RoomKit.PropOrder + 1);
         // Only the grip takes taps, so a scorpion let go over its hollow is not taken for the lever.
         k.Box(lever, new Vector2(0.6f, 7.2f));
         var arm = lever.AddComponent<LeverArmController>();
@@ -192,21 +199,21 @@ public static class Scene5LabScene
 
         var white = k.Obj("WhiteSmoke", view, paint: false);
         var green = k.Obj("GreenSmoke", view, paint: false);
-        var whiteSmoke = MiddleRoomKit.Puff(white, new Color(0.72f, 0.74f, 0.72f, 0.8f), new Vector2(10, 0.5f));
-        var greenSmoke = MiddleRoomKit.Puff(green, new Color(0.16f, 0.6f, 0.23f, 0.9f), new Vector2(10, 0.5f), seconds: 2.5f, count: 90, size: 0.9f);
+        var whiteSmoke = RoomKit.Puff(white, new Color(0.72f, 0.74f, 0.72f, 0.8f), new Vector2(10, 0.5f));
+        var greenSmoke = RoomKit.Puff(green, new Color(0.16f, 0.6f, 0.23f, 0.9f), new Vector2(10, 0.5f), seconds: 2.5f, count: 90, size: 0.9f);
 
         var blocker = k.Obj("Blocker", view, at: Vector2.zero, size: new Vector2(ArtPiece.ViewWidth, ArtPiece.ViewHeight) / ArtPiece.PixelsPerUnit, paint: false);
         blocker.transform.localPosition += new Vector3(0, 0, -1);
         k.Box(blocker);
         blocker.AddComponent<BlockRaycast>();
 
-        var panel = k.Obj("WinPanel", view, order: MiddleRoomKit.PropOrder + 5);
+        var panel = k.Obj("WinPanel", view, order: RoomKit.PropOrder + 5);
         panel.transform.localPosition += new Vector3(0, 0, -2);
         // The vial pops from a fifth of its size to five times that, so its picture sits a fifth down inside it.
         var size = k.Piece("PoisonButton")?.WorldSize ?? new Vector2(3, 3);
         var vialButton = k.Obj("PoisonButton", panel, size: size / ChemicalMachine.PopEndScale, paint: false);
         vialButton.transform.localPosition += new Vector3(0, 0, -0.5f);
-        var vial = k.Obj("PoisonVial", vialButton, at: k.At("PoisonButton"), order: MiddleRoomKit.PropOrder + 6, picture: "PoisonButton");
+        var vial = k.Obj("PoisonVial", vialButton, at: k.At("PoisonButton"), order: RoomKit.PropOrder + 6, picture: "PoisonButton");
         vial.transform.localScale = Vector3.one / ChemicalMachine.PopEndScale;
         var buttonComponent = vialButton.AddComponent<Button>();
         k.View(vialButton, new[] { main }, new[] { view });
@@ -217,8 +224,8 @@ public static class Scene5LabScene
         m.ScorpionItemKey = "Scorpion";
         m.PoisonItemKey = "Poison";
         m.gameCompletedKey = "LaboratoryGameCompleted";
-        m.successSound = RoomSounds.Get("sfx_brew_success");
-        m.unsuccessSound = RoomSounds.Get("sfx_brew_fail");
+        m.successSound = RoomSounds.Get(ClipNames.BrewSuccess);
+        m.unsuccessSound = RoomSounds.Get(ClipNames.BrewFail);
         m.whiteSmoke = whiteSmoke;
         m.greenSmoke = greenSmoke;
         m.poisonButton = buttonComponent;
@@ -226,6 +233,5 @@ public static class Scene5LabScene
         m.animationBlocker = blocker;
         m.ScorpionOnTable = table;
         m.ScorpionInBookshelf = shelfScorpion;
-        return (m, back, toShelf);
     }
 }

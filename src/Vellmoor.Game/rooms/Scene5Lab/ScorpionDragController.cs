@@ -10,8 +10,9 @@ public class ScorpionDragController : Behaviour, IBeginColliderDrag, IEndCollide
 
     public void OnEndColliderDrag()
     {
-        var slot = DropProbe.AtPointer()?.GetComponent<ScorpionSlot>();
-        if (slot == null) return;
+        var slots = DropProbe.Under<ScorpionSlot>(GetComponent<DraggableCollider>());
+        if (slots.Length == 0) return;
+        var slot = slots[0];
         slot.Show();
         gameObject.SetActive(false);
     }

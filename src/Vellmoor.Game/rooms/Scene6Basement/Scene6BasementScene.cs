@@ -1,6 +1,8 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.Content;
+using Vellmoor.Game.Content.Art;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene6Basement;
@@ -12,8 +14,8 @@ namespace Scene6Basement;
 /// </summary>
 public static class Scene6BasementScene
 {
-    public const string Name = "Scene6Basement";
-    public const string Music = "mus_cellar";
+    public const string Name = SceneNames.Scene6Basement;
+    public const string Music = ClipNames.CellarMusic;
     public const string DrinkClip = "WildManDrinks", PoisonHintClip = "PoisonHint", BlockEvent = "Block";
     public const float DrinkSeconds = 1.6f, PoisonHintSeconds = 2.5f;
 
@@ -28,31 +30,33 @@ public static class Scene6BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene6Voice", "Scene6Start");
         var main = k.View("CellarMain");
 
         var blurred = new List<GameObject?> { main };
-        foreach (var decor in new[] { "Chains", "MeatHook", "ChoppingBlock", "Straw" }) blurred.Add(k.Obj(decor, main, order: MiddleRoomKit.PropOrder - 2));
+        foreach (var decor in new[] { "Chains", "MeatHook", "ChoppingBlock", "Straw" }) blurred.Add(k.Obj(decor, main, order: RoomKit.PropOrder - 2));
         // The bench and the hammer sit near the right edge: pulled in so they stay in sight at 16:9.
-        blurred.Add(k.Obj("Workbench", main, at: k.At("Workbench", -0.9f), order: MiddleRoomKit.PropOrder - 2));
+        blurred.Add(k.Obj("Workbench", main, at: k.At("Workbench", -0.9f), order: RoomKit.PropOrder - 2));
 
-        k.Door(k.Obj("StairsUp", main), "Scene4Hall");
-        var ironDoor = k.Obj("IronDoor", main, order: MiddleRoomKit.PropOrder - 1);
+        k.Door(k.Obj("StairsUp", main), SceneNames.Scene4Hall);
+        var ironDoor = k.Obj("IronDoor", main, order: RoomKit.PropOrder - 1);
         RoomKit.Show(ironDoor, "WildManDead");
-        k.Door(ironDoor, "Scene6_1Basement");
+        k.Door(ironDoor, SceneNames.Scene6_1Basement);
         ironDoor.SetActive(false);
-        k.Shown("WildManBody", main, "WildManDead", order: MiddleRoomKit.PropOrder - 1);
+        k.Shown("WildManBody", main, "WildManDead", order: RoomKit.PropOrder - 1);
 
         k.Pick(k.Obj("MeatPickup", main), "Meat", "MeatTaken", after: "WildManDead");
         k.Pick(k.Obj("ForkPickup", main), "Fork", "ForkTaken", after: "WildManDead");
         k.Pick(k.Obj("HammerPickup", main, at: k.At("HammerPickup", -0.9f)), "Hammer", "HammerTaken", after: "WildManDead");
 
         var (deathCanvas, deathScreen) = DeathScreen.Build();
-        var (wildGuy, picture) = WildMan(k, main, deathCanvas, deathScreen);
+        WildMan(k, main, deathCanvas, deathScreen);
+        var wildGuy = k["WildGuy"].GetComponent<WildGuyController>()!;
+        var picture = k["WildGuyPicture"];
         blurred.Add(picture);
 
-        var blurRig = RoomKit.Child("BlurRig", k.Root);
+        var blurRig = k.Child("BlurRig", k.Root);
         blurRig.AddComponent<BlurController>().bluredItems = blurred;
         var demo = PoisonDemo(k);
 
@@ -69,32 +73,32 @@ public static class Scene6BasementScene
         hint.poisonObject = demo;
         hint.wildGuyController = wildGuy;
         var controller = button.AddComponent<Scene6HintChangeController>();
-        controller.changeHintObjects = new() { picture };
+        controller.changeHintObjects = k.Named("WildGuyPicture");
         controller.hintButton = button;
     }
 
     /// <summary>The wild man, his way points, and the poison that kills him: he snatches it, gulps, convulses and slumps.</summary>
-    private static (WildGuyController, GameObject picture) WildMan(MiddleRoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
+    private static void WildMan(RoomKit k, GameObject main, GameObject deathCanvas, UIDeadScreen deathScreen)
     {
-        var guy = RoomKit.Child("WildGuy", main);
+        var guy = k.Child("WildGuy", main);
         var controller = guy.AddComponent<WildGuyController>();
         RoomKit.Hide(guy, "WildManDead");
         for (var i = 0; i < Steps.Length; i++)
         {
-            var wp = RoomKit.Child("WP" + (i + 1), guy);
+            var wp = k.Child("WP" + (i + 1), guy);
             wp.transform.localPosition = new Vector3(Steps[i].at.x, Steps[i].at.y, 0);
             wp.transform.localScale = Vector3.one * Steps[i].scale;
             controller.wayPoints.Add(wp);
         }
 
-        var picture = k.Obj("WildGuyPicture", guy, at: FarArch.at, order: MiddleRoomKit.PropOrder + 5, picture: "WildGuyCrouch");
+        var picture = k.Obj("WildGuyPicture", guy, at: FarArch.at, order: RoomKit.PropOrder + 5, picture: "WildGuyCrouch");
         picture.transform.localScale = Vector3.one * FarArch.scale;
         var drinks = new AnimationClip(DrinkClip)
             .AddSprite("", (0f, k.Sprite("WildGuyDrinks")), (0.7f, k.Sprite("WildGuyConvulse")))
             .AddRotation("", (0f, 0f), (0.8f, -4f), (0.9f, 5f), (1.0f, -6f), (1.1f, 4f), (1.2f, 0f), (DrinkSeconds, 12f))
             .AddAlpha("", (0f, 1f), (1.2f, 1f), (DrinkSeconds, 0.6f))
             .AddEvent(0f, BlockEvent);
-        k.Use(picture, "Poison", "WildManDead", animation: drinks, phrase: "Scene6WildMan", sounds: new[] { "sfx_gulp", "sfx_choke_growl" }, hide: false);
+        k.Use(picture, "Poison", "WildManDead", animation: drinks, phrase: "Scene6WildMan", sounds: new[] { ClipNames.Gulp, ClipNames.ChokeGrowl }, hide: false);
         var callback = picture.AddComponent<AnimCallback>();
         callback.callbackList.Add(new CallbackPair { name = BlockEvent, onCallbackCall = controller.BlockMovement });
         // Once he stands, the stalking picture replaces the crouch.
@@ -105,15 +109,38 @@ public static class Scene6BasementScene
         controller.wildGuy = picture;
         controller.deadScreenCanvas = deathCanvas;
         controller.deadScreen = deathScreen;
-        return (controller, picture);
+
+        // The light gutters over the room (under him, so he stays in sight) from the moment he sets off.
+        var warning = guy.AddComponent<WildManWarning>();
+        warning.controller = controller;
+        warning.shade = ApproachShade(k, guy);
+    }
+
+    /// <summary>A black veil over the whole view, drawn below the wild man; it takes no presses.</summary>
+    private static SpriteRenderer ApproachShade(RoomKit k, GameObject guy)
+    {
+        var go = k.Obj("ApproachShade", guy, at: Vector2.zero, paint: false);
+        go.transform.localPosition += new Vector3(0, 0, -0.5f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = RoomKit.PropOrder + 4;
+        sr.color = new Color(0, 0, 0, 0);
+        if (RoomKit.PaintPictures)
+        {
+            const int side = 4;
+            var px = new byte[side * side * 4];
+            for (var i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (255, 255, 255, 255);
+            sr.sprite = new Sprite(new Texture2D(side, side, px, "ApproachShade"), new Rect(0, 0, side, side), new Vector2(0.5f, 0.5f), 1f, "ApproachShade");
+            go.transform.localScale = new Vector3(ArtPiece.ViewWidth / ArtPiece.PixelsPerUnit / side, ArtPiece.ViewHeight / ArtPiece.PixelsPerUnit / side, 1);
+        }
+        return sr;
     }
 
     /// <summary>The poison hint: a ghostly vial rises from the inventory edge, arcs onto him and splashes.</summary>
-    private static GameObject PoisonDemo(MiddleRoomKit k)
+    private static GameObject PoisonDemo(RoomKit k)
     {
-        var demo = RoomKit.Child("PoisonDemo", k.Root);
-        var ghost = k.Obj("PoisonGhost", demo, order: MiddleRoomKit.PropOrder + 30);
-        var splash = k.Obj("PoisonSplash", demo, order: MiddleRoomKit.PropOrder + 31);
+        var demo = k.Child("PoisonDemo", k.Root);
+        var ghost = k.Obj("PoisonGhost", demo, order: RoomKit.PropOrder + 30);
+        var splash = k.Obj("PoisonSplash", demo, order: RoomKit.PropOrder + 31);
         var from = new Vector3(-6f, -4.6f, 0);
         var top = new Vector3(-2.5f, 2.2f, 0);
         var onto = new Vector3(FarArch.at.x, FarArch.at.y, 0);

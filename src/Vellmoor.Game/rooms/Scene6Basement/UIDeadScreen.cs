@@ -7,7 +7,7 @@ namespace Scene6Basement;
 /// <summary>The death screen: the colour fades in, then the death text and a button that restarts the cellar.</summary>
 public class UIDeadScreen : Behaviour
 {
-    public const string RestartScene = "Scene6Basement";
+    public const string RestartScene = SceneNames.Scene6Basement;
 
     public Image? img;
     public Button? restartButton;

@@ -22,9 +22,16 @@ public class WildGuyController : Behaviour
 
     private AdsDialogWindow? _dialog;
 
+    /// <summary>How many places he has stepped to so far (0 while he still waits at the far arch).</summary>
+    public int StepsTaken { get; private set; }
+
+    /// <summary>Whether he is on his way: from the room's start until the death screen comes up.</summary>
+    public bool Approaching { get; private set; }
+
     protected override void Start()
     {
         deadScreenCanvas?.SetActive(false);
+        Approaching = true;
         StartRoutine(Approach());
         _dialog = AdsDialogWindow.Instance.Alive() ? AdsDialogWindow.Instance : null;
         if (_dialog == null) return;
@@ -47,9 +54,11 @@ public class WildGuyController : Behaviour
                 wildGuy.transform.localPosition = point.transform.localPosition;
                 wildGuy.transform.localScale = point.transform.localScale;
             }
+            StepsTaken++;
             yield return Wait.Seconds(StepTime);
         }
         while (blockMovement) yield return null;
+        Approaching = false;
         deadScreenCanvas?.SetActive(true);
         deadScreen?.FadeIn();
     }

@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene6_1Basement;
@@ -11,21 +12,25 @@ namespace Scene6_1Basement;
 /// </summary>
 public static class Scene6_1BasementScene
 {
-    public const string Name = "Scene6_1Basement";
-    public const string Music = "mus_cellar";
+    public const string Name = SceneNames.Scene6_1Basement;
+    public const string Music = ClipNames.CellarMusic;
     public const string ShatterClip = "PortraitShatter";
     public const float ShatterSeconds = 1.2f;
+    public const string CorpseLine = "Scene6_1Corpse";
+    public const string CorpseBareLine = "Scene6_1CorpseBare";
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene6_1Voice", "Scene6_1Start");
         var main = k.View("VaultMain");
         main.AddComponent<Scene6_1OnDragInventoryAnimation>();
         var diary = k.View("DiaryCloseUp", active: false);
 
-        k.Say(k.Obj("Corpse", main), "Scene6_1Corpse");
-        k.Pick(k.Obj("AmuletPickup", main, order: MiddleRoomKit.PropOrder + 1), "Amulet", "AmuletTaken");
+        var corpse = k.Say(k.Obj("Corpse", main), CorpseLine);
+        var corpseLine = corpse.AddComponent<CorpsePhrase>();
+        (corpseLine.key, corpseLine.whileFalse, corpseLine.whenTrue) = ("AmuletTaken", CorpseLine, CorpseBareLine);
+        k.Pick(k.Obj("AmuletPickup", main, order: RoomKit.PropOrder + 1), "Amulet", "AmuletTaken");
 
         var hitZone = Portrait(k, main);
         var paper = Paper(k, main);
@@ -37,7 +42,7 @@ public static class Scene6_1BasementScene
         k.View(diaryBack, new[] { main }, new[] { diary });
 
         // The exit stands near the right edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("VaultExit", main, at: k.At("VaultExit", -0.9f)), "Scene6Basement");
+        k.Door(k.Obj("VaultExit", main, at: k.At("VaultExit", -0.9f)), SceneNames.Scene6Basement);
 
         var arrows = k.Arrows("6_1", 1,
             ArrowClip.One(Scene6_1Hint.AmuletArrow, k.At("AmuletPickup")),
@@ -50,7 +55,7 @@ public static class Scene6_1BasementScene
         hint.hintGlobalNumber = 12;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene6_1HintChangeController>();
-        controller.changeHintObjects = new() { diaryBack, diaryControl, hitZone, paper };
+        controller.changeHintObjects = k.Named("DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
         controller.hintButton = button;
     }
 
@@ -58,13 +63,13 @@ public static class Scene6_1BasementScene
     /// The portrait: the hammer on its hit zone throws sparks, and the frame's clip cracks the glass into a star,
     /// sags and tears the canvas and drops the paper; only then is the portrait recorded as broken.
     /// </summary>
-    private static GameObject Portrait(MiddleRoomKit k, GameObject main)
+    private static GameObject Portrait(RoomKit k, GameObject main)
     {
         var torn = k.Shown("PortraitTorn", main, "PortraitBroken");
         _ = torn;
 
         var frame = k.Obj("PortraitFrame", main);
-        var star = k.Obj("PortraitGlassStar", frame, order: MiddleRoomKit.PropOrder + 1);
+        var star = k.Obj("PortraitGlassStar", frame, order: RoomKit.PropOrder + 1);
         star.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);
         var at = frame.transform.localPosition;
         var clip = new AnimationClip(ShatterClip)
@@ -74,11 +79,11 @@ public static class Scene6_1BasementScene
             .AddRotation("", (0.35f, 0f), (ShatterSeconds, 3f));
         RoomKit.Player(frame, clip);
         var change = RoomKit.Change(frame, "PortraitBroken", ignoreAnimation: true);
-        change.soundsAfterAnimation = new() { RoomSounds.Get("sfx_paper_flutter") };
+        change.soundsAfterAnimation = new() { RoomSounds.Get(ClipNames.PaperFlutter) };
         RoomKit.Hide(frame, "PortraitBroken", CheckpointCheckTime.OnInitialization);
 
         var sparks = Sparks(k, main);
-        var zone = k.Obj("PortraitHitZone", main, order: MiddleRoomKit.PropOrder + 2, paint: false);
+        var zone = k.Obj("PortraitHitZone", main, order: RoomKit.PropOrder + 2, paint: false);
         k.Box(zone);
         zone.AddComponent<OnReactWithItemCheckpointChange>().itemKey = "Hammer";
         zone.AddComponent<HammerEffect>().hammerEffectPrefab = sparks;
@@ -91,10 +96,10 @@ public static class Scene6_1BasementScene
     }
 
     /// <summary>The hit's white sparks and glass shards: a hidden template the hammer copies where it lands.</summary>
-    private static GameObject Sparks(MiddleRoomKit k, GameObject main)
+    private static GameObject Sparks(RoomKit k, GameObject main)
     {
-        var fx = k.Obj("HitSparks", main, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 10);
-        var shard = k.Obj("GlassShard", fx, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 11);
+        var fx = k.Obj("HitSparks", main, at: Vector2.zero, order: RoomKit.PropOrder + 10);
+        var shard = k.Obj("GlassShard", fx, at: Vector2.zero, order: RoomKit.PropOrder + 11);
         RoomKit.Player(fx, new AnimationClip("Sparks")
             .AddScale("", (0f, Vector3.one * 0.4f), (0.15f, Vector3.one * 1.2f), (0.5f, Vector3.one))
             .AddAlpha("", (0f, 1f), (0.4f, 1f), (0.8f, 0f))
@@ -105,9 +110,9 @@ public static class Scene6_1BasementScene
     }
 
     /// <summary>The folded paper under the portrait: the rhyme for the red box, added to the paper panel.</summary>
-    private static GameObject Paper(MiddleRoomKit k, GameObject main)
+    private static GameObject Paper(RoomKit k, GameObject main)
     {
-        var paper = k.Obj("PuzzlePaper", main, order: MiddleRoomKit.PropOrder + 3);
+        var paper = k.Obj("PuzzlePaper", main, order: RoomKit.PropOrder + 3);
         k.Box(paper);
         RoomKit.Hook(paper);
         paper.AddComponent<AdditionalItem>().hint = Hints.PazzleBox;
@@ -116,7 +121,7 @@ public static class Scene6_1BasementScene
         global.key = "CellarPaperTaken";
         global.value = true;
         var sound = paper.AddComponent<OnClickSoundPlay>();
-        sound.sound = RoomSounds.Get("sfx_paper");
+        sound.sound = RoomSounds.Get(ClipNames.Paper);
         RoomKit.Show(paper, "PortraitBroken");
         RoomKit.Hide(paper, "PaperTaken");
         paper.SetActive(false);

@@ -1,6 +1,7 @@
 using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene7Corridor;
@@ -13,8 +14,8 @@ namespace Scene7Corridor;
 /// </summary>
 public static class Scene7CorridorScene
 {
-    public const string Name = "Scene7Corridor";
-    public const string Music = "mus_corridor";
+    public const string Name = SceneNames.Scene7Corridor;
+    public const string Music = ClipNames.CorridorMusic;
     public const string CurtainClip = "CurtainFall", SkeletonClip = "SkeletonDrop";
 
     /// <summary>The rings, inner to outer: the numbers at 12, 3, 6 and 9 o'clock in press order, and the starting quarter.</summary>
@@ -27,7 +28,7 @@ public static class Scene7CorridorScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene7Voice", "Scene7Start");
         var main = k.View("CorridorMain");
         var bookView = k.View("BookCloseUp", active: false);
@@ -38,10 +39,10 @@ public static class Scene7CorridorScene
         pedestal.AddComponent<DisablingAdsInPuzzles>();
         RoomKit.Hide(pedestal, "StoneBookOpen");
         var openBook = k.Shown("BookOpenOnPedestal", main, "StoneBookOpen");
-        k.Pick(k.Obj("KeyFromBookPickup", openBook, order: MiddleRoomKit.PropOrder + 1), "KeyFromBook", "BookKeyTaken");
+        k.Pick(k.Obj("KeyFromBookPickup", openBook, order: RoomKit.PropOrder + 1), "KeyFromBook", "BookKeyTaken");
 
         // Door 4 stands at the left edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("DoorNursery", main, at: k.At("DoorNursery", 0.5f)), "Scene8ChidrensRoom");
+        k.Door(k.Obj("DoorNursery", main, at: k.At("DoorNursery", 0.5f)), SceneNames.Scene8ChidrensRoom);
 
         var bedroomLocked = k.Obj("DoorBedroomLocked", main);
         k.Box(bedroomLocked);
@@ -51,19 +52,19 @@ public static class Scene7CorridorScene
         k.Say(bedroomLocked, "Scene7BedroomLocked");
         RoomKit.React<GlobalCheckpointReactObject>(bedroomLocked, "BedroomUnbolted", CheckpointReactType.OnlyDisableWhenTrue);
         var bedroomOpen = k.Shown("DoorBedroomOpen", main, "BedroomUnbolted", global: true);
-        k.Door(bedroomOpen, "Scene9Bedroom");
+        k.Door(bedroomOpen, SceneNames.Scene9Bedroom);
 
         k.Lock(k.Obj("DoorKitchenLocked", main), "Key6", "KitchenDoorOpen", "Scene7KitchenLocked");
-        k.Door(k.Shown("DoorKitchenOpen", main, "KitchenDoorOpen"), "Scene10Kitchen");
+        k.Door(k.Shown("DoorKitchenOpen", main, "KitchenDoorOpen"), SceneNames.Scene10Kitchen);
 
         // The hall door stands at the right edge: pulled in so it stays in sight at 16:9.
-        k.Door(k.Obj("DoorHall", main, at: k.At("DoorHall", -0.9f), size: new Vector2(2.6f, 8.4f)), "Scene4Hall");
+        k.Door(k.Obj("DoorHall", main, at: k.At("DoorHall", -0.9f), size: new Vector2(2.6f, 8.4f)), SceneNames.Scene4Hall);
 
         var ladderControl = k.Obj("LadderControl", main);
         k.View(ladderControl, new[] { ladderView }, new[] { main });
 
-        var (logic, bookBack) = StoneBook(k, main, bookView);
-        var (ladderBack, curtain, skeleton) = Ladder(k, main, ladderView);
+        StoneBook(k, main, bookView);
+        Ladder(k, main, ladderView);
 
         var arrows = k.Arrows("7", 1,
             ArrowClip.One(Scene7Hint.BookArrow, k.At("BookPedestal", 0, 0.4f)),
@@ -77,7 +78,7 @@ public static class Scene7CorridorScene
         hint.hintGlobalNumber = 7;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene7HintChangeController>();
-        controller.changeHintObjects = new() { pedestal, bookBack, logic, ladderControl, ladderBack, curtain, skeleton };
+        controller.changeHintObjects = k.Named("BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
         controller.hintButton = button;
     }
 
@@ -85,10 +86,10 @@ public static class Scene7CorridorScene
     /// The stone book: three rings that each turn a quarter a press, the central stone that tests them, and the
     /// logic on a root-level object that stays active, so the corridor's hint finds it from any view.
     /// </summary>
-    private static (GameObject logic, GameObject back) StoneBook(MiddleRoomKit k, GameObject main, GameObject view)
+    private static void StoneBook(RoomKit k, GameObject main, GameObject view)
     {
         // Aside: the outer ring reaches down to the back arrow's usual place.
-        var back = k.BackArrow("BookBack", view, new Vector2(-6.5f, -3.35f), 90);
+        var back = k.BackArrow("BookBack", view, new Vector2(-6f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
         back.AddComponent<EnablingAdsAfterPuzzles>();
 
@@ -97,20 +98,20 @@ public static class Scene7CorridorScene
         {
             var (name, numbers, start) = RingSetup[i];
             // Inner rings draw (and take taps) in front of the outer ones they sit inside.
-            var ring = k.Obj(name, view, order: MiddleRoomKit.PropOrder + 3 - i);
+            var ring = k.Obj(name, view, order: RoomKit.PropOrder + 3 - i);
             ring.AddComponent<CircleCollider2D>().radius = (k.Piece(name)?.WorldSize.x ?? 2f) / 2f - 0.1f;
             var rotation = ring.AddComponent<BookCircleRotation>();
             rotation.circleNumbers = numbers;
             rotation.circleCurrentRotCode = start;
             var grind = ring.AddComponent<AudioSource>();
-            grind.clip = RoomSounds.Get("sfx_stone_ring");
+            grind.clip = RoomSounds.Get(ClipNames.StoneRing);
             grind.playOnAwake = false;
             grind.loop = true;
             rings.Add(ring);
         }
-        k.Obj("ReadingNotch", view, order: MiddleRoomKit.PropOrder + 5);
+        k.Obj("ReadingNotch", view, order: RoomKit.PropOrder + 5);
 
-        var stone = k.Obj("CenterStone", view, order: MiddleRoomKit.PropOrder + 6);
+        var stone = k.Obj("CenterStone", view, order: RoomKit.PropOrder + 6);
         stone.AddComponent<CircleCollider2D>().radius = (k.Piece("CenterStone")?.WorldSize.x ?? 2.2f) / 2f;
         stone.AddComponent<BookCenterButton>();
         var at = stone.transform.localPosition;
@@ -123,51 +124,49 @@ public static class Scene7CorridorScene
             .AddAlpha("", (0f, 1f), (0.8f, 1f), (1.2f, 0.7f)));
 
         // Inactive while it is configured, so it wakes with its rings, stone and back control in place.
-        var logicGo = RoomKit.Child("BookLogic", k.Root);
+        var logicGo = k.Child("BookLogic", k.Root);
         logicGo.SetActive(false);
         var logic = logicGo.AddComponent<BookGameLogic>();
         logic.circleList = rings;
         logic.centerButton = stone;
         logic.backButton = back;
-        logic.successSound = RoomSounds.Get("sfx_stone_grind_ok");
-        logic.unsuccessSound = RoomSounds.Get("sfx_stone_thud");
+        logic.successSound = RoomSounds.Get(ClipNames.StoneGrindOk);
+        logic.unsuccessSound = RoomSounds.Get(ClipNames.StoneThud);
         logicGo.AddComponent<AudioSource>().playOnAwake = false;
         RoomKit.Change(logicGo, "StoneBookOpen", ignoreAnimation: true);
         logicGo.SetActive(true);
-        return (logicGo, back);
     }
 
     /// <summary>The far end: the snapped ladder, the curtain over the hatch, the skeleton wound in the rope ladder.</summary>
-    private static (GameObject back, GameObject curtain, GameObject skeleton) Ladder(MiddleRoomKit k, GameObject main, GameObject view)
+    private static void Ladder(RoomKit k, GameObject main, GameObject view)
     {
         k.Say(k.Obj("BrokenLadder", view), "Scene7Ladder");
-        k.Shown("CurtainOnFloor", view, "CurtainDown", order: MiddleRoomKit.PropOrder + 1);
-        k.Shown("SkeletonOnFloor", view, "SkeletonDown", order: MiddleRoomKit.PropOrder + 2);
-        var rope = k.Shown("RopeLadder", view, "SkeletonDown", order: MiddleRoomKit.PropOrder + 1);
-        k.Door(rope, "Scene11Loft");
+        k.Shown("CurtainOnFloor", view, "CurtainDown", order: RoomKit.PropOrder + 1);
+        k.Shown("SkeletonOnFloor", view, "SkeletonDown", order: RoomKit.PropOrder + 2);
+        var rope = k.Shown("RopeLadder", view, "SkeletonDown", order: RoomKit.PropOrder + 1);
+        k.Door(rope, SceneNames.Scene11Loft);
 
-        var skeleton = k.Obj("Skeleton", view, order: MiddleRoomKit.PropOrder + 3);
+        var skeleton = k.Obj("Skeleton", view, order: RoomKit.PropOrder + 3);
         var sAt = skeleton.transform.localPosition;
         var drop = new AnimationClip(SkeletonClip)
             .AddPosition("", (0f, sAt), (0.2f, sAt + new Vector3(0, 0.1f, 0)), (0.9f, sAt + new Vector3(0.3f, -9f, 0)), (1.2f, sAt + new Vector3(0.4f, -11f, 0)))
             .AddRotation("", (0.2f, 0f), (1.2f, -40f));
         k.Use(skeleton, "GardenScissors", "SkeletonDown", animation: drop, phrase: "Scene7Skeleton",
-            sounds: new[] { "sfx_snip", "sfx_skeleton_crash", "sfx_scream_short" }, hide: false);
+            sounds: new[] { ClipNames.Snip, ClipNames.SkeletonCrash, ClipNames.ScreamShort }, hide: false);
         RoomKit.Show(skeleton, "CurtainDown");
         RoomKit.Hide(skeleton, "SkeletonDown");
         skeleton.SetActive(false);
 
-        var curtain = k.Obj("Curtain", view, order: MiddleRoomKit.PropOrder + 4);
+        var curtain = k.Obj("Curtain", view, order: RoomKit.PropOrder + 4);
         var cAt = curtain.transform.localPosition;
         var fall = new AnimationClip(CurtainClip)
             .AddPosition("", (0f, cAt), (0.25f, cAt + new Vector3(0.2f, -0.3f, 0)), (1f, cAt + new Vector3(0, -6f, 0)))
             .AddScale("", (0.25f, Vector3.one), (1f, new Vector3(1.1f, 0.35f, 1)))
             .AddAlpha("", (0.7f, 1f), (1f, 0f));
-        k.Use(curtain, "Poker", "CurtainDown", animation: fall, phrase: "Scene7Curtain", sounds: new[] { "sfx_cloth_rip", "sfx_bones_rattle" });
+        k.Use(curtain, "Poker", "CurtainDown", animation: fall, phrase: "Scene7Curtain", sounds: new[] { ClipNames.ClothRip, ClipNames.BonesRattle });
 
         // Aside: the rope ladder comes down the middle of the view.
         var back = k.BackArrow("LadderBack", view, new Vector2(-6f, -3.35f), 90);
         k.View(back, new[] { main }, new[] { view });
-        return (back, curtain, skeleton);
     }
 }

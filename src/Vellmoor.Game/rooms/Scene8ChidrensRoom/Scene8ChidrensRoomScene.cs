@@ -1,6 +1,8 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene8ChidrensRoom;
@@ -12,9 +14,9 @@ namespace Scene8ChidrensRoom;
 /// </summary>
 public static class Scene8ChidrensRoomScene
 {
-    public const string Name = "Scene8ChidrensRoom";
-    public const string Music = "mus_nursery";
-    public const string Record1 = "mus_record_waltz", Record2 = "mus_record_lullaby";
+    public const string Name = SceneNames.Scene8ChidrensRoom;
+    public const string Music = ClipNames.NurseryMusic;
+    public const string Record1 = ClipNames.RecordWaltzMusic, Record2 = ClipNames.RecordLullabyMusic;
     public const string ChestClip = "ChestLidOpen", WallClip = "WallCrumble";
 
     /// <summary>Which doll belongs in which slot (1 to 5), and who stands there at the start: nobody in place.</summary>
@@ -32,7 +34,7 @@ public static class Scene8ChidrensRoomScene
 
     public static void Build(Scene scene)
     {
-        var k = new MiddleRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene8Voice", "Scene8Start");
         var left = k.View("NurseryLeft");
         var right = k.View("NurseryRight", active: false);
@@ -47,29 +49,31 @@ public static class Scene8ChidrensRoomScene
         records.music1 = RoomSounds.Music(Record1);
         records.music2 = RoomSounds.Music(Record2);
 
-        RoomKit.Hide(k.Obj("ToyChest", left, order: MiddleRoomKit.PropOrder - 1), "ChestOpen");
-        k.Lock(k.Obj("ChestLock", left, order: MiddleRoomKit.PropOrder + 2), "KeyFromBook", "ChestUnlocked", "Scene8ChestLocked");
+        RoomKit.Hide(k.Obj("ToyChest", left, order: RoomKit.PropOrder - 1), "ChestOpen");
+        k.Lock(k.Obj("ChestLock", left, order: RoomKit.PropOrder + 2), "KeyFromBook", "ChestUnlocked", "Scene8ChestLocked");
         var lid = ChestLid(k, left);
         var inside = k.Shown("ChestInside", left, "ChestOpen");
         SchedulePaper(k, inside);
 
-        k.Obj("ShelfBoard", left, order: MiddleRoomKit.PropOrder - 1, picture: "DollShelf");
+        k.Obj("ShelfBoard", left, order: RoomKit.PropOrder - 1, picture: "DollShelf");
         RoomKit.React<LocalSceneCheckpointReactObject>(k.Obj("QDrawing", left), "DollsMinigameWin", CheckpointReactType.OnlyEnableWhenTrue)
             .gameObject.SetActive(false);
 
         // The exit stands at the right edge: pulled in behind the gramophone's stool so a 4:3 screen shows it, and
         // only its lower half takes taps, under the side arrow.
-        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.6f));
-        k.Door(exit, "Scene7Corridor");
+        var exit = k.Obj("NurseryExit", left, at: k.At("NurseryExit", -1.8f));
+        k.Door(exit, SceneNames.Scene7Corridor);
         k.Box(exit, new Vector2(1.4f, 2.6f));
 
-        var (shelf, zoomBack) = DollShelf(k, dollsZoom);
+        DollShelf(k, dollsZoom);
+        var shelf = k["DollShelf"];
+        var zoomBack = k["DollsZoomBack"];
 
         var dollsControl = k.Obj("DollsControl", left, at: new Vector2(0.1f, 1.85f), size: new Vector2(6.4f, 2.5f), paint: false);
         // An empty picture in front of the shelf, so a tap on the small shelf opens the zoom and not a slot.
-        dollsControl.AddComponent<SpriteRenderer>().sortingOrder = MiddleRoomKit.PropOrder + 6;
+        dollsControl.AddComponent<SpriteRenderer>().sortingOrder = RoomKit.PropOrder + 6;
         k.View(dollsControl, new[] { dollsZoom }, new[] { left });
-        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7f, 3.4f));
+        var dollsBack = k.BackArrow("DollsBack", dollsZoom, new Vector2(-7f, 3.3f), turn: 0);
         k.View(dollsBack, new[] { left }, new[] { dollsZoom });
         foreach (var control in new[] { dollsControl, dollsBack })
         {
@@ -81,7 +85,7 @@ public static class Scene8ChidrensRoomScene
         game.winDollsMinigameCheckpoint = "DollsMinigameWin";
         game.fromGameObject = dollsBack;
         game.toGameObject = dollsControl;
-        game.sound = RoomSounds.Get("sfx_music_box_chime");
+        game.sound = RoomSounds.Get(ClipNames.MusicBoxChime);
 
         // In from the edge, so the board's hint arrow (one place for both views) stands over this way and the board.
         var toRight = k.BackArrow("ToRightArrow", left, new Vector2(6.9f, 1.7f), 180);
@@ -95,11 +99,11 @@ public static class Scene8ChidrensRoomScene
         var alphabetControl = k.Obj("AlphabetControl", board, at: k.At("AlphabetBoardPic"), size: k.Piece("AlphabetBoardPic")?.WorldSize, paint: false);
         k.View(alphabetControl, new[] { alphabetZoom }, new[] { right });
         var wallSpot = WallSpot(k, right);
-        var hole = k.Obj("WallHole", right, at: k.At("WallHole"), order: MiddleRoomKit.PropOrder - 1);
+        var hole = k.Obj("WallHole", right, at: k.At("WallHole"), order: RoomKit.PropOrder - 1);
         RoomKit.Show(hole, "WallBroken");
-        k.Door(hole, "Scene9Bedroom");
+        k.Door(hole, SceneNames.Scene9Bedroom);
         hole.SetActive(false);
-        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7.3f, 0));
+        var toLeft = k.BackArrow("ToLeftArrow", right, new Vector2(-7f, 0), turn: 0);
         k.View(toLeft, new[] { left, shelf }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
 
@@ -108,7 +112,7 @@ public static class Scene8ChidrensRoomScene
         blur.bluredItems = new() { alphabetZoom };
         alphabetControl.AddComponent<PicturesBlurActivatior>().blurController = blur;
         var alphabet = AlphabetBoard(k, alphabetZoom);
-        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6.5f, -3.35f), 90);
+        var alphabetBack = k.BackArrow("AlphabetBack", alphabetZoom, new Vector2(-6f, -3.35f), 90);
         k.View(alphabetBack, new[] { right }, new[] { alphabetZoom });
         alphabetBack.AddComponent<PicturesBlurActivatior>().blurController = blur;
 
@@ -122,14 +126,14 @@ public static class Scene8ChidrensRoomScene
         hint.hintGlobalNumber = 8;
         hint.arrowsParent = arrows;
         var controller = button.AddComponent<Scene8HintChangeController>();
-        controller.changeHintObjects = new() { gramophone, shelf, alphabet, wallSpot, toRight, toLeft, alphabetControl, alphabetBack, dollsControl, dollsBack, lid };
+        controller.changeHintObjects = k.Named("Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
         controller.hintButton = button;
     }
 
     /// <summary>The chest lid: tappable once unlocked, it swings open and shows what the chest holds.</summary>
-    private static GameObject ChestLid(MiddleRoomKit k, GameObject left)
+    private static GameObject ChestLid(RoomKit k, GameObject left)
     {
-        var lid = k.Obj("ChestLid", left, order: MiddleRoomKit.PropOrder + 1);
+        var lid = k.Obj("ChestLid", left, order: RoomKit.PropOrder + 1);
         k.Box(lid);
         RoomKit.Hook(lid);
         var at = lid.transform.localPosition;
@@ -144,14 +148,14 @@ public static class Scene8ChidrensRoomScene
     }
 
     /// <summary>The dolls' timetable in the chest: taken, it becomes the second paper of the paper panel.</summary>
-    private static void SchedulePaper(MiddleRoomKit k, GameObject inside)
+    private static void SchedulePaper(RoomKit k, GameObject inside)
     {
-        var paper = k.Obj("SchedulePaper", inside, order: MiddleRoomKit.PropOrder + 2);
+        var paper = k.Obj("SchedulePaper", inside, order: RoomKit.PropOrder + 2);
         k.Box(paper);
         RoomKit.Hook(paper);
         paper.AddComponent<AdditionalItem>().hint = Hints.Schedule;
         RoomKit.Change(paper, "ScheduleTaken", ignoreAnimation: true);
-        paper.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_paper");
+        paper.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.Paper);
         RoomKit.Hide(paper, "ScheduleTaken");
     }
 
@@ -159,24 +163,24 @@ public static class Scene8ChidrensRoomScene
     /// The doll shelf, a root-level object shown in the left view and the dolls zoom: five slots, each with its
     /// doll as first child and a dot sticker below, that stand on the small shelf or, enlarged, in the zoom.
     /// </summary>
-    private static (GameObject shelf, GameObject zoomBack) DollShelf(MiddleRoomKit k, GameObject dollsZoom)
+    private static void DollShelf(RoomKit k, GameObject dollsZoom)
     {
-        var zoomBack = k.Obj("DollsZoomBack", dollsZoom, order: MiddleRoomKit.BackgroundOrder + 1);
+        var zoomBack = k.Obj("DollsZoomBack", dollsZoom, order: RoomKit.BackgroundOrder + 1);
         zoomBack.AddComponent<ScreenResizer>();
 
-        var markers = RoomKit.Child("DollPlaces", k.Root);
-        var shelf = RoomKit.Child("DollShelf", k.Root);
-        var zoomY = (ArtPiece.ViewHeight / 2f - NurseryArt.ShelfTop) / ArtPiece.PixelsPerUnit;
-        var dollHeight = NurseryArt.DollHeight / ArtPiece.PixelsPerUnit * DollScale;
+        var markers = k.Child("DollPlaces", k.Root);
+        var shelf = k.Child("DollShelf", k.Root);
+        var zoomY = (ArtPiece.ViewHeight / 2f - Scene8ChidrensRoomArt.ShelfTop) / ArtPiece.PixelsPerUnit;
+        var dollHeight = Scene8ChidrensRoomArt.DollHeight / ArtPiece.PixelsPerUnit * DollScale;
         for (var i = 0; i < SlotKeys.Length; i++)
         {
-            var inZoom = RoomKit.Child("ZoomIn" + (i + 1), markers);
+            var inZoom = k.Child("ZoomIn" + (i + 1), markers);
             // A slot stands where its doll's middle is: a doll let go comes back to its slot's own position.
-            inZoom.transform.localPosition = new Vector3((NurseryArt.SlotX[i] - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, zoomY + dollHeight * DollSlot.ZoomedScale / 2, 0);
-            var outZoom = RoomKit.Child("ZoomOut" + (i + 1), markers);
+            inZoom.transform.localPosition = new Vector3((Scene8ChidrensRoomArt.SlotX[i] - ArtPiece.ViewWidth / 2f) / ArtPiece.PixelsPerUnit, zoomY + dollHeight * DollSlot.ZoomedScale / 2, 0);
+            var outZoom = k.Child("ZoomOut" + (i + 1), markers);
             outZoom.transform.localPosition = new Vector3(ShelfX[i], ShelfY + dollHeight / 2, 0);
 
-            var slot = RoomKit.Child("Slot" + (i + 1), shelf);
+            var slot = k.Child("Slot" + (i + 1), shelf);
             slot.transform.localPosition = outZoom.transform.localPosition;
             var drop = slot.AddComponent<BoxCollider2D>();
             drop.size = new Vector2(1.1f, dollHeight);
@@ -186,30 +190,29 @@ public static class Scene8ChidrensRoomScene
             s.positionZoomOut = outZoom;
 
             var name = StartDolls[i];
-            var doll = RoomKit.Child(name, slot);
+            var doll = k.Child(name, slot);
             doll.transform.localScale = Vector3.one * DollScale;
             var sr = doll.AddComponent<SpriteRenderer>();
-            sr.sortingOrder = MiddleRoomKit.PropOrder + 4;
+            sr.sortingOrder = RoomKit.PropOrder + 4;
             sr.sprite = k.Sprite(name);
             doll.AddComponent<BoxCollider2D>().size = k.Piece(name)?.WorldSize ?? new Vector2(2.6f, 4.6f);
             doll.AddComponent<DollDragController>().dollKey = name;
             doll.AddComponent<DraggableCollider>();
 
             // The sticker shows the slot's dot count; at the zoom's scale it is painted size.
-            var sticker = RoomKit.Child("Sticker", slot);
+            var sticker = k.Child("Sticker", slot);
             sticker.transform.localPosition = new Vector3(0, -(dollHeight / 2 + 0.85f / DollSlot.ZoomedScale), 0);
             sticker.transform.localScale = Vector3.one / DollSlot.ZoomedScale;
             var st = sticker.AddComponent<SpriteRenderer>();
-            st.sortingOrder = MiddleRoomKit.PropOrder + 3;
+            st.sortingOrder = RoomKit.PropOrder + 3;
             st.sprite = k.Sprite("Slot" + (i + 1));
         }
-        return (shelf, zoomBack);
     }
 
     /// <summary>The bare plaster where the board hung: the hammer breaks it in (the second hammer use takes the hammer).</summary>
-    private static GameObject WallSpot(MiddleRoomKit k, GameObject right)
+    private static GameObject WallSpot(RoomKit k, GameObject right)
     {
-        var dust = k.Obj("HitDust", right, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 10);
+        var dust = k.Obj("HitDust", right, at: Vector2.zero, order: RoomKit.PropOrder + 10);
         RoomKit.Player(dust, new AnimationClip("Dust")
             .AddScale("", (0f, Vector3.one * 0.5f), (0.4f, Vector3.one * 1.5f), (1.5f, Vector3.one * 2f))
             .AddAlpha("", (0f, 1f), (0.5f, 0.8f), (1.5f, 0f)), auto: true);
@@ -229,7 +232,7 @@ public static class Scene8ChidrensRoomScene
         spot.AddComponent<HammerEffect>().hammerEffectPrefab = dust;
         spot.AddComponent<HammerUsageController>();
         RoomKit.Inventory(spot, "Hammer", InventoryItemAction.REMOVE);
-        MiddleRoomKit.Sounds(spot, "sfx_wall_crash");
+        RoomKit.Sounds(spot, ClipNames.WallCrash);
         k.Say(spot, "Scene8WallSpot");
         RoomKit.Show(spot, "AlphabetDoorOpen");
         RoomKit.Hide(spot, "WallBroken");
@@ -238,15 +241,15 @@ public static class Scene8ChidrensRoomScene
     }
 
     /// <summary>The board in close-up: 26 painted letters; three taps on Q in a row open it.</summary>
-    private static GameObject AlphabetBoard(MiddleRoomKit k, GameObject zoom)
+    private static GameObject AlphabetBoard(RoomKit k, GameObject zoom)
     {
-        var puff = k.Obj("ChalkPuff", zoom, at: Vector2.zero, order: MiddleRoomKit.PropOrder + 10);
+        var puff = k.Obj("ChalkPuff", zoom, at: Vector2.zero, order: RoomKit.PropOrder + 10);
         RoomKit.Player(puff, new AnimationClip("Puff")
             .AddScale("", (0f, Vector3.one * 0.4f), (0.6f, Vector3.one * 1.3f))
             .AddAlpha("", (0f, 0.9f), (0.9f, 0f)), auto: true);
         puff.SetActive(false);
 
-        var hollow = k.Obj("HollowWallReveal", zoom, order: MiddleRoomKit.PropOrder - 1);
+        var hollow = k.Obj("HollowWallReveal", zoom, order: RoomKit.PropOrder - 1);
         hollow.SetActive(false);
 
         var board = k.Obj("AlphabetBoard", zoom);
@@ -257,7 +260,7 @@ public static class Scene8ChidrensRoomScene
         counter.setActiveOnDisable = hollow;
         for (var c = 'A'; c <= 'Z'; c++)
         {
-            var letter = k.Obj(c.ToString(), board, order: MiddleRoomKit.PropOrder + 1);
+            var letter = k.Obj(c.ToString(), board, order: RoomKit.PropOrder + 1);
             k.Box(letter);
             letter.AddComponent<AlphabetLetterPick>().letter = c;
         }

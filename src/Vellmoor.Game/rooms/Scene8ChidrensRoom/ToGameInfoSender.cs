@@ -19,18 +19,8 @@ public class ToGameInfoSender : Behaviour
 
     public void SendInfo()
     {
-        var resizer = dollsScreen != null ? dollsScreen.GetComponent<ScreenResizer>() : null;
-        if (resizer != null) Resize(resizer);
+        if (dollsScreen != null) dollsScreen.GetComponent<ScreenResizer>()?.Fit();
         dollsGameController?.GetComponent<DollsMinigame>()?.ChangeDollsPosition(gameObject);
-    }
-
-    /// <summary>Scales the zoomed view to the screen as the room's resizer does.</summary>
-    private static void Resize(ScreenResizer resizer)
-    {
-        var cam = resizer.mainCamera ?? Camera.main;
-        var aspect = cam != null ? (float)cam.pixelWidth / cam.pixelHeight : (float)Screen.width / Math.Max(1, Screen.height);
-        var s = ScreenScale.ForAspect(aspect);
-        resizer.transform.localScale = new Vector3(s, s, 1f);
     }
 
     protected override void OnDestroy()

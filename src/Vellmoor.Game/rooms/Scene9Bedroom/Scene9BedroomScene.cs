@@ -1,5 +1,6 @@
 using GlobalScripts;
 using Vellmoor.Engine;
+using Vellmoor.Game.Content.Sound;
 using Vellmoor.Game.RoomConfig;
 
 namespace Scene9Bedroom;
@@ -12,8 +13,8 @@ namespace Scene9Bedroom;
 /// </summary>
 public static class Scene9BedroomScene
 {
-    public const string Name = "Scene9Bedroom";
-    public const string Music = "mus_bedroom";
+    public const string Name = SceneNames.Scene9Bedroom;
+    public const string Music = ClipNames.BedroomMusic;
     public const string Tune = "badfc";
     public const string Unbolted = "BedroomUnbolted";
     public const string PianoClipPrefix = "piano_";
@@ -21,7 +22,7 @@ public static class Scene9BedroomScene
 
     public static void Build(Scene scene)
     {
-        var k = new LastRoomKit(Name, Music);
+        var k = new RoomKit(Name, Music);
         k.Voice("Scene9Voice", "Scene9Start");
         var left = k.View("BedroomLeft");
         var right = k.View("BedroomRight", active: false);
@@ -29,27 +30,27 @@ public static class Scene9BedroomScene
         var matchbox = k.View("MatchboxCloseUp", active: false);
 
         // ---- the left side: the hole back, the bolted door, the wardrobe ----
-        k.Door(k.Obj("WallHoleBack", left, new Vector2(-6f, -0.8f), new Vector2(2.6f, 3.4f)), "Scene8ChidrensRoom");
-        var bolted = k.Obj("BedroomDoorBolted", left, new Vector2(-2.5f, 0), new Vector2(2.4f, 5f));
+        k.Door(k.Obj("WallHoleBack", left), SceneNames.Scene8ChidrensRoom);
+        var bolted = k.Obj("BedroomDoorBolted", left);
         k.Box(bolted);
         bolted.AddComponent<OnColliderClickCheckpointChange>();
         var unbolt = bolted.AddComponent<GlobalCheckpointChangeObject>();
         unbolt.key = Unbolted;
         unbolt.value = true;
-        bolted.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bolt");
+        bolted.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.Bolt);
         k.Say(bolted, "Scene9Unbolt");
         RoomKit.React<GlobalCheckpointReactObject>(bolted, Unbolted, CheckpointReactType.OnlyDisableWhenTrue);
-        var open = k.Obj("BedroomDoorOpen", left, new Vector2(-2.5f, 0), new Vector2(2.4f, 5f), tint: new Color(0.1f, 0.09f, 0.08f, 1f));
+        var open = k.Obj("BedroomDoorOpen", left);
         RoomKit.React<GlobalCheckpointReactObject>(open, Unbolted, CheckpointReactType.OnlyEnableWhenTrue);
-        k.Door(open, "Scene7Corridor");
+        k.Door(open, SceneNames.Scene7Corridor);
         open.SetActive(false);
 
         var wardrobeClip = new AnimationClip("WardrobeDoorsOpen").AddScale("", (0f, Vector3.one), (0.8f, new Vector3(0.2f, 1f, 1f)));
-        var wardrobe = k.Use(k.Obj("WardrobeLock", left, new Vector2(3f, 0), new Vector2(3.2f, 5.4f), order: LastRoomKit.PropOrder + 2),
+        var wardrobe = k.Use(k.Obj("WardrobeLock", left, order: RoomKit.PropOrder + 2),
             "KeyFromBedroomCloset", "WardrobeOpen", animation: wardrobeClip, phrase: "Scene9WardrobeLocked", door: true);
-        var inside = k.Obj("WardrobeInside", left, new Vector2(3f, 0), new Vector2(3f, 5.2f), tint: new Color(0.2f, 0.17f, 0.15f, 1f));
+        var inside = k.Obj("WardrobeInside", left);
         RoomKit.Show(inside, "WardrobeOpen");
-        var toBox = k.Obj("MatchboxControl", inside, new Vector2(3f, 0.8f), new Vector2(1.6f, 0.6f), order: LastRoomKit.PropOrder + 1, tint: new Color(0.05f, 0.05f, 0.05f, 1f));
+        var toBox = k.Obj("MatchboxControl", inside, order: RoomKit.PropOrder + 1);
         k.View(toBox, new[] { matchbox }, new[] { left });
         toBox.AddComponent<DisablingAdsInPuzzles>();
         inside.SetActive(false);
@@ -58,11 +59,15 @@ public static class Scene9BedroomScene
         RoomKit.Hook(toRight);
 
         // ---- the right side: piano, police window, skeleton ----
-        var (pianoInRoom, pianoControl, rattle, caller, toLeft) = Right(k, right, piano, left);
-        var scream = RoomKit.Child("ScreamSound", k.Root);
-        LastRoomKit.Audio(scream, "sfx_scream_long");
-        var (pianoBack, pianoController) = Piano(k, piano, right);
-        var win = RoomKit.Child("WinProcess", k.Root);
+        Right(k, right, piano, left);
+        var pianoInRoom = k["PianoInRoom"];
+        var rattle = k["SkeletonRattle"];
+        var caller = k["ScareCaller"];
+        var scream = k.Child("ScreamSound", k.Root);
+        RoomKit.Audio(scream, ClipNames.ScreamLong);
+        Piano(k, piano, right);
+        var pianoController = k["PianoCloseUp"].GetComponent<PianoController>()!;
+        var win = k.Child("WinProcess", k.Root);
         var process = win.AddComponent<PianoGameWinProcessController>();
         process.pianoCollider = pianoInRoom;
         process.pianoContainer = piano;
@@ -71,7 +76,7 @@ public static class Scene9BedroomScene
         process.screamerSoundController = scream;
         pianoController.pianoWinController = win;
 
-        var scare = k.Obj("SkeletonScare", k.Root, Vector2.zero, LastRoomKit.ViewSize, order: LastRoomKit.OverlayOrder, tint: new Color(0.85f, 0.82f, 0.75f, 1f));
+        var scare = k.Obj("SkeletonScare", k.Root, order: RoomKit.OverlayOrder);
         // It lunges at me: already filling the screen, then closer still.
         RoomKit.Player(scare, new AnimationClip("SkeletonLunge").AddScale("", (0f, Vector3.one * 0.92f), (0.6f, Vector3.one * 1.15f)), auto: true);
         k.View(scare, Array.Empty<GameObject>(), new[] { scare }, collider: false);
@@ -79,9 +84,11 @@ public static class Scene9BedroomScene
         scare.SetActive(false);
         caller.GetComponent<OnClickSetActiveObjects>()!.onClickActivateObjects = new List<GameObject?> { scare };
 
-        var (table, game, key6, ghost, correct, matchboxBack) = Matchbox(k, matchbox, left, toBox);
+        Matchbox(k, matchbox, left, toBox);
+        var ghost = k["MatchHintGhost"];
+        var correct = k[MatchesDragController.CorrectMatchName];
 
-        var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock", new Vector2(3f, 0.4f)) + new Vector2(0, 0.4f)));
+        var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock") + new Vector2(0, 0.4f)));
         var button = k.HintButton(9);
         var hint = button.AddComponent<Scene9Hint>();
         hint.hintGlobalNumber = 9;
@@ -89,52 +96,51 @@ public static class Scene9BedroomScene
         hint.matchHintObject = ghost;
         hint.correctMatch = correct;
         var controller = button.AddComponent<Scene9HintChangeController>();
-        controller.changeHintObjects = new() { toRight, toLeft, pianoControl, pianoBack, piano, wardrobe, toBox, matchboxBack, table, game, key6 };
+        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
         controller.hintButton = button;
     }
 
-    private static (GameObject pianoInRoom, GameObject control, GameObject rattle, GameObject caller, GameObject toLeft) Right(
-        LastRoomKit k, GameObject right, GameObject piano, GameObject left)
+    private static void Right(
+        RoomKit k, GameObject right, GameObject piano, GameObject left)
     {
-        var pianoInRoom = k.Obj("PianoInRoom", right, new Vector2(-1.5f, -0.8f), new Vector2(5f, 4f), order: LastRoomKit.PropOrder - 1);
+        var pianoInRoom = k.Obj("PianoInRoom", right, order: RoomKit.PropOrder - 1);
         RoomKit.Change(pianoInRoom, "PianoPlayed", ignoreAnimation: true);
-        var lid = k.Obj("PianoLidShut", right, new Vector2(-1.5f, 0.3f), new Vector2(4.6f, 0.6f), tint: new Color(0.12f, 0.08f, 0.06f, 1f));
+        var lid = k.Obj("PianoLidShut", right);
         RoomKit.Show(lid, "PianoPlayed");
         lid.SetActive(false);
         // A tap area over the painted piano's keys.
-        var control = k.Obj("PianoControl", right, new Vector2(-1.5f, -0.6f), new Vector2(4.4f, 1.4f), order: LastRoomKit.PropOrder + 1, paint: false);
+        var control = k.Obj("PianoControl", right, at: new Vector2(-1.5f, -0.6f), size: new Vector2(4.4f, 1.4f), order: RoomKit.PropOrder + 1, paint: false);
         k.View(control, new[] { piano }, new[] { right });
         control.AddComponent<DisablingAdsInPuzzles>();
         RoomKit.Hide(control, "PianoPlayed");
 
-        var window = k.Obj("PoliceWindow", right, new Vector2(4.5f, 1.2f), new Vector2(2.6f, 2.6f));
+        var window = k.Obj("PoliceWindow", right);
         var blink = window.AddComponent<PoliceLightBlinking>();
         if (RoomKit.PaintPictures)
             blink.sprites = new List<Sprite?>
             {
-                k.Sprite("PoliceWindowRed", new Vector2(2.6f, 2.6f), new Color(0.55f, 0.12f, 0.12f, 1f)),
-                k.Sprite("PoliceWindowBlue", new Vector2(2.6f, 2.6f), new Color(0.12f, 0.18f, 0.55f, 1f)),
+                k.Sprite("PoliceWindowRed"),
+                k.Sprite("PoliceWindowBlue"),
             };
         k.Say(window, "Scene9Window");
 
-        var slumped = k.Obj("SkeletonSlumped", right, new Vector2(1.6f, -2f), new Vector2(2f, 2.4f), order: LastRoomKit.PropOrder + 2, tint: new Color(0.8f, 0.78f, 0.7f, 1f));
+        var slumped = k.Obj("SkeletonSlumped", right, order: RoomKit.PropOrder + 2);
         RoomKit.Show(slumped, "PianoPlayed");
-        k.Pick(k.Obj("ClosetKeyPickup", slumped, new Vector2(2.2f, -2.6f), new Vector2(0.6f, 0.4f), order: LastRoomKit.PropOrder + 3), "KeyFromBedroomCloset", "ClosetKeyTaken");
+        k.Pick(k.Obj("ClosetKeyPickup", slumped, order: RoomKit.PropOrder + 3), "KeyFromBedroomCloset", "ClosetKeyTaken");
         slumped.SetActive(false);
 
-        var rattle = RoomKit.Child("SkeletonRattle", right);
-        rattle.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get("sfx_bones_rattle");
-        var caller = RoomKit.Child("ScareCaller", right);
+        var rattle = k.Child("SkeletonRattle", right);
+        rattle.AddComponent<OnClickSoundPlay>().sound = RoomSounds.Get(ClipNames.BonesRattle);
+        var caller = k.Child("ScareCaller", right);
         k.View(caller, Array.Empty<GameObject>(), Array.Empty<GameObject>(), collider: false);
 
         var toLeft = k.SideArrow("ToLeftArrow", right, right: false);
         k.View(toLeft, new[] { left }, new[] { right }, side: true);
         RoomKit.Hook(toLeft);
-        return (pianoInRoom, control, rattle, caller, toLeft);
     }
 
     /// <summary>The piano close-up: seven stickered white keys (the stickers are painted on the keys) and the notebook of coloured notes on the stand.</summary>
-    private static (GameObject back, PianoController controller) Piano(LastRoomKit k, GameObject piano, GameObject right)
+    private static void Piano(RoomKit k, GameObject piano, GameObject right)
     {
         var controller = piano.AddComponent<PianoController>();
         controller.targetString = Tune;
@@ -142,30 +148,29 @@ public static class Scene9BedroomScene
         for (var i = 0; i < letters.Length; i++)
         {
             var note = letters[i];
-            var key = k.Obj("Key" + char.ToUpperInvariant(note), piano, new Vector2(-4.2f + 1.4f * i, -2f), new Vector2(1.3f, 4f), tint: new Color(0.92f, 0.9f, 0.85f, 1f));
+            var key = k.Obj("Key" + char.ToUpperInvariant(note), piano);
             key.AddComponent<PianoButton>().noteLetter = note;
-            LastRoomKit.Audio(key, PianoClipPrefix + note + "4");
+            RoomKit.Audio(key, PianoClipPrefix + note + "4");
             k.Box(key);
         }
-        k.Say(k.Obj("Notebook", piano, new Vector2(0, 2.6f), new Vector2(4f, 1.8f), tint: new Color(0.9f, 0.86f, 0.76f, 1f)), "Scene9Notebook");
+        k.Say(k.Obj("Notebook", piano), "Scene9Notebook");
         // The keys fill the foot of the close-up: the way back is beside the notebook.
         var back = k.BackArrow("PianoBack", piano, new Vector2(-5.6f, 2.6f));
         k.View(back, new[] { right }, new[] { piano });
         back.AddComponent<EnablingAdsAfterPuzzles>();
         controller.exitObject = back;
-        return (back, controller);
     }
 
-    private static (GameObject table, GameObject game, GameObject key6, GameObject ghost, GameObject correct, GameObject back) Matchbox(
-        LastRoomKit k, GameObject matchbox, GameObject left, GameObject toBox)
+    private static void Matchbox(
+        RoomKit k, GameObject matchbox, GameObject left, GameObject toBox)
     {
-        k.Obj("MatchboxLid", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), order: LastRoomKit.PropOrder - 2, tint: new Color(0.07f, 0.07f, 0.07f, 1f));
+        k.Obj("MatchboxLid", matchbox, order: RoomKit.PropOrder - 2);
 
-        var fx = k.Obj("MatchesAppearFX", matchbox, new Vector2(0, 0.2f), new Vector2(1f, 1f), paint: false);
+        var fx = k.Obj("MatchesAppearFX", matchbox, paint: false);
         RoomKit.Player(fx, new AnimationClip("MatchesAppear").AddScale("", (0f, Vector3.one * 0.2f), (1.2f, Vector3.one)));
         RoomKit.Change(fx, "MatchesLaidOut", ignoreAnimation: false);
 
-        var table = k.Obj("MatchboxTable", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), paint: false);
+        var table = k.Obj("MatchboxTable", matchbox, at: new Vector2(0, 0.2f), size: new Vector2(10f, 4f), paint: false);
         k.Box(table);
         var react = table.AddComponent<OnReactWithItemCheckpointChange>();
         react.itemKey = "MagicMatches";
@@ -176,36 +181,36 @@ public static class Scene9BedroomScene
         k.Say(table, "Scene9MatchboxLid");
         RoomKit.Hide(table, "MatchesLaidOut");
 
-        var game = RoomKit.Child("MatchesGame", matchbox);
+        var game = k.Child("MatchesGame", matchbox);
         // Off before its controller goes on: it gathers the matches when it wakes, so they must exist by then.
         game.SetActive(false);
         RoomKit.Show(game, "MatchesLaidOut");
         var controller = game.AddComponent<MatchesGameController>();
-        var figure = RoomKit.Child("Figure", game);
-        var spares = RoomKit.Child("Spares", game);
+        var figure = k.Child("Figure", game);
+        var spares = k.Child("Spares", game);
         var all = new List<GameObject>();
         var n = 0;
         foreach (var (at, upright) in FigureMatches()) all.Add(Match(k, figure, "Match" + ++n, at, upright));
         var correct = Match(k, spares, MatchesDragController.CorrectMatchName, new Vector2(5.6f, 0.4f), true);
         all.Add(correct);
         all.Add(Match(k, spares, MatchesDragController.CorrectMatch2Name, new Vector2(6.2f, 0.4f), true));
-        var spot = k.Obj(MatchesGameController.CorrectPositionName, game, MinusAt, new Vector2(0.4f, MatchLength), paint: false);
+        var spot = k.Obj(MatchesGameController.CorrectPositionName, game, paint: false);
         k.Box(spot).enabled = false;
         var refresh = game.AddComponent<MatchesRefreshOnOpen>();
         refresh.matches = all.ToArray();
         refresh.toBoxGO = toBox;
         game.AddComponent<MatchesHandedOver>().matches = refresh.matches;
 
-        var lidOpener = k.Obj("BoxLidOpener", matchbox, new Vector2(0, 0.2f), new Vector2(1f, 1f), paint: false);
+        var lidOpener = k.Obj("BoxLidOpener", matchbox, at: new Vector2(0, 0.2f), size: new Vector2(1f, 1f), paint: false);
         RoomKit.Player(lidOpener, new AnimationClip("LidSlideOpen").AddScale("", (0f, Vector3.one), (0.7f, Vector3.one)));
         controller.boxCheckpoint = RoomKit.Change(lidOpener, "MatchboxOpen", ignoreAnimation: false);
 
         // The box slid open: its red lining over the sum, the key lying on it.
-        var opened = k.Obj("BoxLidOpen", matchbox, new Vector2(0, 0.2f), new Vector2(10f, 4f), order: LastRoomKit.PropOrder + 4);
+        var opened = k.Obj("BoxLidOpen", matchbox, order: RoomKit.PropOrder + 4);
         RoomKit.Show(opened, "MatchboxOpen");
         opened.SetActive(false);
 
-        var key6 = k.Obj("Key6InBox", matchbox, new Vector2(0, -2.6f), new Vector2(1.2f, 0.6f), order: LastRoomKit.PropOrder + 5, tint: new Color(0.7f, 0.6f, 0.3f, 1f));
+        var key6 = k.Obj("Key6InBox", matchbox, order: RoomKit.PropOrder + 5);
         RoomKit.Show(key6, "MatchboxOpen");
         RoomKit.Hide(key6, "Key6Taken");
         k.Box(key6);
@@ -219,8 +224,7 @@ public static class Scene9BedroomScene
 
         var spare = correct.transform.localPosition;
         var minus = spot.transform.localPosition;
-        var ghost = k.Obj("MatchHintGhost", matchbox, new Vector2(5.6f, 0.4f), new Vector2(MatchWidth, MatchLength), order: LastRoomKit.PropOrder + 6,
-            tint: new Color(1f, 0.9f, 0.6f, 0f));
+        var ghost = k.Obj("MatchHintGhost", matchbox, order: RoomKit.PropOrder + 6);
         RoomKit.Player(ghost, new AnimationClip("MatchHint")
             .AddPosition("", (0f, spare), (1.4f, minus), (2f, minus))
             .AddAlpha("", (0f, 0f), (0.3f, 0.6f), (1.6f, 0.6f), (2f, 0f)));
@@ -228,15 +232,14 @@ public static class Scene9BedroomScene
         var back = k.BackArrow("MatchboxBack", matchbox);
         k.View(back, new[] { left }, new[] { matchbox });
         back.AddComponent<EnablingAdsAfterPuzzles>();
-        return (table, game, key6, ghost, correct, back);
     }
 
     private static readonly Vector2 MinusAt = new(-1.6f, 0.2f);
 
-    private static GameObject Match(LastRoomKit k, GameObject parent, string name, Vector2 at, bool upright)
+    private static GameObject Match(RoomKit k, GameObject parent, string name, Vector2 at, bool upright)
     {
         var size = upright ? new Vector2(MatchWidth, MatchLength) : new Vector2(MatchLength, MatchWidth);
-        var go = k.Obj(name, parent, at, size, order: LastRoomKit.PropOrder + 2, tint: new Color(0.85f, 0.7f, 0.45f, 1f));
+        var go = k.Obj(name, parent, order: RoomKit.PropOrder + 2);
         go.tag = MatchesGameController.MatchTag;
         go.AddComponent<DraggableCollider>();
         go.AddComponent<MatchesDragController>();

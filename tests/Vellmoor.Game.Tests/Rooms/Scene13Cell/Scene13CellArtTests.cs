@@ -1,3 +1,4 @@
+using Vellmoor.Game.Content.Art.Rooms;
 using Vellmoor.Game.Content.Art;
 
 namespace Vellmoor.Game.Tests.Rooms;
@@ -10,5 +11,5 @@ public class Scene13CellArtTests
     [InlineData(3, 90)]   // 12 o'clock
     [InlineData(9, 270)]  // 6 o'clock
     [InlineData(0, 300)]  // 5 o'clock, next to the finger stop at 4
-    public void Dial_holes_run_anticlockwise_from_one_at_two_o_clock(int digit, float degrees) => Assert.Equal(degrees, CellArt.HoleDegrees(digit));
+    public void Dial_holes_run_anticlockwise_from_one_at_two_o_clock(int digit, float degrees) => Assert.Equal(degrees, Scene13CellArt.HoleDegrees(digit));
 }

@@ -129,6 +129,43 @@ public class Scene5LabMachineTests
         Assert.Equal(1, l.slots.Count(s => s.GetComponent<ChemicalSlot>()!.IsSlotActive));
     }
 
+    /// <summary>
+    /// A pour counts at the flask the bottle was seen over when it was let go, however short the stay there: also
+    /// when the pointer, read once a frame, reports the release together with the hand already moving on, and when
+    /// the bottle reaches a flask and is let go in one frame.
+    /// </summary>
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(48, true)]
+    [InlineData(6, false)]
+    [InlineData(0, false)]
+    public void Every_pour_fills_the_flask_it_was_let_go_over(int hoverFrames, bool movesOnInTheReleaseFrame)
+    {
+        var l = Build();
+        var bottle = l.bottles[ChemicalPotions.GREEN].transform.position;
+        for (var i = 0; i < 7; i++)
+        {
+            var flask = l.slots[i].transform.position;
+            Down(bottle);
+            for (var s = 1; s < 6; s++) Move(Vector3.Lerp(bottle, flask, s / 6f));
+            if (hoverFrames > 0)
+            {
+                Move(flask);
+                Runtime.Frames(hoverFrames);
+            }
+            var release = ScreenOf(flask);
+            if (movesOnInTheReleaseFrame)
+            {
+                var onward = ScreenOf(bottle + new Vector3(0.5f, 0, 0));
+                InputFeed.PointerMove(0, onward);
+                release = onward;
+            }
+            InputFeed.PointerUp(0, release);
+            Runtime.Frames(2);
+        }
+        Assert.Equal(7, l.slots.Count(s => s.GetComponent<ChemicalSlot>()!.IsSlotActive));
+    }
+
     [Fact]
     public void The_recipe_with_the_scorpion_brews_the_poison_and_swaps_the_items_two_seconds_later()
     {

@@ -48,6 +48,8 @@ public class Scene6BasementPuzzleTests
                 cell.lockCell = Picture("lock");
                 cell.blurCell = Picture("blur");
                 cell.CurrentNumber = start[i];
+                cell.tick = go.AddComponent<AudioSource>();
+                (cell.tick.clip, cell.tick.playOnAwake) = (new AudioClip("tick", new float[441]), false);
                 v.cells[i] = cell;
             }
             v.lck.firstCell = v.cells[0];
@@ -69,7 +71,7 @@ public class Scene6BasementPuzzleTests
     }
 
     [Fact]
-    public void A_cell_shows_a_digit_for_a_second_blurs_half_a_second_and_wraps_after_nine()
+    public void A_cell_shows_a_digit_for_a_second_turns_for_half_a_second_and_wraps_after_nine()
     {
         var v = OpenLock();
         var cell = v.cells[2];
@@ -83,16 +85,27 @@ public class Scene6BasementPuzzleTests
         Seconds(0.1f);
         Assert.Equal(LockCellState.MOVE, cell.CurrentState);
         Assert.Equal("blur", cell.imgCell.sprite!.name);
-        Assert.False(cell.imgNum.gameObject.activeSelf);
+        // The turn is seen: the shown digit rolls up out of the window, the next one rolls in from below.
+        Seconds(0.1f);
+        Assert.True(cell.imgNum.gameObject.activeSelf);
+        Assert.Equal("9", cell.imgNum.sprite!.name);
+        Assert.True(cell.imgNum.transform.localPosition.y > 0.05f);
 
-        Tap(cell.gameObject); // a blurred cell can't be caught
+        Tap(cell.gameObject); // a turning cell can't be caught
         Assert.Equal(LockCellState.MOVE, cell.CurrentState);
 
-        Seconds(0.5f);
+        Seconds(0.25f);
+        Assert.Equal("1", cell.imgNum.sprite!.name);
+        Assert.True(cell.imgNum.transform.localPosition.y < -0.02f);
+        Assert.Equal(0, cell.tick!.PlayCount);
+
+        Seconds(0.15f);
         Assert.Equal(LockCellState.STOP, cell.CurrentState);
         Assert.Equal(1, cell.CurrentCodeNumber);
         Assert.True(cell.imgNum.gameObject.activeSelf);
         Assert.Equal("1", cell.imgNum.sprite!.name);
+        Assert.Equal(0f, cell.imgNum.transform.localPosition.y, 3);
+        Assert.Equal(1, cell.tick.PlayCount); // each digit lands with a tick
 
         Tap(cell.gameObject);
         Assert.Equal(LockCellState.LOCK, cell.CurrentState);
@@ -134,6 +147,7 @@ public class Scene6BasementPuzzleTests
     private sealed class WildMan
     {
         public WildGuyController ctl = null!;
+        public WildManWarning warning = null!;
         public GameObject picture = null!, canvas = null!, text = null!;
         public UIDeadScreen screen = null!;
         public Image img = null!;
@@ -170,6 +184,10 @@ public class Scene6BasementPuzzleTests
             w.screen.restartButton = w.restart;
             w.ctl.deadScreenCanvas = w.canvas;
             w.ctl.deadScreen = w.screen;
+            // The warning rides along in every case: his timing must be the same with it.
+            w.warning = guy.AddComponent<WildManWarning>();
+            w.warning.controller = w.ctl;
+            w.warning.shade = Empty("ApproachShade", 0, 0, guy.transform).AddComponent<SpriteRenderer>();
         }, Hall);
         return w;
     }
@@ -203,6 +221,41 @@ public class Scene6BasementPuzzleTests
         Assert.Equal(0.35f, w.img.color.r);
         Assert.True(w.text.activeSelf);
         Assert.Equal(1, w.restart.onClick.listenerCount);
+    }
+
+    [Fact]
+    public void His_approach_shows_from_the_start_the_light_gutters_deeper_as_he_nears_and_each_step_lurches()
+    {
+        var w = OpenCellar();
+        var shade = w.warning.shade!;
+        // Before his first step the light already gutters: darkness there, and uneven.
+        var early = new List<float>();
+        for (var i = 0; i < 60; i++) { Runtime.Frame(Step); early.Add(shade.color.a); }
+        Assert.All(early, a => Assert.True(a > 0.02f));
+        Assert.True(early.Max() - early.Min() > 0.03f);
+        Assert.Equal(0f, w.picture.transform.localEulerAngles.z);
+
+        Runtime.RunUntil(() => w.ctl.StepsTaken == 1, 3f);
+        var sway = new List<float>();
+        for (var i = 0; i < 12; i++) { Runtime.Frame(Step); sway.Add(w.picture.transform.localEulerAngles.z); }
+        Assert.Contains(sway, z => MathF.Abs(z) > 1f);
+        Seconds(0.5f);
+        Assert.Equal(0f, w.picture.transform.localEulerAngles.z);
+        Assert.Equal(w.ctl.wayPoints[0]!.transform.localPosition, w.picture.transform.localPosition);
+
+        float MeanDarkness(float seconds)
+        {
+            var sum = 0f;
+            var n = (int)(seconds / Step);
+            for (var i = 0; i < n; i++) { Runtime.Frame(Step); sum += shade.color.a; }
+            return sum / n;
+        }
+        Runtime.RunUntil(() => w.ctl.StepsTaken == 2, 2f);
+        Seconds(0.4f);
+        var near = MeanDarkness(0.5f);
+        Runtime.RunUntil(() => w.ctl.StepsTaken == 9, 10f);
+        Seconds(0.4f);
+        Assert.True(MeanDarkness(0.5f) > near + 0.1f);
     }
 
     [Fact]

@@ -105,31 +105,21 @@ public sealed class UnityAdsInterstitial : UnityAdsFullscreenScript
     protected override string? UnitId => _mobileStoreConfig.UnityAds_idInterstitial;
 }
 
-public sealed class UnityAdsReward : UnityAdsFullscreenScript
+/// <summary>
+/// Rewarded unit of the third network. Its completion callback arrives on the SDK's thread and may come after the
+/// close, so the reward is recorded on the main thread and a close without it waits the grace period for it.
+/// </summary>
+public sealed class UnityAdsReward : GraceRewardScript
 {
-    private bool _earned;
-
-    public UnityAdsReward() : base(AdsType.Reward) { }
+    public UnityAdsReward() : base(UnityAdsImplementation.NETWORK) { }
     protected override string Name => "UnityAds - Reward";
     protected override string? UnitId => _mobileStoreConfig.UnityAds_idReward;
-
-    protected override void ShowAd(SimulatedAd ad)
-    {
-        _earned = false;
-        ad.Show(() => _earned = true);
-    }
-
-    // The show-complete callback carries the completion state; only a completed show earns the reward.
-    protected override void OnClosed()
-    {
-        var state = _earned ? UnityAdsShowCompletionState.COMPLETED : UnityAdsShowCompletionState.SKIPPED;
-        var gain = state == UnityAdsShowCompletionState.COMPLETED;
-        ScriptLog(string.Format("OnClosed: gain={0}", gain));
-        _isShowing = false;
-        InvokeClose(gain);
-        DestroyAd();
-        RequestNewAdAfter(NormalDelay);
-    }
+    protected override int NormalDelay => _mobileStoreConfig.UnityAds_waitLoadAfterNormalSeconds;
+    protected override int ErrorDelay => _mobileStoreConfig.UnityAds_waitLoadAfterErrorSeconds;
+    protected override string LoadErrorText(SimulatedAdError error) => UnitId + " - " + error.Name + " - " + error.Message;
+    protected override string FailedToOpenText(string message) => "OnFailedToOpen: '" + UnitId + " - SHOW_ERROR - " + message + "'";
+    protected override string EarnedText => "OnCompleted";
+    protected override string ClosedLine(bool gained) => string.Format("OnClosed: gain={0}", gained);
 }
 
 /// <summary>Banner of the third network, placed at the top centre; a load failure is only logged.</summary>

@@ -128,8 +128,12 @@ public static class SimulatedConsentPlatform
         {
             try
             {
-                Directory.CreateDirectory(PersistentData.Path);
-                File.WriteAllText(FilePath, JsonSerializer.Serialize(new StoredAnswer { Answered = true, Accepted = accepted }));
+                // On a folder another copy of the game holds the answer stays in memory, as the settings do.
+                if (!Vellmoor.Engine.Settings.FolderInUse)
+                {
+                    Directory.CreateDirectory(PersistentData.Path);
+                    DurableFile.Replace(FilePath, FilePath + ".tmp", JsonSerializer.SerializeToUtf8Bytes(new StoredAnswer { Answered = true, Accepted = accepted }));
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -139,11 +143,14 @@ public static class SimulatedConsentPlatform
         }
     }
 
+    private const long MaxAnswerBytes = 4096;
+
     private static StoredAnswer ReadAnswer()
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<StoredAnswer>(File.ReadAllText(FilePath)) ?? new StoredAnswer() : new StoredAnswer();
+            var text = File.Exists(FilePath) ? RegularFile.TryReadText(FilePath, MaxAnswerBytes, out _) : null;
+            return text == null ? new StoredAnswer() : JsonSerializer.Deserialize<StoredAnswer>(text) ?? new StoredAnswer();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -38,6 +38,7 @@ public sealed class SimulatedConsentSettings
 public sealed class SimulatedSdkSettings
 {
     public const string FILE_NAME = "ads_developer_settings.json";
+    public const string IGNORED_LOG = "SimulatedSdkSettings - " + FILE_NAME + " ignored:";
 
     public bool TestMode { get; set; } = true;
     public int? RandomSeed { get; set; }
@@ -66,16 +67,27 @@ public sealed class SimulatedSdkSettings
     {
         var path = Path.Combine(PersistentData.Path, FILE_NAME);
         if (!File.Exists(path)) return new SimulatedSdkSettings();
+        var text = RegularFile.TryReadText(path, MaxFileBytes, out var reason);
+        if (text == null) return Ignored(reason);
         try
         {
-            var s = JsonSerializer.Deserialize<SimulatedSdkSettings>(File.ReadAllText(path),
+            var s = JsonSerializer.Deserialize<SimulatedSdkSettings>(text,
                 new JsonSerializerOptions { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip });
-            return s ?? new SimulatedSdkSettings();
+            if (s == null) return Ignored("the file holds null");
+            // The serializer assigns an explicit null over a section's default; the SDKs read every section.
+            if (s.Networks == null) return Ignored("\"Networks\" is null");
+            if (s.Consent == null) return Ignored("\"Consent\" is null");
+            if (s.Networks.FirstOrDefault(p => p.Value == null) is { Key: { } name }) return Ignored($"the network '{Log.Excerpt(name, 40)}' is null");
+            return s;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("SimulatedSdkSettings - " + FILE_NAME + " ignored: " + e.Message);
-            return new SimulatedSdkSettings();
-        }
+        catch (JsonException e) { return Ignored(e.Message); }
+    }
+
+    private const long MaxFileBytes = 256 * 1024;
+
+    private static SimulatedSdkSettings Ignored(string reason)
+    {
+        Log.Warning(IGNORED_LOG + " " + reason + "; the defaults are used.");
+        return new SimulatedSdkSettings();
     }
 }

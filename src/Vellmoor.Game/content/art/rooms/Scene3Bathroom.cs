@@ -1,0 +1,238 @@
+using GlobalScripts;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
+using static Vellmoor.Game.Content.Art.Palette;
+
+namespace Vellmoor.Game.Content.Art.Rooms;
+
+/// <summary>
+/// Room 3, a filthy bathroom: cracked green tiles, a clawfoot tub of black water, a stained toilet, a
+/// sink under a cracked mirror, a mop in the corner, a tall cabinet with a glove box on top, a bare bulb.
+/// </summary>
+internal static class Scene3BathroomArt
+{
+    public const string SCENE = SceneNames.Scene3Bathroom;
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
+        .View("Bathroom", Bathroom)
+        .Prop("BathDoor", 200, 250, 300, 660, p => Woodwork.Door(p, new Rect(0, 0, 300, 660), "#2a3428", "#4a5a44", 1))
+        .Prop("BathDoorOpen", 200, 250, 300, 660, DoorOpen)
+        .Prop("WindowOut", 680, 110, 200, 150, SmallWindow)
+        .Prop("Mirror", 1120, 200, 240, 300, p => Mirror(p, 240, 300, 10))
+        .Prop("ScotchPickup", 1200, 472, 70, 54, p => p.DrawTexture(IconArt.Texture("Scotch")!, new Rect(0, -8, 70, 70)))
+        .Prop("SwabPickup", 1000, 330, 170, 580, Mop)
+        .Prop("Toilet", 1400, 560, 260, 380, Toilet)
+        .Prop("ToiletKeyGlint", 1505, 640, 50, 36, KeyGlint)
+        .Prop("VantuzPickup", 1640, 620, 120, 230, Plunger)
+        .Prop("GloveBox", 1700, 250, 170, 84, p => GloveBox(p, 0))
+        .Prop("GlovesFallAnim", 1670, 560, 200, 200, p => { p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear); GloveBoxTumbled(p); })
+        .Prop("GlovesPickup", 1380, 840, 190, 100, Gloves)
+        .Prop("LongVantuzAnim", 1730, 290, 120, 930, LongPole)
+        .Prop("Bulb", 1040, 0, 140, 300, Bulb, false)
+        .View("MirrorCloseUp", MirrorCloseUp)
+        .Prop("MirrorFace", 1240, 150, 460, 620, Face, false)
+        .Items;
+
+    private static void Bathroom(Painter p)
+    {
+        // Tiles: green, cracked, grime running down from the ceiling.
+        p.Fill(Shape.Rect(0, 0, 2220, 900), new StoneBrush(C("#3a5a48"), C("#141c18"), 90, 90, p.SeedFor(1), 4));
+        p.Fill(Shape.Rect(0, 0, 2220, 900), new NoiseBrush(C("#2a2010", 0f), C("#1a1408", 0.7f), 120, 4, p.SeedFor(2), 2.2f) { StretchY = 5 });
+        var seed = p.SeedFor(3);
+        for (var i = 0; i < 26; i++)
+        {
+            var x = Hash.Unit(i, seed) * 2220; var y = Hash.Unit(i, seed + 1) * 860;
+            PaperKit.Scrawl(p, C("#060806", 0.8f), 2.5f, 100 + i, V(x, y), V(x + 30, y + 40), V(x + 10, y + 90));
+        }
+        p.Fill(Shape.Rect(0, 880, 2220, 200), new StoneBrush(C("#4a4a42"), C("#141410"), 140, 50, p.SeedFor(4), 3));
+        p.Fill(Shape.Rect(0, 880, 2220, 200), new NoiseBrush(C("#000000", 0f), C("#1a1006", 0.7f), 80, 4, p.SeedFor(5), 2f));
+        p.Fill(Shape.Rect(0, 870, 2220, 16), C("#0a0e0c"));
+        // The clawfoot tub of black water.
+        var tub = Shape.Polygon(V(500, 650), V(1000, 650), V(980, 830), V(940, 870), V(560, 870), V(520, 830));
+        p.Shadow(tub, 0, 24, 24, Color.black.WithAlpha(0.7f));
+        p.Fill(tub, new LinearGradientBrush(V(0, 650), V(0, 870), C("#c8c4b0"), C("#7a766a"), C("#3a3830")));
+        p.Fill(tub, new NoiseBrush(C("#3a2a10", 0f), C("#3a2a10", 0.6f), 40, 3, p.SeedFor(6), 2.4f));
+        p.Fill(Shape.Ellipse(750, 652, 252, 22), C("#d8d4c4"));
+        p.Fill(Shape.Ellipse(750, 656, 236, 16), C("#020303"));
+        p.Fill(Shape.Ellipse(700, 652, 80, 3), C("#6a7a70", 0.4f));
+        foreach (var x in new[] { 560f, 930f }) p.Fill(Shape.Polygon(V(x - 16, 860), V(x + 16, 860), V(x + 24, 900), V(x - 24, 900)), C("#8a7a4a"));
+        // Sink pedestal under the mirror and its shelf.
+        p.Fill(Shape.Rect(1120, 510, 240, 18), C("#b8b4a4"));
+        p.Fill(Shape.Rect(1120, 526, 240, 6), C("#2a2a24"));
+        var sink = Shape.Polygon(V(1110, 600), V(1370, 600), V(1340, 680), V(1140, 680));
+        p.Fill(sink, new LinearGradientBrush(V(0, 600), V(0, 680), C("#d8d4c4"), C("#7a7668")));
+        p.Fill(Shape.Ellipse(1240, 606, 110, 12), C("#2a2820"));
+        p.Fill(Shape.Polygon(V(1210, 680), V(1270, 680), V(1260, 880), V(1220, 880)), new LinearGradientBrush(V(1210, 0), V(1270, 0), C("#8a8678"), C("#c8c4b4"), C("#6a665a")));
+        p.Fill(Shape.Rect(1232, 560, 16, 40), C("#8a8a80"));
+        // The narrow cabinet, far enough in and low enough that the box on it stays on a 16:9 screen and clear of
+        // the hint lantern in the corner.
+        var cab = new Rect(1680, 330, 210, 550);
+        p.Shadow(Shape.Rect(cab), 10, 10, 20, Color.black.WithAlpha(0.7f));
+        p.Fill(Shape.Rect(cab), new WoodBrush(C("#1a140c"), C("#4a3a24"), p.SeedFor(7), 7, vertical: true));
+        p.Stroke(Shape.Rect(cab.x + 18, cab.y + 30, cab.width - 36, cab.height - 60), 4, C("#0a0804", 0.8f));
+        p.Fill(Shape.Circle(cab.x + 170, cab.y + cab.height / 2, 8), C("#8a7a50"));
+        // The bulb's light: one pool, shadows deep at the edges.
+        p.Glow(V(1110, 240), 1300, C("#d8c890"), 0.22f, 0.8f);
+        p.Glow(V(1110, 240), 300, C("#fff0c0"), 0.25f);
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), C("#2e4a3a"), BlendMode.Multiply, opacity: 0.3f);
+        Ink.FinishView(p, 0.5f);
+    }
+
+    private static void DoorOpen(Painter p)
+    {
+        p.Fill(Shape.Rect(0, 0, 300, 660), new WoodBrush(C("#140c06"), C("#3a2414"), p.SeedFor(1), 6, vertical: true));
+        p.Fill(Shape.Rect(20, 20, 260, 640), new LinearGradientBrush(V(0, 20), V(0, 660), C("#0a0806"), C("#1a140c")));
+        p.Glow(V(150, 500), 260, C("#c9a44a"), 0.12f);
+        p.Fill(Shape.Polygon(V(20, 20), V(90, 60), V(90, 640), V(20, 660)), new WoodBrush(C("#1a2418"), C("#3a4a34"), p.SeedFor(2), 8, vertical: true));
+    }
+
+    private static void SmallWindow(Painter p)
+    {
+        p.Fill(Shape.Rect(0, 0, 200, 150), C("#b8b4a4"));
+        p.Fill(Shape.Rect(14, 14, 172, 122), new LinearGradientBrush(V(0, 14), V(0, 136), C("#1a2a3a"), C("#3a4a62")));
+        p.Glow(V(150, 40), 80, C("#9fb4c8"), 0.3f);
+        p.Fill(Shape.Rect(96, 14, 8, 122), C("#b8b4a4"));
+        PaperKit.Scrawl(p, C("#ffffff", 0.3f), 1.5f, 3, V(30, 30), V(60, 70), V(50, 110));
+    }
+
+    internal static void Mirror(Painter p, float w, float h, float frame)
+    {
+        p.Shadow(Shape.Rect(0, 0, w, h), 6, 10, 12, Color.black.WithAlpha(0.6f));
+        p.Fill(Shape.Rect(0, 0, w, h), new LinearGradientBrush(V(0, 0), V(w, h), C("#8a7a4a"), C("#4a3a1a")));
+        var glass = new Rect(frame, frame, w - 2 * frame, h - 2 * frame);
+        p.Fill(Shape.Rect(glass), new LinearGradientBrush(V(0, glass.y), V(glass.xMax, glass.yMax), C("#3a4a48"), C("#101816"), C("#2a3634")));
+        p.Fill(Shape.Rect(glass), new NoiseBrush(C("#000000", 0f), C("#1a1408", 0.6f), w / 4, 3, p.SeedFor(20), 2.2f));
+        // Cracks radiating from a strike point, their edges catching the light.
+        var c = V(glass.x + glass.width * 0.62f, glass.y + glass.height * 0.38f);
+        var seed = p.SeedFor(21);
+        for (var i = 0; i < 9; i++)
+        {
+            var a = i / 9f * MathF.PI * 2 + Hash.Unit(i, seed);
+            var len = (0.5f + 0.6f * Hash.Unit(i, seed + 1)) * MathF.Max(glass.width, glass.height) * 0.6f;
+            var mid = c + V(MathF.Cos(a), MathF.Sin(a)) * len * 0.5f + V(Hash.Unit(i, seed + 2) - 0.5f, Hash.Unit(i, seed + 3) - 0.5f) * len * 0.2f;
+            var end = c + V(MathF.Cos(a + 0.15f), MathF.Sin(a + 0.15f)) * len;
+            var clip = Shape.Rect(glass);
+            p.Fill(Shape.Line(c, mid, MathF.Max(1.5f, w / 160)).Within(clip), C("#e8f0f0", 0.7f));
+            p.Fill(Shape.Line(mid, end, MathF.Max(1.2f, w / 200)).Within(clip), C("#e8f0f0", 0.55f));
+        }
+        p.Stroke(Shape.Circle(c.x, c.y, glass.width * 0.06f), MathF.Max(1.2f, w / 200), C("#e8f0f0", 0.5f));
+        p.Fill(Shape.Polygon(V(glass.x, glass.y), V(glass.x + glass.width * 0.4f, glass.y), V(glass.x, glass.y + glass.height * 0.5f)), C("#ffffff", 0.06f));
+    }
+
+    private static void Mop(Painter p)
+    {
+        var f = new Frame(V(130, 10), 101);
+        p.Group(3, (f.Line(0, 0, 500, 0, 14), f.Across(-7, 7, C("#6a5030"), C("#d8c090"), C("#8a6a40"))));
+        var head = V(40, 500);
+        var seed = p.SeedFor(2);
+        var strands = new List<(Shape, Brush)>();
+        for (var i = 0; i < 30; i++)
+        {
+            var x = head.x + (Hash.Unit(i, seed) - 0.5f) * 70;
+            var end = V(head.x + (i - 15) * 5f + (Hash.Unit(i, seed + 1) - 0.5f) * 30, 570 + 8 * Hash.Unit(i, seed + 2));
+            strands.Add((Shape.Line(V(x, head.y), V((x + end.x) / 2 + 10 * (Hash.Unit(i, seed + 3) - 0.5f), 540), 8), Color.Lerp(C("#4a4a44"), C("#8a887c"), Hash.Unit(i, seed + 4))));
+            strands.Add((Shape.Line(V((x + end.x) / 2, 540), end, 7), Color.Lerp(C("#3a3a34"), C("#7a786c"), Hash.Unit(i, seed + 5))));
+        }
+        p.Group(2, strands.ToArray());
+        p.Group(2, (Shape.RoundedRect(head.x - 30, head.y - 20, 60, 26, 6), new LinearGradientBrush(V(0, 480), V(0, 506), C("#6a6e72"), C("#2a2e32"))));
+    }
+
+    private static void Toilet(Painter p)
+    {
+        var porcelain = new LinearGradientBrush(V(0, 0), V(260, 0), C("#6a665a"), C("#d8d4c4"), C("#8a8678"));
+        p.Group(3,
+            (Shape.RoundedRect(50, 0, 160, 150, 10), porcelain),
+            (Shape.Ellipse(130, 220, 118, 56), porcelain),
+            (Shape.Polygon(V(60, 230), V(200, 230), V(180, 370), V(80, 370)), porcelain));
+        p.Fill(Shape.Ellipse(130, 214, 92, 38), C("#2a2616"));
+        p.Fill(Shape.Ellipse(130, 222, 70, 26), C("#040604"));
+        // Broken glass in the bowl and the stains down its side.
+        foreach (var (x, y) in new[] { (100f, 216f), (150f, 228f), (128f, 206f) })
+            p.Fill(Shape.Polygon(V(x, y), V(x + 14, y - 8), V(x + 8, y + 6)), C("#c8e0e0", 0.55f));
+        p.Fill(Shape.Rect(50, 0, 160, 370), new NoiseBrush(C("#4a3a10", 0f), C("#4a3a10", 0.6f), 30, 3, p.SeedFor(3), 2.5f) { StretchY = 4 });
+        p.Fill(Shape.Rect(176, 40, 24, 10), C("#8a8a80"));
+    }
+
+    private static void KeyGlint(Painter p)
+    {
+        p.Glow(V(25, 18), 24, C("#e0b040"), 0.8f);
+        p.Fill(Shape.Ellipse(25, 18, 10, 4), C("#f0d070", 0.9f));
+    }
+
+    private static void Plunger(Painter p)
+    {
+        var tex = IconArt.Texture("Vantuz")!;
+        p.DrawTexture(tex, new Rect(-60, 0, 240, 240));
+    }
+
+    private static void GloveBox(Painter p, int tilt)
+    {
+        var box = Shape.Polygon(V(10, 16), V(150, 10), V(160, 80), V(14, 84));
+        p.Group(3, (box, new NoiseBrush(C("#7a5a30"), C("#b08a50"), 20, 3, p.SeedFor(1), 1.4f)));
+        p.Fill(Shape.Rect(40, 34, 80, 24), C("#e8d030"));
+        p.Fill(Shape.Ellipse(80, 46, 22, 8), C("#2a1a08"));
+        p.Fill(Shape.Polygon(V(60, 10), V(100, 8), V(106, -2), V(70, 0)), C("#f0d838"));
+    }
+
+    private static void GloveBoxTumbled(Painter p)
+    {
+        var f = new Frame(V(100, 100), 35);
+        p.Group(3, (f.Rect(-75, -38, 150, 76), new NoiseBrush(C("#7a5a30"), C("#b08a50"), 20, 3, p.SeedFor(1), 1.4f)));
+        p.Fill(f.Rect(-40, -12, 80, 24), C("#e8d030"));
+    }
+
+    private static void Gloves(Painter p) => p.DrawTexture(IconArt.Texture("Gloves")!, new Rect(25, -20, 140, 140));
+
+    private static void LongPole(Painter p)
+    {
+        var tex = IconArt.Texture("LongVantuz")!;
+        // The taped pole stands upright: draw its handle as a long vertical stick with the red cup on top.
+        p.Group(3, (Shape.Rect(52, 120, 16, 810), new LinearGradientBrush(V(52, 0), V(68, 0), C("#6a5030"), C("#d8c090"), C("#6a5030"))));
+        p.Group(3, (Shape.Rect(52, 60, 16, 420), new LinearGradientBrush(V(52, 0), V(68, 0), C("#0a0a0a"), C("#4a4a4a"), C("#0a0a0a"))));
+        foreach (var y in new[] { 470f, 500f }) Ink.Over(p, Shape.Rect(46, y, 28, 20), new LinearGradientBrush(V(46, 0), V(74, 0), C("#5a6066"), C("#ffffff"), C("#5a6066")));
+        var cup = Shape.Polygon(V(10, 70), V(20, 30), V(60, 10), V(100, 30), V(110, 70));
+        p.Group(3, (cup, new LinearGradientBrush(V(10, 0), V(110, 0), C("#5a0a08"), C("#d83020"), C("#8a1410"))));
+        _ = tex;
+    }
+
+    private static void Bulb(Painter p)
+    {
+        p.Fill(Shape.Rect(68, 0, 4, 220), C("#0a0a0a"));
+        p.Fill(Shape.Rect(60, 210, 20, 26), C("#3a3a34"));
+        p.Glow(V(70, 256), 70, C("#fff0b0"), 0.8f);
+        p.Fill(Shape.Circle(70, 258, 24), new RadialGradientBrush(V(66, 252), 26, C("#ffffff"), C("#ffe8a0"), C("#d0a040")));
+    }
+
+    private static void MirrorCloseUp(Painter p)
+    {
+        Backdrop.Blurred(p, SCENE, "Bathroom", 0.7f);
+        Mirror(p, 2220, 1080, 130);
+        // My silhouette in the glass, dark against the dim room behind me.
+        var me = C("#050606", 0.92f);
+        p.Fill(Shape.Ellipse(950, 470, 150, 185), me);
+        p.Fill(Shape.Polygon(V(640, 1080), V(700, 780), V(820, 680), V(1080, 680), V(1200, 780), V(1260, 1080)), me);
+        p.Glow(V(1110, 300), 700, C("#b0c8b8"), 0.08f);
+        Ink.FinishView(p, 0.45f);
+    }
+
+    private static void Face(Painter p)
+    {
+        // A grey face over my shoulder: sunken cheeks, hollow black eyes, a slack mouth.
+        var skin = new RadialGradientBrush(V(220, 260), 300, C("#a8aca4"), C("#5a5e58"), C("#1a1c1a"));
+        var head = Shape.Ellipse(230, 300, 170, 230);
+        p.Fill(head.Grow(30), C("#000000", 0.4f), softness: 40);
+        p.Fill(head, skin);
+        p.Fill(head, new NoiseBrush(C("#000000", 0f), C("#2a2a24", 0.5f), 30, 3, p.SeedFor(1), 2.4f));
+        foreach (var x in new[] { 160f, 300f })
+        {
+            p.Fill(Shape.Ellipse(x, 270, 52, 44), C("#1a1a18", 0.8f), softness: 16);
+            p.Fill(Shape.Ellipse(x, 274, 34, 30), C("#000000"));
+        }
+        p.Fill(Shape.Ellipse(230, 430, 46, 60), C("#000000", 0.95f));
+        p.Fill(Shape.Polygon(V(220, 300), V(240, 300), V(250, 370), V(210, 370)), C("#2a2a24", 0.5f));
+        p.Fill(Shape.Ellipse(120, 380, 40, 70), C("#000000", 0.35f), softness: 20);
+        p.Fill(Shape.Ellipse(340, 380, 40, 70), C("#000000", 0.35f), softness: 20);
+        p.Fill(Shape.Rect(0, 0, 460, 620), new LinearGradientBrush(V(0, 400), V(0, 620), C("#000000", 0f), C("#000000", 0.8f)));
+    }
+}

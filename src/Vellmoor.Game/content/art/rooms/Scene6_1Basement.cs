@@ -1,0 +1,229 @@
+using GlobalScripts;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
+using static Vellmoor.Game.Content.Art.Palette;
+
+namespace Vellmoor.Game.Content.Art.Rooms;
+
+/// <summary>
+/// Room 6_1, the vault behind the cellar: a small round room of brick where a desiccated corpse sits in a
+/// high-backed chair with a black amulet on its chest, his portrait behind cracked glass, a diary on a
+/// lectern; candle stubs give a trembling orange light. The diary's close-up page.
+/// </summary>
+internal static class Scene6_1BasementArt
+{
+    public const string SCENE = SceneNames.Scene6_1Basement;
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static IEnumerable<ArtPiece> Pieces() => new PieceList(SCENE)
+        .View("VaultMain", Vault)
+        .Prop("Corpse", 700, 250, 480, 720, Corpse)
+        .Prop("AmuletPickup", 900, 470, 90, 110, p => IconArt.Inlay(p, "Amulet", new Rect(-10, 0, 110, 110)))
+        .Prop("PortraitFrame", 1360, 170, 320, 420, p => Portrait(p, false))
+        .Prop("PortraitTorn", 1360, 170, 320, 420, p => Portrait(p, true))
+        .Prop("PortraitGlassStar", 1380, 190, 280, 380, GlassStar, false)
+        .Prop("PortraitHitZone", 1360, 170, 320, 420, p => p.Fill(Shape.Rect(0, 0, 320, 420), C("#000000", 0.004f)), false)
+        // Caught in the bottom of the frame, clear of the open inventory band the paper's hint opens.
+        .Prop("PuzzlePaper", 1450, 596, 150, 90, FoldedPaper)
+        .Prop("DiaryControl", 290, 460, 300, 520, Lectern)
+        .Prop("VaultExit", 1840, 300, 220, 640, Exit)
+        .Prop("HitSparks", 0, 0, 160, 160, Sparks, false)
+        .Prop("GlassShard", 0, 0, 60, 70, Shard, false)
+        .View("DiaryCloseUp", p => { Backdrop.Blurred(p, SCENE, "VaultMain", 0.7f); Ink.FinishView(p); })
+        .Prop("DiaryPage", 460, 50, 1300, 980, DiaryPage)
+        .Items;
+
+    private static void Vault(Painter p)
+    {
+        // The curved wall of a round room: bricks bending away at both sides, a low dome above.
+        Masonry.Bricks(p, Shape.Rect(0, 0, 2220, 860), 1, 100, 40, "#3e2820", "#120a08");
+        p.Fill(Shape.Rect(0, 0, 2220, 860), new LinearGradientBrush(V(0, 0), V(2220, 0), C("#000000", 0.85f), C("#000000", 0.1f), C("#000000", 0.1f), C("#000000", 0.85f)));
+        p.Fill(Shape.Ellipse(1110, -200, 1300, 420), C("#050303", 0.9f), softness: 120);
+        p.Fill(Shape.Rect(0, 850, 2220, 230), new StoneBrush(C("#2a2420"), C("#0a0806"), 200, 70, p.SeedFor(2), 4));
+        p.Fill(Shape.Rect(0, 840, 2220, 60), new LinearGradientBrush(V(0, 840), V(0, 900), C("#000000", 0.7f), C("#000000", 0f)));
+        // Candle stubs on the floor and a niche; the light they give trembles in the animation.
+        foreach (var (x, y, h) in new[] { (610f, 930f, 60f), (660f, 950f, 34f), (1250f, 920f, 48f), (1720f, 960f, 70f), (1200f, 600f, 40f) })
+            Lighting.Candle(p, x, y, 22, h);
+        p.Fill(Shape.Rect(1150, 600, 110, 16), C("#1a120c"));
+        // Wax drips and soot above the candles.
+        foreach (var x in new[] { 610f, 1250f, 1720f }) p.Fill(Shape.Ellipse(x, 600, 60, 220), C("#000000", 0.35f), softness: 60);
+        Ink.FinishView(p, 0.6f);
+    }
+
+    private static void Corpse(Painter p)
+    {
+        // The high-backed chair.
+        var wood = Ink.Wood(p, 1, "#140a06", "#3a2214", 5, vertical: true);
+        p.Group(3, (Shape.RoundedRect(80, 0, 320, 560, 40), wood), (Shape.Rect(40, 430, 400, 60), wood), (Shape.Rect(60, 480, 30, 240), wood), (Shape.Rect(390, 480, 30, 240), wood));
+        p.Fill(Shape.RoundedRect(110, 30, 260, 400, 30), new NoiseBrush(C("#1a0608"), C("#3a1014"), 20, 3, p.SeedFor(2), 1.6f));
+        // The body: a suit gone to rags over a dried frame, head fallen to one side.
+        var suit = new NoiseBrush(C("#0e0e10"), C("#2e2c2a"), 16, 3, p.SeedFor(3), 1.6f);
+        var skin = new NoiseBrush(C("#3a2a18"), C("#8a7050"), 10, 3, p.SeedFor(4), 1.8f);
+        p.Group(3, (Shape.Polygon(V(150, 230), V(330, 230), V(350, 460), V(130, 460)), suit),
+            (Shape.Polygon(V(130, 440), V(350, 440), V(360, 500), V(120, 500)), suit),
+            (Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), suit), (Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), suit));
+        p.Fill(Shape.Polygon(V(210, 230), V(270, 230), V(240, 330)), C("#8a8270"));
+        p.Group(3, (Shape.Line(V(150, 250), V(100, 440), 34), suit), (Shape.Line(V(330, 250), V(380, 440), 34), suit));
+        foreach (var (hx, hy) in new[] { (96f, 470f), (384f, 470f) })
+            for (var k = 0; k < 4; k++) p.Fill(Shape.Line(V(hx, hy), V(hx - 12 + k * 8, hy + 50), 5), C("#6a5438"));
+        p.Group(3, (Shape.Line(V(240, 230), V(232, 190), 30), skin));
+        Bones.Skull(p, 220, 150, 1.15f, jawOpen: true, lean: -8);
+        p.Fill(Shape.Ellipse(220, 120, 60, 50), new NoiseBrush(C("#5a4a30", 0.9f), C("#8a7050", 0.9f), 8, 2, p.SeedFor(5), 1.6f));
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(220 + sx * 20, 152, 15, 17), C("#050302"));
+        for (var i = 0; i < 14; i++) p.Fill(Shape.Line(V(180 + i * 6, 96), V(168 + i * 7, 150 + i % 3 * 20), 2), C("#c8c0b0", 0.55f));
+        // The cord of the amulet.
+        p.Fill(Shape.Arc(240, 250, 70, 20, 140, 3), C("#6a6a70"));
+        var chair = new UnionShape(Shape.RoundedRect(80, 0, 320, 560, 40), Shape.Rect(40, 430, 400, 60), Shape.Rect(60, 480, 30, 240), Shape.Rect(390, 480, 30, 240),
+            Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), Shape.Ellipse(220, 150, 62, 110));
+        Lighting.Light(p, chair, V(240, 300), 420, C("#ff8a2a"), 0.1f);
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
+    }
+
+    private static void Portrait(Painter p, bool torn)
+    {
+        p.Shadow(Shape.Rect(0, 0, 320, 420), 6, 10, 14, Color.black.WithAlpha(0.7f));
+        p.Fill(Shape.Rect(0, 0, 320, 420), new LinearGradientBrush(V(0, 0), V(320, 420), C("#8a6a24"), C("#3a2808"), C("#6a4a14"), C("#2a1a04")));
+        var canvas = new Rect(30, 30, 260, 360);
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 180), 240, C("#3a3020"), C("#14100a")));
+        if (torn)
+        {
+            // Canvas slashed and sagging, the hollow behind the frame showing.
+            p.Fill(Shape.Polygon(V(80, 60), V(240, 50), V(210, 300), V(120, 330)), C("#050302"));
+            p.Fill(Shape.Polygon(V(30, 30), V(80, 60), V(120, 330), V(30, 390)), C("#2a2218"));
+            p.Fill(Shape.Polygon(V(240, 50), V(290, 30), V(290, 390), V(210, 300)), C("#2a2218"));
+            p.Fill(Shape.Polygon(V(120, 330), V(210, 300), V(290, 390), V(30, 390)), C("#1e1810"));
+            return;
+        }
+        // Him, painted old and gaunt: a long grey face out of the dark, black pits for eyes with a pinprick of
+        // light deep in each, hollow cheeks, a lipless mouth turned down; someone has scratched at the eyes.
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 150), 200, C("#2a1c14"), C("#0a0604"), C("#020101")));
+        p.Fill(Shape.Polygon(V(40, 390), V(70, 300), V(120, 272), V(200, 272), V(250, 300), V(280, 390)), new LinearGradientBrush(V(0, 272), V(0, 390), C("#14100c"), C("#030202")));
+        p.Fill(Shape.Polygon(V(128, 272), V(160, 330), V(192, 272), V(176, 262), V(144, 262)), C("#8a8474"));
+        p.Fill(Shape.Polygon(V(140, 262), V(160, 300), V(180, 262)), C("#0a0806"));
+        var face = Shape.Polygon(V(122, 118), V(138, 94), V(160, 88), V(182, 94), V(198, 118), V(202, 164), V(194, 204), V(184, 236), V(170, 256), V(160, 262), V(150, 256), V(136, 236), V(126, 204), V(118, 164));
+        p.Fill(face.Grow(2), C("#050302"));
+        p.Fill(face, new RadialGradientBrush(V(156, 140), 130, C("#c4c2ac"), C("#8a8a76"), C("#3a3a30"), C("#141410")));
+        // Sunken temples and cheeks: the skull pressing through.
+        foreach (var sx in new[] { -1f, 1f })
+        {
+            p.Fill(Shape.Ellipse(160 + sx * 38, 128, 10, 26), C("#000000", 0.45f), softness: 8);
+            p.Fill(Shape.Ellipse(160 + sx * 28, 208, 11, 26), C("#000000", 0.55f), softness: 9);
+        }
+        // Lank grey hair hanging down both sides from a bald crown.
+        for (var i = 0; i < 9; i++)
+            foreach (var sx in new[] { -1f, 1f })
+                p.Fill(Shape.Line(V(160 + sx * (18 + i * 2.5f), 96 + i), V(160 + sx * (40 + i * 3), 190 + i * 9), 1.6f), C("#8a8676", 0.6f));
+        // Deep black sockets under a heavy brow, a pinprick of light far down in each.
+        p.Fill(Shape.Ellipse(160, 146, 42, 12), C("#000000", 0.4f), softness: 6);
+        foreach (var (ex, ey) in new[] { (142f, 160f), (179f, 157f) })
+        {
+            p.Fill(Shape.Ellipse(ex, ey, 20, 18), C("#000000", 0.7f), softness: 7);
+            p.Fill(Shape.Ellipse(ex, ey + 1, 14, 12), C("#000000"));
+            p.Fill(Shape.Circle(ex + 1, ey + 3, 1.6f), C("#fff0c0"));
+            p.Glow(V(ex + 1, ey + 3), 7, C("#e0c880"), 0.6f);
+        }
+        // No nose left but two dark slits; a lipless mouth stretched thin over long teeth.
+        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(160 + sx * 4, 201, 2, 5), C("#050302"));
+        var mouth = Shape.Polygon(V(136, 228), V(160, 224), V(184, 228), V(178, 238), V(160, 241), V(142, 238));
+        p.Fill(mouth, C("#0a0403"));
+        for (var i = 0; i < 7; i++) p.Fill(Shape.Rect(143 + i * 5, 227, 3, 9 + (i % 2) * 2), C("#b8b090", 0.85f));
+        p.Fill(Shape.Line(V(140, 244), V(180, 244), 1.4f), C("#000000", 0.35f));
+        // Gouged through the paint across both eyes, pale where the canvas shows.
+        var seed = p.SeedFor(12);
+        foreach (var (x0, y0, x1, y1) in new[] { (116f, 138f, 206f, 170f), (120f, 170f, 200f, 142f), (126f, 150f, 196f, 176f), (132f, 178f, 190f, 136f) })
+        {
+            p.Fill(Shape.Line(V(x0, y0), V(x1, y1), 3f), C("#1a0e08", 0.7f));
+            p.Fill(Shape.Line(V(x0 + 1, y0 - 1), V(x1 + 1, y1 - 1), 1.4f), C("#d8ccb0", 0.7f));
+        }
+        // Old varnish gone dark and cracked.
+        for (var i = 0; i < 16; i++)
+        {
+            var x = 40 + Hash.Unit(i, seed + 4) * 240; var y = 40 + Hash.Unit(i, seed + 5) * 340;
+            PaperKit.Scrawl(p, C("#000000", 0.35f), 1f, 40 + i, V(x, y), V(x + 20 - 40 * Hash.Unit(i, seed + 6), y + 24), V(x + 30 - 60 * Hash.Unit(i, seed + 7), y + 10));
+        }
+        p.Fill(Shape.Rect(canvas), new RadialGradientBrush(V(160, 170), 230, C("#000000", 0f), C("#000000", 0.1f), C("#000000", 0.7f)));
+        // The cracked glass over it all.
+        p.Fill(Shape.Polygon(V(30, 30), V(150, 30), V(30, 200)), C("#ffffff", 0.07f));
+        var ink = C("#e0e8f0", 0.5f);
+        p.Fill(Shape.Line(V(40, 60), V(120, 160), 1.6f), ink);
+        p.Fill(Shape.Line(V(120, 160), V(110, 260), 1.6f), ink);
+        p.Fill(Shape.Line(V(120, 160), V(230, 120), 1.6f), ink);
+    }
+
+    private static void GlassStar(Painter p)
+    {
+        var c = V(140, 190);
+        var seed = p.SeedFor(1);
+        for (var i = 0; i < 14; i++)
+        {
+            var a = i * MathF.PI * 2 / 14 + Hash.Unit(i, seed) * 0.3f;
+            var len = 120 + 100 * Hash.Unit(i, seed + 1);
+            var mid = c + V(MathF.Cos(a), MathF.Sin(a)) * len * 0.5f + V(Hash.Unit(i, seed + 2) * 10 - 5, 0);
+            p.Fill(Shape.Line(c, mid, 2), C("#f0f4ff", 0.7f));
+            p.Fill(Shape.Line(mid, c + V(MathF.Cos(a), MathF.Sin(a)) * len, 1.6f), C("#f0f4ff", 0.6f));
+        }
+        for (var r = 30f; r < 120; r += 40) p.Stroke(Shape.Circle(c.x, c.y, r), 1.2f, C("#f0f4ff", 0.35f));
+    }
+
+    private static void FoldedPaper(Painter p)
+    {
+        var sheet = Shape.Polygon(V(10, 30), V(120, 10), V(140, 60), V(30, 82));
+        PaperKit.Sheet(p, sheet, "#d0c4a0", "#9a8458");
+        p.Fill(Shape.Line(V(64, 20), V(86, 72), 2), C("#6a5030", 0.7f));
+        p.Fill(Shape.Rect(50, 34, 20, 18), C("#a01810", 0.7f));
+    }
+
+    private static void Lectern(Painter p)
+    {
+        var wood = Ink.Wood(p, 1, "#140a06", "#4a2e1a", 5, vertical: true);
+        p.Group(3, (Shape.Polygon(V(20, 150), V(280, 90), V(290, 150), V(30, 210)), wood), (Shape.Rect(130, 190, 40, 300), wood), (Shape.Rect(60, 480, 180, 30), wood));
+        // The open diary on its sloped top.
+        var left = Shape.Polygon(V(40, 150), V(150, 118), V(150, 170), V(46, 196));
+        var right = Shape.Polygon(V(150, 118), V(266, 94), V(270, 140), V(150, 170));
+        PaperKit.Sheet(p, left, "#d0c098", "#8a744a");
+        PaperKit.Sheet(p, right, "#d0c098", "#8a744a");
+        for (var k = 0; k < 5; k++) { p.Fill(Shape.Line(V(56, 160 + k * 6 - k * 2), V(140, 134 + k * 7), 1.5f), C("#3a2410", 0.6f)); p.Fill(Shape.Line(V(160, 130 + k * 7), V(256, 108 + k * 7), 1.5f), C("#3a2410", 0.6f)); }
+        Lighting.Light(p, new UnionShape(left, right), V(150, 140), 200, C("#ff9a40"), 0.15f);
+    }
+
+    private static void Exit(Painter p)
+    {
+        // A low brick arch back into the cellar, blue-black beyond.
+        p.Fill(Shape.RoundedRect(0, 0, 220, 640, 110), new StoneBrush(C("#3a2620"), C("#0a0606"), 40, 60, p.SeedFor(1), 3));
+        p.Fill(Shape.RoundedRect(26, 26, 168, 614, 84), new LinearGradientBrush(V(0, 0), V(0, 640), C("#020204"), C("#0c1218")));
+        p.Glow(V(110, 560), 80, C("#3a5a7a"), 0.14f);
+    }
+
+    private static void Sparks(Painter p)
+    {
+        var seed = p.SeedFor(1);
+        for (var i = 0; i < 18; i++)
+        {
+            var a = Hash.Unit(i, seed) * MathF.PI * 2; var len = 20 + 56 * Hash.Unit(i, seed + 1);
+            p.Fill(Shape.Line(V(80, 80), V(80 + MathF.Cos(a) * len, 80 + MathF.Sin(a) * len), 2.5f), C("#fff4d0"), BlendMode.Add);
+        }
+        p.Glow(V(80, 80), 60, C("#ffffff"), 0.8f);
+    }
+
+    private static void Shard(Painter p)
+    {
+        var s = Shape.Polygon(V(10, 10), V(50, 4), V(36, 64));
+        p.Fill(s, C("#c8d8e8", 0.45f));
+        p.Stroke(s, 2, C("#ffffff", 0.8f));
+    }
+
+    private static void DiaryPage(Painter p)
+    {
+        var page = PaperKit.Torn(p, new Rect(20, 20, 1260, 940), 6, 1, 80);
+        PaperKit.Sheet(p, page, "#d8c8a0", "#94784a");
+        Lettering.Handwriting(p, new Rect(90, 80, 820, 820), 34, C("#4a2a10", 0.82f), 2, 0.45f);
+        // In the margin: a sketch of a ladder and a crate.
+        var ink = C("#3a2410", 0.8f);
+        PaperKit.Scrawl(p, ink, 4, 10, V(1000, 700), V(1040, 200));
+        PaperKit.Scrawl(p, ink, 4, 11, V(1100, 700), V(1120, 200));
+        for (var y = 640f; y > 220; y -= 70) PaperKit.Scrawl(p, ink, 3, (int)y, V(1006 - (640 - y) * 0.08f, y), V(1104 - (640 - y) * 0.04f, y - 4));
+        PaperKit.Scrawl(p, ink, 4, 12, V(960, 880), V(1200, 880), V(1200, 740), V(960, 740), V(960, 880), V(1200, 740));
+        PaperKit.Scrawl(p, ink, 3, 13, V(960, 740), V(1200, 880));
+        p.Fill(Shape.Ellipse(300, 700, 90, 40), C("#5a2a10", 0.25f), softness: 20);
+    }
+}

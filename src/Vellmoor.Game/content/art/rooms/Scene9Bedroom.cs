@@ -1,0 +1,396 @@
+using GlobalScripts;
+using Vellmoor.Engine.Procedural;
+using Vellmoor.Engine;
+using static Vellmoor.Game.Content.Art.Palette;
+
+namespace Vellmoor.Game.Content.Art.Rooms;
+
+/// <summary>
+/// Room 9, the master bedroom in moonlight through lace: a four-poster bed, a tall wardrobe, door 5 with
+/// its bolt and the hole into the nursery; on the right an upright piano under a window the police
+/// lights wash red and blue. The piano keys, the matches of the sum and the spares are separate pictures
+/// laid where the close-ups need them.
+/// </summary>
+internal static class Scene9BedroomArt
+{
+    public const string SCENE = SceneNames.Scene9Bedroom;
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static readonly char[] Keys = ['C', 'D', 'E', 'F', 'G', 'A', 'B'];
+    public static readonly string[] Stickers = ["#c82020", "#e07820", "#e8d030", "#40a040", "#60b8e8", "#2a3a9a", "#e070b0"];
+    public const float KeyLeft = 460, KeyTop = 540, KeyWidth = 186, KeyHeight = 400;
+
+    /// <summary>The sum "5 − 2 = 7" in matches: the segments of each glyph and where its box starts (close-up pixels).</summary>
+    private static readonly (string Segments, float X)[] Sum = [("afgcd", 470), ("-", 700), ("abged", 900), ("=", 1130), ("abc", 1360)];
+    public const float SumTop = 400;
+
+    public static IReadOnlyList<Rect> FigureMatches()
+    {
+        var list = new List<Rect>();
+        foreach (var (segs, x) in Sum)
+        {
+            if (segs == "-") list.Add(new Rect(x, SumTop + 126, Matches.MatchLength, Matches.MatchWidth));
+            else if (segs == "=") { list.Add(new Rect(x, SumTop + 100, Matches.MatchLength, Matches.MatchWidth)); list.Add(new Rect(x, SumTop + 152, Matches.MatchLength, Matches.MatchWidth)); }
+            else foreach (var c in segs) list.Add(Matches.Segment(c, x, SumTop));
+        }
+        return list;
+    }
+
+    public static IEnumerable<ArtPiece> Pieces()
+    {
+        var l = new PieceList(SCENE)
+            .View("BedroomLeft", BedroomLeft)
+            .Prop("WallHoleBack", 690, 330, 300, 460, WallHole)
+            .Prop("BedroomDoorBolted", 1460, 230, 260, 700, p => Door(p, false))
+            .Prop("BedroomDoorOpen", 1460, 230, 260, 700, p => Door(p, true))
+            .Prop("WardrobeLock", 1015, 180, 420, 760, p => Wardrobe(p, false))
+            .Prop("WardrobeInside", 1015, 180, 420, 760, p => Wardrobe(p, true))
+            .Prop("MatchboxControl", 1115, 330, 220, 60, SmallBox)
+            .View("BedroomRight", BedroomRight)
+            .Prop("PianoInRoom", 560, 420, 760, 540, p => Piano(p, false))
+            .Prop("PianoLidShut", 560, 420, 760, 540, p => Piano(p, true))
+            .Prop("PoliceWindow", 1400, 140, 420, 600, p => Window(p, 0))
+            .Prop("PoliceWindowRed", 1400, 140, 420, 600, p => Window(p, 1), false)
+            .Prop("PoliceWindowBlue", 1400, 140, 420, 600, p => Window(p, 2), false)
+            .Prop("SkeletonSlumped", 1180, 560, 320, 420, Slumped)
+            .Prop("ClosetKeyPickup", 1250, 800, 90, 90, p => IconArt.Inlay(p, "KeyFromBedroomCloset", new Rect(0, 0, 90, 90)))
+            .View("PianoCloseUp", PianoCloseUp)
+            .Prop("Notebook", 760, 125, 700, 390, Notebook)
+            .View("SkeletonScare", SkeletonScare)
+            .View("MatchboxCloseUp", MatchboxCloseUp)
+            .Prop("MatchboxLid", 360, 250, 1500, 560, p => Lid(p, false))
+            .Prop("BoxLidOpen", 360, 250, 1500, 560, p => Lid(p, true))
+            .Prop("Key6InBox", 960, 420, 300, 200, KeyInBox)
+            .Prop("MatchesAppearFX", 360, 250, 1500, 560, AppearGlow, false)
+            .Prop("CorrectMatch", 1600, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true))
+            .Prop("CorrectMatch2", 1660, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true))
+            .Prop("CorrectPosition", 700 + 44, SumTop + 82, Matches.MatchWidth, Matches.MatchLength, Spot, false)
+            .Prop("MatchHintGhost", 1600, 480, Matches.MatchWidth, Matches.MatchLength, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true, 0.45f), false);
+        for (var i = 0; i < 7; i++)
+        {
+            var k = i;
+            l.Prop("Key" + Keys[i], KeyLeft + i * KeyWidth, KeyTop, KeyWidth, KeyHeight, p => PianoKey(p, k));
+        }
+        var figure = FigureMatches();
+        for (var i = 0; i < figure.Count; i++)
+        {
+            var r = figure[i];
+            l.Prop("Match" + (i + 1), r.x, r.y, r.width, r.height, p => Matches.Match(p, new Rect(0, 0, p.Width, p.Height), true));
+        }
+        return l.Items;
+    }
+
+    private static void Room(Painter p, int n)
+    {
+        // Dark damask walls, a skirting board and a worn floor; moonlight falls through lace from the left.
+        Masonry.Wall(p, new Rect(0, 0, 2220, 900), n, "#1a2028", "#34404a");
+        for (var y = 40; y < 880; y += 120)
+            for (var x = (y / 120 % 2) * 80 + 20; x < 2220; x += 160)
+                p.Fill(Shape.Ellipse(x, y, 22, 40), C("#4a5660", 0.18f));
+        Woodwork.Boards(p, new Rect(0, 900, 2220, 180), n + 2);
+        p.Fill(Shape.Rect(0, 880, 2220, 24), Ink.Wood(p, n + 3, "#140c06", "#3a2616", 4));
+    }
+
+    private static void BedroomLeft(Painter p)
+    {
+        Room(p, 1);
+        // Moonlight through lace: a pale patterned patch across the bed.
+        var lace = Shape.Polygon(V(40, 120), V(380, 120), V(580, 900), V(-100, 900));
+        p.Fill(lace, new LinearGradientBrush(V(-520, 120), V(-520, 900), C("#9fb4c8", 0.3f), C("#9fb4c8", 0.08f)), BlendMode.Add, softness: 30);
+        for (var i = 0; i < 60; i++)
+        {
+            var t = i / 60f;
+            p.Fill(Shape.Circle(40 + 340 * Hash.Unit(i, 3) + 200 * t, 140 + 740 * t, 10 + 10 * Hash.Unit(i, 4)), C("#000000", 0.15f), softness: 4);
+        }
+        // The four-poster bed, neatly made.
+        var wood = Ink.Wood(p, 5, "#1a0e06", "#4a2e18", 5, vertical: true);
+        p.Group(3, (Shape.Rect(-60, 200, 34, 720), wood), (Shape.Rect(620, 200, 34, 720), wood), (Shape.Rect(-70, 190, 740, 40), wood));
+        p.Group(3, (Shape.Rect(-20, 620, 640, 200), new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f)),
+            (Shape.RoundedRect(0, 560, 220, 90, 30), C("#c8c0b0")), (Shape.RoundedRect(240, 560, 220, 90, 30), C("#b8b0a0")));
+        p.Fill(Shape.Rect(-20, 700, 640, 14), C("#8a6a30", 0.6f));
+        p.Fill(Shape.Polygon(V(-70, 230), V(0, 230), V(-30, 820), V(-60, 820)), C("#2a1016", 0.85f));
+        p.Fill(Shape.Polygon(V(600, 230), V(670, 230), V(660, 820), V(630, 820)), C("#2a1016", 0.85f));
+        p.Fill(Shape.Rect(-100, 900, 800, 40), C("#000000", 0.5f), softness: 20);
+        Ink.FinishView(p, 0.45f);
+    }
+
+    private static void WallHole(Painter p)
+    {
+        var hole = Shape.Polygon(V(40, 60), V(150, 10), V(260, 70), V(290, 230), V(250, 420), V(130, 450), V(20, 380), V(10, 200));
+        p.Fill(hole.Grow(14), new NoiseBrush(C("#6a6458"), C("#a8a090"), 8, 3, p.SeedFor(1), 1.5f));
+        p.Fill(hole, new RadialGradientBrush(V(150, 240), 220, C("#4a2a14"), C("#140804"), C("#050302")));
+        p.Glow(V(150, 300), 120, C("#ff9a40"), 0.3f);
+        Ink.Speckle(p, new Rect(0, 0, 300, 460), null, 60, C("#1a1410", 0.7f), 2, 6, 2);
+    }
+
+    private static void Door(Painter p, bool open)
+    {
+        if (open)
+        {
+            p.Fill(Shape.Rect(20, 10, 220, 680), C("#050403"));
+            p.Fill(Shape.Rect(20, 10, 220, 680), new LinearGradientBrush(V(20, 0), V(240, 0), C("#1a1a20", 0.8f), C("#000000", 0f)));
+            p.Group(3, (Shape.Polygon(V(20, 10), V(80, 40), V(80, 660), V(20, 690)), Ink.Wood(p, 2, "#2a1808", "#5a3a20", 6, vertical: true)));
+            p.Stroke(Shape.Rect(14, 4, 232, 692), 10, C("#20140a"));
+            return;
+        }
+        var leaf = Woodwork.Door(p, new Rect(0, 0, 260, 700), "#2a1808", "#5a3a20", 91);
+        var f = new Frame(V(leaf.x + 30, 330), 0);
+        p.Group(3, (Shape.Rect(leaf.x + 20, 320, 140, 26), Ink.Iron(f, -13, 13)), (Shape.Rect(leaf.x + 60, 300, 30, 66), Ink.Iron(f, -13, 13)));
+        p.Fill(Shape.Rect(leaf.x + 150, 310, 20, 46), C("#0a0a0a"));
+        p.Fill(Shape.Circle(leaf.center.x, 120, 30), C("#000000", 0f));
+        var plate = Shape.RoundedRect(leaf.center.x - 26, 100, 52, 50, 6);
+        p.Group(2, (plate, Ink.Brass(new Frame(V(0, 125), 0), -25, 25)));
+        p.Text("5", leaf.center.x, 104, 40, C("#2a1a08"), TextAlign.Center, bold: true);
+    }
+
+    private static void Wardrobe(Painter p, bool open)
+    {
+        var wood = Ink.Wood(p, 11, "#140a04", "#3e2614", 6, vertical: true);
+        p.Group(3, (Shape.Rect(10, 20, 400, 720), wood), (Shape.Rect(0, 0, 420, 40), wood));
+        if (!open)
+        {
+            p.Stroke(Shape.Rect(30, 60, 175, 660), 3, C("#000000", 0.7f));
+            p.Stroke(Shape.Rect(215, 60, 175, 660), 3, C("#000000", 0.7f));
+            foreach (var x in new[] { 60f, 245f }) p.Fill(Shape.Rect(x, 100, 115, 580), C("#000000", 0.25f));
+            var f = new Frame(V(210, 380), 0);
+            p.Group(2, (Shape.RoundedRect(186, 350, 48, 70, 6), Ink.Brass(f, -24, 24)));
+            p.Fill(Shape.Circle(210, 375, 7), C("#050302")); p.Fill(Shape.Rect(207, 375, 6, 22), C("#050302"));
+            return;
+        }
+        // Doors swung out; inside, moth-eaten coats on a rail and a shelf with the black box.
+        p.Fill(Shape.Rect(30, 60, 360, 660), C("#080504"));
+        p.Fill(Shape.Rect(30, 210, 360, 14), Ink.Wood(p, 12, "#2a1808", "#5a3a20", 4));
+        p.Fill(Shape.Line(V(40, 260), V(380, 260), 6), C("#5a5a5a"));
+        string[] coats = ["#2a2a30", "#3a2a20", "#1e2a24", "#30262a"];
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 70 + i * 80;
+            var coat = Shape.Polygon(V(x, 262), V(x + 60, 262), V(x + 80, 660), V(x - 20, 660));
+            p.Fill(coat, new NoiseBrush(C(coats[i]), Color.Lerp(C(coats[i]), Color.white, 0.15f), 10, 3, p.SeedFor(20 + i), 1.4f));
+            p.Stroke(coat, 2, Ink.Outline);
+            Ink.Speckle(p, new Rect(x - 20, 280, 100, 380), coat, 14, C("#000000"), 2, 5, 30 + i);
+        }
+        p.Fill(Shape.Polygon(V(0, 0), V(30, 60), V(30, 720), V(0, 740)), wood);
+        p.Fill(Shape.Polygon(V(420, 0), V(390, 60), V(390, 720), V(420, 740)), wood);
+    }
+
+    private static void SmallBox(Painter p)
+    {
+        p.Group(3, (Shape.RoundedRect(10, 10, 200, 42, 4), new LinearGradientBrush(V(0, 10), V(0, 52), C("#2a2a2a"), C("#050505"))));
+        p.Fill(Shape.Line(V(20, 16), V(200, 16), 2), C("#ffffff", 0.2f));
+    }
+
+    private static void BedroomRight(Painter p)
+    {
+        Room(p, 21);
+        // The window light spills down the wall and floor in both colours.
+        p.Glow(V(1710, 700), 700, C("#c02030"), 0.12f, 0.7f);
+        p.Glow(V(1710, 900), 600, C("#2040c0"), 0.1f, 0.6f);
+        p.Fill(Shape.Rect(1180, 960, 300, 40), C("#000000", 0.4f), softness: 16);
+        Ink.FinishView(p, 0.45f);
+    }
+
+    private static void Piano(Painter p, bool shut)
+    {
+        var wood = Ink.Wood(p, 31, "#0a0604", "#2e1c10", 5);
+        p.Group(3, (Shape.Rect(20, 20, 720, 500), wood), (Shape.Rect(0, 250, 760, 40), wood), (Shape.Rect(40, 470, 40, 70), wood), (Shape.Rect(680, 470, 40, 70), wood));
+        p.Fill(Shape.Line(V(60, 60), V(700, 60), 3), C("#ffffff", 0.12f));
+        // The notebook on the stand.
+        p.Group(2, (Shape.Polygon(V(260, 110), V(500, 110), V(490, 240), V(270, 240)), C("#d8d0bc")));
+        for (var i = 0; i < 5; i++) p.Fill(Shape.Circle(300 + i * 40, 200, 9), C(Stickers[new[] { 6, 5, 1, 3, 0 }[i]]));
+        if (shut)
+        {
+            p.Group(2, (Shape.Rect(10, 240, 740, 60), wood));
+            p.Fill(Shape.Rect(380, 298, 30, 12), C("#000000"));
+        }
+        else
+        {
+            p.Fill(Shape.Rect(40, 290, 680, 60), C("#e8e0cc"));
+            for (var i = 0; i < 21; i++) p.Fill(Shape.Rect(40 + i * 32.4f, 290, 2, 60), C("#5a5040"));
+            for (var i = 0; i < 21; i++) if (i % 7 != 2 && i % 7 != 6) p.Fill(Shape.Rect(60 + i * 32.4f, 290, 18, 36), C("#0a0806"));
+        }
+        p.Fill(Shape.Rect(20, 350, 720, 170), C("#000000", 0.25f));
+    }
+
+    private static void Window(Painter p, int light)
+    {
+        var sky = light switch { 1 => C("#6a0e14"), 2 => C("#14286e"), _ => C("#0c1218") };
+        p.Fill(Shape.Rect(20, 20, 380, 560), new RadialGradientBrush(V(210, 400), 380, Color.Lerp(sky, Color.white, 0.2f), sky, Color.Lerp(sky, Color.black, 0.6f)));
+        Glassware.RainOnGlass(p, new Rect(20, 20, 380, 560), 3, 0.5f);
+        var frame = Ink.Wood(p, 2, "#1a1208", "#3a2a18", 4);
+        p.Stroke(Shape.Rect(20, 20, 380, 560), 18, frame);
+        p.Fill(Shape.Rect(200, 20, 16, 560), frame); p.Fill(Shape.Rect(20, 290, 380, 14), frame);
+        // Lace curtains at the sides.
+        foreach (var x in new[] { 10f, 320f })
+        {
+            var lace = Shape.Rect(x, 10, 90, 580);
+            p.Fill(lace, new StripeBrush(C("#c8c8c0", 0.5f), C("#c8c8c0", 0.2f), 14, 90));
+        }
+        if (light != 0) p.Fill(Shape.Rect(10, 10, 400, 580), sky.WithAlpha(0.15f), BlendMode.Add, softness: 12);
+        p.Fill(Shape.Rect(10, 10, 400, 580), new LinearGradientBrush(V(0, 0), V(0, 600), C("#000000", 0.1f), C("#000000", 0.45f)));
+    }
+
+    private static void Slumped(Painter p)
+    {
+        // Sitting on the floor against the piano: legs out along the boards, the spine sagging back, the skull
+        // lolled onto one shoulder, both hands fallen into the lap round the key.
+        p.Fill(Shape.Ellipse(190, 405, 150, 16), C("#000000", 0.5f), softness: 10);
+        Bones.Bone(p, V(150, 318), V(250, 340), 15);
+        Bones.Bone(p, V(250, 340), V(310, 404), 13);
+        Bones.Bone(p, V(140, 326), V(230, 368), 15);
+        Bones.Bone(p, V(230, 368), V(290, 410), 13);
+        p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
+        p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
+        for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(128 + i * 3, 190 + i * 18, 50 - i * 4, 200, 140, 7), 7, C("#c8c0a8"));
+        Bones.Bone(p, V(92, 178), V(78, 262), 11);
+        Bones.Bone(p, V(78, 262), V(112, 300), 10);
+        Bones.Bone(p, V(160, 180), V(170, 262), 11);
+        Bones.Bone(p, V(170, 262), V(124, 298), 10);
+        Bones.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
+        // The sockets in shadow under the lolled brow.
+        p.Fill(Shape.Ellipse(100, 112, 30, 16), C("#000000", 0.3f), softness: 8);
+    }
+
+    private static void PianoCloseUp(Painter p)
+    {
+        Backdrop.Blurred(p, SCENE, "BedroomRight", 0.7f);
+        var wood = Ink.Wood(p, 41, "#0a0604", "#2a1a0e", 6);
+        p.Group(4, (Shape.Rect(300, 0, 1620, KeyTop), wood), (Shape.Rect(380, KeyTop + KeyHeight, 1460, 1080 - KeyTop - KeyHeight), wood));
+        p.Fill(Shape.Rect(KeyLeft - 20, KeyTop - 40, 7 * KeyWidth + 40, 40), Ink.Wood(p, 42, "#1a0e06", "#3a2414", 4));
+        p.Fill(Shape.Rect(KeyLeft, KeyTop, 7 * KeyWidth, KeyHeight), C("#0a0806"));
+        // Black keys painted only, between the white ones.
+        foreach (var i in new[] { 0, 1, 3, 4, 5 })
+        {
+            var x = KeyLeft + (i + 1) * KeyWidth - 50;
+            p.Group(2, (Shape.RoundedRect(x, KeyTop, 100, 260, 6), new LinearGradientBrush(V(x, 0), V(x + 100, 0), C("#2a2624"), C("#0a0808"), C("#000000"))));
+        }
+        Ink.FinishView(p, 0.45f);
+    }
+
+    private static void PianoKey(Painter p, int i)
+    {
+        var key = Shape.RoundedRect(3, 0, KeyWidth - 6, KeyHeight - 4, 8);
+        p.Fill(key, new LinearGradientBrush(V(0, 0), V(0, KeyHeight), C("#d8d0bc"), C("#e8e2d0"), C("#a89c84")));
+        p.Stroke(key, 3, Ink.Outline);
+        // The black keys overhang the white ones: painted again over this key's top corners.
+        if (i != 0 && i != 3) p.Fill(Shape.RoundedRect(-50, 0, 100, 260, 6), C("#0a0808"));
+        if (i != 2 && i != 6) p.Fill(Shape.RoundedRect(KeyWidth - 50, 0, 100, 260, 6), C("#0a0808"));
+        var cx = KeyWidth / 2f;
+        p.Fill(Shape.Circle(cx + 2, 342, 40), C("#000000", 0.4f), softness: 4);
+        p.Fill(Shape.Circle(cx, 340, 38), C(Stickers[i]));
+        p.Stroke(Shape.Circle(cx, 340, 38), 2, Ink.Outline);
+        p.Text(Keys[i].ToString(), cx, 318, 44, i is 2 or 4 ? C("#1a1a1a") : C("#f8f4ec"), TextAlign.Center, bold: true);
+        Ink.Speckle(p, new Rect(0, 0, KeyWidth, KeyHeight), key, 40, C("#6a5a3a", 0.4f), 1, 3, 7 + i);
+    }
+
+    private static void Notebook(Painter p)
+    {
+        p.Group(3, (Shape.Polygon(V(20, 30), V(680, 10), V(690, 380), V(10, 390)), new NoiseBrush(C("#cfc6ae"), C("#e8e0c8"), 20, 3, p.SeedFor(1), 1.2f)));
+        for (var y = 60; y < 380; y += 32) p.Fill(Shape.Line(V(20, y), V(680, y - 12), 1.5f), C("#7a90b0", 0.5f));
+        // A fairy with bat wings in pencil, at the left.
+        p.Fill(Shape.Polygon(V(110, 150), V(40, 90), V(60, 150), V(30, 190), V(110, 170)), C("#2a2a2a", 0.8f));
+        p.Fill(Shape.Polygon(V(150, 150), V(220, 90), V(200, 150), V(230, 190), V(150, 170)), C("#2a2a2a", 0.8f));
+        p.Fill(Shape.Circle(130, 120, 18), C("#e8b0a0")); p.Fill(Shape.Ellipse(130, 190, 22, 50), C("#c070a0"));
+        p.Fill(Shape.Circle(124, 118, 3), C("#000000")); p.Fill(Shape.Circle(136, 118, 3), C("#000000"));
+        // Five coloured note heads: pink, dark blue, orange, green, red.
+        int[] tune = [6, 5, 1, 3, 0];
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 300 + i * 80; var y = 250 - i % 2 * 40 - i * 6;
+            p.Fill(Shape.Ellipse(x, y, 26, 19), C(Stickers[tune[i]]));
+            p.Stroke(Shape.Ellipse(x, y, 26, 19), 2, Ink.Outline);
+            p.Fill(Shape.Line(V(x + 24, y), V(x + 24, y - 90), 4), C("#1a1a1a"));
+        }
+    }
+
+    private static void SkeletonScare(Painter p)
+    {
+        p.Clear(C("#050304"));
+        p.Glow(V(1110, 640), 1200, C("#c01010"), 0.45f);
+        // The black piano lid splitting open, and the skull and ribs lunging out of it at me, smeared with motion,
+        // bony hands reaching for the edges of the screen.
+        p.Fill(Shape.Polygon(V(0, 820), V(2220, 760), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
+        p.Fill(Shape.Polygon(V(200, 700), V(2000, 640), V(2100, 820), V(100, 880)), C("#000000"));
+        for (var k = 3; k >= 0; k--)
+        {
+            var s = new Painter(2220, 1080, p.Seed);
+            for (var i = 0; i < 7; i++) s.Stroke(Shape.Arc(1110, 700 + i * 50, 460 - i * 34, 200, 140, 26), 26, C("#d8d0b8"));
+            s.Fill(Shape.Line(V(1110, 640), V(1110, 1080), 34), C("#c8c0a8"));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var wrist = V(1110 + side * 560, 860);
+                Bones.Bone(s, V(1110 + side * 300, 760), wrist, 30);
+                for (var f = 0; f < 4; f++)
+                {
+                    var tip = wrist + V(side * (150 + f * 40), -220 + f * 110);
+                    var knuckle = Vector2.Lerp(wrist, tip, 0.55f);
+                    Bones.Bone(s, wrist, knuckle, 14);
+                    Bones.Bone(s, knuckle, tip, 11);
+                }
+            }
+            Bones.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
+            p.DrawTexture(s.ToTexture(), new Rect(-k * 40, k * 30, 2220 + k * 80, 1080 + k * 40), k == 0 ? 1f : 0.18f);
+        }
+        // Cracks across the cranium, a red glint deep in each socket.
+        Vector2[][] cracks = [[V(980, 60), V(1010, 120), V(990, 170), V(1030, 230)], [V(1240, 80), V(1220, 130), V(1250, 190)]];
+        foreach (var crack in cracks)
+            for (var i = 0; i + 1 < crack.Length; i++) p.Fill(Shape.Line(crack[i], crack[i + 1], 4), C("#1a0e08", 0.85f));
+        foreach (var sx in new[] { -1f, 1f }) p.Glow(V(1110 + sx * 18 * 6.4f, 300 + 6 * 6.4f), 34, C("#ff2010"), 0.8f);
+        // Lit from below by the flash: the crown goes into the dark.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 700), C("#000000", 0.65f), C("#000000", 0f)));
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), C("#ff2020", 0.12f), BlendMode.Add);
+        p.Vignette(0.7f, 0.35f, 1.2f);
+        Ink.FinishView(p, 0.55f);
+    }
+
+    private static void MatchboxCloseUp(Painter p)
+    {
+        Backdrop.Blurred(p, SCENE, "BedroomLeft", 0.75f);
+        p.Fill(Shape.Rect(0, 700, 2220, 380), Ink.Wood(p, 51, "#0e0804", "#2e1c0e", 10));
+        Ink.FinishView(p, 0.45f);
+    }
+
+    private static void Lid(Painter p, bool open)
+    {
+        var box = Shape.RoundedRect(10, 10, 1480, 540, 14);
+        p.Group(4, (box, new LinearGradientBrush(V(0, 10), V(0, 550), C("#2a2a2c"), C("#101012"), C("#050506"))));
+        if (open)
+        {
+            p.Fill(Shape.RoundedRect(60, 60, 1380, 440, 10), new NoiseBrush(C("#5a0c0c"), C("#8a1a18"), 6, 3, p.SeedFor(2), 1.3f));
+            p.Fill(Shape.Rect(60, 60, 1380, 30), C("#000000", 0.5f), softness: 10);
+            return;
+        }
+        // Grooves of the blank sum: □ − □ = □, in the lid's own pixels.
+        foreach (var (segs, x) in Sum)
+        {
+            IEnumerable<Rect> rects = segs switch
+            {
+                "-" => [new Rect(x, SumTop + 126, Matches.MatchLength, Matches.MatchWidth)],
+                "=" => [new Rect(x, SumTop + 100, Matches.MatchLength, Matches.MatchWidth), new Rect(x, SumTop + 152, Matches.MatchLength, Matches.MatchWidth)],
+                _ => "afbgecd".Select(c => Matches.Segment(c, x, SumTop)),
+            };
+            foreach (var r in rects)
+            {
+                var g = Shape.RoundedRect(r.x - 360 - 2, r.y - 250 - 2, r.width + 4, r.height + 4, 8);
+                p.Fill(g, C("#000000"));
+                p.Stroke(g, 1.5f, C("#4a4a50", 0.8f));
+            }
+        }
+        p.Fill(Shape.Line(V(30, 24), V(1470, 24), 3), C("#ffffff", 0.15f));
+    }
+
+    private static void KeyInBox(Painter p)
+    {
+        IconArt.Inlay(p, "Key6", new Rect(20, 0, 200, 200));
+        p.Group(2, (Shape.RoundedRect(200, 110, 80, 60, 6), C("#d8c8a0")));
+        p.Text("6", 240, 114, 44, C("#2a1a08"), TextAlign.Center, bold: true);
+    }
+
+    private static void AppearGlow(Painter p)
+    {
+        p.Glow(V(750, 280), 700, C("#40ff80"), 0.4f, 0.5f);
+        Ink.Speckle(p, new Rect(100, 80, 1300, 400), null, 120, C("#a0ffc0", 0.8f), 2, 6, 3);
+    }
+
+    private static void Spot(Painter p) => p.Fill(Shape.RoundedRect(2, 2, p.Width - 4, p.Height - 4, 8), C("#80ffb0", 0.22f), softness: 4);
+}

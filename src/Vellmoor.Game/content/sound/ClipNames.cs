@@ -1,0 +1,68 @@
+namespace Vellmoor.Game.Content.Sound;
+
+/// <summary>The names of the game's clips: tracks end in "Music", the rest are one-shots.</summary>
+public static class ClipNames
+{
+    public const string BathMusic = "mus_bath";
+    public const string BeastWhimper = "sfx_beast_whimper";
+    public const string BedroomMusic = "mus_bedroom";
+    public const string BoardThud = "sfx_board_thud";
+    public const string BodyThud = "sfx_body_thud";
+    public const string Bolt = "sfx_bolt";
+    public const string BonesRattle = "sfx_bones_rattle";
+    public const string BrewFail = "sfx_brew_fail";
+    public const string BrewSuccess = "sfx_brew_success";
+    public const string CellMusic = "mus_cell";
+    public const string CellarMusic = "mus_cellar";
+    public const string ChainDrop = "sfx_chain_drop";
+    public const string ChairCreak = "sfx_chair_creak";
+    public const string ChokeGrowl = "sfx_choke_growl";
+    public const string ClockChime = "sfx_clock_chime";
+    public const string ClothRip = "sfx_cloth_rip";
+    public const string CoordBuzz = "sfx_coord_buzz";
+    public const string CorridorMusic = "mus_corridor";
+    public const string CrateSlam = "sfx_crate_slam";
+    public const string DawnMusic = "mus_dawn";
+    public const string DialClick = "sfx_dial_click";
+    public const string DialReturn = "sfx_dial_return";
+    public const string FallMusic = "mus_fall";
+    public const string FallScream = "sfx_fall_scream";
+    public const string GlassClink = "sfx_glass_clink";
+    public const string Gulp = "sfx_gulp";
+    public const string HallMusic = "mus_hall";
+    public const string KitchenMusic = "mus_kitchen";
+    public const string Knock = "sfx_knock";
+    public const string LabMusic = "mus_lab";
+    public const string LeverClick = "sfx_lever_click";
+    public const string LoftMusic = "mus_loft";
+    public const string MagnetClack = "sfx_magnet_clack";
+    public const string MenuMusic = "mus_menu";
+    public const string MusicBoxChime = "sfx_music_box_chime";
+    public const string NurseryMusic = "mus_nursery";
+    public const string Paper = "sfx_paper";
+    public const string PaperFlutter = "sfx_paper_flutter";
+    public const string Pick = "sfx_pick";
+    public const string Pour = "sfx_pour";
+    public const string Punch = "sfx_punch";
+    public const string RainMusic = "mus_rain";
+    public const string RecordLullabyMusic = "mus_record_lullaby";
+    public const string RecordWaltzMusic = "mus_record_waltz";
+    public const string RobotChord = "sfx_robot_chord";
+    public const string RopeFibre = "sfx_rope_fibre";
+    public const string ScreamLong = "sfx_scream_long";
+    public const string ScreamShort = "sfx_scream_short";
+    public const string SkeletonCrash = "sfx_skeleton_crash";
+    public const string Slosh = "sfx_slosh";
+    public const string Snip = "sfx_snip";
+    public const string Splash = "sfx_splash";
+    public const string StoneGrindOk = "sfx_stone_grind_ok";
+    public const string StoneRing = "sfx_stone_ring";
+    public const string StoneThud = "sfx_stone_thud";
+    public const string Unlock = "sfx_unlock";
+    public const string WallCrash = "sfx_wall_crash";
+    public const string WindRush = "sfx_wind_rush";
+    public const string WoodCrack = "sfx_wood_crack";
+    public const string WoodCreak = "sfx_wood_creak";
+    public const string WoodThud = "sfx_wood_thud";
+    public const string YardMusic = "mus_yard";
+}
