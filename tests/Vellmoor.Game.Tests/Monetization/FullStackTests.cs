@@ -128,8 +128,8 @@ public class FullStackTests : MonetizationTest
         Assert.True(Pump(() => SimulatedAdScreen.Current is { RewardEarned: true }));
         Frames(1);
         TapOn(SimulatedAdScreen.Current!.CloseButton!);
-        // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
-        Assert.True(Pump(() => result != null, sleepMs: 20));
+        // The 0.25 s grace wait outlasts the reward's 80 ms delay on the same clock.
+        Assert.True(Pump(() => result != null));
         Assert.True(result);
         Assert.True(Logged(closedWithout));
 
