@@ -194,6 +194,23 @@ public class FullStackTests : MonetizationTest
     }
 
     [Fact]
+    public void The_start_up_form_shows_once_a_run_even_when_a_later_update_finds_consent_required_again()
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
+        MonetizationContext.Start();
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.AgreeButton!);
+        var impl = (AdmobConsentImplementation)MonetizationContext.Container!.Resolve<IConsentServiceDebug>().Implementation!;
+        Assert.True(Pump(() => impl.HasForm));
+        // The stored answer is gone: the next update finds consent required, with a fresh form loaded.
+        File.Delete(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME));
+        impl.UpdateConsentInfo(null);
+        Assert.True(Pump(() => SimulatedConsentPlatform.ConsentStatus == ConsentStatus.Required));
+        Frames(120);
+        Assert.Null(SimulatedConsentFormScreen.Current);
+    }
+
+    [Fact]
     public void Consent_gates_the_first_network_until_the_drawn_form_is_answered_and_the_answer_outlives_a_restart()
     {
         SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
