@@ -28,8 +28,13 @@ public class InventoryPanelTests
         ShellWorld.Start(_ => pickup = Pickable("Hammer"));
         ShellWorld.Inventory.defaultPickupSound = new AudioClip("pick", new float[4000], 1, 8000);
         var start = pickup.transform.position;
+        var flight = new List<string>();
+        var pick = pickup.GetComponent<OnColliderClickInventoryChange>()!;
+        pick.onPickAnimationStart += () => flight.Add("start");
+        pick.onPickAnimationFinish += () => flight.Add("finish " + ShellWorld.Inventory.PlayerHasItem("Hammer"));
 
         QuestWorld.Tap(pickup);
+        Assert.Equal(new[] { "start" }, flight);
         Assert.NotNull(GameObject.Find("Sound"));
         Assert.NotNull(pickup.GetComponent<OnClickSoundPlay>());
         Assert.Contains(GameObject.FindObjectsOfType<ParticleEmitter>(), p => p.gameObject.activeInHierarchy && p.gameObject.name.StartsWith(InventoryPanel.PickEffectName));
@@ -47,6 +52,7 @@ public class InventoryPanelTests
         var frames = 7;
         for (; frames < 100 && !ShellWorld.Inventory.PlayerHasItem("Hammer"); frames++) Runtime.Frame(QuestWorld.Step);
         Assert.Equal(17, frames);
+        Assert.Equal(new[] { "start", "finish True" }, flight);
         Assert.True((pickup.transform.position - target).magnitude < 1);
         Assert.Equal(1, QuestWorld.LogCount("Hammerwas added to player inventory"));
         Runtime.Frames(2);

@@ -39,6 +39,7 @@ public class InventoryTests
         Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
         Assert.Equal(new[] { "added Rope", "hint Rope", "say Old rope", "added Rope", "hint Rope", "say Old rope" }, events);
         Assert.Equal(2, QuestWorld.LogCount("Ropewas added to player inventory"));
+        Assert.False(Log.Contains("Item not found in InventoryManager", LogLevel.Error));
     }
 
     [Fact]
