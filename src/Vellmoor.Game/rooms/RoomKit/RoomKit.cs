@@ -388,6 +388,23 @@ public sealed class RoomKit
         return go;
     }
 
+    /// <summary>The room's hint on its button: its number among the hint dialog's free flags, pointing with the room's arrows.</summary>
+    public static T Hint<T>(GameObject button, int number, GameObject arrows) where T : RoomHintButton, new()
+    {
+        var hint = button.AddComponent<T>();
+        hint.hintGlobalNumber = number;
+        hint.arrowsParent = arrows;
+        return hint;
+    }
+
+    /// <summary>The hint's change controller on its button, listening to the named objects in this order.</summary>
+    public void HintController<T>(GameObject button, params string[] listened) where T : HintChangeController, new()
+    {
+        var controller = button.AddComponent<T>();
+        controller.changeHintObjects = Named(listened);
+        controller.hintButton = button;
+    }
+
     /// <summary>
     /// The room's arrows: hidden, with <paramref name="count"/> chalk arrows as children and one looping 1.5 s clip a
     /// row. Each arrow of a clip stands above its point and bobs 0.3 units towards it; a clip that names two points

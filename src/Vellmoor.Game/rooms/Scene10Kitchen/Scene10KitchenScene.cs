@@ -74,11 +74,7 @@ public static class Scene10KitchenScene
 
         var arrows = k.Arrows("10", 1);
         var button = k.HintButton(10);
-        var hint = button.AddComponent<Scene10Hint>();
-        hint.hintGlobalNumber = 10;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene10HintChangeController>();
-        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene10Hint>(button, 10, arrows);
+        k.HintController<Scene10HintChangeController>(button, "ToRightArrow", "ToLeftArrow");
     }
 }

@@ -63,13 +63,9 @@ public static class Scene11LoftScene
             new ArrowClip(Scene11Hint.SocketArrow, new[] { k.At("WrenchSocket"), k.At("Blueprint") }));
 
         var button = k.HintButton(11);
-        var hint = button.AddComponent<Scene11Hint>();
-        hint.hintGlobalNumber = 11;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene11Hint>(button, 11, arrows);
         hint.hintController = button;
-        var controller = button.AddComponent<Scene11HintChangeController>();
-        controller.changeHintObjects = k.Named("TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
-        controller.hintButton = button;
+        k.HintController<Scene11HintChangeController>(button, "TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
     }
 
     private static void Start(

@@ -139,13 +139,9 @@ public static class Scene13CellScene
             ArrowClip.One(Scene13Hint.SinkSideArrow, k.At("ToSinkSide")));
 
         var button = k.HintButton(13);
-        var hint = button.AddComponent<Scene13Hint>();
-        hint.hintGlobalNumber = 13;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene13Hint>(button, 13, arrows);
         hint.arrow2 = arrow2;
-        var controller = button.AddComponent<Scene13HintChangeController>();
-        controller.changeHintObjects = k.Named("ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink");
-        controller.hintButton = button;
+        k.HintController<Scene13HintChangeController>(button, "ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink");
     }
 
     /// <summary>The close-up of the rope: the knot in the clamp, and the rebar's tip moved by tilting.</summary>

@@ -61,12 +61,8 @@ public static class Scene1HouseEntranceScene
             new ArrowClip(Scene1Hint.DrainArrow, new[] { k.At("Drain"), k.At("GateClosed", 0, -0.6f) }));
 
         var button = k.HintButton(1);
-        var hint = button.AddComponent<Scene1Hint>();
-        hint.hintGlobalNumber = 1;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene1Hint>(button, 1, arrows);
         hint.changeHintObjects = new() { mailbox };
-        var controller = button.AddComponent<Scene1HintChangeController>();
-        controller.changeHintObjects = k.Named("RopePickup", "MagnetPickup");
-        controller.hintButton = button;
+        k.HintController<Scene1HintChangeController>(button, "RopePickup", "MagnetPickup");
     }
 }

@@ -69,12 +69,8 @@ public static class Scene2HouseMainDoorScene
             new ArrowClip(Scene2Hint.WindowArrow, new[] { k.At("UpperBoards"), k.At("Window", 0, 0.8f) }, Array.Empty<Vector2>()));
 
         var button = k.HintButton(2);
-        var hint = button.AddComponent<Scene2Hint>();
-        hint.hintGlobalNumber = 2;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene2HintChangeController>();
-        controller.changeHintObjects = k.Named("SafeKeyPickup", "Baluster", "WindowExit");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene2Hint>(button, 2, arrows);
+        k.HintController<Scene2HintChangeController>(button, "SafeKeyPickup", "Baluster", "WindowExit");
     }
 
     /// <summary>The loose baluster: the first tap works it loose (its picture wobbles and drops), the second takes it.</summary>

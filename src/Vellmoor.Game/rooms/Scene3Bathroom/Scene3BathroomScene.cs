@@ -98,12 +98,8 @@ public static class Scene3BathroomScene
 
         // The controller reaches the hint component through its button object, whatever their order.
         var button = k.HintButton(3);
-        var hint = button.AddComponent<Scene3Hint>();
-        hint.hintGlobalNumber = 3;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene3HintChangeController>();
-        controller.changeHintObjects = k.Named("SwabPickup", "ScotchPickup", "VantuzPickup");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene3Hint>(button, 3, arrows);
+        k.HintController<Scene3HintChangeController>(button, "SwabPickup", "ScotchPickup", "VantuzPickup");
     }
 
     /// <summary>The mirror close-up: the first time, a grey face over my shoulder and a scream, gone by itself.</summary>

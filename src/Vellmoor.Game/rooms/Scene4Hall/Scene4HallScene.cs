@@ -112,13 +112,9 @@ public static class Scene4HallScene
             ArrowClip.One(Scene4Hint.RedBoxArrow, k.At("RedBoxControl")));
 
         var button = k.HintButton(4);
-        var hint = button.AddComponent<Scene4Hint>();
-        hint.hintGlobalNumber = 4;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene4Hint>(button, 4, arrows);
         hint.hintPicture = glow;
-        var controller = button.AddComponent<Scene4HintChangeController>();
-        controller.changeHintObjects = k.Named("KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
-        controller.hintButton = button;
+        k.HintController<Scene4HintChangeController>(button, "KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
     }
 
     /// <summary>The brass three-cell lock: catch each rolling digit while it shows, then press the shackle.</summary>

@@ -73,13 +73,9 @@ public static class Scene5LabScene
             ArrowClip.One(Scene5Hint.ScorpionArrow, k.At("ScorpionInBookshelf")));
 
         var button = k.HintButton(5);
-        var hint = button.AddComponent<Scene5Hint>();
-        hint.hintGlobalNumber = 5;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene5Hint>(button, 5, arrows);
         hint.bookColorsAnimation = glow;
-        var controller = button.AddComponent<Scene5HintChangeController>();
-        controller.changeHintObjects = k.Named("LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
-        controller.hintButton = button;
+        k.HintController<Scene5HintChangeController>(button, "LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
     }
 
     /// <summary>The open recipe book and its paid hint: each ribbon lights in turn and drips into a drawn flask, the sting last.</summary>

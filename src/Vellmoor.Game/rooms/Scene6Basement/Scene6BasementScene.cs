@@ -68,15 +68,11 @@ public static class Scene6BasementScene
             ArrowClip.One(Scene6Hint.HammerArrow, k.At("HammerPickup", -0.9f)));
 
         var button = k.HintButton(6);
-        var hint = button.AddComponent<Scene6Hint>();
-        hint.hintGlobalNumber = 6;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene6Hint>(button, 6, arrows);
         hint.blurObject = blurRig;
         hint.poisonObject = demo;
         hint.wildGuyController = wildGuy;
-        var controller = button.AddComponent<Scene6HintChangeController>();
-        controller.changeHintObjects = k.Named("WildGuyPicture");
-        controller.hintButton = button;
+        k.HintController<Scene6HintChangeController>(button, "WildGuyPicture");
     }
 
     /// <summary>The wild man, his way points, and the poison that kills him: he snatches it, gulps, convulses and slumps.</summary>

@@ -53,12 +53,8 @@ public static class Scene6_1BasementScene
 
         var button = k.HintButton(6);
         button.name = "HintButton6_1";
-        var hint = button.AddComponent<Scene6_1Hint>();
-        hint.hintGlobalNumber = 12;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene6_1HintChangeController>();
-        controller.changeHintObjects = k.Named("DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene6_1Hint>(button, 12, arrows);
+        k.HintController<Scene6_1HintChangeController>(button, "DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
     }
 
     /// <summary>

@@ -76,12 +76,8 @@ public static class Scene7CorridorScene
             ArrowClip.One(Scene7Hint.RopeArrow, k.At("Skeleton", 0, -1f)));
 
         var button = k.HintButton(7);
-        var hint = button.AddComponent<Scene7Hint>();
-        hint.hintGlobalNumber = 7;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene7HintChangeController>();
-        controller.changeHintObjects = k.Named("BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene7Hint>(button, 7, arrows);
+        k.HintController<Scene7HintChangeController>(button, "BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
     }
 
     /// <summary>

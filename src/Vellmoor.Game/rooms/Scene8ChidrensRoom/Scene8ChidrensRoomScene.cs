@@ -124,12 +124,8 @@ public static class Scene8ChidrensRoomScene
             ArrowClip.One(Scene8Hint.BoardArrow, new Vector2(6.15f, 1.8f)));
 
         var button = k.HintButton(8);
-        var hint = button.AddComponent<Scene8Hint>();
-        hint.hintGlobalNumber = 8;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene8HintChangeController>();
-        controller.changeHintObjects = k.Named("Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene8Hint>(button, 8, arrows);
+        k.HintController<Scene8HintChangeController>(button, "Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
     }
 
     /// <summary>The chest lid: tappable once unlocked, it swings open and shows what the chest holds.</summary>

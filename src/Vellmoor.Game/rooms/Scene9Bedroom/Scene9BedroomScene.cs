@@ -92,14 +92,10 @@ public static class Scene9BedroomScene
 
         var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock") + new Vector2(0, 0.4f)));
         var button = k.HintButton(9);
-        var hint = button.AddComponent<Scene9Hint>();
-        hint.hintGlobalNumber = 9;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene9Hint>(button, 9, arrows);
         hint.matchHintObject = ghost;
         hint.correctMatch = correct;
-        var controller = button.AddComponent<Scene9HintChangeController>();
-        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
-        controller.hintButton = button;
+        k.HintController<Scene9HintChangeController>(button, "ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
     }
 
     private static void Right(
