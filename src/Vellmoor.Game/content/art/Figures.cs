@@ -157,8 +157,11 @@ internal static class Figures
         var boneBrush = new NoiseBrush(C(stain), C(bone), 26 * f.Scale, 4, seed, 1.3f);
         var drop = 70 * jaw;
         // The jaw first, so the cheekbones overlap its hinge.
-        var mandible = new Outline(f, 0, 58 + drop).Curve(30, 58 + drop, 62, 50 + drop * 0.6f, 72, 20 + drop * 0.3f)
-            .Curve(80, 40 + drop * 0.5f, 82, 80 + drop, 70, 104 + drop).Curve(56, 126 + drop, 30, 140 + drop, 0, 142 + drop).Mirror().Shape();
+        // The dark of the mouth and throat between the hinges.
+        if (jaw > 0) p.Fill(new Outline(f, 0, 50).To(70, 40).Curve(74, 60 + drop * 0.5f, 66, 70 + drop, 40, 70 + drop).To(0, 72 + drop).Mirror().Shape(), C("#080203"));
+        // Seen from the front the jaw is a horseshoe: a chin with the teeth, and a ramus up each side to its hinge.
+        var mandible = new Outline(f, 0, 56 + drop).Curve(30, 56 + drop, 50, 54 + drop, 56, 50 + drop).Curve(62, 30 + drop * 0.5f, 66, 20, 74, 16)
+            .Curve(82, 28, 80, 60 + drop, 66, 84 + drop).Curve(50, 110 + drop, 24, 126 + drop, 0, 126 + drop).Mirror().Shape();
         p.Shadow(mandible, 0, 8 * f.Scale, 14 * f.Scale, Color.black.WithAlpha(0.6f));
         p.Fill(mandible.Grow(3 * f.Scale), Ink.Outline);
         p.Fill(mandible, boneBrush);
@@ -184,8 +187,9 @@ internal static class Figures
             p.Fill(f.Line(s * 16, -58, s * 80, -50, 6), C(bone, 0.5f), softness: 2 * f.Scale);
             if (eyes is { } e)
             {
-                p.Glow(f.P(s * 44, -24), 34 * f.Scale, e, 0.7f);
-                p.Fill(f.Circle(s * 44, -24, 5), C("#ffffff", 0.9f));
+                p.Glow(f.P(s * 44, -22), 22 * f.Scale, e, 0.55f);
+                p.Fill(f.Circle(s * 44, -22, 3), e.WithAlpha(0.9f));
+                p.Fill(f.Circle(s * 44, -22, 1.4f), C("#ffe0c0"));
             }
         }
         var nose = new Outline(f, 0, -4).Curve(8, -2, 18, 20, 14, 34).Curve(10, 40, 4, 38, 0, 32).Mirror().Shape();
@@ -315,6 +319,30 @@ internal static class Figures
         {
             var clav = new Outline(f, s * 14, 8).Curve(s * 50, -6, s * 90, 10, s * 134, -4);
             clav.Stroke(p, 16, 12, Ink.Outline); clav.Stroke(p, 11, 8, Color.Lerp(shade, lit, 0.7f));
+        }
+    }
+
+    /// <summary>A skeleton's hand in canvas pixels: wrist bones, then four fingers of three joints each fanning out and curling like claws.</summary>
+    public static void BonyHand(Painter p, Vector2 wrist, Vector2 toward, float size, float curl, int seed, Color? tint = null)
+    {
+        var d = toward.normalized; var n = V(-d.y, d.x);
+        p.Fill(Shape.Ellipse(wrist.x + d.x * 14 * size, wrist.y + d.y * 14 * size, 26 * size, 22 * size), Ink.Outline);
+        p.Fill(Shape.Ellipse(wrist.x + d.x * 14 * size, wrist.y + d.y * 14 * size, 22 * size, 18 * size), tint ?? C("#b8ac8c"));
+        for (var i = 0; i < 5; i++)
+        {
+            var spread = (i - 1.8f) * 0.34f;
+            var dir = (d + n * spread).normalized;
+            var start = wrist + d * 16 * size + n * (i - 1.8f) * 10 * size;
+            var len = (i == 0 ? 40 : 60 - MathF.Abs(i - 2.2f) * 6) * size;
+            var a = start; var ang = 0f;
+            for (var j = 0; j < (i == 0 ? 2 : 4); j++)
+            {
+                ang += curl * (0.25f + 0.12f * Hash.Unit(i * 5 + j, seed)) * (j == 0 ? 0.3f : 1);
+                var dj = (dir * MathF.Cos(ang) + V(-dir.y, dir.x) * MathF.Sin(ang)).normalized;
+                var b = a + dj * len;
+                Bones.Bone(p, a, b, (j == 0 ? 11 : 9 - j) * size, tint);
+                a = b; len *= 0.72f;
+            }
         }
     }
 

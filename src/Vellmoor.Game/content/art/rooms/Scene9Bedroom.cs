@@ -306,41 +306,42 @@ internal static class Scene9BedroomArt
     private static void SkeletonScare(Painter p)
     {
         p.Clear(C("#050304"));
-        p.Glow(V(1110, 640), 1200, C("#c01010"), 0.45f);
-        // The black piano lid splitting open, and the skull and ribs lunging out of it at me, smeared with motion,
-        // bony hands reaching for the edges of the screen.
-        p.Fill(Shape.Polygon(V(0, 820), V(2220, 760), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
-        p.Fill(Shape.Polygon(V(200, 700), V(2000, 640), V(2100, 820), V(100, 880)), C("#000000"));
-        for (var k = 3; k >= 0; k--)
+        p.Glow(V(1110, 980), 1300, C("#a01008"), 0.5f, 0.6f);
+        // The black piano lid split open under it, lit red from inside where it climbed out.
+        p.Fill(Shape.Polygon(V(0, 860), V(2220, 800), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
+        p.Fill(Shape.Polygon(V(260, 840), V(980, 800), V(1110, 850), V(1240, 800), V(1960, 790), V(2060, 900), V(140, 930)), C("#000000"));
+        p.Glow(V(1110, 880), 560, C("#ff3010"), 0.35f, 0.35f);
+        foreach (var (x0, x1) in new[] { (980f, 1010f), (1240f, 1214f), (1110f, 1128f) })
+            p.Fill(Shape.Polygon(V(x0, 800), V(x1, 860), V(x0 + 20, 850)), C("#2a1a10"));
+        var light = FigureLight.Below("#ff9a70", 0.6f);
+        var seed = p.SeedFor(3);
+        var bone = C("#a89a78");
+        // Shoulders, arms thrown wide and hands clawing at the edges of the screen.
+        foreach (var side in new[] { -1f, 1f })
         {
-            var s = new Painter(2220, 1080, p.Seed);
-            for (var i = 0; i < 7; i++) s.Stroke(Shape.Arc(1110, 700 + i * 50, 460 - i * 34, 200, 140, 26), 26, C("#d8d0b8"));
-            s.Fill(Shape.Line(V(1110, 640), V(1110, 1080), 34), C("#c8c0a8"));
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var wrist = V(1110 + side * 560, 860);
-                Bones.Bone(s, V(1110 + side * 300, 760), wrist, 30);
-                for (var f = 0; f < 4; f++)
-                {
-                    var tip = wrist + V(side * (150 + f * 40), -220 + f * 110);
-                    var knuckle = Vector2.Lerp(wrist, tip, 0.55f);
-                    Bones.Bone(s, wrist, knuckle, 14);
-                    Bones.Bone(s, knuckle, tip, 11);
-                }
-            }
-            Bones.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
-            p.DrawTexture(s.ToTexture(), new Rect(-k * 40, k * 30, 2220 + k * 80, 1080 + k * 40), k == 0 ? 1f : 0.18f);
+            var shoulder = V(1110 + side * 230, 690); var elbow = V(1110 + side * 560, 840); var wrist = V(1110 + side * 800, 560);
+            Bones.Bone(p, shoulder, elbow, 34, bone);
+            Bones.Bone(p, elbow, wrist, 26, bone);
+            Bones.Bone(p, elbow + V(0, 14), wrist + V(side * 8, 18), 16, C("#8a7c5c"));
+            Figures.BonyHand(p, wrist, V(side * 0.5f, -1), 2.6f, side * -1.5f, seed + (int)side, bone);
         }
-        // Cracks across the cranium, a red glint deep in each socket.
-        Vector2[][] cracks = [[V(980, 60), V(1010, 120), V(990, 170), V(1030, 230)], [V(1240, 80), V(1220, 130), V(1250, 190)]];
-        foreach (var crack in cracks)
-            for (var i = 0; i + 1 < crack.Length; i++) p.Fill(Shape.Line(crack[i], crack[i + 1], 4), C("#1a0e08", 0.85f));
-        foreach (var sx in new[] { -1f, 1f }) p.Glow(V(1110 + sx * 18 * 6.4f, 300 + 6 * 6.4f), 34, C("#ff2010"), 0.8f);
-        // Lit from below by the flash: the crown goes into the dark.
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 700), C("#000000", 0.65f), C("#000000", 0f)));
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), C("#ff2020", 0.12f), BlendMode.Add);
-        p.Vignette(0.7f, 0.35f, 1.2f);
-        Ink.FinishView(p, 0.55f);
+        Figures.Ribcage(p, new Frame(V(1110, 650), 0, 1.55f), light, "#a89a78");
+        // What is left of her nightdress, rotten to rags over the ribs and shoulders.
+        var rag = new Outline(new Frame(V(1110, 650), 0, 1.55f), 0, 10).Curve(60, 0, 120, -10, 160, 10).Curve(170, 80, 150, 150, 170, 260)
+            .To(140, 220).To(120, 300).To(96, 240).To(70, 290).Curve(40, 200, 60, 120, 30, 60).To(0, 90).Mirror().Shape();
+        p.Fill(rag, new NoiseBrush(C("#0a0806", 0.95f), C("#3a3024", 0.95f), 18, 3, seed + 20, 1.6f));
+        Figures.Folds(p, new Frame(V(1110, 650), 0, 1.55f), rag, light, 10, (-140, 30, -150, 240), (-90, 40, -100, 260), (110, 30, 130, 250), (150, 20, 160, 200));
+        Figures.Form(p, new Frame(V(1110, 650), 0, 1.55f), rag, light, 330, 0.6f);
+        var head = new Frame(V(1110, 360), 4, 1.85f);
+        // Long grey hair still clinging to the crown, hanging past the jaw.
+        Figures.HangingHair(p, head, 230, -180, 300, seed + 30, 36, "#141210", "#6a645a");
+        // The skull right up at me, the jaw dropping, a pinpoint of red far back in each socket.
+        Figures.Skull(p, head, light, seed + 7, 0.85f, C("#ff2010"), "#b4a684", "#2a2012");
+        foreach (var (x, len, drift) in new[] { (-90f, 230f, -12f), (-70f, 260f, 6f), (84f, 250f, 10f), (100f, 200f, -4f), (-30f, 120f, 4f) })
+            Figures.Strand(p, head, V(x, -170), len, drift, 3.5f, C("#5a544a", 0.9f), seed + (int)x + 500);
+        // The crown goes into the dark; the light is all underneath.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 560), C("#000000", 0.7f), C("#000000", 0f)));
+        Ink.FinishView(p, 0.6f);
     }
 
     private static void MatchboxCloseUp(Painter p)
