@@ -268,7 +268,7 @@ internal static class Figures
         for (var i = -4; i < 4; i++)
         {
             var x0 = i * 9.5f + 1; var len = 14 + 8 * Hash.Unit(i + 9, seed) - MathF.Abs(i + 0.5f) * 1.2f;
-            var tooth = new Outline(f, x0, 84).To(x0 + 8.5f, 84).Curve(x0 + 8.5f, 84 + len, x0 + 6, 84 + len + 2, x0 + 4.2f, 84 + len + 2).Curve(x0 + 1, 84 + len, x0, 84 + len * 0.6f, x0, 84).Shape();
+            var tooth = new Outline(f, x0, 84).To(x0 + 8.5f, 84).Curve(x0 + 8.8f, 84 + len * 0.7f, x0 + 8, 84 + len, x0 + 5.5f, 84 + len + 1).Curve(x0 + 2, 84 + len + 1, x0 + 0.2f, 84 + len * 0.8f, x0, 84).Shape();
             p.Fill(tooth, new LinearGradientBrush(f.P(0, 84), f.P(0, 84 + len), C("#6a5a3a"), C("#d0c4a0")));
             if (mouth > 0.3f && i is > -4 and < 3)
             {

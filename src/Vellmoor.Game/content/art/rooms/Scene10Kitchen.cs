@@ -152,62 +152,50 @@ internal static class Scene10KitchenArt
         p.Fill(Shape.Rect(620, 0, 980, 1080), new LinearGradientBrush(V(0, 0), V(0, 1080), C("#f4fff8"), C("#c8d8d0"), C("#6a7a72")));
         for (var y = 160; y < 1080; y += 230) p.Fill(Shape.Rect(620, y, 980, 8), C("#8a9a94", 0.8f));
         p.Glow(V(1110, 200), 1300, C("#f0fff8"), 0.4f, 0.8f);
-        // Toppling at the camera, smeared by the fall: the pale swollen body, the head lolled to one side.
-        for (var k = 2; k >= 0; k--)
-        {
-            var b = new Painter(2220, 1080, p.Seed);
-            Body(b);
-            p.DrawTexture(b.ToTexture(), new Rect(-k * 50, -k * 20, 2220 + k * 100, 1080 + k * 60), k == 0 ? 1f : 0.22f);
-        }
-        // Backlit: everything of him but the lower face sinks into shadow.
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new RadialGradientBrush(V(1060, 560), 900, C("#000000", 0f), C("#000000", 0.55f), C("#000000", 0.9f)));
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 420), C("#000000", 0.5f), C("#000000", 0f)));
+        // Toppling out at me: the cook, dead for days, his head lolled to one side.
+        Body(p);
+        // Backlit: only his edges and the bottom of his face catch any light.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 380), C("#000000", 0.45f), C("#000000", 0f)));
         p.Vignette(0.6f, 0.4f, 1.25f);
         Ink.FinishView(p, 0.6f);
     }
 
     private static void Body(Painter p)
     {
-        var skin = new RadialGradientBrush(V(1000, 520), 520, C("#c8ccb4"), C("#8a9478"), C("#3a4232"));
-        var apron = new NoiseBrush(C("#6a6454"), C("#a8a090"), 20, 3, p.SeedFor(2), 1.4f);
-        p.Group(5, (Shape.Ellipse(1110, 1000, 700, 440), apron), (Shape.Ellipse(1050, 470, 270, 300), skin));
-        Ink.Speckle(p, new Rect(450, 650, 1320, 430), null, 110, C("#4a0c08", 0.75f), 6, 26, 3);
-        // Mottled bruising and dark veins under the swollen skin.
-        p.Fill(Shape.Ellipse(1050, 470, 270, 300), new NoiseBrush(C("#2a1a3a", 0f), C("#2a1a3a", 0.45f), 60, 3, p.SeedFor(5), 2f));
-        for (var i = 0; i < 9; i++)
+        var back = new FigureLight(new Vector2(0.2f, -1).normalized, C("#e8fff0"), 0.75f);
+        var seed = p.SeedFor(2);
+        var world = new Frame(V(0, 0), 0);
+        // A stained cook's smock over a slumped, heavy body.
+        var torso = new Outline(world, 1080, 600).Curve(1260, 590, 1420, 610, 1520, 680).Curve(1620, 760, 1660, 920, 1680, 1080).To(460, 1080)
+            .Curve(470, 920, 520, 770, 620, 700).Curve(740, 620, 900, 600, 1080, 600).Shape();
+        p.Shadow(torso, 0, 20, 40, Color.black.WithAlpha(0.7f));
+        p.Fill(torso.Grow(4), Ink.Outline);
+        p.Fill(torso, new NoiseBrush(C("#4a463a"), C("#8a8474"), 26, 3, seed + 1, 1.4f));
+        // Old blood soaked down the front from the mouth.
+        foreach (var (x, w, len) in new[] { (1010f, 60f, 420f), (1080f, 40f, 360f), (1130f, 70f, 460f), (940f, 30f, 260f) })
+            p.Fill(new Outline(world, x - w / 2, 600).To(x + w / 2, 600).Curve(x + w * 0.6f, 600 + len * 0.6f, x + w * 0.2f, 600 + len, x, 600 + len).Curve(x - w * 0.3f, 600 + len, x - w * 0.6f, 600 + len * 0.5f, x - w / 2, 600).Shape().Within(torso),
+                C("#3a0604", 0.85f), softness: 6);
+        Figures.Folds(p, world, torso, back, 30, (760, 700, 700, 1080), (900, 660, 880, 1080), (1280, 660, 1330, 1080), (1440, 720, 1500, 1080));
+        Figures.Form(p, world, torso, back, 900, 0.8f);
+        // Arms flung out at me, the hands spread to grab.
+        var skin = Figures.Skin(seed + 3, world, "#1e2418", "#8a9470", 40);
+        foreach (var (shoulder, elbow, wrist) in new[] { (V(700, 760), V(430, 860), V(250, 640)), (V(1440, 760), V(1720, 850), V(1930, 620)) })
         {
-            var a = V(860 + 45 * i, 620 - 30 * Hash.Unit(i, 11));
-            p.Fill(Shape.Line(a, a + V(40 * (Hash.Unit(i, 12) - 0.5f), -120 - 60 * Hash.Unit(i, 13)), 3), C("#2a2448", 0.55f));
+            Figures.Limb(p, world, shoulder, elbow, 150, 110, skin, 500, 1000);
+            Figures.Limb(p, world, elbow, wrist, 110, 80, skin, 500, 1000);
+            Figures.Hand(p, world, elbow, wrist, skin, seed + (int)wrist.x, "#2a2a1a", 3.4f, 1.1f);
         }
-        // Sunken sockets with milky, pupil-less eyes; the jaw hanging slack on a black mouth.
-        foreach (var sx in new[] { -1f, 1f })
-        {
-            var at = V(1050 + sx * 105, 420 + sx * 16);
-            p.Fill(Shape.Ellipse(at.x, at.y, 82, 66), C("#14100c", 0.85f), softness: 14);
-            p.Fill(Shape.Ellipse(at.x, at.y + 6, 44, 30), new RadialGradientBrush(at, 44, C("#f0f0e4"), C("#b8c0b0"), C("#6a7068")));
-            p.Fill(Shape.Circle(at.x + 6, at.y + 8, 9), C("#9aa8a4", 0.8f));
-        }
-        p.Fill(Shape.Polygon(V(960, 560), V(1150, 580), V(1130, 760), V(990, 740)), C("#0a0404"));
-        for (var t = 0; t < 5; t++) p.Fill(Shape.Rect(975 + t * 32, 566 + t * 3, 20, 26), C("#a89a70"));
-        p.Fill(Shape.Polygon(V(990, 740), V(1130, 760), V(1110, 800), V(1010, 785)), C("#5a1010", 0.8f));
-        // Lank wet hair plastered over the crown.
-        for (var i = 0; i < 14; i++)
-        {
-            var x = 860 + i * 28f;
-            p.Fill(Shape.Line(V(x, 190 + 10 * Hash.Unit(i, 9)), V(x - 30 + 60 * Hash.Unit(i, 10), 330 + 60 * Hash.Unit(i, 14)), 4), C("#141410", 0.85f));
-        }
-        // Bloated hands flung out at me, fingers spread.
-        foreach (var sx in new[] { -1f, 1f })
-        {
-            var palm = V(1110 + sx * 640, 760);
-            p.Fill(Shape.Line(V(1110 + sx * 330, 860), palm, 150), skin);
-            p.Fill(Shape.Ellipse(palm.x, palm.y, 130, 110), skin);
-            for (var f = 0; f < 4; f++)
-            {
-                var tip = palm + V(sx * (110 + 40 * f), -190 + 70 * f);
-                p.Fill(Shape.Line(palm, tip, 44), skin);
-                p.Fill(Shape.Circle(tip.x, tip.y, 14), C("#4a4a3a", 0.8f));
-            }
-        }
+        // The neck and the lolled head, bloated and grey-green, milky eyes wide, the mouth gone slack.
+        var head = new Frame(V(1060, 400), -16, 1.9f);
+        p.Fill(new Outline(world, 920, 520).To(1160, 520).Curve(1170, 600, 1200, 640, 1240, 660).To(880, 660).Curve(910, 630, 920, 590, 920, 520).Shape(), skin);
+        Figures.HangingHair(p, head, 230, -196, 200, seed + 8, 30, "#0c0c0a", "#3a3a30");
+        Figures.Face(p, head, back with { Strength = 0.6f }, seed + 9, 1f, "#1a2016", "#9aa482", "#e8ecd8");
+        foreach (var (x, len, drift) in new[] { (-60f, 200f, -8f), (-20f, 150f, 10f), (30f, 220f, -4f), (80f, 170f, 6f) })
+            Figures.Strand(p, head, V(x, -196), len, drift, 5, C("#0c0c0a"), seed + (int)x + 60);
+        // Blood from the slack mouth down the chin.
+        foreach (var (x, len) in new[] { (-20f, 120f), (16f, 90f), (40f, 150f) })
+            new Outline(head, x, 150).Curve(x, 150 + len * 0.4f, x + 6, 150 + len * 0.7f, x + 2, 150 + len).Stroke(p, 7, 3, C("#3a0604", 0.75f), 1.5f);
+        // Bruised mottling under the skin.
+        p.Fill(Shape.Ellipse(1060, 400, 230, 320), new NoiseBrush(C("#2a1a3a", 0f), C("#2a1a3a", 0.35f), 60, 3, seed + 10, 2f));
     }
 }
