@@ -102,25 +102,82 @@ internal static class Scene9BedroomArt
             var t = i / 60f;
             p.Fill(Shape.Circle(40 + 340 * Hash.Unit(i, 3) + 200 * t, 140 + 740 * t, 10 + 10 * Hash.Unit(i, 4)), C("#000000", 0.15f), softness: 4);
         }
-        // The four-poster bed, neatly made.
+        // The four-poster bed: turned posts, a canopy with its curtains hanging in folds, an old quilt rucked over
+        // the mattress and two sunken pillows, all grey with dust in the moonlight.
+        var moon = new FigureLight(new Vector2(-0.4f, -1).normalized, C("#b0c4d8"), 0.4f);
         var wood = Ink.Wood(p, 5, "#1a0e06", "#4a2e18", 5, vertical: true);
-        p.Group(3, (Shape.Rect(-60, 200, 34, 720), wood), (Shape.Rect(620, 200, 34, 720), wood), (Shape.Rect(-70, 190, 740, 40), wood));
-        p.Group(3, (Shape.Rect(-20, 620, 640, 200), new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f)),
-            (Shape.RoundedRect(0, 560, 220, 90, 30), C("#c8c0b0")), (Shape.RoundedRect(240, 560, 220, 90, 30), C("#b8b0a0")));
-        p.Fill(Shape.Rect(-20, 700, 640, 14), C("#8a6a30", 0.6f));
-        p.Fill(Shape.Polygon(V(-70, 230), V(0, 230), V(-30, 820), V(-60, 820)), C("#2a1016", 0.85f));
-        p.Fill(Shape.Polygon(V(600, 230), V(670, 230), V(660, 820), V(630, 820)), C("#2a1016", 0.85f));
+        var w = new Frame(V(0, 0), 0);
+        foreach (var x in new[] { -40f, 636f })
+        {
+            var post = new Frame(V(x, 200), 90);
+            var shape = post.Turned(0, 14, 30, 20, 44, 12, 120, 14, 300, 16, 420, 22, 440, 14, 470, 26, 500, 14, 700, 16, 720, 24);
+            Ink.Part(p, shape, wood, 3);
+            Figures.Form(p, w, shape, moon, 60, 0.6f, 0.6f);
+        }
+        var canopy = new Outline(w, -80, 180).To(700, 180).To(700, 236).Curve(620, 250, 560, 236, 500, 250).Curve(420, 262, 360, 244, 300, 256)
+            .Curve(220, 266, 140, 246, 60, 258).Curve(0, 266, -40, 250, -80, 256).Shape();
+        Ink.Part(p, canopy, new NoiseBrush(C("#2a0c10"), C("#5a2026"), 24, 3, p.SeedFor(7), 1.4f), 3);
+        Figures.Folds(p, w, canopy, moon, 16, (40, 200, 60, 258), (200, 200, 220, 262), (380, 200, 400, 252), (560, 200, 580, 248));
+        Figures.Form(p, w, canopy, moon, 200, 0.5f, 0.5f);
+        foreach (var (x0, dir) in new[] { (-30f, 1f), (620f, -1f) })
+        {
+            var curtain = new Outline(w, x0 - 30 * dir, 240).To(x0 + 60 * dir, 240).Curve(x0 + 40 * dir, 420, x0 + 20 * dir, 560, x0 + 44 * dir, 700)
+                .Curve(x0 + 50 * dir, 780, x0 + 30 * dir, 840, x0 + 40 * dir, 880).To(x0 - 40 * dir, 880).Curve(x0 - 44 * dir, 700, x0 - 30 * dir, 500, x0 - 30 * dir, 240).Shape();
+            Ink.Over(p, curtain, new NoiseBrush(C("#220a0e"), C("#4a1a20"), 24, 3, p.SeedFor(8), 1.4f), 2.5f);
+            Figures.Folds(p, w, curtain, moon, 12, (x0, 250, x0 - 10 * dir, 880), (x0 + 30 * dir, 250, x0 + 20 * dir, 880));
+            Figures.Form(p, w, curtain, moon, 120, 0.6f, 0.5f);
+        }
+        var mattress = new Outline(w, -20, 640).Curve(200, 628, 420, 632, 620, 640).To(624, 800).Curve(420, 816, 200, 812, -20, 806).Shape();
+        Ink.Part(p, mattress, new NoiseBrush(C("#4a4036"), C("#7a6e5e"), 18, 3, p.SeedFor(9), 1.3f), 3);
+        var quilt = new Outline(w, -20, 670).Curve(80, 650, 160, 690, 260, 660).Curve(360, 640, 440, 690, 520, 664).Curve(570, 650, 610, 660, 630, 670)
+            .Curve(640, 720, 630, 780, 640, 830).Curve(560, 846, 520, 826, 460, 842).Curve(380, 860, 300, 830, 220, 848).Curve(140, 862, 60, 836, -20, 850).Shape();
+        Ink.Over(p, quilt, new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f), 2.5f);
+        for (var x = 20f; x < 620; x += 80) p.Fill(w.Line(x, 670, x + 10, 840, 3).Within(quilt), C("#8a6a30", 0.35f));
+        Figures.Folds(p, w, quilt, moon, 18, (120, 680, 100, 850), (300, 660, 320, 840), (470, 680, 440, 840), (560, 670, 600, 830));
+        Figures.Form(p, w, quilt, moon, 300, 0.6f);
+        foreach (var (x, tilt) in new[] { (110f, -4f), (350f, 5f) })
+        {
+            var f = new Frame(V(x, 606), tilt);
+            var pillow = new Outline(f, 0, -46).Curve(60, -50, 100, -44, 110, -30).Curve(124, -10, 120, 20, 108, 36).Curve(60, 46, -60, 46, -108, 36)
+                .Curve(-120, 20, -124, -10, -110, -30).Curve(-100, -44, -60, -50, 0, -46).Shape();
+            Ink.Part(p, pillow, new NoiseBrush(C("#8a8478"), C("#c8c0b0"), 20, 3, p.SeedFor(10), 1.2f), 2.5f);
+            p.Fill(f.Ellipse(10, -4, 60, 20), C("#000000", 0.25f), softness: 12);
+            Figures.Form(p, f, pillow, moon, 200, 0.5f);
+        }
         p.Fill(Shape.Rect(-100, 900, 800, 40), C("#000000", 0.5f), softness: 20);
         Ink.FinishView(p, 0.45f);
     }
 
     private static void WallHole(Painter p)
     {
-        var hole = Shape.Polygon(V(40, 60), V(150, 10), V(260, 70), V(290, 230), V(250, 420), V(130, 450), V(20, 380), V(10, 200));
-        p.Fill(hole.Grow(14), new NoiseBrush(C("#6a6458"), C("#a8a090"), 8, 3, p.SeedFor(1), 1.5f));
-        p.Fill(hole, new RadialGradientBrush(V(150, 240), 220, C("#4a2a14"), C("#140804"), C("#050302")));
-        p.Glow(V(150, 300), 120, C("#ff9a40"), 0.3f);
-        Ink.Speckle(p, new Rect(0, 0, 300, 460), null, 60, C("#1a1410", 0.7f), 2, 6, 2);
+        // Plaster smashed through: a ragged edge of broken render, the laths snapped behind it, old brick at the back
+        // and the warm glimmer of the next room through a gap in the bricks.
+        var f = new Frame(V(0, 0), 0);
+        var hole = new Outline(f, 150, 14).Curve(180, 30, 200, 12, 230, 40).Curve(250, 60, 280, 70, 270, 110).Curve(262, 150, 292, 180, 280, 230)
+            .Curve(270, 280, 286, 320, 262, 370).Curve(244, 410, 210, 396, 190, 430).Curve(160, 452, 130, 430, 100, 446).Curve(70, 450, 60, 410, 30, 392)
+            .Curve(10, 370, 24, 330, 14, 290).Curve(6, 250, 20, 220, 12, 180).Curve(6, 140, 30, 110, 40, 80).Curve(56, 40, 100, 50, 120, 24).Curve(130, 14, 140, 10, 150, 14).Shape();
+        var rim = hole.Grow(16);
+        p.Shadow(rim, 4, 8, 10, Color.black.WithAlpha(0.5f));
+        p.Fill(rim, new NoiseBrush(C("#5a544a"), C("#a8a090"), 8, 3, p.SeedFor(1), 1.5f));
+        p.Fill(rim, new LinearGradientBrush(V(0, 0), V(300, 460), C("#ffffff", 0.12f), C("#000000", 0.3f)));
+        p.Fill(hole, C("#0a0604"));
+        Masonry.Bricks(p, hole, 3, 60, 24, "#2a1a12", "#0a0604");
+        p.Fill(hole, new RadialGradientBrush(V(150, 230), 220, C("#000000", 0.1f), C("#000000", 0.6f), C("#000000", 0.9f)));
+        // A gap in the bricks lets the glow through.
+        var gap = f.Poly(110, 216, 170, 216, 170, 240, 200, 240, 200, 288, 140, 288, 140, 264, 110, 264);
+        p.Fill(gap, new RadialGradientBrush(V(155, 252), 70, C("#c86a28"), C("#6a2a0c"), C("#1a0804")));
+        p.Glow(V(155, 252), 90, C("#ff9a40"), 0.18f);
+        // Snapped laths across the hole, their broken ends jutting in.
+        foreach (var (y, a, b) in new[] { (110f, 70f, 130f), (160f, 200f, 250f), (330f, 30f, 110f), (380f, 180f, 240f) })
+        {
+            var lath = f.Poly(a - 40, y - 9, b, y - 12, b + 8, y - 2, b - 4, y + 9, a - 40, y + 10).Within(hole.Grow(4));
+            p.Fill(lath, Ink.Wood(p, (int)y, "#2a1a0c", "#6a4a28", 3));
+            p.Fill(lath, new LinearGradientBrush(V(0, y - 10), V(0, y + 10), C("#ffffff", 0.1f), C("#000000", 0.5f)));
+        }
+        // Plaster crumbs and cracks running out from the edge.
+        foreach (var (x0, y0, x1, y1) in new[] { (40f, 80f, 4f, 40f), (270f, 110f, 296f, 60f), (262f, 370f, 296f, 420f), (30f, 392f, 2f, 450f) })
+            new Outline(f, x0, y0).Curve((x0 * 2 + x1) / 3 + 6, (y0 * 2 + y1) / 3, (x0 + x1 * 2) / 3 - 6, (y0 + y1 * 2) / 3, x1, y1).Stroke(p, 3, 1, C("#1a1410", 0.8f));
+        Ink.Speckle(p, new Rect(0, 380, 300, 80), null, 24, C("#8a8478", 0.8f), 2, 5, 2);
     }
 
     private static void Door(Painter p, bool open)
@@ -287,11 +344,29 @@ internal static class Scene9BedroomArt
     {
         p.Group(3, (Shape.Polygon(V(20, 30), V(680, 10), V(690, 380), V(10, 390)), new NoiseBrush(C("#cfc6ae"), C("#e8e0c8"), 20, 3, p.SeedFor(1), 1.2f)));
         for (var y = 60; y < 380; y += 32) p.Fill(Shape.Line(V(20, y), V(680, y - 12), 1.5f), C("#7a90b0", 0.5f));
-        // A fairy with bat wings in pencil, at the left.
-        p.Fill(Shape.Polygon(V(110, 150), V(40, 90), V(60, 150), V(30, 190), V(110, 170)), C("#2a2a2a", 0.8f));
-        p.Fill(Shape.Polygon(V(150, 150), V(220, 90), V(200, 150), V(230, 190), V(150, 170)), C("#2a2a2a", 0.8f));
-        p.Fill(Shape.Circle(130, 120, 18), C("#e8b0a0")); p.Fill(Shape.Ellipse(130, 190, 22, 50), C("#c070a0"));
-        p.Fill(Shape.Circle(124, 118, 3), C("#000000")); p.Fill(Shape.Circle(136, 118, 3), C("#000000"));
+        // A fairy with bat wings in pencil at the left, her dress washed in pink crayon.
+        var f = new Frame(V(130, 0), 0);
+        var pencil = C("#2a2a2a", 0.8f);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var wing = new Outline(f, s * 8, 150).Curve(s * 30, 110, s * 70, 80, s * 96, 90).Curve(s * 84, 110, s * 90, 124, s * 100, 136)
+                .Curve(s * 80, 140, s * 76, 156, s * 84, 174).Curve(s * 60, 168, s * 40, 176, s * 10, 168).Shape();
+            p.Fill(wing, C("#3a3a3a", 0.35f));
+            new Outline(f, s * 8, 150).Curve(s * 30, 110, s * 70, 80, s * 96, 90).Curve(s * 84, 110, s * 90, 124, s * 100, 136)
+                .Curve(s * 80, 140, s * 76, 156, s * 84, 174).Curve(s * 60, 168, s * 40, 176, s * 10, 168).Stroke(p, 2.5f, 2, pencil);
+            foreach (var (x, y) in new[] { (96f, 90f), (100f, 136f), (84f, 174f) }) new Outline(f, s * 10, 156).Curve(s * x * 0.5f, y + 20, s * x * 0.8f, y + 6, s * x, y).Stroke(p, 1.5f, 1, pencil);
+        }
+        var dress = new Outline(f, 0, 140).Curve(14, 140, 18, 160, 20, 176).Curve(30, 200, 40, 220, 36, 238).Curve(12, 246, -12, 246, -36, 238).Curve(-40, 220, -30, 200, -20, 176).Curve(-18, 160, -14, 140, 0, 140).Shape();
+        p.Fill(dress, C("#c070a0", 0.7f));
+        for (var x = -30f; x < 34; x += 7) p.Fill(f.Line(x, 178, x + 10, 240, 1.4f).Within(dress), C("#8a3a70", 0.5f));
+        new Outline(f, 0, 140).Curve(14, 140, 18, 160, 20, 176).Curve(30, 200, 40, 220, 36, 238).Curve(12, 246, -12, 246, -36, 238).Curve(-40, 220, -30, 200, -20, 176).Curve(-18, 160, -14, 140, 0, 140).Stroke(p, 2.5f, 2, pencil);
+        p.Fill(f.Circle(0, 118, 19), C("#e8c8b8", 0.8f));
+        p.Stroke(f.Circle(0, 118, 19), 2.2f, pencil);
+        for (var i = 0; i < 9; i++) new Outline(f, -16 + i * 4, 104).Curve(-22 + i * 5, 94, -26 + i * 7, 110, -30 + i * 7.5f, 130 + (i % 3) * 6).Stroke(p, 1.8f, 1, pencil);
+        foreach (var s in new[] { -1f, 1f }) { p.Fill(f.Ellipse(s * 7, 118, 2.6f, 3.4f), C("#000000")); new Outline(f, s * 4, 246).Curve(s * 6, 262, s * 10, 276, s * 12, 290).Stroke(p, 2.4f, 2, pencil); }
+        new Outline(f, -6, 128).Curve(-2, 131, 2, 131, 6, 128).Stroke(p, 1.5f, 1.5f, pencil);
+        new Outline(f, 20, 170).Curve(40, 160, 50, 140, 56, 120).Stroke(p, 2, 1.5f, pencil);
+        p.Fill(f.Circle(58, 116, 5), C("#f0d060", 0.8f));
         // Five coloured note heads: pink, dark blue, orange, green, red.
         int[] tune = [6, 5, 1, 3, 0];
         for (var i = 0; i < 5; i++)
