@@ -346,6 +346,29 @@ internal static class Figures
         }
     }
 
+    /// <summary>
+    /// A clenched fist seen from above, the wrist at <paramref name="wrist"/> and the knuckles toward
+    /// <paramref name="toward"/> (both in the frame's units): knuckle ridges, the creases between fingers, the thumb folded over.
+    /// </summary>
+    public static void Fist(Painter p, Frame f, Vector2 wrist, Vector2 toward, Brush skin, FigureLight light, float size = 1, bool thumbLeft = true)
+    {
+        var a = f.P(wrist.x, wrist.y); var b = f.P(wrist.x + toward.x, wrist.y + toward.y);
+        var h = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * 180 / MathF.PI, f.Scale * size, !thumbLeft);
+        var fist = new Outline(h, 0, -22).Curve(20, -28, 40, -32, 58, -30).Curve(70, -28, 76, -18, 74, -8).Curve(78, 2, 78, 14, 72, 22)
+            .Curve(66, 32, 46, 34, 30, 30).Curve(16, 28, 6, 26, 0, 22).Shape();
+        Ink.Over(p, fist, skin, 2.5f);
+        for (var i = 1; i < 4; i++)
+        {
+            var y = -30 + i * 15f;
+            p.Fill(h.Line(52, y, 74, y + 1, 2), C("#000000", 0.45f));
+            p.Fill(h.Ellipse(62, y - 7, 7, 5), light.Tint, BlendMode.Add, softness: 2, opacity: light.Strength * 0.4f);
+        }
+        var thumb = new Outline(h, 14, -24).Curve(30, -34, 50, -30, 58, -20).Curve(56, -12, 40, -12, 20, -14).Shape();
+        Ink.Over(p, thumb, skin, 2);
+        p.Fill(h.Ellipse(54, -21, 5, 4), C("#e8c8b0", 0.5f));
+        Form(p, h, fist, light, 80, 0.6f);
+    }
+
     /// <summary>Folds in hanging cloth: each a dark valley with a lit ridge beside it, kept inside the cloth.</summary>
     public static void Folds(Painter p, Frame f, Shape cloth, FigureLight light, float width, params (float X0, float Y0, float X1, float Y1)[] folds)
     {
