@@ -217,7 +217,7 @@ internal static class Scene3BathroomArt
     /// <summary>My reflection: head, hair, ears, shoulders in a coat, lit only along the rims by the bulb behind.</summary>
     private static void Me(Painter p, Frame f)
     {
-        var rim = new FigureLight(new Vector2(0.45f, -1).normalized, C("#a8c0b0"), 0.3f);
+        var rim = new FigureLight(new Vector2(0.45f, -1).normalized, C("#a8c0b0"), 0.18f);
         var body = new Outline(f, 0, 150).Curve(60, 150, 110, 170, 130, 190).Curve(210, 210, 290, 240, 320, 330).Curve(340, 400, 350, 480, 360, 560).To(0, 560).Mirror().Shape();
         var coat = new NoiseBrush(C("#050606"), C("#141816"), 40, 3, p.SeedFor(40), 1.4f);
         p.Fill(body, coat);
@@ -249,14 +249,14 @@ internal static class Scene3BathroomArt
     private static void Face(Painter p)
     {
         var light = FigureLight.Below("#c0d8c4", 0.7f);
-        var f = new Frame(V(260, 250), -8, 1.12f);
+        var f = new Frame(V(236, 250), -8, 1.1f);
         var seed = p.SeedFor(1);
         var arm = new Frame(V(0, 0), 0);
         // Her shoulders behind the face, sinking into the dark of the glass.
-        var shoulders = new Outline(f, 0, 150).Curve(60, 160, 150, 190, 200, 250).Curve(230, 300, 220, 360, 190, 400).To(-120, 400).Curve(-160, 330, -150, 220, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
-        p.Fill(shoulders, new LinearGradientBrush(f.P(0, 160), f.P(0, 400), C("#1a1e1a", 0.95f), C("#0a0c0a", 0.6f), C("#000000", 0f)));
+        var shoulders = new Outline(f, 0, 150).Curve(60, 156, 120, 176, 160, 220).Curve(180, 250, 180, 300, 170, 330).Curve(80, 350, -80, 350, -150, 330).Curve(-170, 280, -150, 210, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
+        p.Fill(shoulders, new LinearGradientBrush(f.P(0, 160), f.P(0, 330), C("#1a1e1a", 0.95f), C("#0a0c0a", 0.5f), C("#000000", 0f)), softness: 10);
         Figures.Limb(p, arm, V(250, 420), V(150, 520), 50, 38, Figures.Skin(seed + 2, arm, "#0e100e", "#4a5048"), 300, 560);
-        Figures.HangingHair(p, f, 256, -196, 470, seed + 10, 60);
+        Figures.HangingHair(p, f, 236, -196, 440, seed + 10, 60);
         Figures.Face(p, f, light, seed, 0.85f, "#121512", "#7e867a");
         // Strands plastered across her face.
         foreach (var (x, len, drift) in new[] { (-50f, 260f, -10f), (-20f, 200f, 14f), (40f, 280f, -6f), (70f, 180f, 10f) })

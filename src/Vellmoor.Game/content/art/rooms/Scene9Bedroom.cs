@@ -372,11 +372,17 @@ internal static class Scene9BedroomArt
         }
         Figures.Ribcage(p, new Frame(V(1110, 650), 0, 1.55f), light, "#a89a78");
         // What is left of her nightdress, rotten to rags over the ribs and shoulders.
-        var rag = new Outline(new Frame(V(1110, 650), 0, 1.55f), 0, 10).Curve(60, 0, 120, -10, 160, 10).Curve(170, 80, 150, 150, 170, 260)
-            .To(140, 220).To(120, 300).To(96, 240).To(70, 290).Curve(40, 200, 60, 120, 30, 60).To(0, 90).Mirror().Shape();
-        p.Fill(rag, new NoiseBrush(C("#0a0806", 0.95f), C("#3a3024", 0.95f), 18, 3, seed + 20, 1.6f));
-        Figures.Folds(p, new Frame(V(1110, 650), 0, 1.55f), rag, light, 10, (-140, 30, -150, 240), (-90, 40, -100, 260), (110, 30, 130, 250), (150, 20, 160, 200));
-        Figures.Form(p, new Frame(V(1110, 650), 0, 1.55f), rag, light, 330, 0.6f);
+        var torso = new Frame(V(1110, 650), 0, 1.55f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // A shawl rotted to strips, hanging off each shoulder.
+            var x = side;
+            var rag = new Outline(torso, x * 20, 4).Curve(x * 70, -8, x * 130, -10, x * 176, 16).Curve(x * 186, 60, x * 176, 120, x * 184, 200)
+                .To(x * 166, 150).To(x * 154, 236).To(x * 140, 170).To(x * 122, 260).To(x * 110, 150).To(x * 92, 200).Curve(x * 80, 120, x * 60, 70, x * 30, 40).Shape();
+            p.Fill(rag, new NoiseBrush(C("#0a0806", 0.95f), C("#3a3024", 0.95f), 18, 3, seed + 20, 1.6f));
+            Figures.Folds(p, torso, rag, light, 10, (x * 120, 20, x * 124, 250), (x * 160, 20, x * 156, 230), (x * 80, 30, x * 96, 190));
+            Figures.Form(p, torso, rag, light, 250, 0.6f);
+        }
         var head = new Frame(V(1110, 360), 4, 1.85f);
         // Long grey hair still clinging to the crown, hanging past the jaw.
         Figures.HangingHair(p, head, 230, -180, 300, seed + 30, 36, "#141210", "#6a645a");
