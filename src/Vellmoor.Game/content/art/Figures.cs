@@ -109,12 +109,12 @@ internal static class Figures
     }
 
     /// <summary>A bony hand ending in long curled fingers with black nails, reaching on from the forearm.</summary>
-    public static void Hand(Painter p, Frame f, Vector2 elbow, Vector2 wrist, Brush skin, int seed, string nail = "#2a2014", float size = 1, float curl = 1)
+    public static void Hand(Painter p, Frame f, Vector2 elbow, Vector2 wrist, Brush skin, int seed, string nail = "#2a2014", float size = 1, float curl = 1, float fat = 1)
     {
         var d = (wrist - elbow).normalized; var nrm = V(-d.y, d.x);
         var palm = wrist + d * 20 * size;
-        p.Stroke(f.Circle(palm.x, palm.y, 16 * size), 3, Ink.Outline);
-        p.Fill(f.Circle(palm.x, palm.y, 16 * size), skin);
+        p.Stroke(f.Circle(palm.x, palm.y, 16 * size * fat), 3, Ink.Outline);
+        p.Fill(f.Circle(palm.x, palm.y, 16 * size * fat), skin);
         for (var i = 0; i < 4; i++)
         {
             var spread = (i - 1.5f) * 0.32f;
@@ -124,13 +124,13 @@ internal static class Figures
             var k2 = k1 + dir * 30 * size + bend;
             var tip = k2 + (dir + nrm * 0.4f * (i - 1.5f)).normalized * 26 * size + bend * 2;
             foreach (var (a, b, w) in new[] { (palm, k1, 8f), (k1, k2, 6.5f), (k2, tip, 5f) })
-            { p.Stroke(f.Line(a.x, a.y, b.x, b.y, w * size), 2.5f, Ink.Outline); p.Fill(f.Line(a.x, a.y, b.x, b.y, w * size), skin); }
-            foreach (var k in new[] { k1, k2 }) p.Fill(f.Circle(k.x, k.y, 4.5f * size), C("#000000", 0.3f));
+            { p.Stroke(f.Line(a.x, a.y, b.x, b.y, w * size * fat), 2.5f, Ink.Outline); p.Fill(f.Line(a.x, a.y, b.x, b.y, w * size * fat), skin); }
+            foreach (var k in new[] { k1, k2 }) p.Fill(f.Circle(k.x, k.y, 4.5f * size * fat), C("#000000", 0.3f));
             var tipEnd = tip + (tip - k2).normalized * 12 * size;
-            p.Fill(f.Line(tip.x, tip.y, tipEnd.x, tipEnd.y, 4.5f * size), C(nail));
+            p.Fill(f.Line(tip.x, tip.y, tipEnd.x, tipEnd.y, 4.5f * size * fat), C(nail));
         }
         var thumb = palm + (nrm * 18 + d * 18) * size;
-        p.Fill(f.Line(palm.x, palm.y, thumb.x, thumb.y, 7 * size), skin);
+        p.Fill(f.Line(palm.x, palm.y, thumb.x, thumb.y, 7 * size * fat), skin);
         p.Fill(f.Line(wrist.x, wrist.y, palm.x, palm.y, 4 * size), C("#4a0806", 0.6f));
     }
 

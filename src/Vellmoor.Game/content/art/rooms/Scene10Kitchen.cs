@@ -281,20 +281,21 @@ internal static class Scene10KitchenArt
         Figures.Folds(p, world, torso, back, 30, (760, 700, 700, 1080), (900, 660, 880, 1080), (1280, 660, 1330, 1080), (1440, 720, 1500, 1080));
         Figures.Form(p, world, torso, back, 900, 0.8f);
         // Arms flung out at me, the hands spread to grab.
-        var skin = Figures.Skin(seed + 3, world, "#1e2418", "#8a9470", 40);
-        foreach (var (shoulder, elbow, wrist) in new[] { (V(700, 760), V(430, 860), V(250, 640)), (V(1440, 760), V(1720, 850), V(1930, 620)) })
+        var skin = Figures.Skin(seed + 3, world, "#12160e", "#6a7458", 40);
+        var sleeve = new NoiseBrush(C("#2a2820"), C("#5a5648"), 22, 3, seed + 4, 1.4f);
+        foreach (var (shoulder, elbow, wrist) in new[] { (V(680, 760), V(560, 900), V(470, 660)), (V(1460, 760), V(1600, 890), V(1700, 640)) })
         {
-            Figures.Limb(p, world, shoulder, elbow, 150, 110, skin, 500, 1000);
-            Figures.Limb(p, world, elbow, wrist, 110, 80, skin, 500, 1000);
-            Figures.Hand(p, world, elbow, wrist, skin, seed + (int)wrist.x, "#2a2a1a", 3.4f, 1.1f);
+            Figures.Limb(p, world, shoulder, elbow, 130, 110, sleeve, 500, 1000);
+            Figures.Limb(p, world, elbow, wrist, 84, 64, skin, 500, 1000);
+            Figures.Hand(p, world, elbow, wrist, skin, seed + (int)wrist.x, "#0a0a06", 2.4f, 1.3f, 1.9f);
         }
         // The neck and the lolled head, bloated and grey-green, milky eyes wide, the mouth gone slack.
         var head = new Frame(V(1060, 400), -16, 1.9f);
         p.Fill(new Outline(world, 920, 520).To(1160, 520).Curve(1170, 600, 1200, 640, 1240, 660).To(880, 660).Curve(910, 630, 920, 590, 920, 520).Shape(), skin);
         Figures.HangingHair(p, head, 230, -196, 200, seed + 8, 30, "#0c0c0a", "#3a3a30");
         Figures.Face(p, head, back with { Strength = 0.6f }, seed + 9, 1f, "#1a2016", "#9aa482", "#e8ecd8");
-        foreach (var (x, len, drift) in new[] { (-60f, 200f, -8f), (-20f, 150f, 10f), (30f, 220f, -4f), (80f, 170f, 6f) })
-            Figures.Strand(p, head, V(x, -196), len, drift, 5, C("#0c0c0a"), seed + (int)x + 60);
+        foreach (var (x, len, drift) in new[] { (-60f, 170f, -8f), (40f, 190f, -4f) })
+            Figures.Strand(p, head, V(x, -196), len, drift, 3.5f, C("#0c0c0a", 0.9f), seed + (int)x + 60);
         // Blood from the slack mouth down the chin.
         foreach (var (x, len) in new[] { (-20f, 120f), (16f, 90f), (40f, 150f) })
             new Outline(head, x, 150).Curve(x, 150 + len * 0.4f, x + 6, 150 + len * 0.7f, x + 2, 150 + len).Stroke(p, 7, 3, C("#3a0604", 0.75f), 1.5f);
