@@ -210,20 +210,23 @@ internal static class Scene11LoftArt
         // Far legs, darker, behind the body.
         foreach (var (a, b, c) in new[] { (V(190, 240), V(175, 310), V(150, 388)), (V(370, 226), V(420, 300), V(378, 388)) })
         { Figures.Limb(p, f, a, b, 26, 18, far, 150, 400); Figures.Limb(p, f, b, c, 18, 11, far, 150, 400); }
-        var body = new Outline(f, 140, 250).Curve(150, 200, 220, 150, 290, 148).Curve(360, 146, 420, 170, 430, 220)
-            .Curve(436, 256, 410, 276, 370, 272).Curve(320, 268, 290, 290, 250, 292).Curve(200, 294, 150, 290, 140, 250).Shape();
+        // Deep starved chest, the belly sucked in under the spine, the hips jutting.
+        var body = new Outline(f, 140, 250).Curve(144, 196, 190, 160, 250, 152).Curve(300, 146, 340, 160, 380, 158).Curve(420, 150, 446, 184, 440, 226)
+            .Curve(436, 256, 414, 266, 396, 252).Curve(370, 236, 340, 232, 310, 250).Curve(290, 276, 260, 300, 220, 300).Curve(180, 300, 146, 286, 140, 250).Shape();
         p.Shadow(body, 4, 8, 12, Color.black.WithAlpha(0.6f));
         Ink.Over(p, body, skin, 3);
         // Ribs under the skin, the knuckles of the spine, the blades of the shoulders.
-        for (var k = 0; k < 6; k++)
+        for (var k = 0; k < 5; k++)
         {
-            var x = 230 + k * 22f;
-            new Outline(f, x, 168 - k * 1.5f).Curve(x - 6, 200, x - 10, 240, x - 20, 276 - k * 2).Stroke(p, 6, 3, C("#0a0a08", 0.55f));
-            new Outline(f, x + 5, 170).Curve(x - 1, 200, x - 5, 236, x - 14, 268 - k * 2).Stroke(p, 3, 1.5f, C("#c8c4b8", 0.25f));
+            var x = 200 + k * 22f;
+            new Outline(f, x, 164).Curve(x - 6, 200, x - 10, 240, x - 20, 290 - k * 8).Stroke(p, 6, 3, C("#0a0a08", 0.55f));
+            new Outline(f, x + 5, 166).Curve(x - 1, 200, x - 5, 236, x - 14, 282 - k * 8).Stroke(p, 3, 1.5f, C("#c8c4b8", 0.25f));
         }
+        p.Fill(f.Ellipse(410, 186, 26, 20), C("#c8c4b8", 0.22f), softness: 6);
+        p.Fill(f.Ellipse(350, 222, 40, 14), C("#000000", 0.45f), softness: 8);
         for (var k = 0; k < 11; k++)
         {
-            var t = k / 10f; var x = 160 + t * 260; var y = 220 - 70 * MathF.Sin(MathF.PI * (0.2f + 0.7f * t)) + 6;
+            var t = k / 10f; var x = 170 + t * 250; var y = 158 - 10 * MathF.Sin(MathF.PI * t) + (t < 0.2f ? (0.2f - t) * 60 : 0);
             p.Fill(f.Ellipse(x, y, 7, 5), C("#c8c4b8", 0.5f));
         }
         p.Fill(f.Ellipse(200, 196, 36, 18), C("#c8c4b8", 0.2f), softness: 6);
