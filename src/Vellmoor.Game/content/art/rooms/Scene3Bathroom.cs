@@ -236,10 +236,18 @@ internal static class Scene3BathroomArt
         p.Fill(f.Ellipse(70, 10, 36, 20), C("#5a6a60", 0.14f), softness: 14);
         p.Fill(f.Line(6, -40, 12, 40, 6), C("#5a6a60", 0.16f), softness: 4);
         foreach (var s in new[] { -1f, 1f }) p.Fill(f.Circle(s * 48, -40, 3), C("#a8b8b0", 0.45f));
-        Figures.Form(p, f, head, rim, 300, 0.5f, 1.2f);
-        var hair = new Outline(f, 0, -214).Curve(100, -216, 150, -140, 142, -60).Curve(120, -110, 80, -130, 20, -124).Curve(10, -120, 4, -126, 0, -128).Mirror().Shape();
+        Figures.Form(p, f, head, rim, 300, 0.5f, 0.8f);
+        // Unkempt hair over the crown, a few strands on the lit side catching the bulb.
+        var hair = new Outline(f, 0, -214).Curve(100, -216, 150, -140, 142, -80).Curve(120, -120, 80, -140, 20, -136).Curve(10, -132, 4, -136, 0, -138).Mirror().Shape();
         p.Fill(hair, C("#050505"));
-        Figures.Form(p, f, hair, rim, 300, 0.3f, 1.4f);
+        var seed = p.SeedFor(42);
+        for (var i = 0; i < 36; i++)
+        {
+            var a = -1.2f + 2.4f * i / 35;
+            var root = new Vector2(MathF.Sin(a) * 110, -170 - MathF.Cos(a) * 40);
+            var lit = a > 0.3f && i % 3 == 0;
+            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3.5f : 7, lit ? C("#5a6a60", 0.35f) : C("#050505"), seed + i * 7);
+        }
     }
 
     /// <summary>
@@ -253,8 +261,8 @@ internal static class Scene3BathroomArt
         var seed = p.SeedFor(1);
         var arm = new Frame(V(0, 0), 0);
         // Her shoulders behind the face, sinking into the dark of the glass.
-        var shoulders = new Outline(f, 0, 150).Curve(60, 156, 120, 176, 160, 220).Curve(180, 250, 180, 300, 170, 330).Curve(80, 350, -80, 350, -150, 330).Curve(-170, 280, -150, 210, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
-        p.Fill(shoulders, new LinearGradientBrush(f.P(0, 160), f.P(0, 330), C("#1a1e1a", 0.95f), C("#0a0c0a", 0.5f), C("#000000", 0f)), softness: 10);
+        var shoulders = new Outline(f, 0, 150).Curve(50, 156, 100, 172, 120, 210).Curve(130, 240, 120, 280, 100, 300).Curve(40, 316, -80, 316, -150, 300).Curve(-170, 260, -150, 210, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
+        p.Fill(shoulders, new RadialGradientBrush(f.P(-10, 180), 170 * f.Scale, C("#1a1e1a", 0.95f), C("#0a0c0a", 0.6f), C("#000000", 0f)), softness: 10);
         Figures.Limb(p, arm, V(250, 420), V(150, 520), 50, 38, Figures.Skin(seed + 2, arm, "#0e100e", "#4a5048"), 300, 560);
         Figures.HangingHair(p, f, 236, -196, 440, seed + 10, 60);
         Figures.Face(p, f, light, seed, 0.85f, "#121512", "#7e867a");
