@@ -278,7 +278,9 @@ internal static class Scene13CellArt
     private static void ArmatureCloseUp(Painter p)
     {
         Backdrop.Blurred(p, SCENE, "CellCenter", 0.75f);
-        Ink.FinishView(p, 0.45f);
+        // The caged bulb's light falls on my hands held up to the bar; the rest of the cell sinks away.
+        p.Glow(V(1110, 460), 760, C("#c9a44a"), 0.16f, 0.7f);
+        Ink.FinishView(p, 0.6f);
     }
 
     /// <summary>My arms held up to the bar in the close-up, the sleeves sinking into the dark below.</summary>
