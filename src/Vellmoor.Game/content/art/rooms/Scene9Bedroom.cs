@@ -268,14 +268,18 @@ internal static class Scene9BedroomArt
         Bones.Bone(p, V(230, 368), V(290, 410), 13);
         p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
         p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
-        for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(128 + i * 3, 190 + i * 18, 50 - i * 4, 200, 140, 7), 7, C("#c8c0a8"));
+        var moon = new FigureLight(new Vector2(0.6f, -1).normalized, C("#b0c4d8"), 0.35f);
+        Figures.Ribcage(p, new Frame(V(132, 168), 8, 0.4f), moon, "#b8ac90");
         Bones.Bone(p, V(92, 178), V(78, 262), 11);
         Bones.Bone(p, V(78, 262), V(112, 300), 10);
         Bones.Bone(p, V(160, 180), V(170, 262), 11);
         Bones.Bone(p, V(170, 262), V(124, 298), 10);
-        Bones.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
-        // The sockets in shadow under the lolled brow.
-        p.Fill(Shape.Ellipse(100, 112, 30, 16), C("#000000", 0.3f), softness: 8);
+        // The skull lolled onto one shoulder, the jaw fallen open, the grey hair still on it.
+        var head = new Frame(V(100, 96), 22, 0.4f);
+        Figures.HangingHair(p, head, 230, -180, 300, p.SeedFor(8), 30, "#141210", "#6a645a");
+        Figures.Skull(p, head, moon, p.SeedFor(9), 0.7f, null, "#b4a684", "#2a2012");
+        foreach (var (x, len) in new[] { (-80f, 260f), (70f, 240f), (100f, 200f) })
+            Figures.Strand(p, head, V(x, -170), len, 6, 4, C("#5a544a", 0.9f), p.SeedFor(10) + (int)x);
     }
 
     private static void PianoCloseUp(Painter p)
