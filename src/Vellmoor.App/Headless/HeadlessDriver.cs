@@ -18,6 +18,8 @@ public static class HeadlessDriver
     public const int Malformed = 2;
     public const float BootSeconds = 10f;
     public const string SummaryFormat = "{0} passed, {1} failed";
+    /// <summary>Frames played, the game time they make and the real time they took.</summary>
+    public const string PlayedInfo = "Script run: {0} frames, {1:0.0} s of game time in {2:0.00} s.";
 
     public static int Run(HeadlessOptions options)
     {
@@ -65,6 +67,8 @@ public static class HeadlessDriver
         using var log = new HeadlessLogWatch();
         var runner = new ScriptRunner(output, log, options.Screen);
         var driverFault = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var firstFrame = Time.frameCount;
         try
         {
             if (replay != null) PrepareReplay(replay, dataDir, output);
@@ -91,6 +95,8 @@ public static class HeadlessDriver
                     driverFault = true;
                 }
                 if (!driverFault) runner.Run(script);
+                var frames = Math.Max(0, Time.frameCount - firstFrame);
+                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayedInfo, frames, frames * ScriptRunner.Step, clock.Elapsed.TotalSeconds));
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
