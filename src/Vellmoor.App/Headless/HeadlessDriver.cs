@@ -81,6 +81,8 @@ public static class HeadlessDriver
             else
             {
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording();
+                // In the window, as in play: only the rooms around the player keep their pictures, the next painted ahead.
+                if (options.Screen != null) PictureWarmer.Install(paintAhead: true);
                 GlobalScripts.GameBoot.Start();
 
                 if (replay != null)
@@ -124,6 +126,7 @@ public static class HeadlessDriver
             Log.ToConsole = console;
         }
 
+        options.Screen?.Close();
         var exceptions = Runtime.CaughtExceptions.Count - exceptionsBefore;
         output.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, SummaryFormat, runner.Passed, runner.Failed));
         if (log.Errors > 0) output.WriteLine($"{log.Errors} error line(s) were logged");

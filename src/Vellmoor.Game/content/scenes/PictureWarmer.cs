@@ -54,15 +54,43 @@ public static class PictureWarmer
         _work = Task.Run(() => PaintAhead(rooms, stop.Token));
     }
 
+    /// <summary>
+    /// What the neighbours painted ahead may hold, in bytes of pixels: the nearest rooms in the order their exits are
+    /// listed are painted while they fit; a room past the budget is painted when its door is tapped.
+    /// </summary>
+    public const long PaintAheadBytes = 96L << 20;
+
+    /// <summary>
+    /// A door to <paramref name="scene"/> was taken: its pictures are painted on every free core during the door's
+    /// hold, so the room's first frame has them ready. Painting ahead of other rooms stops for it.
+    /// </summary>
+    public static void Coming(string scene)
+    {
+        if (!_paintAhead || !RoomKit.PaintPictures || !RoomNeighbours.IsRoom(scene)) return;
+        _stop?.Cancel();
+        var before = _work;
+        _work = Task.Run(async () =>
+        {
+            try { await before; } catch (Exception e) { Log.Warning(LOG_FAILED + e.Message); }
+            Paint(scene, CancellationToken.None);
+        });
+    }
+
     private static void PaintAhead(string[] rooms, CancellationToken stop)
     {
+        var budget = PaintAheadBytes;
         foreach (var room in rooms)
-            foreach (var name in RoomPictures.Names(room))
-            {
-                if (stop.IsCancellationRequested) return;
-                try { RoomPictures.Paint(room, name); }
-                catch (Exception e) { Log.Warning(LOG_FAILED + room + "/" + name + ": " + e.Message); }
-            }
+        {
+            budget -= RoomPictures.Bytes(room);
+            if (budget < 0 || stop.IsCancellationRequested) return;
+            Paint(room, stop);
+        }
+    }
+
+    private static void Paint(string room, CancellationToken stop)
+    {
+        try { RoomPictures.PaintAll(room, stop); }
+        catch (Exception e) { Log.Warning(LOG_FAILED + room + ": " + e.Message); }
     }
 
     private static void Stop()

@@ -94,12 +94,12 @@ internal static class Ui
 
     /// <summary>
     /// Gives a scene its track. In the window a track still being synthesized starts when it is ready instead of
-    /// holding up the scene's first frame; headless runs make it at once so their frames stay the same run to run.
+    /// holding up the scene's first frame; headless runs start it at once, made when something first mixes it.
     /// </summary>
     public static void Music(GlobalScripts.LevelBackgroundMusic track, string music, Func<AudioClip?> make)
     {
         var ready = GameAudio.Ready(music);
-        if (ready != null || Application.isHeadless) track.clip = ready ?? make();
+        if (ready != null || Application.isHeadless) track.clip = ready ?? AudioClip.Later(music, make);
         else track.clipSource = make;
     }
 }

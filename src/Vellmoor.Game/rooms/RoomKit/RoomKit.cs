@@ -45,6 +45,8 @@ public sealed class RoomKit
     public RoomKit(string scene, string music)
     {
         Scene = scene;
+        // The room's pictures are painted side by side before the builder asks for them one at a time.
+        if (PaintPictures) RoomPictures.PaintAll(scene);
         Camera = Ui.MainCamera(null);
         Ui.Music(Camera.GetComponent<LevelBackgroundMusic>()!, music, () => RoomSounds.Music(music));
         Root = new GameObject("RoomRoot");
