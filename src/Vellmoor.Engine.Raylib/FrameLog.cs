@@ -9,8 +9,8 @@ namespace Vellmoor.Engine.Raylib;
 /// </summary>
 internal sealed class FrameLog
 {
-    /// <summary>Scene, frames shown, longest gap in milliseconds, and its frame's number.</summary>
-    public const string LineFormat = "Frame log: {0}: {1} frames, longest {2:0.0} ms (frame {3}).";
+    /// <summary>Scene, frames shown, longest gap in milliseconds, its frame's number, and the managed heap then (live and committed MB).</summary>
+    public const string LineFormat = "Frame log: {0}: {1} frames, longest {2:0.0} ms (frame {3}); managed heap {4:0} MB, committed {5:0} MB.";
 
     private long _last;
     private string? _scene;
@@ -40,7 +40,11 @@ internal sealed class FrameLog
     public void Flush()
     {
         if (_scene != null && _frames > 0)
-            Log.Info(string.Format(CultureInfo.InvariantCulture, LineFormat, _scene, _frames, _longestMs, _longestFrame));
+        {
+            var gc = GC.GetGCMemoryInfo();
+            Log.Info(string.Format(CultureInfo.InvariantCulture, LineFormat, _scene, _frames, _longestMs, _longestFrame,
+                gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0));
+        }
         _frames = 0;
         _longestMs = 0;
         _longestFrame = 0;
