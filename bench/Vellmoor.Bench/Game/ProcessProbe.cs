@@ -117,8 +117,9 @@ internal static class ProcessProbe
     {
         var text = File.ReadAllText(script);
         var twice = Path.Combine(Root, "two-laps.script");
-        File.WriteAllText(twice, text + "\n" + text);
-        var lapLines = text.Split('\n').Length;
+        // The pause menu's way out between laps, so a walk that ends in a room starts its second lap from the menu.
+        File.WriteAllText(twice, text.TrimEnd() + "\nto-menu\n" + text.TrimEnd() + "\nto-menu\n");
+        var lapLines = text.TrimEnd().Split('\n').Length + 1;
         Line($"== the whole game in the window, two laps of {Path.GetFileName(script)}");
         var dir = Fresh();
         var marks = new List<(string what, long rss, long hwm)>();
@@ -130,14 +131,14 @@ internal static class ProcessProbe
                 var n = int.Parse(m.Groups[1].Value, Inv);
                 marks.Add(((n > lapLines ? "lap 2 " : "lap 1 ") + m.Groups[2].Value, now.Rss, now.Hwm));
             }
-            else if (Regex.IsMatch(line, @"^line (\d+): ") && int.Parse(Regex.Match(line, @"^line (\d+)").Groups[1].Value, Inv) == lapLines - 1)
-                marks.Add(("end of lap 1", now.Rss, now.Hwm));
+            else if (Regex.Match(line, @"^line (\d+): ") is { Success: true } end && int.Parse(end.Groups[1].Value, Inv) % lapLines == 0)
+                marks.Add((int.Parse(end.Groups[1].Value, Inv) == lapLines ? "end of lap 1" : "end of lap 2", now.Rss, now.Hwm));
         });
         foreach (var (what, rss, hwm) in marks) Line($"  {what,-30} RSS {Mb(rss)} ({rss / (double)bare.rss:0.00}x bare), peak so far {Mb(hwm)}");
-        var end = w.Samples[^1];
-        Line($"  {"end of lap 2",-30} RSS {Mb(end.Rss)}, peak {Mb(w.Hwm)}");
+        Line($"  peak over the run {Mb(w.Hwm)} ({w.Hwm / (double)bare.rss:0.00}x bare)");
         var lap1 = marks.FirstOrDefault(x => x.what == "end of lap 1");
-        if (lap1.rss > 0) Line($"  second lap ends at {end.Rss / (double)lap1.rss:0.00}x the first");
+        var lap2 = marks.FirstOrDefault(x => x.what == "end of lap 2");
+        if (lap1.rss > 0 && lap2.rss > 0) Line($"  second lap ends at {lap2.rss / (double)lap1.rss:0.00}x the first");
         Line("  " + LastLine(output));
         Line("  longest frames (frame log):");
         var frames = LogLines(dir, "Frame log:").ToList();
