@@ -142,6 +142,7 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
     {
         // The corridor leads to five rooms; together they hold more than the budget, so the last ones wait for their doors.
         var next = RoomNeighbours.Of[SceneNames.Scene7Corridor];
+        log.WriteLine(string.Join("\n", RoomNeighbours.Of.Keys.Select(r => $"{r}: {RoomPictures.Bytes(r) >> 20} MB")));
         Assert.True(next.Sum(RoomPictures.Bytes) > PictureWarmer.PaintAheadBytes);
         RoomKit.PaintOverride = true;
         try
