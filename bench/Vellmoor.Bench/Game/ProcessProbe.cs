@@ -117,9 +117,10 @@ internal static class ProcessProbe
     {
         var text = File.ReadAllText(script);
         var twice = Path.Combine(Root, "two-laps.script");
-        // The pause menu's way out between laps, so a walk that ends in a room starts its second lap from the menu.
-        File.WriteAllText(twice, text.TrimEnd() + "\nto-menu\n" + text.TrimEnd() + "\nto-menu\n");
-        var lapLines = text.TrimEnd().Split('\n').Length + 1;
+        // The pause menu's way out between laps (and a moment for the menu to come up), so a walk that ends in a room
+        // starts its second lap from the menu; each lap's end is measured at the menu.
+        File.WriteAllText(twice, text.TrimEnd() + "\nto-menu\nwait 2\n" + text.TrimEnd() + "\nto-menu\nwait 2\n");
+        var lapLines = text.TrimEnd().Split('\n').Length + 2;
         Line($"== the whole game in the window, two laps of {Path.GetFileName(script)}");
         var dir = Fresh();
         var marks = new List<(string what, long rss, long hwm)>();
