@@ -112,6 +112,10 @@ public static class Scene3BathroomScene
         var scream = face.AddComponent<AudioSource>();
         scream.clip = RoomSounds.Get(ClipNames.ScreamShort);
         scream.playOnAwake = true;
+        // She flickers in the glass and lurches closer over my shoulder before the close-up lets me go.
+        RoomKit.Player(face, new AnimationClip("MirrorFaceLurch")
+            .AddAlpha("", (0f, 0f), (0.06f, 1f), (0.12f, 0.25f), (0.2f, 1f), (0.3f, 0.6f), (0.36f, 1f))
+            .AddScale("", (0f, Vector3.one * 0.9f), (0.45f, Vector3.one * 1.08f)), auto: true);
 
         var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { bath }, new[] { closeUp });
