@@ -123,4 +123,40 @@ public class GameCanvasLayoutTests : IDisposable
             else Assert.True(r.yMin >= h - 0.5f, $"closed panel at {r} at {w}x{h}");
         }
     }
+
+    [Fact]
+    public void The_speech_strip_fits_its_line_keeps_low_clear_of_the_open_panel_and_stays_behind_when_the_room_changes()
+    {
+        Start(1280, 720, false);
+        var speech = ShellWorld.Find(Canvas + "SpeechPanel");
+        var panel = ShellWorld.Find(Canvas + InventoryPanel.PanelName);
+        Rect Said(string line)
+        {
+            SimpleQuest.Instance!.Dialogs!.Say(line);
+            Runtime.Frames(2);
+            Assert.True(speech.activeSelf);
+            return RectOf(speech);
+        }
+
+        var word = Said("Rope");
+        var sentence = Said("Stopped at a quarter to three. Nobody has wound it in years, and the dust says so.");
+        Assert.True(word.width < sentence.width / 2, $"one word {word}, a sentence {sentence}");
+        foreach (var r in new[] { word, sentence }) Assert.True(r.yMin > 720 * 0.8f && r.yMax <= 720, $"strip at {r}");
+
+        PlayerSettings.SetLargeText(true);
+        var large = Said("Stopped at a quarter to three. Nobody has wound it in years, and the dust says so.");
+        Assert.True(large.height > sentence.height, $"large {large}, normal {sentence}");
+        PlayerSettings.SetLargeText(false);
+
+        ShellWorld.OpenPanel();
+        Runtime.Frames(30);
+        var above = Said("It doesn't fit.");
+        Assert.True(above.yMax <= RectOf(panel).yMin, $"strip {above} over the open panel {RectOf(panel)}");
+        Apart(speech, ShellWorld.Find(Canvas + "CloseInventoryField"), ShellWorld.Find(Canvas + "PauseButton"));
+
+        // A line said in the room left behind does not follow the player into the next one.
+        QuestWorld.Load(ShellWorld.OtherRoom);
+        Runtime.Frames(3);
+        Assert.False(speech.activeSelf);
+    }
 }

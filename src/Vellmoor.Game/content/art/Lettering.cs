@@ -24,6 +24,18 @@ internal static class Lettering
         p.Fill(Shape.Rect(centre.x - r, centre.y - r, 2 * r, 2 * r), new TurnedTextureBrush(t, centre, degrees));
     }
 
+    /// <summary>
+    /// Painted words from the language table (signs, posters, a phone's screen), centred on <paramref name="cx"/>
+    /// and made smaller where the language's word would run past <paramref name="maxWidth"/>.
+    /// </summary>
+    public static void Words(Painter p, string key, float cx, float y, float size, float maxWidth, Color color, bool bold = true)
+    {
+        var text = GlobalScripts.GameText.Get(key);
+        var width = BitmapFont.Measure(text, size).x;
+        var fitted = width > maxWidth ? size * maxWidth / width : size;
+        p.Text(text, cx, y + (size - fitted) / 2, fitted, color, TextAlign.Center, bold);
+    }
+
     /// <summary>Lines of cramped handwriting: wavy scribbled words along rows.</summary>
     public static void Handwriting(Painter p, Rect r, float lineGap, Color ink, int n, float slant = 0.3f)
     {

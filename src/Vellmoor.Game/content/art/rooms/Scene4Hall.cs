@@ -117,7 +117,7 @@ internal static class Scene4HallArt
         }
         Woodwork.Door(p, new Rect(0, 0, 260, 540), "#20140a", "#4a2e18", 3);
         p.Group(2, (Shape.RoundedRect(60, 60, 140, 40, 4), new LinearGradientBrush(V(60, 60), V(200, 100), C("#f0d070"), C("#8a6420"))));
-        p.Text("LABORATORY", 130, 74, 11, C("#2a1a06"), TextAlign.Center, bold: true);
+        Lettering.Words(p, "Painted_LabPlate", 130, 74, 11, 128, C("#2a1a06"));
         p.Fill(Shape.Circle(222, 300, 6), C("#000000"));
     }
 

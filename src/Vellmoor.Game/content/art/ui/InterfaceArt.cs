@@ -14,7 +14,7 @@ public static partial class InterfaceArt
     public const string SCENE = "Interface";
 
     public const string HintButton = "HintButton", HintButtonGlow = "HintButtonGlow", Arrow = "Arrow", BackArrow = "BackArrow",
-        SlotFrame = "SlotFrame", PaperTag = "PaperTag", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
+        SlotFrame = "SlotFrame", PaperTag = "PaperTag", SpeechPaper = "SpeechPaper", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
         PauseButton = "PauseButton", PaperRhymeImage = "PaperRhymeImage", PaperScheduleImage = "PaperScheduleImage", PaperCarImage = "PaperCarImage",
         MatchesGameHintButton = "MatchesGameHintButton", ChildrenRoomHintButton = "ChildrenRoomHintButton", CarHintButton = "CarHintButton",
         DeathScreen = "DeathScreen", DeathButton = "DeathButton";
@@ -32,6 +32,7 @@ public static partial class InterfaceArt
          .Prop(BackArrow, 0, 0, 140, 140, ChalkBack, false)
          .Prop(SlotFrame, 0, 0, 140, 140, Slot, false)
          .Prop(PaperTag, 0, 0, 480, 96, Tag, false)
+         .Prop(SpeechPaper, 0, 0, 1000, 120, SpeechStrip, false)
          .Prop(HintDialogPaper, 0, 0, 900, 560, DialogPaper, false)
          .Prop(WaxSeal, 0, 0, 140, 140, Seal, false)
          .Prop(TornCorner, 0, 0, 160, 120, Corner, false)
@@ -102,6 +103,16 @@ public static partial class InterfaceArt
         p.Fill(Shape.Circle(44, 48, 9), C("#2a1a0c"));
         p.Fill(Shape.Circle(44, 48, 6), new RadialGradientBrush(V(42, 46), 7, C("#a06a40"), C("#4a2410")));
         p.Fill(Shape.Line(V(40, 56), V(38, 78), 3), C("#3a1a08", 0.6f), softness: 2);
+    }
+
+    private static void SpeechStrip(Painter p)
+    {
+        // A torn-off strip of the same paper as the hint offer, stretched to the line it carries; its dark
+        // rim keeps it apart from pale walls.
+        var sheet = PaperKit.Torn(p, new Rect(18, 14, 964, 88), 5, 3, 120);
+        p.Fill(sheet.Grow(2), C("#140a04", 0.85f));
+        PaperKit.Sheet(p, sheet, "#d8ccae", "#a08a62");
+        p.Fill(Shape.Rect(0, 14, 1000, 14), C("#6a4a20", 0.12f), softness: 8);
     }
 
     private static void DialogPaper(Painter p)
