@@ -14,7 +14,7 @@ public static partial class InterfaceArt
     public const string SCENE = "Interface";
 
     public const string HintButton = "HintButton", HintButtonGlow = "HintButtonGlow", Arrow = "Arrow", BackArrow = "BackArrow",
-        SlotFrame = "SlotFrame", PaperTag = "PaperTag", SpeechPaper = "SpeechPaper", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
+        SlotFrame = "SlotFrame", PaperTag = "PaperTag", SpeechPaper = "SpeechPaper", LinksOfflineSheet = "LinksOfflineSheet", CardFrame = "CardFrame", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
         PauseButton = "PauseButton", PaperRhymeImage = "PaperRhymeImage", PaperScheduleImage = "PaperScheduleImage", PaperCarImage = "PaperCarImage",
         MatchesGameHintButton = "MatchesGameHintButton", ChildrenRoomHintButton = "ChildrenRoomHintButton", CarHintButton = "CarHintButton",
         DeathScreen = "DeathScreen", DeathButton = "DeathButton";
@@ -34,6 +34,8 @@ public static partial class InterfaceArt
          .Prop(PaperTag, 0, 0, 480, 96, Tag, false)
          .Prop(SpeechPaper, 0, 0, 1000, 120, SpeechStrip, false)
          .Prop(HintDialogPaper, 0, 0, 900, 560, DialogPaper, false)
+         .Prop(LinksOfflineSheet, 0, 0, 900, 560, OfflineSheet, false)
+         .Prop(CardFrame, 0, 0, 840, 500, CardFrameArt, false)
          .Prop(WaxSeal, 0, 0, 140, 140, Seal, false)
          .Prop(TornCorner, 0, 0, 160, 120, Corner, false)
          .Prop(PauseButton, 0, 0, 110, 110, Pause, false)
@@ -113,6 +115,42 @@ public static partial class InterfaceArt
         p.Fill(sheet.Grow(2), C("#140a04", 0.85f));
         PaperKit.Sheet(p, sheet, "#d8ccae", "#a08a62");
         p.Fill(Shape.Rect(0, 14, 1000, 14), C("#6a4a20", 0.12f), softness: 8);
+    }
+
+    private static void CardFrameArt(Painter p)
+    {
+        // An old picture frame of dark wood with brass corners, open in the middle: what the outside world's cards
+        // (a test advert, the consent form) are hung in, so they sit in the house rather than over it.
+        var outer = Shape.RoundedRect(6, 6, 828, 488, 10);
+        p.Fill(outer.Grow(4), Color.black.WithAlpha(0.6f), softness: 10);
+        var band = new CutShape(outer, [Shape.RoundedRect(40, 40, 760, 420, 4)]);
+        p.Fill(band, new WoodBrush(C("#1a0e06"), C("#5a3a1e"), p.SeedFor(1), 6));
+        p.Stroke(outer, 2, C("#8a6a40", 0.6f));
+        p.Stroke(Shape.RoundedRect(40, 40, 760, 420, 4), 4, C("#0a0604"));
+        p.Stroke(Shape.RoundedRect(30, 30, 780, 440, 6), 2, C("#a07a48", 0.35f));
+        foreach (var (x, y) in new[] { (22f, 22f), (818f, 22f), (22f, 478f), (818f, 478f) })
+        {
+            p.Fill(Shape.Circle(x, y, 13), new RadialGradientBrush(V(x - 4, y - 4), 16, C("#f2d27a"), C("#8a6418"), C("#3a2404")));
+            p.Stroke(Shape.Circle(x, y, 13), 1.5f, Ink.Outline);
+        }
+        Ink.Speckle(p, new Rect(0, 0, 840, 500), band, 140, C("#000000", 0.35f), 1, 3, 2);
+    }
+
+    private static void OfflineSheet(Painter p)
+    {
+        // The hint offer's burnt paper with a pencil sketch under the words: two poles and the wire cut between them.
+        DialogPaper(p);
+        var pencil = C("#34302c", 0.85f);
+        foreach (var x in new[] { 250f, 650f })
+        {
+            PaperKit.Scrawl(p, pencil, 7, (int)x, V(x, 300), V(x + 2, 470));
+            PaperKit.Scrawl(p, pencil, 5, (int)x + 1, V(x - 40, 318), V(x + 40, 314));
+        }
+        PaperKit.Scrawl(p, pencil, 3, 3, V(250, 318), V(330, 350), V(400, 400), V(408, 440));
+        PaperKit.Scrawl(p, pencil, 3, 4, V(650, 314), V(570, 344), V(500, 396), V(494, 430));
+        foreach (var (x, y) in new[] { (408f, 440f), (494f, 430f) })
+            for (var i = 0; i < 3; i++) PaperKit.Scrawl(p, C("#b01818", 0.8f), 2.5f, 10 + i + (int)x, V(x, y), V(x + (i - 1) * 16, y + 14 + i * 3));
+        PaperKit.Scrawl(p, C("#34302c", 0.5f), 4, 6, V(120, 474), V(780, 470));
     }
 
     private static void DialogPaper(Painter p)
