@@ -14,8 +14,8 @@ public sealed class SpeechPaperFit : Behaviour
     public RectTransform? inventory;
     /// <summary>Canvas units kept free at each end of the bottom edge for the corner controls.</summary>
     public float cornerReserve = 130f;
-    public Vector2 padding = new(56, 26);
-    public float bottomGap = 10f, minWidth = 220f;
+    public Vector2 padding = new(56, 20);
+    public float bottomGap = 6f, minWidth = 220f;
 
     private RectTransform? _rt;
     private Scene? _shownIn;
