@@ -84,6 +84,8 @@ public class DriverScriptTests
     [InlineData("inventory shake", 1, "inventory takes 'open' or 'close'")]
     [InlineData("expect said \"unclosed", 1, "a quote is not closed")]
     [InlineData("dump now", 1, "dump takes no arguments")]
+    [InlineData("wait 1\nscreenshot \"\"", 2, "is not a file path")]
+    [InlineData("screenshot \"  \"", 1, "is not a file path")]
     public void A_malformed_script_exits_2_naming_the_line_before_any_frame(string script, int line, string message)
     {
         var (code, output) = Drive(script);
