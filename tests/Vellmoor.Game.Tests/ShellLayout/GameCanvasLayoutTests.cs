@@ -159,4 +159,28 @@ public class GameCanvasLayoutTests : IDisposable
         Runtime.Frames(3);
         Assert.False(speech.activeSelf);
     }
+
+    [Fact]
+    public void The_speech_strip_moves_off_a_thing_to_press_at_the_bottom_and_lets_presses_through_where_it_cannot()
+    {
+        Start(1280, 720, false);
+        var cam = Camera.main!;
+        ShellWorld.Inventory.AddItemToPlayerInventory("Key");
+        var bottom = (Vector2)cam.ScreenToWorldPlane(new Vector2(640, 690));
+        var arrow = QuestWorld.Tappable("WayArrow", bottom.x, bottom.y);
+        var speech = ShellWorld.Find(Canvas + "SpeechPanel");
+        SimpleQuest.Instance!.Dialogs!.Say("Something moves behind the chimney.");
+        Runtime.Frames(2);
+        Assert.True(RectOf(speech).yMax < 720 * 0.2f, $"strip at {RectOf(speech)} over the arrow at the bottom");
+        Assert.True(speech.GetComponent<Image>()!.raycastTarget);
+
+        // Something to press along the top as well: the strip stays low and the press reaches the arrow.
+        var topAt = (Vector2)cam.ScreenToWorldPlane(new Vector2(640, 30));
+        var top = QuestWorld.Tappable("TopThing", topAt.x, topAt.y);
+        top.GetComponent<BoxCollider2D>()!.size = new Vector2(12, 1);
+        arrow.GetComponent<BoxCollider2D>()!.size = new Vector2(12, 1);
+        SimpleQuest.Instance.Dialogs.Say("And again.");
+        Runtime.Frames(2);
+        Assert.False(speech.GetComponent<Image>()!.raycastTarget);
+    }
 }
