@@ -37,11 +37,15 @@ public sealed class SpeechPaperFit : Behaviour
 
     protected override void OnDisable() => SceneManager.sceneUnloaded -= OnSceneUnloaded;
 
+    protected override void OnDestroy() => SceneManager.sceneUnloaded -= OnSceneUnloaded;
+
     protected override void LateUpdate() => Fit();
 
     // The room goes before the next one is built, so a line the next room says on entry still shows.
     private void OnSceneUnloaded(Scene scene)
     {
+        // A panel torn down with its world (no disable on the way) lets go of the event here.
+        if (!this.Alive()) { SceneManager.sceneUnloaded -= OnSceneUnloaded; return; }
         var dialog = GetComponent<UIDialog>();
         if (dialog != null && dialog.IsShowing) dialog.Hide();
     }
