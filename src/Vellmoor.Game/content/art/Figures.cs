@@ -347,6 +347,27 @@ internal static class Figures
     }
 
     /// <summary>
+    /// A long bone (thigh, shin, arm) in the frame's units: a shaft that waists in the middle and flares to a
+    /// rounded head at <paramref name="a"/> and the two knuckles of a joint at <paramref name="b"/>, stained and rounded by the light.
+    /// </summary>
+    public static void LongBone(Painter p, Frame f, Vector2 a, Vector2 b, float thick, FigureLight light, int seed, string bone = "#cfc4a6", string stain = "#4a3a22")
+    {
+        var brush = new NoiseBrush(C(stain), C(bone), 14 * f.Scale, 3, seed, 1.2f);
+        var d = (b - a).normalized; var n = V(-d.y, d.x);
+        var shaft = Segment(f, a, b, 0.02f, thick * 0.5f, 0.14f, thick * 0.36f, 0.5f, thick * 0.27f, 0.86f, thick * 0.36f, 0.98f, thick * 0.5f);
+        var head = f.Circle(a.x + d.x * thick * 0.2f, a.y + d.y * thick * 0.2f, thick * 0.5f);
+        var knuckles = new Shape[] { f.Circle(b.x + n.x * thick * 0.26f, b.y + n.y * thick * 0.26f, thick * 0.36f), f.Circle(b.x - n.x * thick * 0.26f, b.y - n.y * thick * 0.26f, thick * 0.36f) };
+        var all = new UnionShape(shaft, head, knuckles[0], knuckles[1]);
+        p.Fill(all.Grow(2 * f.Scale), Ink.Outline);
+        p.Fill(all, brush);
+        // The notch between the knuckles and the ridge down the shaft.
+        p.Fill(f.Line(b.x - d.x * thick * 0.1f, b.y - d.y * thick * 0.1f, b.x + d.x * thick * 0.3f, b.y + d.y * thick * 0.3f, thick * 0.12f), C("#1a1208", 0.7f));
+        var r0 = a + d * (b - a).magnitude * 0.2f + n * thick * 0.08f; var r1 = a + d * (b - a).magnitude * 0.8f + n * thick * 0.06f;
+        p.Fill(f.Line(r0.x, r0.y, r1.x, r1.y, thick * 0.08f), light.Tint, BlendMode.Add, softness: thick * 0.05f * f.Scale, opacity: light.Strength * 0.6f);
+        Form(p, f, all, light, thick * 2, 0.65f, 0.7f);
+    }
+
+    /// <summary>
     /// A clenched fist seen from above, the wrist at <paramref name="wrist"/> and the knuckles toward
     /// <paramref name="toward"/> (both in the frame's units): knuckle ridges, the creases between fingers, the thumb folded over.
     /// </summary>
