@@ -475,13 +475,16 @@ internal static class Scene11LoftArt
             Ink.Over(p, f.Poly(foot.x - 40, foot.y + 28, foot.x + 44, foot.y + 28, foot.x + 34, foot.y - 6, foot.x - 30, foot.y - 6), dark, 3);
         }
         Rod(V(320, 210), V(350, 360), 36, dark); Rod(V(350, 360), V(336, 470), 30, dark);
-        var body = new Outline(f, 200, 170).Curve(260, 170, 320, 190, 330, 250).Curve(346, 350, 350, 450, 330, 530).Curve(290, 548, 110, 548, 70, 530)
-            .Curve(50, 450, 54, 350, 70, 250).Curve(80, 190, 140, 170, 200, 170).Shape();
+        // A barrel chest over a pinched waist and flared hips, like a dressmaker's form cast in brass.
+        var body = new Outline(f, 200, 170).Curve(270, 170, 336, 190, 342, 260).Curve(348, 330, 320, 390, 306, 430).Curve(300, 460, 330, 500, 332, 530)
+            .Curve(290, 550, 110, 550, 68, 530).Curve(70, 500, 100, 460, 94, 430).Curve(80, 390, 52, 330, 58, 260).Curve(64, 190, 130, 170, 200, 170).Shape();
         p.Shadow(body, 6, 10, 16, Color.black.WithAlpha(0.6f));
         Ink.Over(p, body, brass, 4);
         p.Fill(body, tarnish);
         foreach (var y in new[] { 260f, 360f, 460f }) p.Fill(f.Line(66, y, 336, y + 4, 5).Within(body), C("#1a1204", 0.8f));
-        for (var y = 240f; y < 540; y += 100) for (var x = 90f; x < 330; x += 40) p.Fill(f.Circle(x, y, 5), C("#d8b868", 0.8f));
+        for (var y = 240f; y < 540; y += 100)
+            for (var x = 90f; x < 330; x += 40)
+                if (body.Distance(x, y) < -8) { p.Fill(f.Circle(x, y + 2, 5), C("#000000", 0.5f)); p.Fill(f.Circle(x, y, 4), C("#e8c878")); }
         // Verdigris weeping from the seams.
         Ink.Speckle(p, new Rect(60, 170, 290, 380), body, 50, C("#3a6a4a", 0.5f), 3, 12, 7);
         // The chest plate hangs open on a hollow of wires and a cog.
@@ -513,6 +516,15 @@ internal static class Scene11LoftArt
         // The winding key in its back, its bow standing out past the shoulder.
         Rod(V(300, 300), V(372, 270), 14, dark);
         foreach (var s in new[] { -1f, 1f }) Ink.Over(p, f.Ellipse(380, 270 + s * 34, 18, 30), brass, 3);
+        // Domed pauldrons over the shoulder joints, riveted round their rims.
+        foreach (var (sx, sy) in new[] { (78f, 214f), (322f, 214f) })
+        {
+            var dome = new Outline(f, sx - 46, sy + 20).Curve(sx - 46, sy - 30, sx + 46, sy - 30, sx + 46, sy + 20).Curve(sx + 20, sy + 30, sx - 20, sy + 30, sx - 46, sy + 20).Shape();
+            Ink.Over(p, dome, brass, 3);
+            p.Fill(dome, tarnish);
+            for (var k = 0; k < 5; k++) p.Fill(f.Circle(sx - 36 + k * 18, sy + 18 + (k is 0 or 4 ? -4 : 2), 3), C("#e8c878"));
+            Figures.Form(p, f, dome, lamp, 90, 0.6f);
+        }
         // The neck and the head: a brass skull-cap over a porcelain mask, cracked, its eyes two black holes.
         Rod(V(200, 176), V(200, 150), 40, dark);
         var cap = new Outline(f, 200, 20).Curve(260, 20, 292, 60, 292, 110).Curve(292, 140, 280, 160, 260, 168).To(140, 168).Curve(120, 160, 108, 140, 108, 110).Curve(108, 60, 140, 20, 200, 20).Shape();
@@ -521,6 +533,9 @@ internal static class Scene11LoftArt
         p.Fill(mask, new RadialGradientBrush(V(190, 100), 90, C("#e8e0d0"), C("#a89c88"), C("#4a4236")));
         foreach (var (a, b, c) in new[] { (V(176, 56), V(186, 92), V(170, 128)), (V(236, 70), V(226, 104), V(244, 150)) })
             new Outline(f, a.x, a.y).Curve(b.x, b.y, b.x, b.y, c.x, c.y).Stroke(p, 2.5f, 1.5f, C("#2a2418", 0.9f));
+        // A shard chipped out of the cheek, and rust wept from the eyes down the glaze.
+        p.Fill(f.Poly(240, 72, 264, 88, 254, 116, 242, 100), C("#0a0806"));
+        foreach (var (x0, x1) in new[] { (170f, 166f), (176f, 178f), (230f, 234f) }) p.Fill(f.Line(x0, 114, x1, 150, 3), C("#5a2a10", 0.6f), softness: 1.5f);
         foreach (var x in new[] { 172f, 228f })
         {
             p.Fill(f.Ellipse(x, 104, 17, 12), C("#050403"));
