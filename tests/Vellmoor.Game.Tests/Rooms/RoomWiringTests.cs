@@ -74,6 +74,25 @@ public class RoomWiringTests
             if (components[i] is { } type) Assert.True(controller.changeHintObjects[i]!.GetComponent(type) != null, $"{names[i]} has no {type.Name}");
     }
 
+    public static TheoryData<string> AllRooms() => new(Content.Rooms.All.Select(r => r.Name));
+
+    /// <summary>
+    /// The exits a room declares, which the game prepares the next rooms from before any room is built, are the ways
+    /// out its built objects hold: every door and load, and the fall's own way on to the cell.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllRooms))]
+    public void The_declared_exits_are_the_ways_out_the_built_room_holds(string scene)
+    {
+        var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var root = GameObject.Find("RoomRoot")!;
+        var held = root.GetComponentsInChildren<SceneLoadByName>(true).Select(l => l.sceneName)
+            .Concat(root.GetComponentsInChildren<Scene12_Fall.FallSceneController>(true).Select(_ => Scene12_Fall.FallSceneController.NextScene));
+        var declared = Content.Rooms.All.Single(r => r.Name == scene).Exits;
+        Assert.Equal(declared.Order(StringComparer.Ordinal), held.Distinct().Order(StringComparer.Ordinal));
+    }
+
     // Whole: every box lies inside the screen (or, for one covering the screen, reaches across it). Otherwise its
     // middle and at least ShownShare of its box are on it: a bookshelf or a door may run off the edge a little.
     public static TheoryData<string, bool> Layouts => new()
