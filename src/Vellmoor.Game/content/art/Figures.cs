@@ -442,11 +442,11 @@ internal static class Figures
             var at = elbow + (wrist - elbow) * (0.3f + 0.16f * i) + n * (Hash.Unit(i, seed) - 0.5f) * upper * 0.4f;
             p.Fill(f.Ellipse(at.x, at.y, 10 + 14 * Hash.Unit(i + 5, seed), 7 + 8 * Hash.Unit(i + 9, seed)).Within(fore), C("#1a0a06", 0.55f), softness: 5 * f.Scale);
         }
-        foreach (var k in new[] { -0.5f, 0f, 0.5f })
+        foreach (var k in new[] { -0.35f, 0.3f })
         {
-            var t0 = elbow + (wrist - elbow) * 0.45f + n * k * upper * 0.3f; var t1 = wrist + n * k * wristW * 0.5f;
-            p.Fill(f.Line(t0.x, t0.y, t1.x, t1.y, 4).Within(fore), light.Tint, BlendMode.Add, softness: 2 * f.Scale, opacity: light.Strength * 0.25f);
-            p.Fill(f.Line(t0.x + n.x * 5, t0.y + n.y * 5, t1.x + n.x * 5, t1.y + n.y * 5, 3).Within(fore), C("#000000", 0.4f), softness: 2 * f.Scale);
+            var t0 = elbow + (wrist - elbow) * 0.55f + n * k * upper * 0.3f; var t1 = wrist + n * k * wristW * 0.5f;
+            p.Fill(f.Line(t0.x, t0.y, t1.x, t1.y, 5).Within(fore), light.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: light.Strength * 0.18f);
+            p.Fill(f.Line(t0.x + n.x * 6, t0.y + n.y * 6, t1.x + n.x * 6, t1.y + n.y * 6, 4).Within(fore), C("#000000", 0.3f), softness: 4 * f.Scale);
         }
         Form(p, f, fore, light, upper * 1.6f, 0.75f);
         // The sleeve: the deltoid's round, the slope to the elbow, bunched where the arm bends and torn off below it.
@@ -472,7 +472,6 @@ internal static class Figures
             var c0 = shoulder + (elbow - shoulder) * k + un * upper * 0.45f; var c1 = shoulder + (elbow - shoulder) * (k + 0.05f) - un * upper * 0.1f;
             p.Fill(f.Line(c0.x, c0.y, c1.x, c1.y, 9).Within(arm), C("#000000", 0.5f), softness: 5 * f.Scale);
         }
-        Folds(p, f, arm, light, upper * 0.14f, (shoulder.x + un.x * upper * 0.1f, shoulder.y + un.y * upper * 0.1f, elbow.x - un.x * upper * 0.15f, elbow.y - un.y * upper * 0.15f));
         Form(p, f, arm, light, upper * 2f, 0.8f);
     }
 
@@ -485,8 +484,8 @@ internal static class Figures
         var a = f.P(wrist.x, wrist.y); var b = f.P(wrist.x + toward.x, wrist.y + toward.y);
         var h = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * 180 / MathF.PI, f.Scale * size);
         var t = thumbSide;
-        var palm = new Outline(h, -6, -20 * t).Curve(20, -26 * t, 50, -34 * t, 72, -30 * t).Curve(80, -12 * t, 80, 12 * t, 72, 30 * t)
-            .Curve(52, 34 * t, 24, 28 * t, -6, 20 * t).Shape();
+        var palm = new Outline(h, 0, -17 * t).Curve(20, -26 * t, 48, -36 * t, 70, -32 * t).Curve(82, -16 * t, 82, 16 * t, 70, 30 * t)
+            .Curve(50, 36 * t, 26, 30 * t, 6, 20 * t).Curve(-4, 12 * t, -6, -8 * t, 0, -17 * t).Shape();
         // The fingers, index to little: three joints each, bending a little more at every knuckle.
         for (var i = 0; i < 4; i++)
         {
