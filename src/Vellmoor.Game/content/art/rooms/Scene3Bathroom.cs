@@ -295,7 +295,13 @@ internal static class Scene3BathroomArt
             var a = -1.2f + 2.4f * i / 35;
             var root = new Vector2(MathF.Sin(a) * 110, -176 - MathF.Cos(a) * 40);
             var lit = a > 0.2f && i % 2 == 0;
-            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3.5f : 7, lit ? C("#7a8e84", 0.45f) : C("#050505"), seed + i * 7);
+            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3 : 7, lit ? C("#5a6c64", 0.35f) : C("#050505"), seed + i * 7);
+        }
+        // A ragged fringe falling over the brow instead of a cut line.
+        for (var i = 0; i < 12; i++)
+        {
+            var x = -110 + i * 20f + 8 * Hash.Unit(i, seed + 50);
+            Figures.Strand(p, f, new Vector2(x, -150), 26 + 34 * Hash.Unit(i, seed + 51), 10 + x * 0.08f, 11, C("#050505"), seed + 300 + i);
         }
         // The bulb's rim down my right side: hair, ear, shoulder.
         new Outline(f, 112, -190).Curve(140, -160, 146, -110, 140, -86).Stroke(p, 6, 2, C("#c0d8cc", 0.5f), 3);
