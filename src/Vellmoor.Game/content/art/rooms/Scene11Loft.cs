@@ -204,7 +204,7 @@ internal static class Scene11LoftArt
         var moon = new FigureLight(new Vector2(0.2f, -1).normalized, C("#a8bcd0"), 0.55f);
         var f = new Frame(V(0, 0), 0);
         var seed = p.SeedFor(1);
-        var skin = Figures.Skin(seed, f, "#1a1a18", "#8a867c", 18);
+        var skin = Figures.Skin(seed, f, "#121210", "#6e6a62", 18);
         var far = Figures.Skin(seed + 1, f, "#0c0c0a", "#3e3c36", 18);
         p.Fill(Shape.Ellipse(270, 388, 250, 16), C("#000000", 0.6f), softness: 14);
         void Leg(Brush b, float light, params (Vector2 At, float W)[] joints)
@@ -217,9 +217,13 @@ internal static class Scene11LoftArt
                 Figures.Form(p, f, seg, moon, 60, 0.7f, light);
             }
             var paw = joints[^1].At;
-            var pad = f.Ellipse(paw.x - 8, paw.y - 4, 16, 9);
-            Ink.Over(p, pad, b, 2.5f);
-            for (var c = 0; c < 3; c++) p.Fill(f.Line(paw.x - 16 - c * 3, paw.y - 2 + c * 2, paw.x - 30 - c * 4, paw.y + 4, 3), C("#0a0806"));
+            // A bony foot: the toes splayed forward, each hooked with a long black claw.
+            for (var c = 0; c < 3; c++)
+            {
+                var toe = f.Ellipse(paw.x - 6 - c * 7, paw.y - 3 + c * 0.5f, 6, 5);
+                Ink.Over(p, toe, b, 2);
+                new Outline(f, paw.x - 10 - c * 7, paw.y - 2).Curve(paw.x - 16 - c * 8, paw.y - 2, paw.x - 20 - c * 8, paw.y + 1, paw.x - 22 - c * 8, paw.y + 5).Stroke(p, 3.5f, 1, C("#0a0806"));
+            }
         }
         // The far legs and the thin tail tucked between the hind legs.
         Leg(far, 0.3f, (V(220, 220), 30), (V(236, 300), 18), (V(226, 362), 12), (V(222, 384), 12));
@@ -244,15 +248,16 @@ internal static class Scene11LoftArt
         p.Fill(f.Ellipse(412, 194, 14, 5), C("#000000", 0.5f), softness: 4);
         p.Fill(f.Ellipse(190, 190, 30, 20), C("#d0ccc0", 0.2f), softness: 8);
         foreach (var (x, y) in new[] { (164f, 162f), (186f, 154f), (208f, 152f), (232f, 160f), (256f, 166f), (280f, 166f), (304f, 158f), (328f, 152f), (352f, 149f), (376f, 148f), (400f, 150f), (422f, 156f) })
-            p.Fill(f.Ellipse(x, y + 3, 6, 4.5f), C("#c8c4b8", 0.55f));
+            { p.Fill(f.Ellipse(x, y + 6, 7, 4), C("#000000", 0.35f), softness: 2); p.Fill(f.Ellipse(x, y + 4, 5, 3.5f), C("#a8a498", 0.4f), softness: 1); }
         Figures.Form(p, f, body, moon, 300, 0.75f);
-        // Hackles bristling up the neck and along the spine.
-        for (var k = 0; k < 22; k++)
+        // Hackles bristling in ragged tufts up the neck and along the spine, swept back.
+        for (var k = 0; k < 26; k++)
         {
-            var t = k / 21f; var x = 110 + t * 200; var y = t < 0.3f ? 210 - t / 0.3f * 56 : 154 - 4 * MathF.Sin((t - 0.3f) * 5);
-            var lean = -0.3f - 0.4f * Hash.Unit(k, seed);
-            var len = (1 - t) * 14 + 6 + 6 * Hash.Unit(k + 30, seed);
-            p.Fill(f.Line(x, y + 4, x + lean * len * 0.6f + 6, y - len, 4 - 2 * t), C(k % 3 == 0 ? "#5a5850" : "#141412"));
+            var t = k / 25f; var x = 112 + t * 200 + 5 * Hash.Unit(k + 60, seed); var y = t < 0.3f ? 212 - t / 0.3f * 56 : 156 - 4 * MathF.Sin((t - 0.3f) * 5);
+            var len = ((1 - t) * 16 + 6) * (0.6f + 0.8f * Hash.Unit(k + 30, seed));
+            var lean = 0.2f + 0.5f * Hash.Unit(k, seed);
+            new Outline(f, x, y + 4).Curve(x + 2, y - len * 0.4f, x + lean * len * 0.5f, y - len * 0.8f, x + lean * len, y - len)
+                .Stroke(p, 5.5f - 2 * t, 1, C(k % 4 == 0 ? "#5a5850" : "#121210"));
         }
         // Near legs: the fore leg straight under the chest, the hind leg bent at the hock.
         Leg(skin, 1f, (V(186, 214), 40), (V(172, 300), 22), (V(164, 362), 14), (V(156, 384), 14));
