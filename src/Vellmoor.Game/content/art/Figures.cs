@@ -14,6 +14,9 @@ internal sealed class Outline(Frame f, float x, float y)
 
     public Outline To(float x, float y) { _local.Add(new(x, y)); return this; }
 
+    /// <summary>The traced points in the frame's units, for painting along the path.</summary>
+    public IReadOnlyList<Vector2> Points => _local;
+
     public Outline Curve(float c1x, float c1y, float c2x, float c2y, float x, float y, int steps = 8)
     {
         var a = _local[^1];

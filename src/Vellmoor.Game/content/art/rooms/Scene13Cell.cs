@@ -309,8 +309,7 @@ internal static class Scene13CellArt
     {
         var light = new FigureLight(new Vector2(0.35f, -1).normalized, C("#f0d8a8"), 0.55f);
         var skin = Figures.Skin(p.SeedFor(3), f, "#4a2c1c", "#c09474", 14);
-        var sleeve = new NoiseBrush(C("#0e1014"), C("#2e3440"), 10 * f.Scale, 3, p.SeedFor(4), 1.5f);
-        // The far arm first (up to the left), then the near one crossing over it (up to the right).
+        // The far arm first (up to the left), then the near one crossing over it (up to the right); the sleeves are below the frame.
         foreach (var (elbow, wrist) in new[] { (V(170, 200), V(-40, 4)), (V(-170, 200), V(40, 4)) })
         {
             var d = (wrist - elbow).normalized; var n = V(-d.y, d.x);
@@ -324,20 +323,30 @@ internal static class Scene13CellArt
             }
             Figures.Form(p, f, fore, light, 90, 0.7f);
             Fist(p, f, wrist - d * 8, d, skin, light, d.x < 0 ? -1 : 1);
-            var cuff = Vector2.Lerp(elbow, wrist, 0.35f);
-            var sl = Figures.Segment(f, elbow - d * 40, cuff, 0, 46, 0.8f, 44, 1, 42);
-            Ink.Over(p, sl, sleeve, 3);
-            Figures.Folds(p, f, sl, light, 8, (elbow.x + n.x * 20, elbow.y + n.y * 20, cuff.x + n.x * 10, cuff.y + n.y * 10), (elbow.x - n.x * 24, elbow.y - n.y * 24, cuff.x - n.x * 20, cuff.y - n.y * 20));
-            Figures.Form(p, f, sl, light, 100, 0.7f, 0.8f);
-            p.Fill(f.Line(cuff.x - n.x * 44, cuff.y - n.y * 44, cuff.x + n.x * 44, cuff.y + n.y * 44, 9), C("#1a1e26"));
         }
         // Where the rope bites, the skin is rubbed raw.
         foreach (var s in new[] { -1f, 1f }) p.Fill(f.Ellipse(s * 30, 24, 26, 20), C("#8a2a1a", 0.35f), softness: 8 * f.Scale);
-        var rope = new StripeBrush(C("#4a3618"), C("#c0a070"), 7 * f.Scale, 60);
         void Turn(Outline o, float w)
         {
             o.Stroke(p, w + 5, w + 5, Ink.Outline);
-            o.Stroke(p, w, w, rope);
+            o.Stroke(p, w, w, C("#8a6c40"));
+            o.Stroke(p, w * 0.4f, w * 0.4f, C("#c8a874", 0.5f));
+            // The lay of the strands: slanted twists spaced along the rope, each with a lit edge.
+            var pts = o.Points; var gap = w * 0.7f; var run = 0f;
+            for (var i = 1; i < pts.Count; i++)
+            {
+                var a = pts[i - 1]; var seg = pts[i] - a; var len = seg.magnitude;
+                if (len < 1e-3f) continue;
+                var d = seg / len; var n = V(-d.y, d.x);
+                for (; run < len; run += gap)
+                {
+                    var q = a + d * run;
+                    var s0 = q - n * w * 0.48f - d * w * 0.28f; var s1 = q + n * w * 0.48f + d * w * 0.28f;
+                    p.Fill(f.Line(s0.x, s0.y, s1.x, s1.y, 2.6f), C("#2a1c0a", 0.75f));
+                    p.Fill(f.Line(s0.x + d.x * 2.5f, s0.y + d.y * 2.5f, s1.x + d.x * 2.5f, s1.y + d.y * 2.5f, 1.6f), C("#e0c890", 0.45f));
+                }
+                run -= len;
+            }
         }
         // Three turns round both wrists, each bowing round the arms' roundness, then one binding them between.
         for (var i = 0; i < 3; i++)
@@ -381,8 +390,8 @@ internal static class Scene13CellArt
             var roll = Figures.Segment(h, V(50, y), V(78, y * 0.95f), 0, 9, 0.5f, 9.5f, 1, 8.5f);
             Ink.Over(p, roll, skin, 2.5f);
             Figures.Form(p, h, roll, light, 30, 0.55f, 0.5f);
-            p.Fill(h.Ellipse(54, y, 7, 6), light.Tint, BlendMode.Add, softness: 3 * h.Scale, opacity: 0.35f); // the knuckle
-            p.Fill(h.Ellipse(79, y * 0.95f, 4, 6), C("#d8b090", 0.5f), softness: 1.5f * h.Scale); // a nail at the roll's end
+            p.Fill(h.Ellipse(55, y, 5, 4.5f), light.Tint, BlendMode.Add, softness: 2.5f * h.Scale, opacity: 0.2f); // the knuckle
+            p.Fill(h.Ellipse(76, y * 0.95f, 4, 7), C("#000000", 0.3f), softness: 2 * h.Scale); // the roll turning under into the palm
         }
         // The thumb wrapped across the front of the first two fingers.
         var thumb = Figures.Segment(h, V(14, -30 * side), V(72, -10 * side), 0, 10, 0.45f, 12, 1, 9.5f);
