@@ -7,14 +7,12 @@ namespace Vellmoor.Engine.Raylib;
 /// Feeds the window's mouse and keyboard to the engine once a frame. The left button is the primary touch. A desktop
 /// has no second finger and no tilt sensor, so: the right button pins a held touch where it is pressed until it is
 /// pressed again (for puzzles that want two hands), and the arrow keys or the mouse wheel (with Shift for sideways)
-/// tilt the acceleration reading. Both stand-ins are drawn on screen while they are in use.
+/// tilt the acceleration reading (the keys through the engine, while the game reads the tilt). Both stand-ins are drawn on screen while they are in use.
 /// </summary>
 internal sealed class InputBridge
 {
     /// <summary>Finger id of the pinned second touch.</summary>
     internal const int PinnedPointerId = 1;
-    /// <summary>Tilt from a held arrow key, in g.</summary>
-    internal const float ArrowTilt = 0.5f;
     /// <summary>Tilt added by one notch of the wheel, in g.</summary>
     internal const float WheelTilt = 0.1f;
     /// <summary>Wheel tilt eases back to level with this half-life, like a hand letting go.</summary>
@@ -105,12 +103,8 @@ internal sealed class InputBridge
             if (_wheelTilt.sqrMagnitude < 1e-6f) _wheelTilt = Vector2.zero;
         }
         _wheelTilt = new Vector2(Mathf.Clamp(_wheelTilt.x, -MaxTilt, MaxTilt), Mathf.Clamp(_wheelTilt.y, -MaxTilt, MaxTilt));
-        var arrows = Vector2.zero;
-        if (RL.IsKeyDown(KeyboardKey.Left)) arrows.x -= ArrowTilt;
-        if (RL.IsKeyDown(KeyboardKey.Right)) arrows.x += ArrowTilt;
-        if (RL.IsKeyDown(KeyboardKey.Up)) arrows.y += ArrowTilt;
-        if (RL.IsKeyDown(KeyboardKey.Down)) arrows.y -= ArrowTilt;
-        var t = arrows + _wheelTilt;
+        // The arrow keys tilt in the engine, from the keys it is fed, whenever the game reads the tilt.
+        var t = _wheelTilt;
         Tilt = new Vector2(Mathf.Clamp(t.x, -MaxTilt, MaxTilt), Mathf.Clamp(t.y, -MaxTilt, MaxTilt));
         InputFeed.SetAcceleration(new Vector3(Tilt.x, Tilt.y, Input.RestingAcceleration.z));
     }

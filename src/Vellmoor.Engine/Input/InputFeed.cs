@@ -25,6 +25,16 @@ public static class InputFeed
     public static void KeyDown(Key key) => Input.Enqueue(new InputEvent(InputEventKind.KeyDown, (int)key, default));
     public static void KeyUp(Key key) => Input.Enqueue(new InputEvent(InputEventKind.KeyUp, (int)key, default));
 
+    public static void PadDown(PadButton button) => Input.Enqueue(new InputEvent(InputEventKind.PadDown, (int)button, default));
+    public static void PadUp(PadButton button) => Input.Enqueue(new InputEvent(InputEventKind.PadUp, (int)button, default));
+
+    /// <summary>The gamepad's sticks, -1..1 each way, y up; read at the next frame's snapshot.</summary>
+    public static void SetSticks(Vector2 left, Vector2 right)
+    {
+        Input.pendingLeftStick = left;
+        Input.pendingRightStick = right;
+    }
+
     /// <summary>The accelerometer in units of g, device axes (x right, y up the screen, z out of the screen).</summary>
     public static void SetAcceleration(Vector3 acceleration) => Input.pendingAcceleration = acceleration;
 
@@ -43,6 +53,13 @@ public static class InputFeed
         PointerUp(id, position);
     }
 
+    /// <summary>Presses a pad button: down and up before the next frame.</summary>
+    public static void Press(PadButton button)
+    {
+        PadDown(button);
+        PadUp(button);
+    }
+
     /// <summary>Types a key: down and up before the next frame.</summary>
     public static void Press(Key key)
     {
@@ -51,6 +68,6 @@ public static class InputFeed
     }
 }
 
-internal enum InputEventKind : byte { PointerDown, PointerMove, PointerUp, PointerCancel, ButtonDown, ButtonUp, KeyDown, KeyUp }
+internal enum InputEventKind : byte { PointerDown, PointerMove, PointerUp, PointerCancel, ButtonDown, ButtonUp, KeyDown, KeyUp, PadDown, PadUp }
 
 internal readonly record struct InputEvent(InputEventKind kind, int id, Vector2 position);

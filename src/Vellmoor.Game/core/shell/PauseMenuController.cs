@@ -2,14 +2,15 @@ using Vellmoor.Engine;
 
 namespace GlobalScripts;
 
-/// <summary>The pause menu of the rooms: the pause button or Escape opens it; resume closes it; main menu leaves the room.</summary>
+/// <summary>The pause menu of the rooms: the pause button, Escape or the pad's Start opens it; resume closes it; main menu leaves the room.</summary>
 public class PauseMenuController : Behaviour
 {
     public GameObject? menu;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || SettingsMenu.TookEscape) return;
+        var asked = Input.GetKeyDown(Key.Escape) && !Focus.tookEscape || Input.GetPadButtonDown(PadButton.Start);
+        if (!asked || SettingsMenu.TookEscape) return;
         if (menu != null && menu.activeSelf) CloseMenu();
         else OpenMenu();
     }
