@@ -199,11 +199,18 @@ public static class Focus
             if (visible && !freePointer && carried == null && Time.frameCount % RefocusEvery == 0)
             {
                 var list = FocusTargets.Collect(null);
-                if (list.Count > 0) SetTarget(list[0].obj, list[0].point);
+                if (list.Count > 0)
+                {
+                    // The one nearest where the focus was, so it stays where the player's eyes are.
+                    var best = list[0];
+                    foreach (var t in list)
+                        if ((t.point - point).sqrMagnitude < (best.point - point).sqrMagnitude) best = t;
+                    SetTarget(best.obj, best.point);
+                }
             }
             return;
         }
-        if (current.IsDestroyed || !current.activeInHierarchy || !FocusTargets.Reaches(current, point))
+        if (current.IsDestroyed || !current.activeInHierarchy || !FocusTargets.Reaches(current, point, carried))
         {
             // The same object may still be reachable elsewhere (it moved, or something now covers its old point).
             if (!current.IsDestroyed && current.activeInHierarchy)
@@ -283,7 +290,7 @@ public static class Focus
         }
     }
 
-    /// <summary>Whether a press on the object can only drag it (nothing acts on a tap).</summary>
+    /// <summary>Whether a press on the object drags it: it follows a drag, and nothing waits for a click.</summary>
     private static bool OnlyDragged(GameObject target)
     {
         var comps = target.Components;
@@ -293,7 +300,7 @@ public static class Focus
             var c = comps[i];
             if (c.IsDestroyed || c is Behaviour { enabled: false }) continue;
             if (c is IBeginDragHandler or IDragHandler) drag = true;
-            if (c is IPointerClickHandler or IPointerDownHandler) tap = true;
+            if (c is IPointerClickHandler) tap = true;
         }
         return drag && !tap;
     }

@@ -13,8 +13,9 @@ internal static class FocusTargets
     private static readonly HashSet<GameObject> Seen = new();
 
     /// <summary>The targets in reading order: rows from the top of the screen, left to right within a row.</summary>
-    internal static List<Target> Collect(GameObject? skip)
+    internal static List<Target> Collect(GameObject? carried)
     {
+        var skip = carried;
         Found.Clear();
         Seen.Clear();
         UiSystem.Refresh();
@@ -27,7 +28,7 @@ internal static class FocusTargets
             if (owner == null || owner == skip || !Seen.Add(owner)) continue;
             var r = e.rect;
             var m = e.matrix;
-            if (FindPoint(owner, (fx, fy) => m.Apply(r.xMin + fx * r.width, r.yMin + fy * r.height), out var p)) Found.Add(new Target(owner, p));
+            if (FindPoint(owner, carried, (fx, fy) => m.Apply(r.xMin + fx * r.width, r.yMin + fy * r.height), out var p)) Found.Add(new Target(owner, p));
         }
         var cam = Camera.main;
         if (cam != null)
@@ -37,10 +38,11 @@ internal static class FocusTargets
             {
                 var c = colliders[i]!;
                 if (!c.isActiveAndEnabled) continue;
-                var owner = Owner(c.gameObject);
-                if (owner == null || owner == skip || Seen.Contains(owner)) continue;
+                // What is carried can be let go over anything in the room, as a finger can.
+                var owner = Owner(c.gameObject) ?? (carried != null ? c.gameObject : null);
+                if (owner == null || owner == skip || Seen.Contains(owner) || Within(owner, carried)) continue;
                 var b = c.bounds;
-                if (FindPoint(owner, (fx, fy) =>
+                if (FindPoint(owner, carried, (fx, fy) =>
                     {
                         var world = new Vector2(b.xMin + fx * b.width, b.yMin + fy * b.height);
                         if (!c.OverlapPoint(world)) return new Vector2(-1, -1);
@@ -64,11 +66,24 @@ internal static class FocusTargets
 
     private static float RowHeight => MathF.Max(24f, Screen.height / 12f);
 
-    /// <summary>Whether a tap at the point reaches the object (or something inside it) first.</summary>
-    internal static bool Reaches(GameObject obj, Vector2 screen)
+    private static readonly List<GameObject> Hits = new();
+
+    /// <summary>
+    /// Whether a tap at the point reaches the object (or something inside it) first; a carried object, which sits
+    /// under the finger, does not count as in front.
+    /// </summary>
+    internal static bool Reaches(GameObject obj, Vector2 screen, GameObject? carried = null)
     {
         if (screen.x < 0 || screen.y < 0 || screen.x >= Screen.width || screen.y >= Screen.height) return false;
-        var hit = EventSystem.PickAt(screen);
+        GameObject? hit;
+        if (carried == null) hit = EventSystem.PickAt(screen);
+        else
+        {
+            EventSystem.RaycastAll(screen, Hits);
+            hit = Hits.FirstOrDefault(h => !Within(h, carried));
+            Hits.Clear();
+        }
+        if (hit == obj) return true;
         for (var t = hit?.transform; t != null; t = t.parent)
         {
             if (t.gameObject == obj) return true;
@@ -95,12 +110,20 @@ internal static class FocusTargets
         static float Dist((float x, float y) p) => (p.x - 0.5f) * (p.x - 0.5f) + (p.y - 0.5f) * (p.y - 0.5f);
     }
 
-    private static bool FindPoint(GameObject owner, Func<float, float, Vector2> at, out Vector2 point)
+    private static bool Within(GameObject go, GameObject? root)
+    {
+        if (root == null) return false;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.gameObject == root) return true;
+        return false;
+    }
+
+    private static bool FindPoint(GameObject owner, GameObject? carried, Func<float, float, Vector2> at, out Vector2 point)
     {
         foreach (var (fx, fy) in Samples)
         {
             var p = at(fx, fy);
-            if (Reaches(owner, p)) { point = p; return true; }
+            if (Reaches(owner, p, carried)) { point = p; return true; }
         }
         point = default;
         return false;

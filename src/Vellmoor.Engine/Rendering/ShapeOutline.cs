@@ -27,17 +27,40 @@ public static class ShapeOutline
         if (!texture.PixelsReleased && !Kept.TryGetValue(texture, out _)) Kept.AddOrUpdate(texture, Coverage.Of(texture));
     }
 
+    /// <summary>Where a sprite's picture is opaque; null when its picture can no longer be read.</summary>
+    public static Coverage? CoverageOf(Texture2D texture)
+    {
+        if (Kept.TryGetValue(texture, out var cov)) return cov;
+        if (texture.PixelsReleased) return null;
+        cov = Coverage.Of(texture);
+        Kept.AddOrUpdate(texture, cov);
+        return cov;
+    }
+
+    /// <summary>Whether a drawn sprite is opaque at a world point (false outside it or when its picture is gone).</summary>
+    public static bool OpaqueAt(SpriteRenderer renderer, Vector2 world)
+    {
+        var sprite = renderer.sprite;
+        if (sprite == null) return false;
+        var cov = CoverageOf(sprite.texture);
+        if (cov == null) return false;
+        var local = renderer.transform.InverseTransformPoint(new Vector3(world.x, world.y, 0));
+        var lb = sprite.localBounds;
+        var u = (local.x - lb.xMin) / lb.width;
+        var v = (lb.yMax - local.y) / lb.height;
+        if (renderer.flipX) u = 1 - u;
+        if (renderer.flipY) v = 1 - v;
+        if (u < 0 || u >= 1 || v < 0 || v >= 1) return false;
+        var r = sprite.rect;
+        return cov[(int)((r.x + u * r.width) / cov.cellSize), (int)((r.y + v * r.height) / cov.cellSize)];
+    }
+
     /// <summary>The outline of a sprite's own shape, placed like the sprite; null when its picture can no longer be read.</summary>
     public static Sprite? Of(Sprite sprite)
     {
         if (BySprite.TryGetValue(sprite, out var made)) return made;
-        Coverage? cov;
-        if (!Kept.TryGetValue(sprite.texture, out cov))
-        {
-            if (sprite.texture.PixelsReleased) return null;
-            cov = Coverage.Of(sprite.texture);
-            Kept.AddOrUpdate(sprite.texture, cov);
-        }
+        var cov = CoverageOf(sprite.texture);
+        if (cov == null) return null;
         var r = sprite.rect;
         int x0 = (int)(r.x / cov.cellSize), y0 = (int)(r.y / cov.cellSize);
         int w = Math.Max(1, (int)MathF.Ceiling(r.width / cov.cellSize)), h = Math.Max(1, (int)MathF.Ceiling(r.height / cov.cellSize));
