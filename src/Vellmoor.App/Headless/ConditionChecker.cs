@@ -75,12 +75,12 @@ public sealed class ConditionChecker
         }
     }
 
-    /// <summary>Whether the focus rests on the object, on something inside it, or on the object that holds it.</summary>
+    /// <summary>Whether the focus rests on the object, on something inside it, or on what a press on it acts on.</summary>
     internal static bool FocusReaches(GameObject go)
     {
         var focus = Engine.Focus.current;
         if (focus == null) return false;
-        return Engine.Focus.IsOn(go) || go.transform.IsChildOf(focus.transform);
+        return Engine.Focus.IsOn(go) || Engine.Focus.PressedBy(go) == focus;
     }
 
     private static string Bool(bool v) => v ? "true" : "false";

@@ -91,7 +91,7 @@ public sealed partial class ScriptRunner
         KeyCommand k => Keys(k),
         PadCommand p => Pad(p),
         StickCommand s => Stick(s),
-        FocusToCommand f => FocusTo(f.Target, f.Pad),
+        FocusToCommand f => FocusTo(f.Targets, f.Pad),
         _ => Fail("unknown command"),
     };
 

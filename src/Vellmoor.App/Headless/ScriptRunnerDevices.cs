@@ -59,19 +59,34 @@ public sealed partial class ScriptRunner
         return "ok" + FocusNote();
     }
 
-    private string FocusTo(TargetRef target, bool pad)
+    /// <summary>How long a focus move waits for one of its targets to show at all.</summary>
+    public const float FocusShowTimeout = 30f;
+
+    private string FocusTo(IReadOnlyList<TargetRef> targets, bool pad)
     {
-        if (!_targets.TryFind(target, out var go, out var error)) return Fail(error);
-        // A carried object glides to each target on the way; it must arrive before the next press.
-        var frames = Focus.carried != null ? Focus.GlideFrames + 1 : 1;
+        var names = string.Join("|", targets);
+        GameObject? Shown()
+        {
+            foreach (var t in targets)
+                if (_targets.TryFind(t, out var go, out _) && go.activeInHierarchy) return go;
+            return null;
+        }
+        if (!RunUntil(() => Shown() != null, targets.Count > 1 ? FocusShowTimeout : 0))
+        {
+            // One target that is not there: say why, as a tap would.
+            return _targets.TryFind(targets[0], out var hidden, out var error) ? Fail($"{hidden.transform.Path()} is inactive") : Fail(error);
+        }
         for (var i = 0; i <= MaxFocusSteps && !Application.isQuitting; i++)
         {
-            if (ConditionChecker.FocusReaches(go)) return "ok" + FocusNote() + $" after {i} presses";
+            var go = Shown();
+            if (go != null && ConditionChecker.FocusReaches(go)) return "ok" + FocusNote() + $" after {i} presses";
+            // A carried object glides to each target on the way; it must arrive before the next press.
+            var frames = Focus.carried != null ? Focus.GlideFrames + 1 : 1;
             if (pad) InputFeed.Press(PadButton.RightShoulder);
             else InputFeed.Press(Key.Tab);
             Advance(1 + frames);
         }
-        return Fail($"{target} never took the focus in {MaxFocusSteps} presses" + FocusNote());
+        return Fail($"{names} never took the focus in {MaxFocusSteps} presses" + FocusNote());
     }
 
     private static string FocusNote()

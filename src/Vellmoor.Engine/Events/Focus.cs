@@ -322,6 +322,9 @@ public static class Focus
         return false;
     }
 
+    /// <summary>What a press on the object would act on (the object or one of its parents); null when nothing would.</summary>
+    public static GameObject? PressedBy(GameObject obj) => FocusTargets.Owner(obj);
+
     /// <summary>Whether the focus rests on the object or on something inside it.</summary>
     public static bool IsOn(GameObject obj)
     {

@@ -32,5 +32,8 @@ public enum DeviceAction { Press, Down, Up }
 public sealed record KeyCommand(DeviceAction Action, IReadOnlyList<Key> Keys, float Seconds) : ScriptCommand;
 public sealed record PadCommand(DeviceAction Action, PadButton Button, float Seconds) : ScriptCommand;
 public sealed record StickCommand(bool Right, float X, float Y, float Seconds) : ScriptCommand;
-/// <summary>Moves the focus onto a target with the keyboard's Tab or the pad's right shoulder, one press at a time.</summary>
-public sealed record FocusToCommand(TargetRef Target, bool Pad) : ScriptCommand;
+/// <summary>
+/// Moves the focus onto a target with the keyboard's Tab or the pad's right shoulder, one press at a time; with
+/// several targets ("A|B"), onto whichever of them shows (an ad's close button, whichever ad came).
+/// </summary>
+public sealed record FocusToCommand(IReadOnlyList<TargetRef> Targets, bool Pad) : ScriptCommand;

@@ -153,8 +153,16 @@ public static class ScriptParser
             case "stick":
                 return DeviceInputWords.Stick(args, out error);
             case "tab-to" or "pad-to":
-                if (args.Count != 1) { error = $"{verb} takes one target"; return null; }
-                return Target(args[0], out var ft, out error) ? new FocusToCommand(ft, verb == "pad-to") : null;
+            {
+                if (args.Count != 1) { error = $"{verb} takes one target, or several joined by '|'"; return null; }
+                var choices = new List<TargetRef>();
+                foreach (var part in args[0].Split('|'))
+                {
+                    if (!Target(part, out var ft, out error)) return null;
+                    choices.Add(ft);
+                }
+                return new FocusToCommand(choices, verb == "pad-to");
+            }
             case "wait":
                 if (args.Count != 1) { error = "wait takes seconds"; return null; }
                 return Seconds(args[0], out var ws, out error) ? new WaitCommand(ws) : null;

@@ -108,24 +108,22 @@ public sealed class PlayerConveniences : Behaviour
         return new Vector2(p.x, p.y);
     }
 
-    /// <summary>Sends a press, release and click to the target when it is what a tap at that point would reach first.</summary>
+    /// <summary>Finger id of the taps the keys make.</summary>
+    public const int KeyFingerId = 5;
+
+    /// <summary>
+    /// Taps the target, through the event system as a finger would (the press lands next frame), when it is what a
+    /// tap at that point would reach first.
+    /// </summary>
     private bool TapIfReachable(GameObject target, Vector2 screen)
     {
         EventSystem.RaycastAll(screen, _hits);
         var top = _hits.Count > 0 ? _hits[0] : null;
         _hits.Clear();
         if (top == null || !IsSelfOrChild(top, target)) return false;
-        var data = new PointerEventData { position = screen, pressPosition = screen, pointerPress = target, pointerCurrentRaycast = top, worldPosition = WorldOf(screen) };
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerDownHandler down && c.Alive()) down.OnPointerDown(data);
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerUpHandler up && c.Alive()) up.OnPointerUp(data);
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerClickHandler click && c.Alive()) click.OnPointerClick(data);
+        InputFeed.Tap(screen, KeyFingerId);
         return true;
     }
-
-    private static Vector3 WorldOf(Vector2 screen) => Camera.main?.ScreenToWorldPlane(screen) ?? Vector3.zero;
 
     private static bool IsSelfOrChild(GameObject hit, GameObject target)
     {
