@@ -1,4 +1,5 @@
 using Vellmoor.App.CommandLine;
+using Vellmoor.App.Desktop;
 using Vellmoor.App.Headless;
 using Vellmoor.App.TestRoom;
 using Vellmoor.Engine;
@@ -21,6 +22,7 @@ public static class Program
     {
         // Headless runs must not load the native graphics library, so they branch off before any window code.
         if (args.Length == 2 && args[0] == AudioReport.ClipReport.Option) return AudioReport.ClipReport.Run(args[1]);
+        if (args.Length == 2 && args[0] == IconExport.Option) return IconExport.Run(args[1]);
         if (HeadlessOptions.IsHeadless(args)) return RunHeadless(args);
         if (HeadlessOptions.IsWindowScript(args)) return RunWindowScript(args);
         return RunWindow(args);
@@ -95,15 +97,26 @@ public static class Program
 
         // The configuration the first scene reads is read on the pool while the window opens.
         OstrelSubmodules.OstrelCommon.AppConfigProvider.ReadAhead();
+        var icons = Task.Run(() => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray());
+        // The window comes back as it was left, unless the command line says how it should be; then that is the
+        // state the game's settings see too (and what the window saves on close).
+        var placement = o.Width == null && !o.FullScreen
+            ? WindowPlacement.Load(HostOptions.DefaultWidth, HostOptions.DefaultHeight)
+            : new WindowPlacement(o.Width ?? HostOptions.DefaultWidth, o.Height ?? HostOptions.DefaultHeight, FullScreen: o.FullScreen);
+        if (o.Width != null || o.FullScreen) Settings.SetInt(WindowSettingKeys.FullScreen, o.FullScreen ? 1 : 0);
         using var host = new RaylibHost(new HostOptions
         {
             ReplayFrame = replay == null ? null : () => replay.TryFeedNext(out var dt) ? dt : null,
             Title = GameInfo.Title,
             // Building the first scene and painting the menu take a moment; the window shows the title meanwhile.
             TitleCard = GameInfo.Title,
-            Width = o.Width ?? HostOptions.DefaultWidth,
-            Height = o.Height ?? HostOptions.DefaultHeight,
-            FullScreen = o.FullScreen,
+            Width = placement.Width,
+            Height = placement.Height,
+            X = placement.X,
+            Y = placement.Y,
+            FullScreen = placement.FullScreen,
+            RememberPlacement = true,
+            Icons = icons,
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
         });

@@ -5,14 +5,25 @@ public sealed record HostOptions
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const int MinimumWidth = 640;
-    public const int MinimumHeight = 360;
+    /// <summary>The smallest window the game's interface is laid out for; a smaller one can't fit its targets.</summary>
+    public const int MinimumWidth = 800;
+    public const int MinimumHeight = 600;
+    public const int MaximumSide = 16384;
+    /// <summary>No desktop reaches further from its origin than this, in window units.</summary>
+    public const int MaximumDesktop = 1 << 20;
     public const int TargetFps = 60;
 
     public string Title { get; init; } = "Vellmoor";
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool FullScreen { get; init; }
+    /// <summary>Where to put the window's top-left corner, or null to let the system place it; a spot no monitor shows is ignored.</summary>
+    public int? X { get; init; }
+    public int? Y { get; init; }
+    /// <summary>Save the window's size, position and full-screen state to the settings store when it closes.</summary>
+    public bool RememberPlacement { get; init; }
+    /// <summary>The window's icon at one or more sizes, painted meanwhile; set on the window once it is done.</summary>
+    public Task<Texture2D[]>? Icons { get; init; }
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
     /// <summary>A title shown on a dark card as soon as the window and the font are up, or null for none.</summary>

@@ -138,6 +138,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_window == null && !Open()) return 1;
         while ((_options.Frames <= 0 || FrameCount < _options.Frames) && Step()) { }
+        _window?.SavePlacement();
         var code = 0;
         if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
         if (!Application.isQuitting) Application.Quit();

@@ -19,6 +19,7 @@ public static partial class OptionParser
 
           --fullscreen         start in full screen (F11 or Alt+Enter toggles it)
           --size WxH           window size in pixels, for example 1280x720 (each side 240 to 16384)
+                               (without these the window opens as it was last closed)
           --lang CODE          language instead of the system's, for example en or ru
           --data-dir DIR       folder for settings, saves and the log
           --scene NAME         start in this scene (for development)
@@ -28,6 +29,7 @@ public static partial class OptionParser
           --replay FILE        play a recorded session back, then carry on with live input
           --script FILE        play a driver script in the window, with --size, --lang, --seed, --data-dir
           --headless           run without a window from a script (see --headless --help)
+          --export-icon DIR    write the game's icon files to DIR and exit (packaging)
           --help               show this help and exit
         """;
 

@@ -130,6 +130,8 @@ public static class HeadlessDriver
     private static void Start(HeadlessOptions options, string dataDir)
     {
         Application.isHeadless = true; // until a window opens
+        // Each run starts windowed, as a new process does; the stored settings say otherwise once they are applied.
+        Screen.SetFullScreenState(false);
         GlobalScripts.GameBoot.Prepare(dataDir, options.Language, options.Scenes);
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = options.Seed;

@@ -32,7 +32,8 @@ public static class Application
 
     /// <summary>
     /// The user's data folder for this game: the settings file, the log, caches. $XDG_DATA_HOME/Vellmoor, else
-    /// ~/.local/share/Vellmoor (the local application data folder on Windows), unless the host named another.
+    /// ~/.local/share/Vellmoor; %APPDATA%\Vellmoor on Windows, ~/Library/Application Support/Vellmoor on macOS;
+    /// unless the host named another.
     /// </summary>
     public static string persistentDataPath => _persistentDataPath ?? DefaultDataFolder();
 
@@ -51,8 +52,11 @@ public static class Application
 
     private static string DefaultDataFolder()
     {
+        // Each system's own place for an application's user data: %APPDATA% on Windows, Application Support on macOS.
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), ProductFolderName);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), ProductFolderName);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", ProductFolderName);
         // A relative XDG_DATA_HOME is invalid by the base directory rules and is ignored.
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, ProductFolderName);

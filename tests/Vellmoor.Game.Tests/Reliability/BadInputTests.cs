@@ -6,6 +6,7 @@ using OstrelSubmodules.OstrelCommon.Simulated;
 using Vellmoor.App.Headless;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Imaging;
+using Vellmoor.Engine.Raylib;
 using Vellmoor.Game.Tests.Core;
 using Vellmoor.Game.Tests.Monetization;
 
@@ -422,5 +423,50 @@ public class BadDataFolderTests : IDisposable
         Assert.DoesNotContain("exception", output, StringComparison.OrdinalIgnoreCase);
         Assert.True(code == HeadlessDriver.Passed, output);
         Assert.Contains(Log.Lines, l => l.Text.StartsWith("Settings could not be saved", StringComparison.Ordinal));
+    }
+}
+
+/// <summary>A settings file whose saved window placement no window could have left: the window opens as on a first run.</summary>
+public class BadWindowPlacementTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "vellmoor-badwindow-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Settings.Close();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    public static TheoryData<string, string, string> SavedPlacements => new()
+    {
+        // what, the settings file's sections, the warning
+        { "a size below the smallest layout", "\"ints\":{\"Window.Width\":320,\"Window.Height\":200}", WindowPlacement.BadSizeWarning },
+        { "a size no screen has", "\"ints\":{\"Window.Width\":99999,\"Window.Height\":720}", WindowPlacement.BadSizeWarning },
+        { "a negative size", "\"ints\":{\"Window.Width\":-1280,\"Window.Height\":-720}", WindowPlacement.BadSizeWarning },
+        { "text for the width", "\"ints\":{\"Window.Height\":720},\"strings\":{\"Window.Width\":\"1280\"}", WindowPlacement.BadSizeWarning },
+        { "a fraction for the height", "\"ints\":{\"Window.Width\":1280},\"floats\":{\"Window.Height\":720.5}", WindowPlacement.BadSizeWarning },
+        { "a position beyond any desktop", "\"ints\":{\"Window.X\":2147483647,\"Window.Y\":-2147483647}", WindowPlacement.BadPositionWarning },
+        { "text for the position", "\"ints\":{\"Window.X\":10},\"strings\":{\"Window.Y\":\"top\"}", WindowPlacement.BadPositionWarning },
+        { "a full-screen state that is neither on nor off", "\"ints\":{\"" + WindowSettingKeys.FullScreen + "\":7}", WindowPlacement.BadFullScreenWarning },
+        { "a fraction for the full-screen state", "\"floats\":{\"" + WindowSettingKeys.FullScreen + "\":1.0}", WindowPlacement.BadFullScreenWarning },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedPlacements))]
+    public void A_bad_saved_window_placement_is_named_in_the_log_and_the_window_opens_as_on_a_first_run(string what, string sections, string warning)
+    {
+        Settings.Open(_dir);
+        var file = Settings.FilePath!;
+        Settings.Close();
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(file, "{\"version\":1," + sections + "}");
+        Settings.Open(_dir);
+        Log.Clear();
+
+        var placement = WindowPlacement.Load(HostOptions.DefaultWidth, HostOptions.DefaultHeight);
+
+        Assert.Equal(new WindowPlacement(HostOptions.DefaultWidth, HostOptions.DefaultHeight), placement);
+        Assert.True(Log.Contains(warning, LogLevel.Warning), what + ": " + string.Join("\n", Log.Lines.Select(l => l.Text)));
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -13,7 +13,7 @@ public static class PlayerSettings
     public const string MusicVolumeKey = "Settings_MusicVolume";
     public const string EffectsVolumeKey = "Settings_EffectsVolume";
     public const string VoiceVolumeKey = "Settings_VoiceVolume";
-    public const string FullScreenKey = "Settings_FullScreen";
+    public const string FullScreenKey = WindowSettingKeys.FullScreen;
     public const string RevealAlwaysKey = "Settings_RevealAlways";
     public const string LargeTextKey = "Settings_LargeText";
     public const int DefaultVolume = 100;
