@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vellmoor.Engine.Raylib;
 
 /// <summary>
-/// Feeds the window's mouse and keyboard to the engine once a frame. The left button is the primary touch. A desktop
+/// Feeds the window's mouse, keyboard and first gamepad to the engine once a frame. The left button is the primary touch. A desktop
 /// has no second finger and no tilt sensor, so: the right button pins a held touch where it is pressed until it is
 /// pressed again (for puzzles that want two hands), and the arrow keys or the mouse wheel (with Shift for sideways)
 /// tilt the acceleration reading (the keys through the engine, while the game reads the tilt). Both stand-ins are drawn on screen while they are in use.
@@ -37,7 +37,22 @@ internal sealed class InputBridge
         PollPrimary(pos);
         PollSecondary(pos);
         PollKeys();
+        PollPad();
         PollTilt(dt);
+    }
+
+    /// <summary>The first gamepad, when one is plugged in: its buttons and sticks as they are (y up), nothing more.</summary>
+    private static void PollPad()
+    {
+        if (!RL.IsGamepadAvailable(0)) return;
+        foreach (var (button, code) in PadMap.Pairs)
+        {
+            if (RL.IsGamepadButtonPressed(0, code)) InputFeed.PadDown(button);
+            if (RL.IsGamepadButtonReleased(0, code)) InputFeed.PadUp(button);
+        }
+        InputFeed.SetSticks(
+            new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY)),
+            new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.RightX), -RL.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
     }
 
     private void PollPrimary(Vector2 pos)
