@@ -3,12 +3,12 @@ using Vellmoor.Engine;
 namespace GlobalScripts;
 
 /// <summary>
-/// Desktop conveniences on one long-lived object: holding Space (or the eye button on the game canvas) outlines
-/// every object of the current view that reacts to a tap or an item; I (pad X) opens and closes the inventory panel;
-/// H (pad Y) taps the hint button; Backspace (pad B) taps the view's way-back arrow. Escape is the pause menu's own
-/// key. The keyboard and gamepad focus is the engine's; the outline it shows is drawn here. Nothing here changes the game by itself: a key presses the
-/// control a player would tap, and only when a tap at that control's place would reach it (so nothing fires under
-/// the pause menu, a dialog or a comics page).
+/// Desktop conveniences on one long-lived object: holding Space, the pad's Back or the eye button on the game canvas
+/// outlines every object of the current view that reacts to a tap or an item; I (pad X) opens and closes the
+/// inventory panel; H (pad Y) taps the hint button; Backspace (pad B) taps the view's way-back arrow. Escape is the
+/// pause menu's own key. The keyboard and gamepad focus is the engine's; the outline it shows is drawn here. Nothing
+/// here changes the game by itself: a key taps the control a player would tap, and only when a tap at that control's
+/// place would reach it (so nothing fires under the pause menu, a dialog or a comics page).
 /// </summary>
 public sealed class PlayerConveniences : Behaviour
 {
@@ -16,7 +16,7 @@ public sealed class PlayerConveniences : Behaviour
     public const string EyeButtonName = "RevealButton";
     public const string OutlineName = "RevealOutline";
     public const Key RevealKey = Key.Space, InventoryKey = Key.I, HintKey = Key.H, BackKey = Key.Backspace;
-    public const PadButton InventoryButton = PadButton.X, HintButtonOnPad = PadButton.Y, BackButton = PadButton.B;
+    public const PadButton InventoryButton = PadButton.X, HintButtonOnPad = PadButton.Y, BackButton = PadButton.B, RevealButtonOnPad = PadButton.Back;
     public const int OutlineOrder = 95;
     /// <summary>The eye button's centre from the bottom-right corner of the game canvas.</summary>
     public static readonly Vector2 EyeAt = new(-60, 150);
@@ -56,7 +56,7 @@ public sealed class PlayerConveniences : Behaviour
     }
 
     /// <summary>Whether the reveal shows this frame: held, or always when the player chose so.</summary>
-    public bool Revealing => Input.GetKey(RevealKey) || eyeHeld || PlayerSettings.RevealAlways;
+    public bool Revealing => Input.GetKey(RevealKey) || Input.GetPadButton(RevealButtonOnPad) || eyeHeld || PlayerSettings.RevealAlways;
 
     protected override void Update()
     {
