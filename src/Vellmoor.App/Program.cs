@@ -74,24 +74,45 @@ public static class Program
         }
         if (!DesktopSession.Available()) return NoDisplay();
 
-        GlobalScripts.GameBoot.Prepare(o.DataDir, o.Language);
+        InputRecording? recording = null;
+        string? replayDir = null;
+        if (o.ReplayPath != null)
+        {
+            recording = InputRecording.Load(o.ReplayPath, out var loadError);
+            if (recording == null)
+            {
+                Console.Error.WriteLine($"Vellmoor: --replay: {loadError}");
+                return OptionParser.UsageExitCode;
+            }
+            // A replay starts from the session's saved state, in a folder of its own unless one is named, so the
+            // player's own saves are neither read nor overwritten by it.
+            if (o.DataDir == null) replayDir = Path.Combine(Path.GetTempPath(), "vellmoor-replay-" + Guid.NewGuid().ToString("N"));
+            var folder = o.DataDir ?? replayDir!;
+            if (recording.settings != null && !recording.WriteSettingsInto(folder))
+                Console.Error.WriteLine($"Vellmoor: --replay: {InputRecording.SettingsPathIn(folder)} exists and is kept; the replay starts from it rather than from the recorded settings");
+        }
+
+        GlobalScripts.GameBoot.Prepare(o.DataDir ?? replayDir, o.Language);
         BackendTestRoom.Register();
+        ScriptRunner.RegisterHostActions(); // a session recorded by the driver replays here too
         var first = o.Scene ?? GameSetup.FirstScene;
         if (!SceneManager.Exists(first))
         {
             Console.Error.WriteLine($"Vellmoor: --scene: no scene named '{first}'. Scenes: {string.Join(", ", SceneManager.SceneNames)}");
             return OptionParser.UsageExitCode;
         }
+        var seed = SeedRandomNumbers(recording?.seed, o.RecordPath != null);
 
         InputRecording.Player? replay = null;
-        if (o.ReplayPath != null)
+        if (recording != null)
         {
-            var recording = InputRecording.Load(o.ReplayPath, out var loadError);
-            if (recording == null)
+            var unplayable = recording.CheckPlayable(GameBuild.Id, out var buildWarning);
+            if (unplayable != null)
             {
-                Console.Error.WriteLine($"Vellmoor: --replay: {loadError}");
+                Console.Error.WriteLine($"Vellmoor: --replay: {unplayable}");
                 return OptionParser.UsageExitCode;
             }
+            if (buildWarning != null) Log.Warning(buildWarning);
             replay = recording.Replay();
         }
 
@@ -100,7 +121,11 @@ public static class Program
         var icons = Task.Run(() => GameIcon.WindowSizes.Select(GameIcon.Paint).ToArray());
         // The window comes back as it was left, unless the command line says how it should be; then that is the
         // state the game's settings see too (and what the window saves on close).
-        var placement = o.Width == null && !o.FullScreen
+        // A replay opens at the recorded size and leaves the player's saved placement alone.
+        var placement = recording != null && o.Width == null
+            ? new WindowPlacement(recording.screenWidth > 0 ? recording.screenWidth : HostOptions.DefaultWidth,
+                recording.screenHeight > 0 ? recording.screenHeight : HostOptions.DefaultHeight, FullScreen: o.FullScreen)
+            : o.Width == null && !o.FullScreen
             ? WindowPlacement.Load(HostOptions.DefaultWidth, HostOptions.DefaultHeight)
             : new WindowPlacement(o.Width ?? HostOptions.DefaultWidth, o.Height ?? HostOptions.DefaultHeight, FullScreen: o.FullScreen);
         if (o.Width != null || o.FullScreen) Settings.SetInt(WindowSettingKeys.FullScreen, o.FullScreen ? 1 : 0);
@@ -115,7 +140,7 @@ public static class Program
             X = placement.X,
             Y = placement.Y,
             FullScreen = placement.FullScreen,
-            RememberPlacement = true,
+            RememberPlacement = recording == null,
             Icons = icons,
             Frames = o.Frames ?? 0,
             ScreenshotPath = o.ScreenshotPath,
@@ -125,7 +150,7 @@ public static class Program
         // them competing); its first frame takes them as they finish.
         _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
         _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
-        using var recorder = o.RecordPath != null ? InputRecording.StartRecording() : null;
+        using var recorder = o.RecordPath != null ? InputRecording.StartRecording(GameBuild.Id, seed) : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
         _ = Task.Run(() =>
@@ -137,6 +162,11 @@ public static class Program
         PictureWarmer.Install(paintAhead: true);
         GlobalScripts.GameBoot.Start(first);
         var code = host.Run();
+        if (replay != null)
+        {
+            Log.Info($"Replay of {o.ReplayPath}: {replay.Frame} of {recording!.FrameCount} frames played, ending in {SceneManager.GetActiveScene().name}.");
+            if (replay.Parted != null) code = FailureExitCode;
+        }
         if (recorder != null)
         {
             recorder.Stop();
@@ -154,6 +184,20 @@ public static class Program
     {
         Console.Error.WriteLine(DesktopSession.MissingMessage);
         return NoDisplayExitCode;
+    }
+
+    /// <summary>
+    /// The seed of the game's random numbers: a replay's recorded one; a recorded session's own (one is chosen when
+    /// the data folder's developer settings set none), so its replay draws the same numbers.
+    /// </summary>
+    private static int? SeedRandomNumbers(int? recorded, bool recording)
+    {
+        var settings = OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.Current;
+        var seed = recorded ?? settings.RandomSeed ?? (recording ? Random.Shared.Next() : null);
+        if (seed == settings.RandomSeed) return seed;
+        settings.RandomSeed = seed;
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.Current = settings; // restarts the numbers from the seed
+        return seed;
     }
 
     /// <summary>

@@ -113,9 +113,21 @@ internal sealed class DesktopWindow : IDisposable
         else Log.Warning($"Window: the icon could not be painted: {task.Exception?.GetBaseException().Message}");
     }
 
-    /// <summary>Reads size, density, focus and the full-screen keys; call once a frame before input.</summary>
-    public void Sync()
+    /// <summary>
+    /// Reads size, density, focus and the full-screen keys; call once a frame before input. While a recorded session
+    /// plays (<paramref name="live"/> false) the game's size and focus are the session's, so only the density is read
+    /// and the window is sized to what the game has.
+    /// </summary>
+    public void Sync(bool live = true)
     {
+        if (!live)
+        {
+            int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
+            PixelScale = w > 0 ? (float)w / Math.Max(1, RL.GetScreenWidth()) : 1f;
+            if (w != Screen.width || h != Screen.height)
+                RL.SetWindowSize(Math.Max(1, (int)MathF.Round(Screen.width / PixelScale)), Math.Max(1, (int)MathF.Round(Screen.height / PixelScale)));
+            return;
+        }
         var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) SetFullScreen(!IsFullScreen);
 
@@ -171,6 +183,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         Screen.fullScreenChanged -= OnGameFullScreen;
         SavePlacement();
+        WindowEventTap.Uninstall();
         if (IsOpen) RL.CloseWindow();
         IsOpen = false;
     }

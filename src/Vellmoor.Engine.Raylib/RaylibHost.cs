@@ -71,14 +71,15 @@ public sealed class RaylibHost : IDisposable
     {
         if (_window == null || _renderer == null || _input == null || _sound == null) throw new InvalidOperationException("The host is not open.");
         if (_window.ShouldClose || Application.isQuitting) return false;
-        _window.Sync();
+        // A replayed frame feeds its input, size and focus first; the window then follows the game instead of leading it.
+        var replayed = _options.ReplayFrame?.Invoke();
+        _window.Sync(live: replayed == null);
         var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : RL.GetFrameTime();
         if (!float.IsFinite(dt) || dt <= 0) dt = 1f / HostOptions.TargetFps;
         // A stall (building a room, dragging the window) counts as a short frame, so fades and timers don't jump
         // past what the player could see.
         dt = MathF.Min(dt, MaxFrameSeconds);
         _input.PixelScale = _window.PixelScale;
-        var replayed = _options.ReplayFrame?.Invoke();
         if (replayed is { } recorded) dt = recorded;
         else
         {

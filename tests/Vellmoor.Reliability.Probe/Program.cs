@@ -16,7 +16,8 @@ namespace Vellmoor.Reliability.Probe;
 /// store writes and <c>saved FRAME {json}</c> after: the checkpoints, items, hint states and hint flags and the
 /// saved room the game holds at that moment. The next start must read back the last saved state, or the pending one after it when
 /// the kill came during that write; nothing older and nothing mixed.
-/// <para>Usage: <c>probe --data-dir DIR [--fresh] [--seed N]</c>; --fresh starts a new game, otherwise it continues.</para>
+/// <para>Usage: <c>probe --data-dir DIR [--fresh] [--seed N] [--record FILE]</c>; --fresh starts a new game, otherwise it
+/// continues; --record keeps the session in FILE, written every second of its clock so a kill leaves most of it.</para>
 /// </summary>
 public static class Program
 {
@@ -34,6 +35,7 @@ public static class Program
         string? dir = null;
         var fresh = false;
         var seed = 0;
+        string? record = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,7 +43,8 @@ public static class Program
                 case "--data-dir" when i + 1 < args.Length: dir = args[++i]; break;
                 case "--fresh": fresh = true; break;
                 case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-                default: Console.Error.WriteLine("usage: probe --data-dir DIR [--fresh] [--seed N]"); return 2;
+                case "--record" when i + 1 < args.Length: record = args[++i]; break;
+                default: Console.Error.WriteLine("usage: probe --data-dir DIR [--fresh] [--seed N] [--record FILE]"); return 2;
             }
         }
         if (dir == null) { Console.Error.WriteLine("--data-dir is needed"); return 2; }
@@ -55,16 +58,24 @@ public static class Program
         _ = Settings.Count;
         Runtime.FrameEnded += AfterWrite;
 
-        var scenes = new Dictionary<string, Action<Scene>>(FixtureRoom.Scenes);
-        foreach (var (name, build) in GameScenes.Rooms() ?? new Dictionary<string, Action<Scene>>()) scenes[name] = build;
         return HeadlessDriver.Run(new HeadlessOptions
         {
             ScriptText = Script(fresh),
             ScriptName = "kill-walk",
             DataDir = dir,
             Seed = seed,
-            Scenes = scenes,
+            Scenes = Scenes(),
+            RecordPath = record,
+            RecordSaveEvery = record == null ? null : 1f,
         });
+    }
+
+    /// <summary>The scenes the walk plays in (a replay of its session needs the same).</summary>
+    public static Dictionary<string, Action<Scene>> Scenes()
+    {
+        var scenes = new Dictionary<string, Action<Scene>>(FixtureRoom.Scenes);
+        foreach (var (name, build) in GameScenes.Rooms() ?? new Dictionary<string, Action<Scene>>()) scenes[name] = build;
+        return scenes;
     }
 
     /// <summary>The whole game played the canonical way, which the walk plays first when it is there.</summary>

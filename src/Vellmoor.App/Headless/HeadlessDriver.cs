@@ -68,7 +68,16 @@ public static class HeadlessDriver
         try
         {
             if (replay != null) PrepareReplay(replay, dataDir, output);
-            Start(options, dataDir);
+            Start(replay?.seed is { } recordedSeed ? options with { Seed = recordedSeed } : options, dataDir);
+            string? buildWarning = null;
+            var unplayable = replay?.CheckPlayable(GameBuild.Id, out buildWarning);
+            if (unplayable == null && buildWarning != null) output.WriteLine(buildWarning);
+            if (unplayable != null)
+            {
+                output.WriteLine(unplayable);
+                Finish(tempDir);
+                return Malformed;
+            }
             if (options.Screen != null && !options.Screen.Open())
             {
                 output.WriteLine("no window could be opened");
@@ -76,13 +85,16 @@ public static class HeadlessDriver
             }
             else
             {
-                if (options.RecordPath != null) recorder = InputRecording.StartRecording();
+                if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
+                if (recorder != null && options.RecordSaveEvery is { } every) recorder.SaveEvery(options.RecordPath!, every);
+                var player = replay?.Replay(); // before the first scene, which may already take up outside work
                 GlobalScripts.GameBoot.Start();
 
-                if (replay != null)
+                if (replay != null && player != null)
                 {
-                    replay.Replay().RunToEnd();
-                    output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}");
+                    player.RunToEnd();
+                    output.WriteLine($"replayed {replay.FrameCount} frames of {options.ReplayPath}, ending in {SceneManager.GetActiveScene().name}" +
+                                     (player.Parted == null ? "" : $"; {player.Parted}"));
                     foreach (var line in log.TakeEcho()) output.WriteLine($"  [{(line.Level == LogLevel.Error ? "error" : "warn")}] {line.Text}");
                     if (script.Count == 0) output.WriteLine(runner.Dump());
                 }
@@ -101,6 +113,7 @@ public static class HeadlessDriver
         finally
         {
             recorder?.Stop();
+            recorder?.WaitForAutosave();
             if (recorder != null && options.RecordPath != null)
             {
                 try
@@ -136,6 +149,7 @@ public static class HeadlessDriver
         var seeded = SimulatedSdkSettings.Current;
         seeded.RandomSeed = options.Seed;
         SimulatedSdkSettings.Current = seeded; // assigning restarts the random numbers from the seed
+        ScriptRunner.RegisterHostActions();
     }
 
     /// <summary>A replay starts from the saved state its session started from, in a data folder that has none yet.</summary>

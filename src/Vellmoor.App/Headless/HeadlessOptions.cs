@@ -44,6 +44,8 @@ public sealed partial record HeadlessOptions
     public string ScriptName { get; init; } = "script";
     public string? ReplayPath { get; init; }
     public string? RecordPath { get; init; }
+    /// <summary>Also writes the recording so far every this many seconds of the run's clock, so a killed run leaves most of it.</summary>
+    public float? RecordSaveEvery { get; init; }
     public string? DataDir { get; init; }
     public string? Language { get; init; }
     public int Seed { get; init; } = DefaultSeed;

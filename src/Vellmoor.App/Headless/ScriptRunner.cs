@@ -47,6 +47,7 @@ public sealed partial class ScriptRunner
 
     public ScriptRunner(TextWriter output, HeadlessLogWatch log, IScriptScreen? screen = null)
     {
+        RegisterHostActions();
         _out = output;
         _log = log;
         _screen = screen;
@@ -326,13 +327,13 @@ public sealed partial class ScriptRunner
                 return r;
             }
             case FlowAction.NetworkOn:
-                Application.SetInternetReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+                InputRecording.DoHostAction(NetworkAction, "on");
                 return "ok";
             case FlowAction.NetworkOff:
-                Application.SetInternetReachability(NetworkReachability.NotReachable);
+                InputRecording.DoHostAction(NetworkAction, "off");
                 return "ok";
             default:
-                Application.Quit();
+                InputRecording.DoHostAction(QuitAction);
                 return "ok";
         }
     }
@@ -360,14 +361,29 @@ public sealed partial class ScriptRunner
     private string Start(string scene)
     {
         if (!SceneManager.Exists(scene)) return Fail($"no scene named '{scene}'");
-        SceneManager.LoadScene(scene);
+        InputRecording.DoHostAction(StartAction, scene);
         if (!RunUntil(() => SceneManager.GetActiveScene().name == scene, FlowTimeout)) return Fail($"{scene} did not load");
-        if (scene is not (SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics) && UIInterfaceController.Instance.Alive())
-        {
-            UIInterfaceController.Instance!.HideMenuCanvas();
-            if (scene != TestRoom.BackendTestRoom.SceneName) UIInterfaceController.Instance.ShowMainCanvas();
-        }
+        InputRecording.DoHostAction(RoomInterfaceAction, scene);
         Advance(1); // the room's first frame
         return "ok";
+    }
+
+    // What the driver does to the game besides input, kept in a recording so its replay does the same.
+    public const string StartAction = "driver-start-scene", RoomInterfaceAction = "driver-room-interface",
+        NetworkAction = "driver-network", QuitAction = "driver-quit";
+
+    /// <summary>Registers the driver's own actions, for a run that records them and for one that replays them.</summary>
+    public static void RegisterHostActions()
+    {
+        InputRecording.RegisterHostAction(StartAction, scene => SceneManager.LoadScene(scene!));
+        InputRecording.RegisterHostAction(RoomInterfaceAction, scene =>
+        {
+            if (scene is SceneNames.MainMenu or SceneNames.StartComics or ShellScenes.Preload or ShellScenes.FinalComics || !UIInterfaceController.Instance.Alive()) return;
+            UIInterfaceController.Instance!.HideMenuCanvas();
+            if (scene != TestRoom.BackendTestRoom.SceneName) UIInterfaceController.Instance.ShowMainCanvas();
+        });
+        InputRecording.RegisterHostAction(NetworkAction, on => Application.SetInternetReachability(
+            on == "on" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable));
+        InputRecording.RegisterHostAction(QuitAction, _ => Application.Quit());
     }
 }

@@ -4,41 +4,38 @@ using RL = Raylib_cs.Raylib;
 namespace Vellmoor.Engine.Raylib;
 
 /// <summary>
-/// Feeds the window's mouse, keyboard and first gamepad to the engine once a frame. The left button is the primary touch. A desktop
-/// has no second finger and no tilt sensor, so: the right button pins a held touch where it is pressed until it is
-/// pressed again (for puzzles that want two hands), and the arrow keys or the mouse wheel (with Shift for sideways)
-/// tilt the acceleration reading (the keys through the engine, while the game reads the tilt). Both stand-ins are drawn on screen while they are in use.
+/// Feeds the window's mouse, keyboard and first gamepad to the engine once a frame, through <see cref="WindowInputTranslator"/>.
+/// Presses and releases come one by one as the window heard them (<see cref="WindowEventTap"/>), so none that fell
+/// between two frames is lost; where they can't be heard, the buttons' edges and the window library's queue of
+/// key presses stand in (a key pressed and let go between two frames is then still a press and a release).
 /// </summary>
 internal sealed class InputBridge
 {
-    /// <summary>Finger id of the pinned second touch.</summary>
-    internal const int PinnedPointerId = 1;
-    /// <summary>Tilt added by one notch of the wheel, in g.</summary>
-    internal const float WheelTilt = 0.1f;
-    /// <summary>Wheel tilt eases back to level with this half-life, like a hand letting go.</summary>
-    internal const float WheelHalfLife = 0.6f;
-    internal const float MaxTilt = 1f;
+    internal const int PinnedPointerId = WindowInputTranslator.PinnedPointerId;
+    internal const float MaxTilt = WindowInputTranslator.MaxTilt;
 
-    private bool _leftDown;
-    private Vector2 _last;
-    private Vector2 _wheelTilt;
+    private readonly WindowInputTranslator _translator = new();
+    private readonly List<WindowEventTap.RawEvent> _events = new();
+    private readonly bool _tapped;
 
-    public bool Pinned { get; private set; }
-    public Vector2 PinnedAt { get; private set; }
-    public Vector2 Tilt { get; private set; }
+    public InputBridge() => _tapped = WindowEventTap.TryInstall();
+
+    public bool Pinned => _translator.Pinned;
+    public Vector2 PinnedAt => _translator.PinnedAt;
+    public Vector2 Tilt => _translator.Tilt;
 
     /// <summary>Window pixels to drawing pixels (above 1 on a high-density screen).</summary>
     public float PixelScale { get; set; } = 1f;
 
+    private Vector2 Scaled(System.Numerics.Vector2 m) => new(m.X * PixelScale, m.Y * PixelScale);
+
     public void Poll(float dt)
     {
-        var m = RL.GetMousePosition();
-        var pos = new Vector2(m.X * PixelScale, m.Y * PixelScale);
-        PollPrimary(pos);
-        PollSecondary(pos);
-        PollKeys();
+        if (_tapped) PollHeard();
+        else PollState();
+        _translator.Cursor(Scaled(RL.GetMousePosition()));
+        _translator.EndOfEvents(dt, RL.GetMouseWheelMove());
         PollPad();
-        PollTilt(dt);
     }
 
     /// <summary>The first gamepad, when one is plugged in: its buttons and sticks as they are (y up), nothing more.</summary>
@@ -55,81 +52,40 @@ internal sealed class InputBridge
             new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.RightX), -RL.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
     }
 
-    private void PollPrimary(Vector2 pos)
+    private void PollHeard()
     {
-        var moved = pos != _last;
-        if (RL.IsMouseButtonPressed(MouseButton.Left) && !_leftDown)
+        _events.Clear();
+        WindowEventTap.Drain(_events);
+        foreach (var e in _events)
         {
-            _leftDown = true;
-            InputFeed.PointerDown(InputFeed.MousePointerId, pos);
-        }
-        else if (moved) InputFeed.PointerMove(InputFeed.MousePointerId, pos);
-        if (_leftDown && !RL.IsMouseButtonDown(MouseButton.Left))
-        {
-            _leftDown = false;
-            InputFeed.PointerUp(InputFeed.MousePointerId, pos);
-        }
-        _last = pos;
-    }
-
-    private void PollSecondary(Vector2 pos)
-    {
-        if (RL.IsMouseButtonPressed(MouseButton.Right))
-        {
-            InputFeed.MouseButtonDown(1);
-            if (Pinned)
-            {
-                InputFeed.PointerUp(PinnedPointerId, PinnedAt);
-                Pinned = false;
-            }
-            else
-            {
-                Pinned = true;
-                PinnedAt = pos;
-                InputFeed.PointerDown(PinnedPointerId, pos);
-            }
-        }
-        if (RL.IsMouseButtonReleased(MouseButton.Right)) InputFeed.MouseButtonUp(1);
-        if (RL.IsMouseButtonPressed(MouseButton.Middle)) InputFeed.MouseButtonDown(2);
-        if (RL.IsMouseButtonReleased(MouseButton.Middle)) InputFeed.MouseButtonUp(2);
-    }
-
-    private static void PollKeys()
-    {
-        foreach (var (key, code) in KeyMap.Pairs)
-        {
-            if (RL.IsKeyPressed(code)) InputFeed.KeyDown(key);
-            if (RL.IsKeyReleased(code)) InputFeed.KeyUp(key);
+            if (e.isKey) _translator.KeyEvent(e.code, e.down);
+            else _translator.Button(e.code, e.down, Scaled(e.position));
         }
     }
 
-    private void PollTilt(float dt)
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    private void PollState()
     {
-        var wheel = RL.GetMouseWheelMove();
-        var sideways = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
-        if (wheel != 0)
+        var pos = Scaled(RL.GetMousePosition());
+        foreach (var b in Buttons)
         {
-            if (sideways) _wheelTilt.x += wheel * WheelTilt;
-            else _wheelTilt.y += wheel * WheelTilt;
+            if (RL.IsMouseButtonPressed(b)) _translator.Button((int)b, true, pos);
+            if (RL.IsMouseButtonReleased(b) || (b == MouseButton.Left && !RL.IsMouseButtonDown(b))) _translator.Button((int)b, false, pos);
         }
-        else if (dt > 0)
+        // Presses in the order they came; one whose key is already up again was let go before this frame.
+        for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
         {
-            _wheelTilt *= MathF.Pow(0.5f, dt / WheelHalfLife);
-            if (_wheelTilt.sqrMagnitude < 1e-6f) _wheelTilt = Vector2.zero;
+            _translator.KeyEvent(code, true);
+            if (!RL.IsKeyDown((KeyboardKey)code)) _translator.KeyEvent(code, false);
         }
-        _wheelTilt = new Vector2(Mathf.Clamp(_wheelTilt.x, -MaxTilt, MaxTilt), Mathf.Clamp(_wheelTilt.y, -MaxTilt, MaxTilt));
-        // The arrow keys tilt in the engine, from the keys it is fed, whenever the game reads the tilt.
-        var t = _wheelTilt;
-        Tilt = new Vector2(Mathf.Clamp(t.x, -MaxTilt, MaxTilt), Mathf.Clamp(t.y, -MaxTilt, MaxTilt));
-        InputFeed.SetAcceleration(new Vector3(Tilt.x, Tilt.y, Input.RestingAcceleration.z));
+        foreach (var (_, code) in KeyMap.Pairs)
+        {
+            if (RL.IsKeyPressed(code)) _translator.KeyEvent((int)code, true);
+            if (!RL.IsKeyDown(code) && _translator.IsKeyHeld((int)code)) _translator.KeyEvent((int)code, false);
+        }
     }
 
-    /// <summary>Lets go of a pinned touch and the primary one (the window lost focus or is closing).</summary>
-    public void ReleaseAll()
-    {
-        if (Pinned) InputFeed.PointerCancel(PinnedPointerId);
-        if (_leftDown) InputFeed.PointerCancel(InputFeed.MousePointerId);
-        Pinned = false;
-        _leftDown = false;
-    }
+    /// <summary>Lets go of a pinned touch, the primary one and held keys (the window lost focus or is closing).</summary>
+    public void ReleaseAll() => _translator.ReleaseAll();
 }

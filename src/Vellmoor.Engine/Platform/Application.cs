@@ -200,7 +200,11 @@ public static class Application
         : RuntimePlatform.Unknown;
 
     /// <summary>Whether the network can be reached, read from the machine's interfaces unless overridden.</summary>
-    public static NetworkReachability internetReachability => _reachabilityOverride ?? Reachability.Current();
+    public static NetworkReachability internetReachability =>
+        _reachabilityOverride ?? (NetworkReachability)Arrivals.Read(ReachabilityChannel, (int)Reachability.Current());
+
+    /// <summary>The machine's network state as kept in a recorded session.</summary>
+    public const string ReachabilityChannel = "network";
 
     /// <summary>Pretends the network is (un)reachable; null returns to the real check.</summary>
     public static void SetInternetReachability(NetworkReachability? value) => _reachabilityOverride = value;

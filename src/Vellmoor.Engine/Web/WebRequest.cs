@@ -29,6 +29,11 @@ public sealed class WebRequest : IDisposable
     private Outcome? _outcome;
     private Wait? _wait;
     private string? _text;
+    private string? _arrival;
+    private bool _takenUp;
+    private static int _sent;
+
+    static WebRequest() => Runtime.Resetting += () => _sent = 0;
 
     /// <summary>The requested address.</summary>
     public string url { get; }
@@ -59,6 +64,8 @@ public sealed class WebRequest : IDisposable
     {
         if (_wait != null) return _wait;
         _wait = new DoneWait(this);
+        // Requests are numbered in the order the game sends them, so a replay takes up each answer at its frame.
+        _arrival = "web-answer-" + Interlocked.Increment(ref _sent).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!Application.IsWebAddress(url, out var address))
         {
             Log.Warning($"{UnsupportedAddressError}: '{url}'");
@@ -86,7 +93,16 @@ public sealed class WebRequest : IDisposable
 
     public void Dispose() => Abort();
 
-    public bool isDone => Volatile.Read(ref _outcome) != null;
+    /// <summary>Whether the answer is in; it is taken up through <see cref="Arrivals"/> the first time it is seen.</summary>
+    public bool isDone
+    {
+        get
+        {
+            if (_takenUp) return true;
+            if (_arrival == null) return Volatile.Read(ref _outcome) != null;
+            return _takenUp = Arrivals.TakeOne(_arrival, () => Volatile.Read(ref _outcome) != null);
+        }
+    }
     public WebResult result => Volatile.Read(ref _outcome)?.Result ?? WebResult.InProgress;
     /// <summary>The HTTP status, 0 when no answer came.</summary>
     public long responseCode => Volatile.Read(ref _outcome)?.Code ?? 0;

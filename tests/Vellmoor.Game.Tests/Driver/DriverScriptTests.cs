@@ -91,6 +91,8 @@ public class DriverScriptTests
     [InlineData("stick 2 0 1", 1, "stick X and Y are from -1 to 1")]
     [InlineData("stick up 0 0 1", 1, "stick takes [left|right] X Y SECONDS")]
     [InlineData("tab-to A|slot:", 1, "names nothing after 'slot:'")]
+    [InlineData("wait 1\nscreenshot \"\"", 2, "is not a file path")]
+    [InlineData("screenshot \"  \"", 1, "is not a file path")]
     public void A_malformed_script_exits_2_naming_the_line_before_any_frame(string script, int line, string message)
     {
         var (code, output) = Drive(script);

@@ -147,6 +147,15 @@ public class RecordReplayTests
     [InlineData("{ not json", "could not be read")]
     [InlineData("{\"version\": 99, \"durations\": []}", "newer version")]
     [InlineData("{\"durations\": [0.016], \"events\": [{\"f\": 3, \"k\": \"down\"}]}", "outside the 1 frames")]
+    [InlineData("{\"frames\": \"x\"}", "'frames' could not be mapped")]
+    [InlineData("{\"durations\": []}", "it holds no frames")]
+    [InlineData("{\"durations\": [0.016], \"screenWidth\": -1280, \"screenHeight\": 720}", "the screen size -1280x720 is negative")]
+    [InlineData("{\"durations\": [0.016, -1]}", "frame 1 lasts -1 s")]
+    [InlineData("{\"durations\": [0.016], \"events\": [{\"f\": 0, \"k\": \"size\", \"x\": 0, \"y\": 720}]}", "sizes the screen 0x720")]
+    [InlineData("{\"version\": 1, \"durations\": [0.016]}", "older version")]
+    [InlineData("{\"durations\": [0.016], \"events\": [{\"f\": 0, \"k\": \"host\", \"key\": \"fly\"}]}", "an action this game does not know: 'fly'")]
+    [InlineData("{\"durations\": [0.016], \"files\": {\"../outside.txt\": \"x\"}}", "is not a plain name in the data folder")]
+    [InlineData("{\"durations\": [0.016], \"events\": [{\"f\": 0, \"k\": \"scene\", \"key\": \"NoSuchRoom\"}]}", "a scene this game does not have: 'NoSuchRoom'")]
     public void A_bad_recording_is_refused_with_exit_2(string content, string message)
     {
         var file = Path.Combine(Path.GetTempPath(), "vellmoor-bad-" + Guid.NewGuid().ToString("N") + ".json");

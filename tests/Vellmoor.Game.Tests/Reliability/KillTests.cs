@@ -11,6 +11,8 @@ namespace Vellmoor.Game.Tests.Reliability;
 /// <summary>
 /// Kills the game at random moments while it plays a driver script, restarts it on the same folder, and checks
 /// that everything it reported saved before the kill reads back: checkpoints, items, hint states, the saved room.
+/// Each run is recorded as it plays; what the kill left of the recording replays to the progress the run had
+/// reached at its last recorded frame.
 /// </summary>
 public class KillTests(ITestOutputHelper output) : IDisposable
 {
@@ -27,6 +29,7 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         var rng = new Random(1207);
         var runs = int.TryParse(Environment.GetEnvironmentVariable("VELLMOOR_KILL_RUNS"), out var r) && r > 0 ? r : 8;
         var checkedKeys = 0;
+        var replayed = 0;
         var movedHints = new HashSet<string>(StringComparer.Ordinal);
         for (var run = 0; run <= runs; run++)
         {
@@ -36,7 +39,8 @@ public class KillTests(ITestOutputHelper output) : IDisposable
             if (last && movedHints.Count > 0) break;
             var fresh = !last && (run == 0 || rng.Next(3) == 0);
             var killAfter = TimeSpan.FromMilliseconds(last ? rng.Next(0, 500) : rng.Next(0, 8000));
-            var (lastSaved, pending, saves, unsaved, exited) = RunAndKill(fresh, killAfter, last ? HasMovedHint : _ => true);
+            var session = Path.Combine(_dir + "-sessions", $"run-{run}.json");
+            var (lastSaved, pending, saves, unsaved, exited, lines) = RunAndKill(fresh, killAfter, last ? HasMovedHint : _ => true, session);
             output.WriteLine($"run {run}: {(fresh ? "new game" : "continue")}, killed {killAfter.TotalMilliseconds} ms after {(last ? "a save with a moved hint" : "its first save")}{(exited ? " (had ended)" : "")}, {saves} saves reported");
             Assert.True(unsaved == null, $"run {run}: the store still had unwritten changes at the end of frame {unsaved}");
             if (lastSaved == null) continue; // killed before the first save
@@ -59,7 +63,10 @@ public class KillTests(ITestOutputHelper output) : IDisposable
             SaveItemsFile.Read(SaveItemsFile.DefaultPath);
             Assert.DoesNotContain(Log.Lines, l => l.Text.StartsWith(SaveItemsFile.UnreadableLog, StringComparison.Ordinal));
             Settings.Close();
+            if (ReplayReachesTheRunsProgress(run, session, lines)) replayed++;
         }
+        output.WriteLine($"{replayed} runs' recordings replayed to the progress they had reached");
+        Assert.True(replayed > 0, "no run left a recording to replay");
         Assert.True(checkedKeys > 0, "no run got as far as a save");
         // The walk plays the room scripts, so some room's hint has moved on by the time a kill lands.
         output.WriteLine($"{checkedKeys} values checked; hint states past the first: {string.Join(", ", movedHints.Order(StringComparer.Ordinal))}");
@@ -83,8 +90,8 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         expected.Where(p => ReadBack(p.Key) != p.Value).Select(p => $"{p.Key}: saved {p.Value}, read back {ReadBack(p.Key)}").ToList();
 
     /// <summary>Plays the probe and kills it <paramref name="after"/> the first save that <paramref name="startAt"/> accepts.</summary>
-    private (Dictionary<string, string>? last, Dictionary<string, string>? pending, int saves, int? unsaved, bool exited) RunAndKill(
-        bool fresh, TimeSpan after, Func<Dictionary<string, string>, bool> startAt)
+    private (Dictionary<string, string>? last, Dictionary<string, string>? pending, int saves, int? unsaved, bool exited, List<string> lines) RunAndKill(
+        bool fresh, TimeSpan after, Func<Dictionary<string, string>, bool> startAt, string session)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -96,6 +103,8 @@ public class KillTests(ITestOutputHelper output) : IDisposable
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(_dir);
         if (fresh) start.ArgumentList.Add("--fresh");
+        start.ArgumentList.Add("--record");
+        start.ArgumentList.Add(session);
         using var probe = Process.Start(start)!;
         probe.ErrorDataReceived += (_, _) => { };
         probe.BeginErrorReadLine();
@@ -129,7 +138,47 @@ public class KillTests(ITestOutputHelper output) : IDisposable
             if (saved) { last = state; pending = null; saves++; }
             else pending = state;
         }
-        return (last, pending, saves, unsaved, exited);
+        return (last, pending, saves, unsaved, exited, lines);
+    }
+
+    /// <summary>
+    /// Replays what the kill left of a run's recording in a folder of its own, and checks it against the progress
+    /// the run printed for the last frame the recording holds; false when the kill came before the first write.
+    /// </summary>
+    private bool ReplayReachesTheRunsProgress(int run, string session, List<string> lines)
+    {
+        if (!File.Exists(session)) return false;
+        var recording = InputRecording.Load(session, out var error);
+        Assert.True(recording != null, $"run {run}: {error}");
+        var frames = recording.FrameCount;
+        // The progress at the end of that frame: the last state printed at or before it.
+        Dictionary<string, string>? expected = null;
+        foreach (var line in lines)
+        {
+            var saved = line.StartsWith(SavedPrefix, StringComparison.Ordinal);
+            if (!saved && !line.StartsWith(PendingPrefix, StringComparison.Ordinal)) continue;
+            var rest = line[(saved ? SavedPrefix : PendingPrefix).Length..];
+            if (!int.TryParse(rest[..rest.IndexOf(' ')], CultureInfo.InvariantCulture, out var frame) || frame > frames) continue;
+            if (State(line) is { } state) expected = state;
+        }
+        if (expected == null) return false;
+
+        QuestWorld.Reset();
+        var replayDir = Path.Combine(_dir + "-sessions", $"replay-{run}");
+        var scenes = new Dictionary<string, Action<Scene>>(Vellmoor.Game.Tests.Driver.FixtureRoom.Scenes);
+        foreach (var (name, build) in GameScenes.Rooms() ?? new Dictionary<string, Action<Scene>>()) scenes[name] = build;
+        var said = new StringWriter();
+        var code = Vellmoor.App.Headless.HeadlessDriver.Run(new Vellmoor.App.Headless.HeadlessOptions
+        {
+            ReplayPath = session, DataDir = replayDir, Scenes = scenes, Output = said,
+        });
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, $"run {run}: the replay of {frames} frames failed:\n{said}");
+        QuestWorld.Reset();
+        Settings.Open(replayDir);
+        var differs = Differences(expected);
+        Settings.Close();
+        Assert.True(differs.Count == 0, $"run {run}: the replay of {frames} frames ended elsewhere:\n" + string.Join("\n", differs));
+        return true;
     }
 
     /// <summary>The probe builds beside the test assembly: same layout, its own project name.</summary>
@@ -148,5 +197,6 @@ public class KillTests(ITestOutputHelper output) : IDisposable
     {
         QuestWorld.Reset();
         try { Directory.Delete(_dir, true); } catch (IOException) { }
+        try { if (Directory.Exists(_dir + "-sessions")) Directory.Delete(_dir + "-sessions", true); } catch (IOException) { }
     }
 }

@@ -93,7 +93,7 @@ public static class ScriptParser
                 return null;
             case "screenshot":
                 if (args.Count != 1) { error = "screenshot takes one file path"; return null; }
-                if (args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0 || args[0].EndsWith('/') || args[0].EndsWith(Path.DirectorySeparatorChar))
+                if (string.IsNullOrWhiteSpace(args[0]) || args[0].IndexOfAny(Path.GetInvalidPathChars()) >= 0 || args[0].EndsWith('/') || args[0].EndsWith(Path.DirectorySeparatorChar))
                 {
                     error = $"screenshot: '{args[0]}' is not a file path";
                     return null;

@@ -5,6 +5,8 @@ namespace GlobalScripts;
 /// <summary>The room's music track, handed to the music controller when the room starts.</summary>
 public sealed class LevelBackgroundMusic : Behaviour
 {
+    public const string ArrivalChannel = "room-music";
+
     public AudioClip? clip;
     /// <summary>Makes the track when it was not ready as the room was built; it is made on a worker and handed over once done.</summary>
     public Func<AudioClip?>? clipSource;
@@ -24,7 +26,8 @@ public sealed class LevelBackgroundMusic : Behaviour
 
     protected override void Update()
     {
-        if (_making is not { IsCompleted: true } made) return;
+        // Taken up through the arrival gate, so a replay starts the music in the frame the session did.
+        if (_making is not { } made || !Arrivals.TakeOne(ArrivalChannel, () => made.IsCompleted)) return;
         _making = null;
         if (made.IsCompletedSuccessfully) clip = made.Result;
         else Log.Warning("LevelBackgroundMusic - the track could not be made: " + made.Exception?.GetBaseException().Message);
