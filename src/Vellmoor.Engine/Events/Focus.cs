@@ -18,9 +18,9 @@ namespace Vellmoor.Engine;
 public static class Focus
 {
     /// <summary>Finger id of the focus's presses.</summary>
-    public const int PointerId = 7;
+    public const int PointerId = InputFeed.FirstDerivedPointerId + 2;
     /// <summary>Finger id of the held second finger.</summary>
-    public const int SecondPointerId = 8;
+    public const int SecondPointerId = InputFeed.FirstDerivedPointerId + 3;
     public const Key SecondFingerKey = Key.F;
     public const PadButton SecondFingerButton = PadButton.LeftShoulder;
     /// <summary>Frames a carried object takes to glide to the next target, so whatever follows the finger sees it pass.</summary>

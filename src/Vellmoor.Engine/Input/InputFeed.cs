@@ -11,6 +11,12 @@ public static class InputFeed
     /// <summary>The pointer id the desktop backend uses for the mouse's primary button.</summary>
     public const int MousePointerId = 0;
 
+    /// <summary>
+    /// Pointer ids from this one up are fed by the game itself from keys and buttons (the focus, a key that taps a
+    /// control); a recording leaves them out, since replaying the keys makes them again.
+    /// </summary>
+    public const int FirstDerivedPointerId = 5;
+
     public static void PointerDown(int id, Vector2 position) => Input.Enqueue(new InputEvent(InputEventKind.PointerDown, id, position));
     /// <summary>Movement of a pressed pointer; for a pointer that is not pressed it moves the hover position only.</summary>
     public static void PointerMove(int id, Vector2 position) => Input.Enqueue(new InputEvent(InputEventKind.PointerMove, id, position));

@@ -109,7 +109,7 @@ public sealed class PlayerConveniences : Behaviour
     }
 
     /// <summary>Finger id of the taps the keys make.</summary>
-    public const int KeyFingerId = 5;
+    public const int KeyFingerId = InputFeed.FirstDerivedPointerId;
 
     /// <summary>
     /// Taps the target, through the event system as a finger would (the press lands next frame), when it is what a

@@ -9,7 +9,7 @@ namespace Scene13Cell;
 /// </summary>
 public sealed class DialByKeys : Behaviour
 {
-    public const int FingerId = 6;
+    public const int FingerId = InputFeed.FirstDerivedPointerId + 1;
     public const PadButton DialButton = PadButton.RightTrigger;
     /// <summary>Degrees the finger moves round the dial in one frame.</summary>
     public const float StepDegrees = 6f;
