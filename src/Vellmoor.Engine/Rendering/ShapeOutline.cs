@@ -74,11 +74,12 @@ public static class ShapeOutline
 
     /// <summary>
     /// The outline of a collider's area as it stands now, centred on <paramref name="area"/> (its bounds), for objects
-    /// with no picture of their own. Not kept: the caller keeps it while the bounds stay the same.
+    /// with no picture of their own, sampled with <paramref name="cells"/> along the longer side (fewer cells, a wider
+    /// glow). Not kept: the caller keeps it while the bounds stay the same.
     /// </summary>
-    public static Sprite OfArea(Rect area, Func<Vector2, bool> inside, string name)
+    public static Sprite OfArea(Rect area, Func<Vector2, bool> inside, string name, int cells = ColliderCells)
     {
-        var cov = Coverage.Sample(area, ColliderCells, inside);
+        var cov = Coverage.Sample(area, Math.Max(8, cells), inside);
         var tex = Paint(cov.width, cov.height, (x, y) => cov[x, y], name + "_outline");
         return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), cov.width / MathF.Max(area.width, 1e-4f), tex.name);
     }

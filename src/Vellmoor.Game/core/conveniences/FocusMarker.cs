@@ -3,8 +3,8 @@ using Vellmoor.Engine;
 namespace GlobalScripts;
 
 /// <summary>
-/// Shows where the keyboard and gamepad focus is: the outline of the focused object's own shape (the reveal's
-/// outline, brighter and steady), over a room object in the room or over an interface element on a canvas above
+/// Shows where the keyboard and gamepad focus is: over a room object the outline of its own shape (the reveal's
+/// outline, brighter, with a quicker pulse); round an interface element a glowing frame, on a canvas above
 /// everything; a ring where the right stick's free pointer is.
 /// </summary>
 internal sealed class FocusMarker
@@ -53,10 +53,9 @@ internal sealed class FocusMarker
 
     private void PlaceOver(Image marker, RectTransform element, float pulse)
     {
+        // Interface elements get a frame round their box: an icon's own shape would be lost inside its slot.
         var r = element.screenRect;
-        var graphic = element.GetComponent<Image>();
-        var sprite = graphic?.sprite != null ? ShapeOutline.Of(graphic.sprite) : null;
-        sprite ??= Box((int)r.width, (int)r.height);
+        var sprite = Box((int)r.width, (int)r.height);
         marker.sprite = sprite;
         marker.color = Bright * new Color(1, 1, 1, pulse);
         // The outline's picture is larger than the shape by the glow on each side.
@@ -72,7 +71,8 @@ internal sealed class FocusMarker
         w = Math.Max(8, w / 4 * 4);
         h = Math.Max(8, h / 4 * 4);
         if (_boxes.TryGetValue((w, h), out var s)) return s;
-        return _boxes[(w, h)] = ShapeOutline.OfArea(new Rect(0, 0, w, h), _ => true, "FocusBox");
+        // A cell of about 2.5 pixels: a frame about 15 pixels wide whatever the element's size.
+        return _boxes[(w, h)] = ShapeOutline.OfArea(new Rect(0, 0, w, h), _ => true, "FocusBox", (int)(Math.Max(w, h) / 2.5f));
     }
 
     private static Vector2 Local(Vector2 screen) => new(screen.x - Screen.width / 2f, Screen.height / 2f - screen.y);
