@@ -11,6 +11,8 @@ public static class ShapeOutline
 {
     /// <summary>How far the glow reaches outside the shape, in coverage cells.</summary>
     public const int GlowCells = 6;
+    /// <summary>Picture pixels per outline cell (more where the kept coverage is coarser): one glow width on small and large pictures alike.</summary>
+    public const int CellPixels = 3;
     /// <summary>Collider shapes are sampled with this many cells along their longer side.</summary>
     public const int ColliderCells = 96;
     public static readonly Color Tint = new(1f, 0.9f, 0.62f, 1f);
@@ -62,9 +64,10 @@ public static class ShapeOutline
         var cov = CoverageOf(sprite.texture);
         if (cov == null) return null;
         var r = sprite.rect;
-        int x0 = (int)(r.x / cov.cellSize), y0 = (int)(r.y / cov.cellSize);
-        int w = Math.Max(1, (int)MathF.Ceiling(r.width / cov.cellSize)), h = Math.Max(1, (int)MathF.Ceiling(r.height / cov.cellSize));
-        var tex = Paint(w, h, (x, y) => cov[x0 + x, y0 + y], sprite.name + "_outline");
+        var cell = (float)Math.Max(cov.cellSize, CellPixels);
+        int w = Math.Max(1, (int)MathF.Ceiling(r.width / cell)), h = Math.Max(1, (int)MathF.Ceiling(r.height / cell));
+        var tex = Paint(w, h, (x, y) => cov[(int)((r.x + (x + 0.5f) * cell) / cov.cellSize), (int)((r.y + (y + 0.5f) * cell) / cov.cellSize)]
+            && (x + 0.5f) * cell < r.width && (y + 0.5f) * cell < r.height, sprite.name + "_outline");
         var cellsPerUnit = sprite.pixelsPerUnit * w / r.width;
         var pivot = new Vector2((sprite.pivot.x * w + GlowCells) / (w + 2 * GlowCells), (sprite.pivot.y * h + GlowCells) / (h + 2 * GlowCells));
         made = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), pivot, cellsPerUnit, tex.name);

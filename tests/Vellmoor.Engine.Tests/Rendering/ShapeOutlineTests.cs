@@ -2,16 +2,21 @@ namespace Vellmoor.Engine.Tests.Rendering;
 
 public class ShapeOutlineTests
 {
-    /// <summary>An L of opaque pixels in a 40x40 picture: the left column and the bottom row, 10 pixels thick.</summary>
+    /// <summary>
+    /// An L of opaque pixels in a 120x120 picture, 40 outline cells a side: the left column and the bottom row, 10 cells
+    /// thick.
+    /// </summary>
     private static Sprite L()
     {
-        var tex = new Texture2D(40, 40, "L");
-        for (var y = 0; y < 40; y++)
-            for (var x = 0; x < 40; x++)
-                if (x < 10 || y >= 30) tex.SetPixel(x, y, Color.white);
-        return new Sprite(tex, new Rect(0, 0, 40, 40), new Vector2(0.5f, 0.5f), 40f);
+        const int n = 40 * ShapeOutline.CellPixels, thick = 10 * ShapeOutline.CellPixels;
+        var tex = new Texture2D(n, n, "L");
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+                if (x < thick || y >= n - thick) tex.SetPixel(x, y, Color.white);
+        return new Sprite(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), n);
     }
 
+    // An outline cell of the L, counted from the L's own corner.
     private static float Alpha(Sprite s, int x, int y) => s.texture.GetPixel(x + ShapeOutline.GlowCells, y + ShapeOutline.GlowCells).a;
 
     [Fact]
