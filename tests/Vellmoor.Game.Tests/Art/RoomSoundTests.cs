@@ -16,7 +16,7 @@ public class RoomSoundTests
     private static readonly Registry[] Registries =
     [
         Rooms("lab to nursery", ["Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"], ["sfx_scream_short", "sfx_unlock"], ["sfx_stone_ring"]),
-        Rooms("bedroom to cell", ["Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell"], [], []),
+        Rooms("bedroom to cell", ["Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell"], [], GameSound.PianoNotes.Select(n => GameSound.PianoPrefix + n).ToArray()),
     ];
 
     /// <summary>The clips these rooms play (and the shared ones they name), as the one registry makes them.</summary>
@@ -84,8 +84,15 @@ public class RoomSoundTests
     }
 
     [Fact]
-    public void Piano_notes_last_a_second_and_a_half()
+    public void Piano_notes_ring_out_to_silence_instead_of_being_cut()
     {
-        foreach (var note in GameSound.PianoNotes) Assert.Equal(1.5f, GameSound.Cached("piano_" + note)!.length, 0.01f);
+        foreach (var note in GameSound.PianoNotes)
+        {
+            var s = GameSound.Cached("piano_" + note)!.Samples;
+            var peak = s.Max(MathF.Abs);
+            // The last tenth of a second before the end fade is already some 50 dB down.
+            var tail = s[^(44100 / 10 + 1500)..^1500].Max(MathF.Abs);
+            Assert.True(tail < peak * 0.004f, $"piano_{note} still rings at {20 * Math.Log10(tail / peak):0} dB when it ends");
+        }
     }
 }

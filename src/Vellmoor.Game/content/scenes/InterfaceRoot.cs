@@ -176,6 +176,7 @@ public static class InterfaceRoot
         music.loop = true;
         music.playOnAwake = false;
         go.AddComponent<BackgroundMusicController>();
+        go.AddComponent<SoundStage>();
         go.AddComponent<GlobalSayPhrase>();
         go.AddComponent<DialogPhrase>();
     }

@@ -27,6 +27,8 @@ public static class ClipNames
     public const string DialReturn = "sfx_dial_return";
     public const string FallMusic = "mus_fall";
     public const string FallScream = "sfx_fall_scream";
+    public const string FootstepLeft = "sfx_footstep_left";
+    public const string FootstepRight = "sfx_footstep_right";
     public const string GlassClink = "sfx_glass_clink";
     public const string Gulp = "sfx_gulp";
     public const string HallMusic = "mus_hall";

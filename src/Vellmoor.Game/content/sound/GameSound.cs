@@ -5,8 +5,11 @@ using Vellmoor.Game.Content.Sound.Rooms;
 
 namespace Vellmoor.Game.Content.Sound;
 
-/// <summary>How one clip is made: its name, its maker, and for a loop its length (part of its cache key).</summary>
-internal sealed record ClipMaker(string Name, Func<AudioClip> Make, float Seconds = 0f);
+/// <summary>
+/// How one clip is made: its name, its maker, and for a loop its length (part of its cache key). A track with a
+/// tempo gives its bar in seconds, and its length is a whole number of bars; <c>Loop</c> marks an effect that repeats.
+/// </summary>
+internal sealed record ClipMaker(string Name, Func<AudioClip> Make, float Seconds = 0f, float Bar = 0f, bool Loop = false);
 
 /// <summary>
 /// Every synthesized clip by its clip name, each made in one place: the shell's and each room's. Clips are made on
@@ -40,6 +43,7 @@ public static class GameSound
     ];
 
     private static readonly Dictionary<string, ClipMaker> Makers = ByScene.SelectMany(s => s.Clips).ToDictionary(c => c.Name, StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> SceneOf = ByScene.SelectMany(s => s.Clips.Select(c => (c.Name, s.Scene))).ToDictionary(p => p.Name, p => p.Scene, StringComparer.Ordinal);
 
     public static IEnumerable<string> ClipNames => ByScene.SelectMany(s => s.Clips).Select(c => c.Name);
 
@@ -50,12 +54,26 @@ public static class GameSound
     /// <summary>The looping tracks among the clips.</summary>
     public static bool IsMusic(string name) => name.StartsWith("mus_", StringComparison.Ordinal);
 
+    /// <summary>Whether the clip repeats while it plays: every track, and the effects made to loop.</summary>
+    public static bool IsLoop(string name) => IsMusic(name) || (Makers.TryGetValue(name, out var c) && c.Loop);
+
+    /// <summary>The bar of a track with a tempo, in seconds; 0 for clips without one.</summary>
+    public static float BarSeconds(string name) => Makers.TryGetValue(name, out var c) ? c.Bar : 0f;
+
     /// <summary>The clip of that name, made once for the process; null for a name no one makes.</summary>
     public static AudioClip? Cached(string name) =>
-        Makers.TryGetValue(name, out var c) ? SoundCache.Get(SoundCache.Key(c.Name, SEED, c.Seconds), c.Make) : null;
+        Makers.TryGetValue(name, out var c) ? SoundCache.Get(SoundCache.Key(c.Name, SEED, c.Seconds), () => Finished(c)) : null;
 
     /// <summary>One clip made afresh, bypassing the cache.</summary>
-    internal static AudioClip? Make(string name) => Makers.TryGetValue(name, out var c) ? c.Make() : null;
+    internal static AudioClip? Make(string name) => Makers.TryGetValue(name, out var c) ? Finished(c) : null;
+
+    /// <summary>A clip as it is played: made, its lows given overtones a small speaker plays, put in its room, and brought to its kind's loudness.</summary>
+    private static AudioClip Finished(ClipMaker c)
+    {
+        var loop = IsMusic(c.Name) || c.Loop;
+        var made = SmallSpeaker.Audible(c.Make(), loop);
+        return Mastering.Master(RoomAcoustics.InRoom(made, SceneOf[c.Name], loop), SoundKinds.Of(c.Name), loop);
+    }
 
     /// <summary>Renders every clip not registered yet (in parallel: the music is the bulk of it) and installs them.</summary>
     public static void RegisterAll()

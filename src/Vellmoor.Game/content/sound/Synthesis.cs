@@ -100,9 +100,6 @@ internal static class Synthesis
         return s;
     }
 
-    /// <summary>Soft saturation for sounds that should break up (the long scream).</summary>
-    public static void Drive(float[] s, float amount) { for (var i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * amount); }
-
     /// <summary>Normalises to a peak and fades the last few milliseconds of a one-shot, then wraps it as a clip.</summary>
     public static AudioClip Finish(string name, float[] s, float peak, bool oneShot = true)
     {
@@ -176,11 +173,11 @@ internal static class Synthesis
         for (var i = 0; i < s.Length; i++)
         {
             var t = (float)i / RATE;
-            phase += hz * (1 + vibrato * MathF.Sin(TAU * 5.2f * t + seed)) / RATE;
+            var inc = hz * (1 + vibrato * MathF.Sin(TAU * 5.2f * t + seed)) / RATE;
+            phase += inc;
             phase -= MathF.Floor(phase);
-            var sq = phase < 0.5f ? 1f : -1f;
             var env = MathF.Min(1, t / 0.03f) * MathF.Exp(-t / (seconds * 1.6f));
-            s[i] = f.Process(sq * 0.6f + (2 * phase - 1) * 0.4f) * env;
+            s[i] = f.Process(Oscillator.Square(phase, inc) * 0.6f + Oscillator.Saw(phase, inc) * 0.4f) * env;
         }
         FadeOut(s, 0.05f);
         return s;
@@ -243,6 +240,9 @@ internal static class Synthesis
     /// <summary>Length of the menu's, the comics', the yard's, the bathroom's and the hall's tracks: sixty beats at 50 bpm.</summary>
     public const float BeatLoopSeconds = 72f;
 
+    /// <summary>A bar of four of those 50 bpm beats: the 72 s tracks are fifteen bars.</summary>
+    public const float BeatBarSeconds = 4.8f;
+
     /// <summary>Length of a room track: a seamless loop of this many seconds.</summary>
     public const float LoopSeconds = 64f;
 
@@ -271,19 +271,103 @@ internal static class Synthesis
 
     public static int Warped(double t, double seconds, double depth) => (int)((t + depth * Math.Sin(2 * Math.PI * 2 * t / seconds) / (2 * Math.PI * 2 / seconds)) * RATE);
 
-    public static void Piano(float[] s, float at, string note, float gain, float detune = 1f)
+    public static void Piano(float[] s, float at, string note, float gain, float detune = 1f) => Piano(s, at, Synth.Piano(note, 3.5f, 1f).Samples, gain, detune);
+
+    /// <summary>A piano note already rendered (a track striking the same keys often renders each once).</summary>
+    public static void Piano(float[] s, float at, float[] clip, float gain, float detune = 1f)
     {
-        var clip = Synth.Piano(note, 3.5f, 1f);
         if (detune != 1f)
         {
             // A second string a few cents off: the out-of-tune upright.
-            var p = clip.Samples;
+            var p = clip;
             var n = p.Length;
             var off = new float[n];
             for (var i = 0; i < n; i++) { var j = i * detune; var k = (int)j; off[i] = k + 1 < n ? p[k] + (p[k + 1] - p[k]) * (j - k) : 0; }
             Add(s, at, off, gain * 0.6f, wrap: true);
         }
         Add(s, at, clip, gain, wrap: true);
+    }
+
+    /// <summary>
+    /// A held chord of soft organ-like partials from <paramref name="atSeconds"/> for <paramref name="seconds"/>, swelling
+    /// in and out over <paramref name="fade"/> seconds so neighbouring chords cross-fade; the part past the end of
+    /// the loop continues at its start.
+    /// </summary>
+    public static void Chord(float[] dst, float atSeconds, float seconds, float[] hz, float gain, int harmonics = 3, float brightness = 0.45f, float fade = 1.5f)
+    {
+        var start = (int)(atSeconds * RATE);
+        var len = Synth.SampleCount(seconds + fade);
+        for (var n = 0; n < hz.Length; n++)
+        {
+            // Each voice a hair off the others, so the chord breathes instead of standing still.
+            var f = hz[n] * (1 + 0.0015f * (n % 2 == 0 ? 1 : -1));
+            for (var i = 0; i < len; i++)
+            {
+                var t = (float)i / RATE;
+                var env = t < fade ? 0.5f - 0.5f * MathF.Cos(MathF.PI * t / fade)
+                    : t > seconds ? 0.5f + 0.5f * MathF.Cos(MathF.PI * (t - seconds) / fade) : 1f;
+                var v = 0f; var a = 1f;
+                for (var h = 1; h <= harmonics; h++) { v += MathF.Sin(TAU * f * h * t) * a; a *= brightness; }
+                var j = (start + i) % dst.Length;
+                dst[j] += v * env * gain;
+            }
+        }
+    }
+
+    /// <summary>The notes of a chord written as note names ("a2 c3 e3").</summary>
+    public static float[] Notes(string chord) => chord.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Note).ToArray();
+
+    /// <summary>Seeded moments over a loop, at least <paramref name="gap"/> seconds apart: events that never fall on the same beat twice.</summary>
+    public static float[] Moments(int count, float loopSeconds, float gap, int seed)
+    {
+        var at = new List<float>();
+        for (var k = 0; at.Count < count && k < count * 50; k++)
+        {
+            var t = Hash.Unit(k, seed) * loopSeconds;
+            if (at.All(a => MathF.Min(MathF.Abs(a - t), loopSeconds - MathF.Abs(a - t)) >= gap)) at.Add(t);
+        }
+        at.Sort();
+        return at.ToArray();
+    }
+
+    /// <summary>
+    /// A thud a small speaker still plays: the synth's low body, with the knock of the surface on its attack (a
+    /// bright, very short crack) and the surface's own ring a few hundred hertz up.
+    /// </summary>
+    public static AudioClip Thud(float seconds, int seed, float volume, float surfaceHz = 220)
+    {
+        var s = Synth.Thud(seconds, seed, volume).Samples;
+        Noise(s, seed + 1000, 2200 + 800 * Hash.Unit(seed, 7), 1.3f, t => t < 0.0007f ? t / 0.0007f : MathF.Exp(-(t - 0.0007f) / 0.004f), 0.9f);
+        At(s, 0, Partials(MathF.Min(seconds, 0.3f), surfaceHz, [1f, 1.73f, 2.6f], 0.04f, seed + 1001), 0.35f);
+        var peak = s.Max(MathF.Abs);
+        if (peak > 0) for (var i = 0; i < s.Length; i++) s[i] *= volume / peak;
+        FadeOut(s, 0.01f);
+        return new AudioClip("thud", s, 1, RATE);
+    }
+
+    /// <summary>
+    /// Water drops: each a small bubble ringing up in pitch as it closes (a sine gliding up, gone in a few
+    /// milliseconds), scattered over <paramref name="spread"/> seconds from <paramref name="atSeconds"/>, thinning out.
+    /// </summary>
+    public static void Droplets(float[] dst, float atSeconds, float spread, int count, int seed, float gain, float low = 700, float high = 2600)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            var u = Hash.Unit(k, seed);
+            var at = atSeconds + spread * u * u;
+            var hz = low + (high - low) * Hash.Unit(k, seed + 1);
+            var decay = 0.006f + 0.012f * Hash.Unit(k, seed + 2);
+            var len = Synth.SampleCount(decay * 6);
+            var d = new float[len];
+            var phase = 0f;
+            for (var i = 0; i < len; i++)
+            {
+                var t = (float)i / RATE;
+                phase += hz * (1 + 40 * t) / RATE;
+                d[i] = MathF.Sin(TAU * phase) * MathF.Exp(-t / decay) * MathF.Min(1, t / 0.0005f);
+            }
+            At(dst, at, d, gain * (0.4f + 0.6f * Hash.Unit(k, seed + 3)) * (1 - 0.6f * u));
+        }
     }
 
     /// <summary>Dry bones knocking together, thinning out.</summary>

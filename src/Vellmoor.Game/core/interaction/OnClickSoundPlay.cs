@@ -34,6 +34,7 @@ public class OnClickSoundPlay : Behaviour, IPointerDownHandler
             Settings.SetInt(key, 1);
         }
         var go = new GameObject(SoundObjectName);
+        if (transform is not RectTransform) go.transform.position = transform.position;
         var source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.clip = sound;

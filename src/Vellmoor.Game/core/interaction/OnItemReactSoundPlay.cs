@@ -15,7 +15,12 @@ public class OnItemReactSoundPlay : Behaviour
         if (_react != null) _react.OnReact += PlaySound;
     }
 
-    public void PlaySound() => SoundProcess.PlayList(sounds);
+    public void PlaySound()
+    {
+        // Played from where the object stands, so the sound comes from its side of the room.
+        var process = SoundProcess.PlayList(sounds);
+        if (process != null && transform is not RectTransform) process.transform.position = transform.position;
+    }
 
     protected override void OnDestroy()
     {

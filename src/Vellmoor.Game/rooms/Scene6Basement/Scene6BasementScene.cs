@@ -83,6 +83,10 @@ public static class Scene6BasementScene
         var guy = k.Child("WildGuy", main);
         var controller = guy.AddComponent<WildGuyController>();
         RoomKit.Hide(guy, "WildManDead");
+        var footsteps = guy.AddComponent<WildManFootsteps>();
+        footsteps.controller = controller;
+        footsteps.steps = [RoomSounds.Get(ClipNames.FootstepLeft), RoomSounds.Get(ClipNames.FootstepRight)];
+        footsteps.source = RoomKit.Audio(k.Child("Footfalls", guy), ClipNames.FootstepLeft);
         for (var i = 0; i < Steps.Length; i++)
         {
             var wp = k.Child("WP" + (i + 1), guy);

@@ -29,7 +29,7 @@ internal static class Scene10KitchenSound
             s[i] += fly[i] * 0.5f * buzz * buzz;
             var e = 0.5f - 0.5f * MathF.Cos(TAU * swell * t);
             var str = 0f;
-            foreach (var f in strings) { var ph = f * t; str += 2 * (ph - MathF.Floor(ph)) - 1; }
+            foreach (var f in strings) str += Oscillator.Saw(f * t, f / RATE);
             s[i] += str * 0.012f * e * e;
         }
         var soft = new StateVariableFilter(1200, 0.6f);

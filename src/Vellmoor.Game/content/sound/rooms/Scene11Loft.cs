@@ -79,15 +79,19 @@ internal static class Scene11LoftSound
         return FadedClip(ClipNames.DialClick, s);
     }
 
-    /// <summary>An angry electric buzz.</summary>
+    /// <summary>An angry electric buzz: a band-limited saw and square on the mains note, through a small speaker's cone.</summary>
     private static AudioClip CoordBuzz()
     {
         var s = Buffer(0.6f);
-        var hz = 110f;
+        const float hz = 110f, inc = hz / RATE;
+        var cone = new StateVariableFilter(1800, 1.4f);
         for (var i = 0; i < s.Length; i++)
         {
-            var t = (float)i / RATE; var ph = hz * t;
-            s[i] = MathF.Tanh(4 * ((ph - MathF.Floor(ph)) * 2 - 1)) * 0.6f * MathF.Min(1, t / 0.01f);
+            var t = (float)i / RATE;
+            var ph = hz * t;
+            var x = 0.6f * Oscillator.Saw(ph, inc) + 0.4f * Oscillator.Square(ph * 2, inc * 2);
+            cone.Process(x);
+            s[i] = (x * 0.6f + cone.Band * 0.8f) * MathF.Min(1, t / 0.004f);
         }
         return FadedClip(ClipNames.CoordBuzz, s);
     }
@@ -111,24 +115,13 @@ internal static class Scene11LoftSound
         return FadedClip(ClipNames.Punch, s);
     }
 
-    /// <summary>A dog-like whimper: a thin whine sliding down, twice.</summary>
+    /// <summary>A beaten animal's whimper: two nasal whines through the nose, each breaking down at its end, a shaky breath between.</summary>
     private static AudioClip BeastWhimper()
     {
         var s = Buffer(1.4f);
-        for (var k = 0; k < 2; k++)
-        {
-            var len = Synth.SampleCount(0.55f);
-            var w = new float[len];
-            var ph = 0f;
-            for (var i = 0; i < len; i++)
-            {
-                var t = (float)i / RATE;
-                ph += (900 - 500 * t / 0.55f + 30 * MathF.Sin(TAU * 7 * t)) / RATE;
-                w[i] = (MathF.Sin(TAU * ph) + 0.3f * MathF.Sin(TAU * 2 * ph)) * MathF.Sin(MathF.PI * i / len);
-            }
-            At(s, 0.05f + k * 0.65f, w, 0.6f);
-        }
-        Noise(s, 301, 1200, 1, t => 0.08f * MathF.Sin(MathF.PI * t / 1.4f));
+        At(s, 0.04f, VoiceSynthesis.Whine(0.5f, 301, 820, 560), 1f);
+        At(s, 0.7f, VoiceSynthesis.Whine(0.55f, 302, 760, 430), 0.85f);
+        Noise(s, 303, 900, 0.9f, t => t is > 0.52f and < 0.72f ? 0.25f * MathF.Sin(MathF.PI * (t - 0.52f) / 0.2f) * (0.6f + 0.4f * MathF.Sin(TAU * 9 * t)) : 0);
         return FadedClip(ClipNames.BeastWhimper, s, 0.7f);
     }
 }

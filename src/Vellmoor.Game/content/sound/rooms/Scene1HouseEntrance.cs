@@ -22,8 +22,10 @@ internal static class Scene1HouseEntranceSound
         RingNoise(s, 4, 700, 1.6f, 0.12f, swellHz: 0.11);
         RingNoise(s, 5, 1800, 2.5f, 0.04f, swellHz: 0.04);
         for (var k = 0; k < 6; k++) Add(s, 3 + k * 12, Partials(8f, 311, [1f, 2.01f, 2.76f, 4.1f], 2.5f, 50 + k), 0.18f, wrap: true);
-        foreach (var at in new[] { 18.4f, 18.9f, 49.2f })
-            Add(s, at, Burst(0.22f, (int)(at * 10), 600, 3f, 0.01f, 0.07f, sweepTo: 380), 0.25f, wrap: true);
+        // A bird calling twice now and then, at seeded moments rather than on the loop's beat.
+        foreach (var at in Moments(3, BeatLoopSeconds, 14f, 31))
+            for (var call = 0; call < 2; call++)
+                Add(s, at + call * 0.5f, Burst(0.22f, (int)(at * 10) + call, 600, 3f, 0.01f, 0.07f, sweepTo: 380), 0.25f, wrap: true);
         return Finish(ClipNames.YardMusic, s, 0.55f, oneShot: false);
     }
 
@@ -50,8 +52,11 @@ internal static class Scene1HouseEntranceSound
     private static AudioClip Splash()
     {
         var s = Buffer(0.8f);
-        Add(s, 0, Burst(0.8f, 11, 900, 0.7f, 0.01f, 0.18f, lowPass: true), 1f);
-        Add(s, 0.02f, Burst(0.5f, 12, 3000, 1f, 0.005f, 0.1f), 0.4f);
+        Add(s, 0, Burst(0.8f, 11, 900, 0.7f, 0.01f, 0.18f, lowPass: true), 0.8f);
+        Add(s, 0.02f, Burst(0.5f, 12, 3000, 1f, 0.005f, 0.1f), 0.3f);
+        // The plop's own bubble, then the spray coming down as drops.
+        Droplets(s, 0.005f, 0.01f, 1, 14, 0.9f, 350, 450);
+        Droplets(s, 0.08f, 0.6f, 36, 15, 0.45f, 900, 3200);
         return Finish(ClipNames.Splash, s, 0.8f);
     }
 }

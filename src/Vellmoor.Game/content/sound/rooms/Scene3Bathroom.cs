@@ -13,7 +13,7 @@ internal static class Scene3BathroomSound
         new(ClipNames.BathMusic, Bath, BeatLoopSeconds),
         new(ClipNames.GlassClink, GlassClink),
         new(ClipNames.Slosh, Slosh),
-        new(ClipNames.ScreamShort, () => Named(Synth.Scream(0.8f, 4, 0.85f), ClipNames.ScreamShort)),
+        new(ClipNames.ScreamShort, () => Clip(ClipNames.ScreamShort, VoiceSynthesis.Scream(0.8f, 4, new(1050, Start: 0.6f, End: 0.8f, Rasp: 0.4f)))),
     ];
 
     private static AudioClip Bath()
@@ -37,8 +37,10 @@ internal static class Scene3BathroomSound
     private static AudioClip Slosh()
     {
         var s = Buffer(1f);
-        Add(s, 0, Burst(0.9f, 21, 500, 1.5f, 0.15f, 0.25f, lowPass: false, sweepTo: 1400), 1f);
-        Add(s, 0.35f, Burst(0.6f, 22, 800, 1.2f, 0.08f, 0.15f, lowPass: true), 0.6f);
+        Add(s, 0, Burst(0.9f, 21, 500, 1.5f, 0.15f, 0.25f, lowPass: false, sweepTo: 1400), 0.6f);
+        Add(s, 0.35f, Burst(0.6f, 22, 800, 1.2f, 0.08f, 0.15f, lowPass: true), 0.4f);
+        // The water slapping back: bubbles and drops as the wave breaks, then a few stragglers.
+        Droplets(s, 0.12f, 0.7f, 28, 24, 0.5f, 500, 1800);
         return Finish(ClipNames.Slosh, s, 0.75f);
     }
 }

@@ -10,7 +10,7 @@ internal static class Scene4HallSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.HallMusic, Hall, BeatLoopSeconds),
+        new(ClipNames.HallMusic, Hall, BeatLoopSeconds, Bar: BeatBarSeconds),
         new(ClipNames.ClockChime, ClockChime),
     ];
 
@@ -18,10 +18,12 @@ internal static class Scene4HallSound
     {
         var s = Buffer(BeatLoopSeconds);
         for (var b = 0; b < 60; b++) Add(s, b * 1.2f, Synth.Click(0.04f, b % 2, 0.8f), b % 2 == 0 ? 0.35f : 0.25f, wrap: true);
-        RingTone(s, 43.65, 0.09f, 1 / 24.0, harmonics: 6, brightness: 0.55f);    // organ pad on F
-        RingTone(s, 65.4, 0.05f, 1 / 36.0, 0.25f, harmonics: 4, brightness: 0.5f);
-        foreach (var at in new[] { 11f, 29.5f, 47f, 63f })
-            Add(s, at, Synth.Creak(1.6f, (int)at, 0.8f), 0.18f, wrap: true);
+        // The organ: F minor leaning on its flat sixth, three bars a chord round the fifteen-bar loop.
+        string[] organ = ["f1 c2 f2 ab2", "db2 ab2 db3 f3", "bb1 f2 bb2 db3", "c2 g2 c3 e3", "f1 c2 f2 ab2 c3"];
+        for (var c = 0; c < organ.Length; c++)
+            Chord(s, c * 3 * BeatBarSeconds, 3 * BeatBarSeconds, Notes(organ[c]), 0.03f, harmonics: 6, brightness: 0.55f, fade: 2f);
+        foreach (var at in Moments(4, BeatLoopSeconds, 10f, 41))
+            Add(s, at, Synth.Creak(1.2f + 0.8f * Hash.Unit((int)at, 42), (int)(at * 10), 0.8f), 0.18f, wrap: true);
         return Finish(ClipNames.HallMusic, s, 0.55f, oneShot: false);
     }
 

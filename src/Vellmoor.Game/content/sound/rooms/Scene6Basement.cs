@@ -10,10 +10,29 @@ internal static class Scene6BasementSound
 {
     public static readonly ClipMaker[] Clips =
     [
-        new(ClipNames.CellarMusic, Cellar, LoopSeconds),
+        new(ClipNames.CellarMusic, Cellar, LoopSeconds, Bar: 4f),
         new(ClipNames.Gulp, Gulp),
         new(ClipNames.ChokeGrowl, ChokeGrowl),
+        new(ClipNames.FootstepLeft, () => Footstep(ClipNames.FootstepLeft, 611)),
+        new(ClipNames.FootstepRight, () => Footstep(ClipNames.FootstepRight, 612)),
     ];
+
+    /// <summary>
+    /// A heavy bare foot on the cellar's flags: the heel's thump (a low body with its overtones and a knock, so a
+    /// small speaker hears it), the sole slapping down a moment later, and grit scuffed under it.
+    /// </summary>
+    private static AudioClip Footstep(string name, int seed)
+    {
+        var s = Buffer(0.55f);
+        var heel = 70 + 12 * Hash.Unit(seed, 1);
+        At(s, 0, Knock(heel, 0.4f, 0.07f, seed, 1.2f), 1f);
+        At(s, 0, Partials(0.15f, heel * 2.7f, [1f, 1.6f, 2.3f], 0.025f, seed + 1), 0.25f);
+        Noise(s, seed + 2, 900, 1.1f, t => t < 0.002f ? t / 0.002f * 0.9f : 0.9f * MathF.Exp(-t / 0.012f));
+        var slap = 0.045f + 0.015f * Hash.Unit(seed, 2);
+        Noise(s, seed + 3, 1700, 0.9f, t => t < slap ? 0 : 0.5f * MathF.Exp(-(t - slap) / 0.02f));
+        Noise(s, seed + 4, 3800, 1.6f, t => t < slap ? 0 : 0.12f * MathF.Exp(-(t - slap) / 0.09f) * (0.6f + 0.4f * MathF.Sin(TAU * 37 * t)));
+        return FadedClip(name, s);
+    }
 
     /// <summary>A heartbeat at 60 beats a minute, slow breathing, a sub-bass drone.</summary>
     private static AudioClip Cellar()
@@ -73,7 +92,7 @@ internal static class Scene6BasementSound
             var f0 = 95 - 40 * t / 2.2f + 20 * (Engine.Procedural.Noise.Value(t * 25, 142) - 0.5f);
             phase += f0 / RATE; phase -= MathF.Floor(phase);
             var gargle = 0.5f + 0.5f * MathF.Sin(TAU * (18 + 8 * t) * t);
-            var x = (2 * phase - 1) * gargle + src.Next() * 0.5f;
+            var x = Oscillator.Saw(phase, f0 / RATE) * gargle + src.Next() * 0.5f;
             f1.Process(x); f2.Process(x);
             var v = f1.Band + 0.6f * f2.Band;
             s[i] = MathF.Tanh(v * 3) * MathF.Min(1, t / 0.05f) * MathF.Max(0, 1 - t / 2.2f);

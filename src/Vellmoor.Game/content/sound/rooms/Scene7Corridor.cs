@@ -11,8 +11,8 @@ internal static class Scene7CorridorSound
     public static readonly ClipMaker[] Clips =
     [
         new(ClipNames.CorridorMusic, Corridor, LoopSeconds),
-        new(ClipNames.StoneRing, StoneRing),
-        new(ClipNames.StoneThud, () => Named(Synth.Thud(0.6f, 61, 0.9f), ClipNames.StoneThud)),
+        new(ClipNames.StoneRing, StoneRing, Loop: true),
+        new(ClipNames.StoneThud, () => Named(Thud(0.6f, 61, 0.9f, surfaceHz: 420), ClipNames.StoneThud)),
         new(ClipNames.StoneGrindOk, StoneGrindOk),
         new(ClipNames.ClothRip, ClothRip),
         new(ClipNames.BonesRattle, () => Rattle(ClipNames.BonesRattle, 1.2f, 71)),
@@ -84,11 +84,34 @@ internal static class Scene7CorridorSound
         return Clip(ClipNames.StoneGrindOk, Faded(s));
     }
 
-    /// <summary>Cloth tearing: a rising run of crackling fibre bursts.</summary>
+    /// <summary>
+    /// Cloth tearing: threads snapping one after another faster and faster as the tear runs (each a tiny bright
+    /// click), over the rasp of the weave parting, buzzing at the rate the threads go; it catches once and runs on.
+    /// </summary>
     private static AudioClip ClothRip()
     {
-        var s = Buffer(0.9f);
-        Noise(s, 181, 2200, 0.9f, t => (Hash.Unit((int)(t * 400), 182) > 0.45f ? 1f : 0.2f) * MathF.Min(1, t / 0.05f) * MathF.Max(0, 1 - t / 0.9f), 1f, high: true);
+        const float seconds = 0.9f;
+        var s = Buffer(seconds);
+        var src = new NoiseSource(181);
+        var weave = new StateVariableFilter(1300, 1.6f);
+        var snap = new StateVariableFilter(3400, 2.2f);
+        var next = 0.02f;
+        float lastSnap = -1, phase = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = (float)i / RATE;
+            // Threads a second: a catch at 0.35 s, then the run speeds up to the end.
+            var rate = t < 0.35f ? 60 + 260 * t / 0.35f : t < 0.42f ? 25 : 120 + 500 * (t - 0.42f) / 0.48f;
+            phase += rate / RATE;
+            var n = src.Next();
+            if (t >= next) { lastSnap = t; next = t + (0.6f + 0.8f * Hash.Unit(i, 182)) / rate; }
+            var click = lastSnap >= 0 ? MathF.Exp(-(t - lastSnap) / 0.0012f) : 0;
+            snap.Process(n * click);
+            weave.Process(n);
+            var zip = 0.5f + 0.5f * MathF.Sin(TAU * phase);
+            var body = MathF.Min(1, t / 0.03f) * (t > 0.82f ? MathF.Max(0, 1 - (t - 0.82f) / 0.08f) : 1);
+            s[i] = (snap.Band * 2.2f + weave.Band * 0.35f * zip * zip) * body;
+        }
         return Clip(ClipNames.ClothRip, Faded(s));
     }
 
@@ -108,7 +131,7 @@ internal static class Scene7CorridorSound
     private static AudioClip SkeletonCrash()
     {
         var s = Buffer(1.8f);
-        AddAt(s, 0, Synth.Thud(0.5f, 191, 1f).Samples, 0.8f, wrap: false);
+        AddAt(s, 0, Thud(0.5f, 191, 1f).Samples, 0.8f, wrap: false);
         AddAt(s, Synth.SampleCount(0.05f), Rattle("r", 1.5f, 192).Samples, 0.7f, wrap: false);
         return Clip(ClipNames.SkeletonCrash, Faded(s));
     }

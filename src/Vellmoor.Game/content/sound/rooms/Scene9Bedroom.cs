@@ -46,17 +46,18 @@ internal static class Scene9BedroomSound
         return FadedClip(ClipNames.Bolt, s);
     }
 
-    private static AudioClip ScreamLong()
-    {
-        var s = Synth.Scream(2.4f, 24, 0.9f).Samples;
-        Drive(s, 3f);
-        return Finish(ClipNames.ScreamLong, s, 0.9f);
-    }
+    /// <summary>The scream from behind the wall: long, hoarse, cracking, sinking at the end.</summary>
+    private static AudioClip ScreamLong() =>
+        Clip(ClipNames.ScreamLong, VoiceSynthesis.Scream(2.4f, 24, new(920, Start: 0.5f, End: 0.7f, Rasp: 0.8f)));
 
-    /// <summary>A soft felt-piano note of a key in the bedroom's close-up.</summary>
+    /// <summary>How long a key of the bedroom piano rings: long enough to die away on its own.</summary>
+    public const float PianoKeySeconds = 4f;
+
+    /// <summary>A soft felt-piano note of a key in the bedroom's close-up; the felt damps it to silence by its end.</summary>
     internal static AudioClip PianoKey(string note)
     {
-        var s = Synth.Piano(note, 1.5f, 0.8f).Samples;
+        var s = Synth.Piano(note, PianoKeySeconds, 0.8f).Samples;
+        for (var i = 0; i < s.Length; i++) s[i] *= MathF.Exp(-i / (1.3f * RATE));
         return FadedClip(GameSound.PianoPrefix + note, s, 0.7f);
     }
 }
