@@ -71,7 +71,9 @@ public static class Focus
         Directions();
         FreePointer();
 
-        if (Input.GetKeyDown(Key.Enter) || Input.GetPadButtonDown(PadButton.A)) Activate();
+        // Alt+Enter belongs to the window (full screen).
+        var alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
+        if (Input.GetKeyDown(Key.Enter) && !alt || Input.GetPadButtonDown(PadButton.A)) Activate();
         if ((Input.GetKeyUp(Key.Enter) || Input.GetPadButtonUp(PadButton.A)) && _pressing) EndPress();
         if (carried != null && (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(PadButton.B))) PutBack();
 

@@ -30,6 +30,9 @@ public sealed class PlayerConveniences : Behaviour
     private readonly Dictionary<Collider2D, (Rect, Sprite)> _areas = new();
     private readonly List<GameObject> _hits = new();
     private FocusMarker? _focusMarker;
+    private float _focusPanelUntil = -1;
+    /// <summary>Seconds the focus waits for the opening panel's first item to come within reach.</summary>
+    private const float PanelFocusWait = 1.5f;
 
     /// <summary>Creates the conveniences once for the process; later calls return the same one.</summary>
     public static PlayerConveniences Install()
@@ -61,7 +64,10 @@ public sealed class PlayerConveniences : Behaviour
     protected override void Update()
     {
         EnsureEyeButton();
-        if (Input.GetKeyDown(InventoryKey) || Input.GetPadButtonDown(InventoryButton)) ToggleInventory();
+        if ((Input.GetKeyDown(InventoryKey) || Input.GetPadButtonDown(InventoryButton)) && ToggleInventory()
+            && InventoryAnimationController.Instance is { invOpened: false })
+            _focusPanelUntil = Time.unscaledTime + PanelFocusWait;
+        FocusOpenedPanel();
         if (Input.GetKeyDown(HintKey) || Input.GetPadButtonDown(HintButtonOnPad)) TapHint();
         if (Input.GetKeyDown(BackKey) || Input.GetPadButtonDown(BackButton) && !Focus.tookEscape && Focus.carried == null) TapWayBack();
         if (Revealing) ShowOutlines(); else ClearOutlines();
@@ -77,6 +83,21 @@ public sealed class PlayerConveniences : Behaviour
         if (!panel.Alive()) return false;
         var field = panel!.invOpened ? panel.closeInvField : panel.openInvField;
         return field.Alive() && field!.activeInHierarchy && TapIfReachable(field, ScreenPointOf(field));
+    }
+
+    /// <summary>A panel opened by key or button takes the focus to its first item, once the slide brings it in reach.</summary>
+    private void FocusOpenedPanel()
+    {
+        if (_focusPanelUntil < 0) return;
+        if (Time.unscaledTime > _focusPanelUntil || !Focus.visible) { _focusPanelUntil = -1; return; }
+        var panel = InventoryAnimationController.Instance;
+        if (!panel.Alive() || !panel!.invOpened || panel.inventoryObject == null) return;
+        foreach (var slot in panel.inventoryObject.GetComponentsInChildren<UIDragableElement>())
+        {
+            if (!slot.isActiveAndEnabled) continue;
+            if (Focus.MoveTo(slot.gameObject)) _focusPanelUntil = -1;
+            return;
+        }
     }
 
     /// <summary>Taps the room's hint button.</summary>
