@@ -56,8 +56,13 @@ public static class Input
     /// <summary>The device of the last press, key or stick push.</summary>
     public static InputDevice lastDevice { get; private set; } = InputDevice.Pointer;
 
-    /// <summary>Tilt in g that a held arrow key or a full stick push stands in for while something reads the tilt.</summary>
-    public const float KeyTilt = 0.5f;
+    /// <summary>
+    /// Tilt in g that a held arrow key stands in for while something reads the tilt: a steady hand's lean, gentle
+    /// enough for a reading taken every frame.
+    /// </summary>
+    public const float KeyTilt = 0.25f;
+    /// <summary>Tilt in g of a full push of the left stick while something reads the tilt.</summary>
+    public const float StickTilt = 1f;
     /// <summary>Stick pushes under this are taken as a resting stick.</summary>
     public const float StickDeadZone = 0.2f;
 
@@ -194,7 +199,7 @@ public static class Input
     {
         if (!InputNeeds.tiltRecently) return reported;
         var t = new Vector2(KeyAxis(Key.LeftArrow, Key.LeftArrow, Key.RightArrow, Key.RightArrow),
-            KeyAxis(Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.UpArrow)) * KeyTilt + leftStick * (2 * KeyTilt);
+            KeyAxis(Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.UpArrow)) * KeyTilt + leftStick * StickTilt;
         if (t == Vector2.zero) return reported;
         return new Vector3(Mathf.Clamp(reported.x + t.x, -1f, 1f), Mathf.Clamp(reported.y + t.y, -1f, 1f), reported.z);
     }
