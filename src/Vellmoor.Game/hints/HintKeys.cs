@@ -10,7 +10,7 @@ public static class HintKeys
     public const string PuzzleHintPickedUp = "PuzzleHintPickedUp";
 
     // Global progress flags, stored without a scene prefix.
-    public const string PoisonPickedUp = "PoisonPickedUp";
+    public const string PoisonPickedUp = Scene5Lab.ChemicalMachine.PoisonPickedUpKey;
     public const string MagicMatchesPicked = "MagicMatchesPicked";
     public const string MeatPicked = "MeatPicked";
     public const string ForkPicked = "ForkPicked";
@@ -23,6 +23,7 @@ public static class HintKeys
     public const string PianoKeyPicked = "PianoKeyPicked";
     public const string MatchesWin = "matchesWin";
     public const string MatchesReact = "matchesReact";
+    /// <summary>The basement's poison hint was shown since the game loader started (which clears it).</summary>
     public const string WatchAdOnBasement = "watchAdOnBasement";
 
     /// <summary>The key of a room-local value: the active scene's name and the suffix, without separator.</summary>

@@ -3,8 +3,9 @@ using Vellmoor.Engine;
 namespace GlobalScripts;
 
 /// <summary>
-/// What every room's hint component shares: the arrow object with its clips and time-out, the inventory pulse,
-/// the room's free flag and the stored state. Each room derives its own component and fills in its table.
+/// What every room's hint component shares: the arrow object with its clips and time-out, the start steps, the
+/// inventory pulse, the room's free flag and the stored state. Each room derives its own component, says when it
+/// starts and whether its start stops the pulse, and fills in its table.
 /// </summary>
 public abstract class RoomHintButton : HintButton
 {
@@ -16,7 +17,52 @@ public abstract class RoomHintButton : HintButton
     public bool timerActive;
 
     /// <summary>The scene object with the animation player that holds the room's arrow clips.</summary>
-    protected abstract GameObject? ArrowObject { get; }
+    public GameObject? arrowsParent;
+
+    /// <summary>When the room's start steps run; each room names its own, as its change controller expects.</summary>
+    protected enum RoomStart
+    {
+        /// <summary>On the first frame, unless the change controller asked for them first.</summary>
+        FirstFrame,
+        /// <summary>When created; the first frame places and registers the button once more.</summary>
+        Creation,
+        /// <summary>When created; the first frame adds nothing.</summary>
+        CreationOnly,
+    }
+
+    protected abstract RoomStart StartsOn { get; }
+
+    /// <summary>Whether the start steps stop the pulse of the panel's slots (one the room before may have left running).</summary>
+    protected abstract bool StopsPulseOnStart { get; }
+
+    protected override void Awake()
+    {
+        if (StartsOn != RoomStart.FirstFrame) EnsureInitialised();
+    }
+
+    protected override void Start()
+    {
+        switch (StartsOn)
+        {
+            case RoomStart.FirstFrame:
+                EnsureInitialised();
+                break;
+            case RoomStart.Creation:
+                base.Start();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The start steps every room takes: the button placed and registered, the stored state read, the pulse stopped
+    /// if the room says so. A room's own steps follow.
+    /// </summary>
+    protected override void InitialiseRoom()
+    {
+        PlaceAndRegister();
+        LoadState();
+        if (StopsPulseOnStart) StopAnimations();
+    }
 
     /// <summary>Seconds an arrow stays before it hides itself.</summary>
     protected virtual float ArrowTimeout => 3f;
@@ -42,7 +88,7 @@ public abstract class RoomHintButton : HintButton
     public void ShowArrowAnim(string clipName)
     {
         timerActive = true;
-        var arrow = ArrowObject;
+        var arrow = arrowsParent;
         if (arrow == null) return;
         arrow.SetActive(true);
         var anim = arrow.GetComponent<Animation>();
@@ -59,12 +105,12 @@ public abstract class RoomHintButton : HintButton
     public void HideArrow()
     {
         timer = 0;
-        ArrowObject?.SetActive(false);
+        arrowsParent?.SetActive(false);
         timerActive = false;
     }
 
     /// <summary>Hides the arrow object without touching the time-out (what most change handlers do).</summary>
-    public void HideArrowObject() => ArrowObject?.SetActive(false);
+    public void HideArrowObject() => arrowsParent?.SetActive(false);
 
     protected override void Update()
     {
@@ -72,7 +118,7 @@ public abstract class RoomHintButton : HintButton
         timer += Time.deltaTime;
         if (timer <= ArrowTimeout) return;
         timer = 0;
-        ArrowObject?.SetActive(false);
+        arrowsParent?.SetActive(false);
         timerActive = false;
         if (StopAnimationsOnTimeout) StopAnimations();
     }
@@ -125,5 +171,25 @@ public abstract class RoomHintButton : HintButton
     protected void Highlight(params string[] itemNames)
     {
         foreach (var n in itemNames) HighlightItem(n);
+    }
+}
+
+/// <summary>
+/// A room hint that the room's own components reach through <see cref="instance"/> while the room is shown: set by
+/// the start steps, cleared when the component goes.
+/// </summary>
+public abstract class RoomHintButton<TSelf> : RoomHintButton where TSelf : RoomHintButton<TSelf>
+{
+    public static TSelf? instance;
+
+    protected override void InitialiseRoom()
+    {
+        base.InitialiseRoom();
+        instance = (TSelf)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -28,17 +28,32 @@ public class InventoryPanelTests
         ShellWorld.Start(_ => pickup = Pickable("Hammer"));
         ShellWorld.Inventory.defaultPickupSound = new AudioClip("pick", new float[4000], 1, 8000);
         var start = pickup.transform.position;
+        var flight = new List<string>();
+        var pick = pickup.GetComponent<OnColliderClickInventoryChange>()!;
+        pick.onPickAnimationStart += () => flight.Add("start");
+        pick.onPickAnimationFinish += () => flight.Add("finish " + ShellWorld.Inventory.PlayerHasItem("Hammer"));
 
         QuestWorld.Tap(pickup);
+        Assert.Equal(new[] { "start" }, flight);
         Assert.NotNull(GameObject.Find("Sound"));
         Assert.NotNull(pickup.GetComponent<OnClickSoundPlay>());
         Assert.Contains(GameObject.FindObjectsOfType<ParticleEmitter>(), p => p.gameObject.activeInHierarchy && p.gameObject.name.StartsWith(InventoryPanel.PickEffectName));
         QuestWorld.Tap(pickup); // a second tap on the way changes nothing
         Assert.False(ShellWorld.Inventory.PlayerHasItem("Hammer"));
-        Assert.True(pickup.transform.position.y < start.y);
 
-        Assert.True(Runtime.RunUntil(() => ShellWorld.Inventory.PlayerHasItem("Hammer"), 2));
-        Assert.True((pickup.transform.position - OnColliderClickInventoryChange.PickTarget).magnitude < 1);
+        // Straight at the panel's point below the screen, 30 units a second of game time.
+        var target = new Vector3(0, -6, 0);
+        var before = pickup.transform.position;
+        Runtime.Frames(3);
+        var moved = pickup.transform.position - before;
+        Assert.Equal(3 * 30f * QuestWorld.Step, moved.magnitude, 3);
+        Assert.True((moved.normalized - (target - start).normalized).magnitude < 1e-3, $"flies along {moved.normalized}");
+        // 8.5 units to within 1 of the point: 16 moves of half a unit from the press, added on the frame after.
+        var frames = 7;
+        for (; frames < 100 && !ShellWorld.Inventory.PlayerHasItem("Hammer"); frames++) Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(17, frames);
+        Assert.Equal(new[] { "start", "finish True" }, flight);
+        Assert.True((pickup.transform.position - target).magnitude < 1);
         Assert.Equal(1, QuestWorld.LogCount("Hammerwas added to player inventory"));
         Runtime.Frames(2);
         Assert.False(pickup.activeSelf);
@@ -93,6 +108,23 @@ public class InventoryPanelTests
 
         Assert.True(ShellWorld.Inventory.PlayerHasItem("Key"));
         Assert.Equal("It doesn't fit.", ShellWorld.Find("UIRoot/MainCanvas/SpeechPanel/Message").GetComponent<Text>()!.text);
+    }
+
+    // Only an item whose key names a Key, in that case, is a key the door turns away.
+    [Theory]
+    [InlineData("SafeKey", true)]
+    [InlineData("Key6", true)]
+    [InlineData("Monkey", false)]
+    [InlineData("Rope", false)]
+    public void A_door_turns_away_only_items_named_a_key(string used, bool turnedAway)
+    {
+        GameObject door = null!;
+        ShellWorld.Start(_ => door = ShellWorld.Door("Hammer"));
+        var message = ShellWorld.Find("UIRoot/MainCanvas/SpeechPanel/Message").GetComponent<Text>()!;
+        message.text = "";
+        door.GetComponent<OnReactWithItemCheckpointChange>()!.ReactWithItem(used);
+        Runtime.Frame(QuestWorld.Step);
+        Assert.Equal(turnedAway ? "It doesn't fit." : "", message.text);
     }
 
     public enum DropPlace { Door, Mailbox, BareRoom, Panel }

@@ -39,6 +39,24 @@ public class InventoryTests
         Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
         Assert.Equal(new[] { "added Rope", "hint Rope", "say Old rope", "added Rope", "hint Rope", "say Old rope" }, events);
         Assert.Equal(2, QuestWorld.LogCount("Ropewas added to player inventory"));
+        Assert.False(Log.Contains("Item not found in InventoryManager", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_key_listed_twice_in_the_catalogue_is_added_and_announced_once_for_each_entry()
+    {
+        QuestWorld.Reset();
+        Resources.RegisterTemplate(SimpleQuest.DefaultInventoryPrefabPath,
+            () => InventoryTemplate.Build(new CatalogueEntry[] { new("Rope", "Rope"), new("Hammer", "Hammer"), new("Rope", "Rope") }));
+        var inventory = SimpleQuest.Instance!.Inventory!;
+        var added = new List<string>();
+        inventory.OnItemAdded += added.Add;
+
+        inventory.AddItemToPlayerInventory("Rope");
+
+        Assert.Equal(new[] { "Rope", "Rope" }, added);
+        Assert.Equal(2, QuestWorld.LogCount("Ropewas added to player inventory"));
+        Assert.Equal(1, Settings.GetInt("ITEMS_Rope"));
     }
 
     [Fact]

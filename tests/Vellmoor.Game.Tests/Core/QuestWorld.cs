@@ -18,6 +18,7 @@ internal static class QuestWorld
         UseGameContent();
         Application.SetSystemLanguage(SystemLanguage.English);
         Localization.SetLanguage(Localization.English);
+        Screen.SetFullScreenState(false); // a new process starts in a window, whatever the last test asked for
         Log.ToConsole = false;
         Log.Clear();
         Runtime.ThrowOnException = true;

@@ -114,8 +114,12 @@ public class SceneFlowTests
 
         var comics = GameObject.FindObjectOfType<StartSceneComics>()!;
         var tapArea = comics.gameObject;
-        // A tap while the first page fades in changes nothing.
+        // The fade is a hundredth a rendered frame, however long the frame: a tap while it runs changes nothing.
+        var firstPage = comics.comicsFrames[0].GetComponent<CanvasGroup>()!;
         Runtime.Frames(30);
+        Assert.InRange(firstPage.alpha, 0.29f, 0.32f);
+        Runtime.Frame(0.5f);
+        Assert.InRange(firstPage.alpha, 0.30f, 0.33f);
         QuestWorld.TapUi(tapArea);
         Assert.Equal(0, comics.frameIterator);
         for (var page = 0; page < ShellScenes.StartPages; page++)

@@ -223,20 +223,28 @@ public class ShellTests
         Assert.Equal(1, ended);
     }
 
-    [Fact]
-    public void Canvas_units_follow_the_scaler_and_a_missing_scaler_or_blended_match_fails_with_its_message()
+    // On a 1000x800 screen under a 1280x720 reference the width gives 1.28 canvas units a pixel and the height 0.9.
+    [Theory]
+    [InlineData(0f, 1.28f, 0.78125f)]
+    [InlineData(0.49f, 1.28f, null)]
+    [InlineData(0.5f, 0.9f, null)] // a blend from the middle on follows the height
+    [InlineData(1f, 0.9f, 1.11111f)]
+    public void Canvas_units_follow_the_scaler_and_a_missing_scaler_or_blended_match_fails_with_its_message(float match, float perPixel, float? perUnit)
     {
         QuestWorld.Reset();
-        var canvas = UiFactory.CreateCanvas("C", new Vector2(1280, 720), 0, 0.5f);
-        var child = UiFactory.CreateElement("Child", canvas.transform);
-        var info = new CanvasInfo();
-        info.Init(child);
-        Assert.True(info.IsInited);
-        Assert.Equal(720f / Screen.height, info.pixels2canvas);
-        Assert.Equal(CanvasInfo.BlendedMatchError, Assert.Throws<InvalidOperationException>(() => info.canvas2pixels).Message);
-        info.canScl!.matchWidthOrHeight = 0;
-        Assert.Equal(1280f / Screen.width, info.pixels2canvas);
-        Assert.Equal(Screen.width / 1280f, info.canvas2pixels);
+        Screen.SetSize(1000, 800);
+        try
+        {
+            var canvas = UiFactory.CreateCanvas("C", new Vector2(1280, 720), 0, match);
+            var child = UiFactory.CreateElement("Child", canvas.transform);
+            var info = new CanvasInfo();
+            info.Init(child);
+            Assert.True(info.IsInited);
+            Assert.Equal(perPixel, info.pixels2canvas, 4);
+            if (perUnit is { } units) Assert.Equal(units, info.canvas2pixels, 4);
+            else Assert.Equal(CanvasInfo.BlendedMatchError, Assert.Throws<InvalidOperationException>(() => info.canvas2pixels).Message);
+        }
+        finally { Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight); }
 
         var loose = new GameObject("Loose").AddComponent<PlayedCounter>();
         Assert.Equal(CanvasInfo.NoScalerError, Assert.Throws<InvalidOperationException>(() => new CanvasInfo().Init(loose)).Message);

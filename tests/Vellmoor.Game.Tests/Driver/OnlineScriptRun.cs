@@ -45,9 +45,10 @@ public sealed class OnlineScriptRun : IDisposable
     /// <summary>Requests the priority server has answered so far (the warm-up of each run among them).</summary>
     public int Requests => _server.Requests;
 
-    /// <summary>Plays a script (its text or its file) on the game's rooms from a fresh world and data folder.</summary>
+    /// <summary>Plays a script (its text or its file) on the game's rooms from a fresh world, in a fresh data folder unless one is named.</summary>
+    /// <param name="screen">Where the frames go (a sound device, a window); none runs them headless.</param>
     /// <returns>The driver's exit code and its echo; on a failure the echo ends with the game's log.</returns>
-    public (int code, string output) Run(string? script = null, string? path = null)
+    public (int code, string output) Run(string? script = null, string? path = null, string? dataDir = null, IScriptScreen? screen = null)
     {
         // Callbacks of an earlier run's simulated SDKs are still on their way (a few hundred real milliseconds at
         // their normal latencies): landing in this run they would set its consent state or open its consent form.
@@ -64,7 +65,7 @@ public sealed class OnlineScriptRun : IDisposable
         WarmUp();
 
         var output = new StringWriter();
-        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, Scenes = Content.Rooms.Builders, Output = output });
+        var code = HeadlessDriver.Run(new HeadlessOptions { ScriptText = script, ScriptPath = path, DataDir = dataDir, Screen = screen, Scenes = Content.Rooms.Builders, Output = output });
         Screen.SetSize(Screen.HeadlessWidth, Screen.HeadlessHeight);
         var text = output.ToString();
         // An ad flow that stalls shows up only in the log (a callback that never came), so failures carry it.

@@ -21,7 +21,10 @@ public class ArrowTimeoutTests
         TapHintAndBuy();
         Assert.NotNull(PlayingArrow(HintRooms.ArrowsName(number)));
         Runtime.Frames((int)(2.5f / Step));
-        Assert.NotNull(PlayingArrow(HintRooms.ArrowsName(number)));
+        var clip = PlayingArrow(HintRooms.ArrowsName(number));
+        Assert.NotNull(clip);
+        // Showing an arrow again (a room moving it to its next step) keeps the time-out running from the first.
+        ((RoomHintButton)Hint).ShowArrowAnim(clip!);
         // A slot caught mid-pulse: stopping the pulse puts it back to its rest size.
         var slot = Panel.itemsSlots[0].transform;
         var midPulse = new Vector3(1.1f, 1.1f, 1);

@@ -145,7 +145,7 @@ internal static class HintRooms
         var mailbox = Hook("Mailbox");
         var hint = button.AddComponent<Scene1Hint>();
         hint.hintGlobalNumber = 1;
-        hint.arrow = Arrows("Arrows1", "Hint1Anim", "Hint2Anim", "Hint3Anim");
+        hint.arrowsParent = Arrows("Arrows1", "Hint1Anim", "Hint2Anim", "Hint3Anim");
         hint.changeHintObjects = new() { mailbox };
         var controller = button.AddComponent<Scene1HintChangeController>();
         controller.changeHintObjects = new() { rope, magnet };
@@ -167,7 +167,7 @@ internal static class HintRooms
         exit.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
         var hint = button.AddComponent<Scene2Hint>();
         hint.hintGlobalNumber = 2;
-        hint.parrentArrows = Arrows("Arrows2", "Scene2Hint1", "Scene2Hint3");
+        hint.arrowsParent = Arrows("Arrows2", "Scene2Hint1", "Scene2Hint3");
         var controller = button.AddComponent<Scene2HintChangeController>();
         controller.changeHintObjects = new() { key, baluster, exit };
         controller.hintButton = button;

@@ -222,19 +222,25 @@ internal static class HintWorld
     }
 
     /// <summary>Taps the hint button in a stored state and checks what it shows and what follows.</summary>
+    /// <remarks>
+    /// Most states come from the seed through the room's own start, or through <paramref name="reach"/>, the room's
+    /// own steps after entering. A state its start recomputes away (or one only reached inside a visit) is put back
+    /// unbought, as a state just reached is: its free flag then comes from the shown pairs of the run, never from the
+    /// row, so a row reached that way can only expect a free tap if the room's steps made it free.
+    /// </remarks>
     public static void CheckTap(string room, int number, int state, (string, int)[] seed, string[] carried, bool asks,
-        string? phrase, string? arrow, string[] pulsing, int after, bool freeAfter)
+        string? phrase, string? arrow, string[] pulsing, int after, bool freeAfter, params string[] reach)
     {
         Fresh(seed.Append((room + HintKeys.StateSuffix, state)).ToArray());
         Carry(carried);
         Enter(room);
-        // Most states come from the seed through the room's own start; a state its start recomputes away (or one
-        // only reached inside a visit) is put back, with the free flag the row expects.
+        foreach (var step in reach) Do(room, step, null);
         var hint = (RoomHintButton)Hint;
-        if (StoredState(room) != state)
+        if (reach.Length > 0) Assert.True(state == StoredState(room), $"state {state}: the steps reached {StoredState(room)}");
+        else if (StoredState(room) != state)
         {
             hint.HintSubnumber = state;
-            Dialog.SetAllowed(number, !asks);
+            Dialog.SetAllowed(number, false);
         }
         hint.gameObject.SetActive(true);
         Said.Clear();

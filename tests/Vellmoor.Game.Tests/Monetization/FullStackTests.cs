@@ -32,11 +32,32 @@ public class FullStackTests : MonetizationTest
         Assert.Same(c.Resolve<IAdsService>(), c.Resolve<AdsService>());
         Assert.Same(c.Resolve<IAppConfigProvider>().AppConfig, c.Resolve<AppConfigProvider>().AppConfig);
         Assert.Same(c.Resolve<IAdsService>(), GetInner(c.Resolve<AdsServiceDecorator>()));
-        Assert.Equal(new[] { AdsType.AppOpen, AdsType.Interstitial, AdsType.Reward }, BootStrapInstaller.GameAdsTypes);
         Assert.Equal(new[] { "Admob", "Yandex", "UnityAds", "BackFill" }, Service.Implementations.Select(i => i.ImplId));
         Assert.True(Pump(() => Logged(AdsService.LOG_REMOTE_DONE)));
         Assert.Equal(new[] { "admob", "yandex_standalone", "unityads_standalone", "backfill" }, Service.UsedImplementations.Select(i => i.PriorityId));
+        // Every network starts the units of the game's kinds, and only those: no banner, no rewarded interstitial.
+        string[] started = { "Admob - AppOpen", "Admob - Interstitial", "Admob - Reward", "Yandex - Interstitial", "Yandex - Reward", "UnityAds - Interstitial", "UnityAds - Reward" };
+        Assert.True(Pump(() => started.All(unit => Logged(unit + " - Init"))), string.Join("\n", Log.Lines.Select(l => l.Text)));
+        Frames(30);
+        Assert.Equal(started.Order(), Log.Lines.Select(l => l.Text).Where(t => t.EndsWith(" - Init", StringComparison.Ordinal)).Select(t => t[..^" - Init".Length]).Order());
     }
+
+    [Fact]
+    public void The_third_network_starts_its_sdk_once_and_refuses_a_second_start()
+    {
+        _table = "{\"ads_priority\":[\"unityads_standalone\"]}";
+        MonetizationContext.Start();
+        Assert.True(Pump(() => Logged("Unity Ads initialization complete.")));
+        var unity = Service.Implementations.Single(i => i.ImplId == "UnityAds");
+        unity.Init(new List<AdsType> { AdsType.Interstitial });
+        Frames(30);
+        Assert.Contains(Runtime.CaughtExceptions.Concat(Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => new Exception(l.Text))),
+            e => e.Message.Contains("UnityAds init error!", StringComparison.Ordinal));
+        Assert.Equal(1, LogCount("Unity Ads initialization complete."));
+        Assert.Equal(1, LogCount("UnityAds - Interstitial - Init"));
+    }
+
+    private static int LogCount(string text) => Log.Lines.Count(l => l.Text == text);
 
     /// <summary>The game from its start-up scene to the main menu, as the application starts it.</summary>
     private void BootToMenu()
@@ -128,8 +149,8 @@ public class FullStackTests : MonetizationTest
         Assert.True(Pump(() => SimulatedAdScreen.Current is { RewardEarned: true }));
         Frames(1);
         TapOn(SimulatedAdScreen.Current!.CloseButton!);
-        // Frames of 20 ms real time: the 0.25 s grace wait spans 300 ms, well past the reward's 80 ms delay.
-        Assert.True(Pump(() => result != null, sleepMs: 20));
+        // The 0.25 s grace wait outlasts the reward's 80 ms delay on the same clock.
+        Assert.True(Pump(() => result != null));
         Assert.True(result);
         Assert.True(Logged(closedWithout));
 
@@ -170,6 +191,23 @@ public class FullStackTests : MonetizationTest
         Assert.Equal(loads, sdk.LoadRequests);
         SimulatedSdkSettings.Current.For("admob").FillRate = 1;
         Assert.True(Pump(() => Service.IsReadyForShow_RealAd(AdsType.Interstitial), 30));
+    }
+
+    [Fact]
+    public void The_start_up_form_shows_once_a_run_even_when_a_later_update_finds_consent_required_again()
+    {
+        SimulatedSdkSettings.Current.Consent.ConsentRequired = true;
+        MonetizationContext.Start();
+        Assert.True(Pump(() => SimulatedConsentFormScreen.Current != null));
+        TapOn(SimulatedConsentFormScreen.Current!.AgreeButton!);
+        var impl = (AdmobConsentImplementation)MonetizationContext.Container!.Resolve<IConsentServiceDebug>().Implementation!;
+        Assert.True(Pump(() => impl.HasForm));
+        // The stored answer is gone: the next update finds consent required, with a fresh form loaded.
+        File.Delete(Path.Combine(DataDir, SimulatedConsentPlatform.FILE_NAME));
+        impl.UpdateConsentInfo(null);
+        Assert.True(Pump(() => SimulatedConsentPlatform.ConsentStatus == ConsentStatus.Required));
+        Frames(120);
+        Assert.Null(SimulatedConsentFormScreen.Current);
     }
 
     [Fact]

@@ -7,8 +7,9 @@ using Vellmoor.Engine;
 namespace Vellmoor.Game.Tests.Monetization;
 
 /// <summary>
-/// A fresh engine world, data folder and simulated SDK state per test, with fast simulated networks. SDK callbacks
-/// arrive on thread-pool threads in real time, so <see cref="Pump"/> runs frames with short real pauses.
+/// A fresh engine world, data folder and simulated SDK state per test, with fast simulated networks whose answers
+/// come on the frame clock. <see cref="Pump"/> runs frames until an event, bounded in game time; a frame lasts its
+/// real 1/60 s only while a web answer is awaited, as for a player, so a busy machine changes no outcome.
 /// </summary>
 public abstract class MonetizationTest : IDisposable
 {
@@ -28,6 +29,7 @@ public abstract class MonetizationTest : IDisposable
             settings.Networks[n] = new SimulatedNetworkSettings { InitLatencyMs = 1, LoadLatencyMs = 1, RewardCountdownSeconds = 0.5f };
         settings.Consent = new SimulatedConsentSettings { ConsentRequired = false, UpdateLatencyMs = 1, LoadFormLatencyMs = 1 };
         SimulatedSdkSettings.Current = settings;
+        SimulatedCallbacks.OnFrameClock = true;
     }
 
     public virtual void Dispose()
@@ -35,26 +37,35 @@ public abstract class MonetizationTest : IDisposable
         RemotePriorityUriProvider.ServerUri = _oldServer;
         Application.SetInternetReachability(null);
         MonetizationContext.ResetForNewRun();
+        SimulatedCallbacks.OnFrameClock = false;
         Runtime.Reset();
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 
-    /// <summary>Runs frames of 1/60 s until the condition holds or the real time limit passes.</summary>
-    protected static bool Pump(Func<bool> condition, double realSeconds = 10, int sleepMs = 2)
+    /// <summary>Runs frames of 1/60 s until the condition holds, for at most the given game time.</summary>
+    protected static bool Pump(Func<bool> condition, double gameSeconds = 20)
     {
-        var end = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (DateTime.UtcNow < end)
+        for (var frames = (int)(gameSeconds * 60); frames > 0; frames--)
         {
             if (condition()) return true;
-            Runtime.Frame(1f / 60f);
-            Thread.Sleep(sleepMs);
+            Frame();
         }
         return condition();
     }
 
     protected static void Frames(int n)
     {
-        for (var i = 0; i < n; i++) { Runtime.Frame(1f / 60f); Thread.Sleep(1); }
+        for (var i = 0; i < n; i++) Frame();
+    }
+
+    private static readonly long FrameTicks = System.Diagnostics.Stopwatch.Frequency / 60;
+
+    /// <summary>One frame of 1/60 s; while a web answer is awaited it lasts that long in real time too.</summary>
+    private static void Frame()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Runtime.Frame(1f / 60f);
+        while (OutsideWork.Pending > 0 && System.Diagnostics.Stopwatch.GetTimestamp() - started < FrameTicks) Thread.Sleep(1);
     }
 
     protected static bool Logged(string text) => Log.Contains(text);

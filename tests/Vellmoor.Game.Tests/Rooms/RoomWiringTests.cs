@@ -1,7 +1,10 @@
 using GlobalScripts;
+using Scene11Loft;
+using Scene13Cell;
 using Scene5Lab;
 using Scene7Corridor;
 using Scene8ChidrensRoom;
+using Scene9Bedroom;
 using Vellmoor.Engine;
 using Vellmoor.Engine.Procedural;
 using Vellmoor.Game.Content.Art;
@@ -21,8 +24,18 @@ public class RoomWiringTests
     private static readonly Type Press = typeof(OnClickSetActiveObjects), Click = typeof(OnColliderClickCheckpointChange),
         Item = typeof(OnReactWithItemCheckpointChange);
 
+    private static readonly Type Scene = typeof(OnColliderClickLoadScene);
+
+    // Every room with hints, in play order: a swapped pair (a view's control and its back) shows the button where the
+    // room's help is hidden.
     public static TheoryData<string, string, string[], Type?[]> Wiring => new()
     {
+        { "Scene1HouseEntrance", "HintButton1", new[] { "RopePickup", "MagnetPickup" }, new[] { Click, Click } },
+        { "Scene2HouseMainDoor", "HintButton2", new[] { "SafeKeyPickup", "Baluster", "WindowExit" }, new[] { Click, typeof(AnimationOnClick), Scene } },
+        { "Scene3Bathroom", "HintButton3", new[] { "SwabPickup", "ScotchPickup", "VantuzPickup" }, new[] { Click, Click, Click } },
+        { "Scene4Hall", "HintButton4",
+            new[] { "KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist" },
+            new[] { Click, Click, Press, Press, Press, Press, Press, Press, typeof(GlobalCheckpointReactObject) } },
         { "Scene5Lab", "HintButton5",
             new[] { "LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine" },
             new[] { Click, Press, Press, Press, Click, Press, Press, Press, Press, typeof(ChemicalMachine) } },
@@ -34,6 +47,18 @@ public class RoomWiringTests
         { "Scene8ChidrensRoom", "HintButton8",
             new[] { "Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid" },
             new[] { null, typeof(DollsMinigame), typeof(AlphabetDoorClickCounter), Item, Click, Click, Press, Press, Press, Press, Click } },
+        { "Scene9Bedroom", "HintButton9",
+            new[] { "ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox" },
+            new[] { Press, Press, Press, Press, typeof(PianoController), Item, Press, Press, Item, typeof(MatchesGameController), Click } },
+        { "Scene10Kitchen", "HintButton10", new[] { "ToRightArrow", "ToLeftArrow" }, new[] { Press, Press } },
+        { "Scene11Loft", "HintButton11",
+            new[] { "TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp",
+                "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX" },
+            new[] { Item, Click, Item, Press, Press, Press, null, typeof(CrutchGameController), Press, typeof(CrutchGameController),
+                Click, Click, Press, Press, typeof(RobotGameStateController), typeof(StripperReaction) } },
+        { "Scene13Cell", "HintButton13",
+            new[] { "ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink" },
+            new[] { Click, Click, Press, Press, Press, Press, typeof(HandsGameLogicController), typeof(SinkController) } },
     };
 
     [Theory]
@@ -47,6 +72,25 @@ public class RoomWiringTests
         Assert.Equal(names, controller.changeHintObjects.Select(o => o?.name));
         for (var i = 0; i < names.Length; i++)
             if (components[i] is { } type) Assert.True(controller.changeHintObjects[i]!.GetComponent(type) != null, $"{names[i]} has no {type.Name}");
+    }
+
+    public static TheoryData<string> AllRooms() => new(Content.Rooms.All.Select(r => r.Name));
+
+    /// <summary>
+    /// The exits a room declares, which the game prepares the next rooms from before any room is built, are the ways
+    /// out its built objects hold: every door and load, and the fall's own way on to the cell.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllRooms))]
+    public void The_declared_exits_are_the_ways_out_the_built_room_holds(string scene)
+    {
+        var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var root = GameObject.Find("RoomRoot")!;
+        var held = root.GetComponentsInChildren<SceneLoadByName>(true).Select(l => l.sceneName)
+            .Concat(root.GetComponentsInChildren<Scene12_Fall.FallSceneController>(true).Select(_ => Scene12_Fall.FallSceneController.NextScene));
+        var declared = Content.Rooms.All.Single(r => r.Name == scene).Exits;
+        Assert.Equal(declared.Order(StringComparer.Ordinal), held.Distinct().Order(StringComparer.Ordinal));
     }
 
     // Whole: every box lies inside the screen (or, for one covering the screen, reaches across it). Otherwise its

@@ -54,9 +54,9 @@ internal static class WildMan
         var farSkin = new NoiseBrush(C("#181a18"), C("#5a6058"), 34 * f.Scale, 4, seed + 1, 1.5f);
 
         // Far limbs darker, behind the body; hair behind the head.
-        Limb(p, f, hipR, kneeR, 40, 28, farSkin); Limb(p, f, kneeR, footR, 28, 22, farSkin); Foot(p, f, footR, 1, farSkin);
+        Figures.Limb(p, f, hipR, kneeR, 40, 28, farSkin); Figures.Limb(p, f, kneeR, footR, 28, 22, farSkin); Foot(p, f, footR, 1, farSkin);
         BackHair(p, f, head, seed);
-        Limb(p, f, shoulderR, elbowR, 30, 22, farSkin); Limb(p, f, elbowR, handR, 22, 16, farSkin); Hand(p, f, elbowR, handR, farSkin, seed + 5);
+        Figures.Limb(p, f, shoulderR, elbowR, 30, 22, farSkin); Figures.Limb(p, f, elbowR, handR, 22, 16, farSkin); Figures.Hand(p, f, elbowR, handR, farSkin, seed + 5);
 
         // The starved torso: ribs under stretched skin, a rag at the hips.
         var torso = f.Poly(-96, -222 + 60 * c, -58, -252 + 62 * c, 12, -266 + 64 * c, 76, -250 + 62 * c, 104, -216 + 60 * c, 80, -120 + 40 * c, 52, -40, 50, 12, -50, 12, -56, -40, -78, -120 + 40 * c);
@@ -82,10 +82,10 @@ internal static class WildMan
         Ink.Over(p, rag, new NoiseBrush(C("#1a140c"), C("#4a3a24"), 12 * f.Scale, 3, seed + 7, 1.8f));
 
         // The near leg, the head, the near arm over it all.
-        Limb(p, f, hipL, kneeL, 42, 30, skin); Limb(p, f, kneeL, footL, 30, 22, skin); Foot(p, f, footL, -1, skin);
-        Limb(p, f, neck + V(0, 20), head + V(0, 40), 34, 28, skin);
+        Figures.Limb(p, f, hipL, kneeL, 42, 30, skin); Figures.Limb(p, f, kneeL, footL, 30, 22, skin); Foot(p, f, footL, -1, skin);
+        Figures.Limb(p, f, neck + V(0, 20), head + V(0, 40), 34, 28, skin);
         Head(p, f, head, pose, seed, skin);
-        Limb(p, f, shoulderL, elbowL, 32, 24, skin); Limb(p, f, elbowL, handL, 24, 17, skin); Hand(p, f, elbowL, handL, skin, seed + 6);
+        Figures.Limb(p, f, shoulderL, elbowL, 32, 24, skin); Figures.Limb(p, f, elbowL, handL, 24, 17, skin); Figures.Hand(p, f, elbowL, handL, skin, seed + 6);
         if (pose.Vial)
         {
             var v = handR + V(-6, -22);
@@ -96,44 +96,6 @@ internal static class WildMan
         // Cold light from the grate above catches his crown and shoulders (kept inside his picture's box).
         p.Glow(f.P(head.x, head.y - 20), 100 * f.Scale, C("#6a88a8"), 0.22f);
         p.Glow(f.P(shoulderL.x + 20, shoulderL.y - 10), 90 * f.Scale, C("#6a88a8"), 0.14f);
-    }
-
-    /// <summary>A limb segment: a tapered quad with rounded joints.</summary>
-    private static void Limb(Painter p, Frame f, Vector2 a, Vector2 b, float wa, float wb, Brush skin)
-    {
-        var d = (b - a).normalized; var nrm = V(-d.y, d.x);
-        var seg = f.Poly(a.x + nrm.x * wa / 2, a.y + nrm.y * wa / 2, b.x + nrm.x * wb / 2, b.y + nrm.y * wb / 2, b.x - nrm.x * wb / 2, b.y - nrm.y * wb / 2, a.x - nrm.x * wa / 2, a.y - nrm.y * wa / 2);
-        var ja = f.Circle(a.x, a.y, wa * 0.55f); var jb = f.Circle(b.x, b.y, wb * 0.6f);
-        p.Fill(seg.Grow(2.5f), Ink.Outline); p.Fill(ja.Grow(2.5f), Ink.Outline); p.Fill(jb.Grow(2.5f), Ink.Outline);
-        p.Fill(seg, skin); p.Fill(ja, skin); p.Fill(jb, skin);
-        p.Fill(seg, new LinearGradientBrush(f.P(0, -300), f.P(0, 260), C("#000000", 0f), C("#000000", 0.6f)));
-        // A shadow down one side of every bone.
-        p.Fill(f.Line(a.x - nrm.x * wa * 0.3f, a.y - nrm.y * wa * 0.3f, b.x - nrm.x * wb * 0.3f, b.y - nrm.y * wb * 0.3f, wb * 0.35f), C("#000000", 0.35f), softness: 3);
-    }
-
-    /// <summary>A bony hand ending in long curled fingers with black nails.</summary>
-    private static void Hand(Painter p, Frame f, Vector2 elbow, Vector2 wrist, Brush skin, int seed)
-    {
-        var d = (wrist - elbow).normalized; var nrm = V(-d.y, d.x);
-        var palm = wrist + d * 20;
-        p.Stroke(f.Circle(palm.x, palm.y, 16), 3, Ink.Outline);
-        p.Fill(f.Circle(palm.x, palm.y, 16), skin);
-        for (var i = 0; i < 4; i++)
-        {
-            var spread = (i - 1.5f) * 0.32f;
-            var dir = (d + nrm * spread).normalized;
-            var bend = V(-dir.y, dir.x) * (8 + 4 * Hash.Unit(i, seed));
-            var k1 = palm + dir * 32 + nrm * (i - 1.5f) * 7;
-            var k2 = k1 + dir * 30 + bend;
-            var tip = k2 + (dir + nrm * 0.4f * (i - 1.5f)).normalized * 26 + bend * 2;
-            foreach (var (a, b, w) in new[] { (palm, k1, 8f), (k1, k2, 6.5f), (k2, tip, 5f) })
-            { p.Stroke(f.Line(a.x, a.y, b.x, b.y, w), 2.5f, Ink.Outline); p.Fill(f.Line(a.x, a.y, b.x, b.y, w), skin); }
-            var nail = tip + (tip - k2).normalized * 12;
-            p.Fill(f.Line(tip.x, tip.y, nail.x, nail.y, 4.5f), Nail);
-        }
-        var thumb = palm + nrm * 18 + d * 18;
-        p.Fill(f.Line(palm.x, palm.y, thumb.x, thumb.y, 7), skin);
-        p.Fill(f.Line(wrist.x, wrist.y, palm.x, palm.y, 4), C("#4a0806", 0.6f));
     }
 
     private static void Foot(Painter p, Frame f, Vector2 ankle, float side, Brush skin)
@@ -149,20 +111,7 @@ internal static class WildMan
         {
             var a = -1.3f + 2.4f * i / 25;
             var root = head + V(MathF.Sin(a) * 54, -56 + MathF.Abs(a) * 20);
-            Strand(p, f, root, 230 + 110 * Hash.Unit(i, seed + 30), MathF.Sin(a) * 80, 8, i % 3 == 0 ? HairLight : HairDark, seed + i * 7);
-        }
-    }
-
-    private static void Strand(Painter p, Frame f, Vector2 root, float length, float drift, float width, Color c, int seed)
-    {
-        var prev = root;
-        const int steps = 7;
-        for (var k = 1; k <= steps; k++)
-        {
-            var t = (float)k / steps;
-            var q = root + V(drift * t + (Noise.Value(t * 3, seed) - 0.5f) * 30, length * t);
-            p.Fill(f.Line(prev.x, prev.y, q.x, q.y, width * (1 - 0.6f * t)), c);
-            prev = q;
+            Figures.Strand(p, f, root, 230 + 110 * Hash.Unit(i, seed + 30), MathF.Sin(a) * 80, 8, i % 3 == 0 ? HairLight : HairDark, seed + i * 7);
         }
     }
 
@@ -210,12 +159,12 @@ internal static class WildMan
             var root = h + V(MathF.Sin(a) * 48, -70 + MathF.Abs(a) * 24);
             var side = MathF.Sign(a);
             var len = 60 + (MathF.Abs(a) > 0.5f ? 170 : 40) * Hash.Unit(i, seed + 60) + (MathF.Abs(a) > 0.5f ? 60 : 0);
-            Strand(p, f, root, len, side * (10 + 20 * Hash.Unit(i, seed + 61)), 5, i % 4 == 0 ? HairLight : HairDark, seed + 300 + i * 11);
-            Strand(p, f, root + V(side * 6, 4), len * 0.8f, side * 26, 3, HairDark, seed + 700 + i * 13);
+            Figures.Strand(p, f, root, len, side * (10 + 20 * Hash.Unit(i, seed + 61)), 5, i % 4 == 0 ? HairLight : HairDark, seed + 300 + i * 11);
+            Figures.Strand(p, f, root + V(side * 6, 4), len * 0.8f, side * 26, 3, HairDark, seed + 700 + i * 13);
         }
         p.Fill(f.Poly(h.x - 54, h.y - 30, h.x - 34, h.y - 74, h.x + 10, h.y - 86, h.x + 50, h.y - 68, h.x + 62, h.y - 30, h.x + 30, h.y - 40, h.x + 4, h.y - 30, h.x - 24, h.y - 38), HairDark);
         // A few strands straight across the face.
-        Strand(p, f, h + V(-6, -70), 150, 18, 4, HairDark, seed + 900);
-        Strand(p, f, h + V(30, -66), 120, -8, 3.5f, HairLight, seed + 901);
+        Figures.Strand(p, f, h + V(-6, -70), 150, 18, 4, HairDark, seed + 900);
+        Figures.Strand(p, f, h + V(30, -66), 120, -8, 3.5f, HairLight, seed + 901);
     }
 }

@@ -4,28 +4,15 @@ using Vellmoor.Engine;
 namespace Vellmoor.Game.Content;
 
 /// <summary>
-/// Where each room's exits lead: the rooms whose pictures are kept (and painted ahead) while the player is in it.
-/// Deaths and restarts reload the room itself; the cell's way out is the closing comics, which are not a room.
+/// Where each room's exits lead: the rooms whose pictures are kept (and painted ahead) while the player is in it,
+/// read from the exits each room declares beside its doors (the kit refuses a door to any other). Deaths and
+/// restarts reload the room itself; the cell's way out is the closing comics, which are not a room.
 /// </summary>
 public static class RoomNeighbours
 {
-    public static readonly IReadOnlyDictionary<string, string[]> Of = new Dictionary<string, string[]>(StringComparer.Ordinal)
-    {
-        [SceneNames.Scene1HouseEntrance] = [SceneNames.Scene2HouseMainDoor],
-        [SceneNames.Scene2HouseMainDoor] = [SceneNames.Scene1HouseEntrance, SceneNames.Scene3Bathroom],
-        [SceneNames.Scene3Bathroom] = [SceneNames.Scene2HouseMainDoor, SceneNames.Scene4Hall],
-        [SceneNames.Scene4Hall] = [SceneNames.Scene3Bathroom, SceneNames.Scene5Lab, SceneNames.Scene6Basement, SceneNames.Scene7Corridor],
-        [SceneNames.Scene5Lab] = [SceneNames.Scene4Hall],
-        [SceneNames.Scene6Basement] = [SceneNames.Scene4Hall, SceneNames.Scene6_1Basement],
-        [SceneNames.Scene6_1Basement] = [SceneNames.Scene6Basement],
-        [SceneNames.Scene7Corridor] = [SceneNames.Scene4Hall, SceneNames.Scene8ChidrensRoom, SceneNames.Scene9Bedroom, SceneNames.Scene10Kitchen, SceneNames.Scene11Loft],
-        [SceneNames.Scene8ChidrensRoom] = [SceneNames.Scene7Corridor, SceneNames.Scene9Bedroom],
-        [SceneNames.Scene9Bedroom] = [SceneNames.Scene8ChidrensRoom, SceneNames.Scene7Corridor],
-        [SceneNames.Scene10Kitchen] = [SceneNames.Scene7Corridor],
-        [SceneNames.Scene11Loft] = [SceneNames.Scene7Corridor, SceneNames.Scene12_Fall],
-        [SceneNames.Scene12_Fall] = [SceneNames.Scene13Cell],
-        [SceneNames.Scene13Cell] = [],
-    };
+    /// <summary>Each room's exits that lead to a room, in the order the room declares them.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> Of = Rooms.All.ToDictionary(
+        r => r.Name, r => r.Exits.Where(Rooms.Builders.ContainsKey).ToArray(), StringComparer.Ordinal);
 
     public static bool IsRoom(string scene) => Of.ContainsKey(scene);
 

@@ -9,7 +9,6 @@ public static class FlowKeys
     public const string NewGameStarted = "NewGameStarted";
     public const string FirstLaunch = "FirstLaunch";
     public const string RatePressed = "RatePressed";
-    public const string WatchAdOnBasement = "watchAdOnBasement";
 
     /// <summary>
     /// Deletes every settings key except the two that outlive a playthrough and the player's settings, and starts

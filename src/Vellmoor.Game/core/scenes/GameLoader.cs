@@ -12,7 +12,7 @@ public class GameLoader : Behaviour
     /// <summary>The question asked before a new game replaces a saved one.</summary>
     public GameObject? newGameConfirm;
 
-    protected override void Start() => Settings.SetInt(FlowKeys.WatchAdOnBasement, 0);
+    protected override void Start() => Settings.SetInt(HintKeys.WatchAdOnBasement, 0);
 
     /// <summary>The menu's new game: straight in on a fresh install, after a question when there is a game to continue.</summary>
     public void NewGameButton()

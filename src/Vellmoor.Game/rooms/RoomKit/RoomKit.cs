@@ -39,12 +39,15 @@ public sealed class RoomKit
     public static bool? PaintOverride;
 
     public readonly string Scene;
+    /// <summary>Where the room's ways out lead, as the room declares them; every door and load must lead to one.</summary>
+    public readonly IReadOnlyList<string> Exits;
     public readonly GameObject Root;
     public readonly GameObject Camera;
 
-    public RoomKit(string scene, string music)
+    public RoomKit(string scene, string music, IReadOnlyList<string> exits)
     {
         Scene = scene;
+        Exits = exits;
         Camera = Ui.MainCamera(null);
         Ui.Music(Camera.GetComponent<LevelBackgroundMusic>()!, music, () => RoomSounds.Music(music));
         Root = new GameObject("RoomRoot");
@@ -183,12 +186,24 @@ public sealed class RoomKit
     public GameObject Door(GameObject go, string scene)
     {
         Box(go);
+        Load(go, scene);
+        go.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
+        return go;
+    }
+
+    /// <summary>
+    /// A load of one of the room's exits that its own logic starts (the end of a fight, the closing pages) after half
+    /// a second; a door is this and a tap.
+    /// </summary>
+    public SceneLoadByName Load(GameObject go, string scene, bool saveAsLast = true)
+    {
+        // The declared exits are what the game prepares the next rooms from; a way out they miss would go unprepared.
+        if (!Exits.Contains(scene)) throw new InvalidOperationException($"{Scene} leads to {scene}, which is not among its exits");
         var load = go.AddComponent<SceneLoadByName>();
         load.sceneName = scene;
         load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = true;
-        go.AddComponent<OnColliderClickLoadScene>().resizeBoxColliderOnStart = false;
-        return go;
+        load.saveAsLastLoading = saveAsLast;
+        return load;
     }
 
     /// <summary>A lock the item opens (and is used up on); a wrong key gets "It doesn't fit"; a tap says the phrase.</summary>
@@ -378,6 +393,23 @@ public sealed class RoomKit
         if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.HintButton);
         go.AddComponent<CircleCollider2D>().radius = 0.8f;
         return go;
+    }
+
+    /// <summary>The room's hint on its button: its number among the hint dialog's free flags, pointing with the room's arrows.</summary>
+    public static T Hint<T>(GameObject button, int number, GameObject arrows) where T : RoomHintButton, new()
+    {
+        var hint = button.AddComponent<T>();
+        hint.hintGlobalNumber = number;
+        hint.arrowsParent = arrows;
+        return hint;
+    }
+
+    /// <summary>The hint's change controller on its button, listening to the named objects in this order.</summary>
+    public void HintController<T>(GameObject button, params string[] listened) where T : HintChangeController, new()
+    {
+        var controller = button.AddComponent<T>();
+        controller.changeHintObjects = Named(listened);
+        controller.hintButton = button;
     }
 
     /// <summary>

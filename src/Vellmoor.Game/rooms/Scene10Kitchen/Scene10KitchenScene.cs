@@ -13,11 +13,13 @@ public static class Scene10KitchenScene
 {
     public const string Name = SceneNames.Scene10Kitchen;
     public const string Music = ClipNames.KitchenMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor];
     public const string ScareClip = "FridgeCorpse";
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene10Voice", "Scene10Start");
         var left = k.View("KitchenLeft");
         var right = k.View("KitchenRight", active: false);
@@ -72,11 +74,7 @@ public static class Scene10KitchenScene
 
         var arrows = k.Arrows("10", 1);
         var button = k.HintButton(10);
-        var hint = button.AddComponent<Scene10Hint>();
-        hint.hintGlobalNumber = 10;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene10HintChangeController>();
-        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene10Hint>(button, 10, arrows);
+        k.HintController<Scene10HintChangeController>(button, "ToRightArrow", "ToLeftArrow");
     }
 }

@@ -15,6 +15,8 @@ public static class Scene11LoftScene
 {
     public const string Name = SceneNames.Scene11Loft;
     public const string Music = ClipNames.LoftMusic;
+    /// <summary>Where the room's ways out lead: the hatch down, and the fight's end through the rotten floor.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor, SceneNames.Scene12_Fall];
     public const string SecondPart = "InSecondPart";
     public const string KeypadCode = "3517";
     public static readonly int[] DialStart = { 1, 6, 3, 10 }, DialCode = { 7, 2, 9, 4 };
@@ -24,7 +26,7 @@ public static class Scene11LoftScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene11Voice", "Scene11Start");
 
         var start = k.View("LoftStart");
@@ -61,13 +63,9 @@ public static class Scene11LoftScene
             new ArrowClip(Scene11Hint.SocketArrow, new[] { k.At("WrenchSocket"), k.At("Blueprint") }));
 
         var button = k.HintButton(11);
-        var hint = button.AddComponent<Scene11Hint>();
-        hint.hintGlobalNumber = 11;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene11Hint>(button, 11, arrows);
         hint.hintController = button;
-        var controller = button.AddComponent<Scene11HintChangeController>();
-        controller.changeHintObjects = k.Named("TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
-        controller.hintButton = button;
+        k.HintController<Scene11HintChangeController>(button, "TrapCrate", "CrateProp", "FuseCover", "LeftControl", "LeftBack", "FuseZoomControl", "LoftStart", "KeypadCloseUp", "KeypadOpen", "KeypadCloseUp", "ToStartPart", "ToSecondPart", "RobotControl", "RobotBack", "RobotCloseUp", "StripperFX");
     }
 
     private static void Start(
@@ -299,10 +297,7 @@ public static class Scene11LoftScene
     {
         RoomKit.Phrase(k.Child("FightVoice", fight), "Scene11Fight", once: false, onStart: true);
         var stage = k.Child("FightStage", fight);
-        var load = stage.AddComponent<SceneLoadByName>();
-        load.sceneName = SceneNames.Scene12_Fall;
-        load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = true;
+        k.Load(stage, SceneNames.Scene12_Fall);
         var criminal = k.Obj("Criminal", stage, picture: "CriminalIdle0");
         var fc = criminal.AddComponent<FightController>();
         if (RoomKit.PaintPictures)

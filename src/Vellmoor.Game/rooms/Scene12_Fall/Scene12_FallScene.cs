@@ -13,13 +13,15 @@ public static class Scene12_FallScene
 {
     public const string Name = SceneNames.Scene12_Fall;
     public const string Music = ClipNames.FallMusic;
+    /// <summary>Where the room's ways out lead: the fall ends in the cell.</summary>
+    public static readonly string[] Exits = [FallSceneController.NextScene];
     public const string FallClip = "Fall";
     public const float FallSeconds = 4f;
     public static readonly string[] Sounds = { ClipNames.WoodCrack, ClipNames.FallScream, ClipNames.WindRush, ClipNames.BodyThud };
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         // The falling view is the player's own object, so the whole picture lurches with it.
         // Looking up at the broken floor as it drops away: the hole's light shrinks while boards and splinters fly past.
         var root = k.View("FallRoot", picture: "Fall1");

@@ -15,6 +15,8 @@ public static class Scene13CellScene
 {
     public const string Name = SceneNames.Scene13Cell;
     public const string Music = ClipNames.CellMusic;
+    /// <summary>Where the room's ways out lead: the open door ends the game with the closing pages.</summary>
+    public static readonly string[] Exits = [NextScene];
     public const string NextScene = SceneNames.FinalComics;
     public const string KnobsLayer = "Knobs";
     public const string Number = "4729";
@@ -29,7 +31,7 @@ public static class Scene13CellScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene13Voice", "Scene13Start");
 
         var center = k.View("CellCenter");
@@ -137,13 +139,9 @@ public static class Scene13CellScene
             ArrowClip.One(Scene13Hint.SinkSideArrow, k.At("ToSinkSide")));
 
         var button = k.HintButton(13);
-        var hint = button.AddComponent<Scene13Hint>();
-        hint.hintGlobalNumber = 13;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene13Hint>(button, 13, arrows);
         hint.arrow2 = arrow2;
-        var controller = button.AddComponent<Scene13HintChangeController>();
-        controller.changeHintObjects = k.Named("ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink");
-        controller.hintButton = button;
+        k.HintController<Scene13HintChangeController>(button, "ToCenterSide", "ToSinkSide", "Rebar", "PhoneBack", "PhoneControl", "ArmatureBack", "TiedHands", "Sink");
     }
 
     /// <summary>The close-up of the rope: the knot in the clamp, and the rebar's tip moved by tilting.</summary>
@@ -278,10 +276,7 @@ public static class Scene13CellScene
         Step("EscCagesBeyond", o + 1);
         Step("EscDoorClosed", o, on: true);
         var loader = Step("EscLoader", o, paint: false);
-        var load = loader.AddComponent<SceneLoadByName>();
-        load.sceneName = NextScene;
-        load.minimalDelay = 0.5f;
-        load.saveAsLastLoading = false;
+        k.Load(loader, NextScene, saveAsLast: false);
         timeline.SetActive(false);
         return timeline;
     }

@@ -13,10 +13,12 @@ public static class Scene1HouseEntranceScene
 {
     public const string Name = SceneNames.Scene1HouseEntrance;
     public const string Music = ClipNames.YardMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene2HouseMainDoor];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Child("NewGameRefresher", k.Root).AddComponent<RefreshInventoryWithNewGame>();
         k.Voice("Scene1Voice", "Scene1Start");
 
@@ -59,12 +61,8 @@ public static class Scene1HouseEntranceScene
             new ArrowClip(Scene1Hint.DrainArrow, new[] { k.At("Drain"), k.At("GateClosed", 0, -0.6f) }));
 
         var button = k.HintButton(1);
-        var hint = button.AddComponent<Scene1Hint>();
-        hint.hintGlobalNumber = 1;
-        hint.arrow = arrows;
+        var hint = RoomKit.Hint<Scene1Hint>(button, 1, arrows);
         hint.changeHintObjects = new() { mailbox };
-        var controller = button.AddComponent<Scene1HintChangeController>();
-        controller.changeHintObjects = k.Named("RopePickup", "MagnetPickup");
-        controller.hintButton = button;
+        k.HintController<Scene1HintChangeController>(button, "RopePickup", "MagnetPickup");
     }
 }

@@ -13,10 +13,12 @@ public static class Scene2HouseMainDoorScene
 {
     public const string Name = SceneNames.Scene2HouseMainDoor;
     public const string Music = ClipNames.YardMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene1HouseEntrance, SceneNames.Scene3Bathroom];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene2Voice", "Scene2Start");
         var porch = k.View("Porch");
 
@@ -67,12 +69,8 @@ public static class Scene2HouseMainDoorScene
             new ArrowClip(Scene2Hint.WindowArrow, new[] { k.At("UpperBoards"), k.At("Window", 0, 0.8f) }, Array.Empty<Vector2>()));
 
         var button = k.HintButton(2);
-        var hint = button.AddComponent<Scene2Hint>();
-        hint.hintGlobalNumber = 2;
-        hint.parrentArrows = arrows;
-        var controller = button.AddComponent<Scene2HintChangeController>();
-        controller.changeHintObjects = k.Named("SafeKeyPickup", "Baluster", "WindowExit");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene2Hint>(button, 2, arrows);
+        k.HintController<Scene2HintChangeController>(button, "SafeKeyPickup", "Baluster", "WindowExit");
     }
 
     /// <summary>The loose baluster: the first tap works it loose (its picture wobbles and drops), the second takes it.</summary>

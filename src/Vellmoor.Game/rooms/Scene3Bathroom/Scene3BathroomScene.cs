@@ -14,10 +14,12 @@ public static class Scene3BathroomScene
 {
     public const string Name = SceneNames.Scene3Bathroom;
     public const string Music = ClipNames.BathMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene2HouseMainDoor, SceneNames.Scene4Hall];
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene3Voice", "Scene3Start");
         var bath = k.View("Bathroom");
         var closeUp = k.View("MirrorCloseUp", active: false);
@@ -96,12 +98,8 @@ public static class Scene3BathroomScene
 
         // The controller reaches the hint component through its button object, whatever their order.
         var button = k.HintButton(3);
-        var hint = button.AddComponent<Scene3Hint>();
-        hint.hintGlobalNumber = 3;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene3HintChangeController>();
-        controller.changeHintObjects = k.Named("SwabPickup", "ScotchPickup", "VantuzPickup");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene3Hint>(button, 3, arrows);
+        k.HintController<Scene3HintChangeController>(button, "SwabPickup", "ScotchPickup", "VantuzPickup");
     }
 
     /// <summary>The mirror close-up: the first time, a grey face over my shoulder and a scream, gone by itself.</summary>
@@ -112,6 +110,10 @@ public static class Scene3BathroomScene
         var scream = face.AddComponent<AudioSource>();
         scream.clip = RoomSounds.Get(ClipNames.ScreamShort);
         scream.playOnAwake = true;
+        // She flickers in the glass and lurches closer over my shoulder before the close-up lets me go.
+        RoomKit.Player(face, new AnimationClip("MirrorFaceLurch")
+            .AddAlpha("", (0f, 0f), (0.06f, 1f), (0.12f, 0.25f), (0.2f, 1f), (0.3f, 0.6f), (0.36f, 1f))
+            .AddScale("", (0f, Vector3.one * 0.9f), (0.45f, Vector3.one * 1.08f)), auto: true);
 
         var back = k.BackArrow("MirrorBack", closeUp, new Vector2(0, -3.35f), 90);
         k.View(back, new[] { bath }, new[] { closeUp });

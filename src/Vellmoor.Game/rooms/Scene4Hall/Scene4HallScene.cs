@@ -17,13 +17,15 @@ public static class Scene4HallScene
 {
     public const string Name = SceneNames.Scene4Hall;
     public const string Music = ClipNames.HallMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene3Bathroom, SceneNames.Scene5Lab, SceneNames.Scene6Basement, SceneNames.Scene7Corridor];
     public const string RedBoxCode = "8520";
     /// <summary>The cells start on 1, 5 and 9.</summary>
     public static readonly int[] CellStarts = { 0, 4, 8 };
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene4Voice", "Scene4Start");
         var main = k.View("HallMain");
         var lockView = k.View("LockCloseUp", active: false);
@@ -110,13 +112,9 @@ public static class Scene4HallScene
             ArrowClip.One(Scene4Hint.RedBoxArrow, k.At("RedBoxControl")));
 
         var button = k.HintButton(4);
-        var hint = button.AddComponent<Scene4Hint>();
-        hint.hintGlobalNumber = 4;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene4Hint>(button, 4, arrows);
         hint.hintPicture = glow;
-        var controller = button.AddComponent<Scene4HintChangeController>();
-        controller.changeHintObjects = k.Named("KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
-        controller.hintButton = button;
+        k.HintController<Scene4HintChangeController>(button, "KeyRingPickup", "KeyBasisPickup", "CellarLockControl", "LockBack", "PaintingControl", "PaintingBack", "RedBoxControl", "RedBoxBack", "CellarMist");
     }
 
     /// <summary>The brass three-cell lock: catch each rolling digit while it shows, then press the shackle.</summary>
@@ -145,7 +143,7 @@ public static class Scene4HallScene
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
             var tick = cell.AddComponent<AudioSource>();
-            (tick.clip, tick.playOnAwake) = (RoomSounds.Get("sfx_dial_click"), false);
+            (tick.clip, tick.playOnAwake) = (RoomSounds.Get(ClipNames.DialClick), false);
             c.tick = tick;
             cells[i] = c;
         }

@@ -17,6 +17,8 @@ public static class Scene5LabScene
 {
     public const string Name = SceneNames.Scene5Lab;
     public const string Music = ClipNames.LabMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene4Hall];
     public const string BookColorsClip = "BookColors";
     public const float BookColorsSeconds = 4f;
     public const string CaptionName = "RecipeCaption";
@@ -30,7 +32,7 @@ public static class Scene5LabScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene5Voice", "Scene5Start");
         var main = k.View("LabMain");
         var shelf = k.View("Bookshelf", active: false);
@@ -71,13 +73,9 @@ public static class Scene5LabScene
             ArrowClip.One(Scene5Hint.ScorpionArrow, k.At("ScorpionInBookshelf")));
 
         var button = k.HintButton(5);
-        var hint = button.AddComponent<Scene5Hint>();
-        hint.hintGlobalNumber = 5;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene5Hint>(button, 5, arrows);
         hint.bookColorsAnimation = glow;
-        var controller = button.AddComponent<Scene5HintChangeController>();
-        controller.changeHintObjects = k.Named("LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
-        controller.hintButton = button;
+        k.HintController<Scene5HintChangeController>(button, "LabNote", "BookshelfControl", "BookshelfBack", "MachineBack", "ScorpionInBookshelf", "MachineControl", "MachineToBookshelf", "BookControl", "BookBack", "Machine");
     }
 
     /// <summary>The open recipe book and its paid hint: each ribbon lights in turn and drips into a drawn flask, the sting last.</summary>

@@ -16,6 +16,8 @@ public static class Scene6BasementScene
 {
     public const string Name = SceneNames.Scene6Basement;
     public const string Music = ClipNames.CellarMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene4Hall, SceneNames.Scene6_1Basement];
     public const string DrinkClip = "WildManDrinks", PoisonHintClip = "PoisonHint", BlockEvent = "Block";
     public const float DrinkSeconds = 1.6f, PoisonHintSeconds = 2.5f;
 
@@ -30,7 +32,7 @@ public static class Scene6BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene6Voice", "Scene6Start");
         var main = k.View("CellarMain");
 
@@ -66,15 +68,11 @@ public static class Scene6BasementScene
             ArrowClip.One(Scene6Hint.HammerArrow, k.At("HammerPickup", -0.9f)));
 
         var button = k.HintButton(6);
-        var hint = button.AddComponent<Scene6Hint>();
-        hint.hintGlobalNumber = 6;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene6Hint>(button, 6, arrows);
         hint.blurObject = blurRig;
         hint.poisonObject = demo;
         hint.wildGuyController = wildGuy;
-        var controller = button.AddComponent<Scene6HintChangeController>();
-        controller.changeHintObjects = k.Named("WildGuyPicture");
-        controller.hintButton = button;
+        k.HintController<Scene6HintChangeController>(button, "WildGuyPicture");
     }
 
     /// <summary>The wild man, his way points, and the poison that kills him: he snatches it, gulps, convulses and slumps.</summary>

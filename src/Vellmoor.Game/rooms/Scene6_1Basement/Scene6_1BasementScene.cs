@@ -14,6 +14,8 @@ public static class Scene6_1BasementScene
 {
     public const string Name = SceneNames.Scene6_1Basement;
     public const string Music = ClipNames.CellarMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene6Basement];
     public const string ShatterClip = "PortraitShatter";
     public const float ShatterSeconds = 1.2f;
     public const string CorpseLine = "Scene6_1Corpse";
@@ -21,7 +23,7 @@ public static class Scene6_1BasementScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene6_1Voice", "Scene6_1Start");
         var main = k.View("VaultMain");
         main.AddComponent<Scene6_1OnDragInventoryAnimation>();
@@ -51,12 +53,8 @@ public static class Scene6_1BasementScene
 
         var button = k.HintButton(6);
         button.name = "HintButton6_1";
-        var hint = button.AddComponent<Scene6_1Hint>();
-        hint.hintGlobalNumber = 12;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene6_1HintChangeController>();
-        controller.changeHintObjects = k.Named("DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene6_1Hint>(button, 12, arrows);
+        k.HintController<Scene6_1HintChangeController>(button, "DiaryBack", "DiaryControl", "PortraitHitZone", "PuzzlePaper");
     }
 
     /// <summary>

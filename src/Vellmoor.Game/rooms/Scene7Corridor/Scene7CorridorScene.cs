@@ -16,6 +16,8 @@ public static class Scene7CorridorScene
 {
     public const string Name = SceneNames.Scene7Corridor;
     public const string Music = ClipNames.CorridorMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene4Hall, SceneNames.Scene8ChidrensRoom, SceneNames.Scene9Bedroom, SceneNames.Scene10Kitchen, SceneNames.Scene11Loft];
     public const string CurtainClip = "CurtainFall", SkeletonClip = "SkeletonDrop";
 
     /// <summary>The rings, inner to outer: the numbers at 12, 3, 6 and 9 o'clock in press order, and the starting quarter.</summary>
@@ -28,7 +30,7 @@ public static class Scene7CorridorScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene7Voice", "Scene7Start");
         var main = k.View("CorridorMain");
         var bookView = k.View("BookCloseUp", active: false);
@@ -74,12 +76,8 @@ public static class Scene7CorridorScene
             ArrowClip.One(Scene7Hint.RopeArrow, k.At("Skeleton", 0, -1f)));
 
         var button = k.HintButton(7);
-        var hint = button.AddComponent<Scene7Hint>();
-        hint.hintGlobalNumber = 7;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene7HintChangeController>();
-        controller.changeHintObjects = k.Named("BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene7Hint>(button, 7, arrows);
+        k.HintController<Scene7HintChangeController>(button, "BookPedestal", "BookBack", "BookLogic", "LadderControl", "LadderBack", "Curtain", "Skeleton");
     }
 
     /// <summary>

@@ -16,6 +16,8 @@ public static class Scene8ChidrensRoomScene
 {
     public const string Name = SceneNames.Scene8ChidrensRoom;
     public const string Music = ClipNames.NurseryMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene7Corridor, SceneNames.Scene9Bedroom];
     public const string Record1 = ClipNames.RecordWaltzMusic, Record2 = ClipNames.RecordLullabyMusic;
     public const string ChestClip = "ChestLidOpen", WallClip = "WallCrumble";
 
@@ -34,7 +36,7 @@ public static class Scene8ChidrensRoomScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene8Voice", "Scene8Start");
         var left = k.View("NurseryLeft");
         var right = k.View("NurseryRight", active: false);
@@ -122,12 +124,8 @@ public static class Scene8ChidrensRoomScene
             ArrowClip.One(Scene8Hint.BoardArrow, new Vector2(6.15f, 1.8f)));
 
         var button = k.HintButton(8);
-        var hint = button.AddComponent<Scene8Hint>();
-        hint.hintGlobalNumber = 8;
-        hint.arrowsParent = arrows;
-        var controller = button.AddComponent<Scene8HintChangeController>();
-        controller.changeHintObjects = k.Named("Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
-        controller.hintButton = button;
+        RoomKit.Hint<Scene8Hint>(button, 8, arrows);
+        k.HintController<Scene8HintChangeController>(button, "Gramophone", "DollShelf", "AlphabetBoard", "WallSpot", "ToRightArrow", "ToLeftArrow", "AlphabetControl", "AlphabetBack", "DollsControl", "DollsBack", "ChestLid");
     }
 
     /// <summary>The chest lid: tappable once unlocked, it swings open and shows what the chest holds.</summary>

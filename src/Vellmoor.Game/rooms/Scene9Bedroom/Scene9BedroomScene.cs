@@ -15,6 +15,8 @@ public static class Scene9BedroomScene
 {
     public const string Name = SceneNames.Scene9Bedroom;
     public const string Music = ClipNames.BedroomMusic;
+    /// <summary>Where the room's doors lead: the rooms whose pictures are kept while the player is here.</summary>
+    public static readonly string[] Exits = [SceneNames.Scene8ChidrensRoom, SceneNames.Scene7Corridor];
     public const string Tune = "badfc";
     public const string Unbolted = "BedroomUnbolted";
     public const string PianoClipPrefix = "piano_";
@@ -22,7 +24,7 @@ public static class Scene9BedroomScene
 
     public static void Build(Scene scene)
     {
-        var k = new RoomKit(Name, Music);
+        var k = new RoomKit(Name, Music, Exits);
         k.Voice("Scene9Voice", "Scene9Start");
         var left = k.View("BedroomLeft");
         var right = k.View("BedroomRight", active: false);
@@ -90,14 +92,10 @@ public static class Scene9BedroomScene
 
         var arrows = k.Arrows("9", 1, ArrowClip.One(Scene9Hint.KeyholeArrow, k.At("WardrobeLock") + new Vector2(0, 0.4f)));
         var button = k.HintButton(9);
-        var hint = button.AddComponent<Scene9Hint>();
-        hint.hintGlobalNumber = 9;
-        hint.arrowsParent = arrows;
+        var hint = RoomKit.Hint<Scene9Hint>(button, 9, arrows);
         hint.matchHintObject = ghost;
         hint.correctMatch = correct;
-        var controller = button.AddComponent<Scene9HintChangeController>();
-        controller.changeHintObjects = k.Named("ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
-        controller.hintButton = button;
+        k.HintController<Scene9HintChangeController>(button, "ToRightArrow", "ToLeftArrow", "PianoControl", "PianoBack", "PianoCloseUp", "WardrobeLock", "MatchboxControl", "MatchboxBack", "MatchboxTable", "MatchesGame", "Key6InBox");
     }
 
     private static void Right(

@@ -54,7 +54,7 @@ public class Scene11LoftHintTests
         { "the chuck with only the wrench held", With(Shut, SecondSide, (Room + "Hint", 5)), new[] { ("+Wrench", 5, true, true), ("+Chuck", 6, true, false) } },
         { "the keypad without the tally hint", With(Shut, (Room + "Hint", 4)), new[] { ("KeypadOpen", 4, false, true) } },
         { "the first side with the crutch held", With(Shut, (Room + "Item1", 1), (Room + "Hint", 3)), new[] { ("enter", 3, true, false), ("FuseZoomControl", 3, true, true) } },
-        { "the second side in a paid state", With(Shut, SecondSide, (Room + "Hint", 61)), new[] { ("enter", 61, false, false), ("RobotControl", 61, false, true) } },
+        { "the second side in a paid state", With(Shut, SecondSide, (Room + "Hint", 61)), new[] { ("enter", 61, false, false), ("RobotControl", 61, false, true), ("hint", 61, true, true), ("enter", 61, false, false) } },
         { "meat in the crate in an earlier visit", With((Room + "Item6", 1), (Room + "Hint", 12)), new[] { ("enter", 1, true, true) } },
         { "the crate shut without the cellar's items", new[] { Shut, (Room + "Hint", 2) }, new[] { ("enter", 11, false, true) } },
     };

@@ -157,9 +157,11 @@ public class Scene11LoftRobotTests
         Assert.Null(r.coords[0].GetComponent<SpriteRenderer>()!.sprite); // no picture until pressed
 
         Settings.SetInt(RobotCoordButton.ButtonsActiveKey, 1);
-        ToggleButton.dice = new Random(7);
+        // Steps for dial 1 and 2 at each press: the fourth lands both back on 3-3, the fifth leaves them there.
+        ToggleButton.dice = new Scripted(3, 2, 3, 3, 3, 3, 1, 2, 0, 0, 1, 2);
         Runtime.Frame(Step); // the keys look at the flag every frame
         var seenZero = false;
+        var onCode = 0;
         for (var press = 0; press < 6; press++)
         {
             var prev = r.dials.Select(d => d.GetComponent<ToggleButton>()!).Select(t => (t.currentNumber, a: t.transform.localEulerAngles.z)).ToArray();
@@ -174,11 +176,13 @@ public class Scene11LoftRobotTests
                 Assert.Equal(prev[i].a + 36f * k, t.targetAngle, 0.01f);
                 seenZero |= k == 0;
             }
+            if (r.dials.All(d => d.GetComponent<ToggleButton>()!.currentNumber == 3)) onCode++;
             InputFeed.PointerUp(0, ScreenOf(r.coords[0].transform.position));
             Runtime.Frame(Step);
             Assert.Null(r.coords[0].GetComponent<SpriteRenderer>()!.sprite);
             Seconds(0.3f);
         }
+        Assert.Equal(2, onCode);
         Assert.Equal(0, r.wins); // even a scramble back onto the code doesn't solve it
         Assert.True(seenZero); // a scramble may leave a dial where it was
 
@@ -187,6 +191,18 @@ public class Scene11LoftRobotTests
         Tap(r.coords[1]);
         Assert.Equal(1, r.coords[1].GetComponent<AudioSource>()!.PlayCount);
         Assert.Equal(numbers, r.dials.Select(d => d.GetComponent<ToggleButton>()!.currentNumber));
+    }
+
+    /// <summary>Dice that roll the given steps in turn, asked for a scramble of 0 to 3 steps.</summary>
+    private sealed class Scripted(params int[] rolls) : Random
+    {
+        private int _next;
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Assert.Equal((0, 4), (minValue, maxValue));
+            return rolls[_next++ % rolls.Length];
+        }
     }
 
     [Fact]

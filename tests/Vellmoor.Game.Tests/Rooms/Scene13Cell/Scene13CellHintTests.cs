@@ -45,6 +45,15 @@ public class Scene13CellHintTests
                 ("hint", 18, false, true), ("hint", 16, true, true), ("hint", 15, true, true),
             }
         },
+        {
+            "the telephone's second hint, then back to the centre", new[] { CarPaper }, new[]
+            {
+                ("enter", 0, false, true), ("Rebar", 11, false, true), ("hint", 20, true, false), ("ArmatureBack", 19, true, true),
+                ("ToSinkSide", 21, true, true), ("sink", 21, true, false), ("+SinkKey", 9, true, false), ("ToCenterSide", 9, true, true),
+                ("paper", 14, true, true), ("paper", 14, true, false), ("PhoneControl", 15, true, true), ("hint", 18, false, true),
+                ("hint", 16, true, true), ("PhoneBack", 16, false, true), ("ToCenterSide", 15, true, false),
+            }
+        },
         { "the sink phrase heard, then back to the centre", new[] { HandsFree }, new[] { ("hint", 19, true, true), ("ToCenterSide", 2, false, true) } },
         { "entered at the sink side", new[] { HandsFree, AtSink }, new[] { ("enter", 21, true, true) } },
         { "entered with the hands tied at the sink side", new[] { AtSink, (Room + "Hint", 9) }, new[] { ("enter", 0, false, true) } },
@@ -68,7 +77,7 @@ public class Scene13CellHintTests
         { 14, new[] { HandsFree, SinkWin }, false, "Scene13Hint5", null, 3, false },
         { 15, new[] { HandsFree, SinkWin }, false, "Scene13Hint6", null, 18, false },
         { 19, new[] { HandsFree }, false, "Scene13Hint3", null, 19, true },
-        { 21, new[] { HandsFree }, false, "Scene13Hint3", null, 1, true },
+        { 21, new[] { HandsFree }, false, "Scene13Hint3", null, 1, true }, // reached by the steps below: free as the sink side makes it
         { 20, new[] { HandsFree }, true, null, null, 20, true },
     };
 
@@ -76,7 +85,8 @@ public class Scene13CellHintTests
     [MemberData(nameof(Taps))]
     public void A_tap_shows_the_hint_of_the_state(int state, (string, int)[] seed, bool asks, string? phrase, string? arrow, int after, bool freeAfter)
     {
-        CheckTap(Room, Number, state, seed, Array.Empty<string>(), asks, phrase, arrow, Array.Empty<string>(), after, freeAfter);
+        CheckTap(Room, Number, state, seed, Array.Empty<string>(), asks, phrase, arrow, Array.Empty<string>(), after, freeAfter,
+            state == 21 ? new[] { "ToSinkSide" } : Array.Empty<string>());
         Assert.Equal(arrow == null, Obj("Arrow13b").activeSelf);
         Assert.Equal(state != 9, Hint.gameObject.activeSelf);
         Assert.Equal(state is 19 or 21, ((Scene13Hint)Hint).useHint);

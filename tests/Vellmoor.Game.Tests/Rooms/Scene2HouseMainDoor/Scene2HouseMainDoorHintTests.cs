@@ -35,6 +35,7 @@ public class Scene2HouseMainDoorHintTests
                 ("enter", 0, true, true, false, true),
                 ("key", 1, false, true, false, true),
                 ("+SafeKey", 1, false, true, false, true),
+                ("+Crowbar", 2, true, true, true, false), // the baluster arrow again, now for the crowbar
             }
         },
     };

@@ -52,6 +52,11 @@ public class Scene4HallHintTests
             }
         },
         {
+            "left at the painting in an earlier visit, then the painting and back",
+            new[] { BothHalves1, BothHalves2, Poison, MistGone, (Room + "Hint", 51) },
+            new[] { ("painting", 51, true, true), ("paintingback", 3, true, true) }
+        },
+        {
             "red box with the paper held, matches taken",
             new[] { BothHalves1, BothHalves2, Poison, PaperHeld, PaperPicked },
             new[]

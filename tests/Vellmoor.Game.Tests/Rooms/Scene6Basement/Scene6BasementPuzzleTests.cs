@@ -130,6 +130,11 @@ public class Scene6BasementPuzzleTests
         Assert.False(Store.GetLocalSceneCheckPoint("BasementOpen"));
 
         Tap(v.cells[2].gameObject); // let it spin again
+        // 3-7-1 showing, the last still spinning: only caught digits count.
+        Assert.True(Runtime.RunUntil(() => v.cells[2].CurrentState == LockCellState.STOP && v.cells[2].CurrentCodeNumber == 1, 30));
+        Tap(v.button);
+        Assert.True(v.lck.gameObject.activeSelf);
+        Assert.False(Store.GetLocalSceneCheckPoint("BasementOpen"));
         Catch(v.cells[2], 1);
         Tap(v.button);
         Assert.True(Settings.GetInt("CHECKPOINT_Scene4HallBasementOpen") == 1);

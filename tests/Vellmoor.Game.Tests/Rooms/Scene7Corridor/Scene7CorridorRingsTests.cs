@@ -120,7 +120,13 @@ public class Scene7CorridorRingsTests
         var b = Build(new[] { (new[] { inner, 0, 0, 0 }, 0), (new[] { middle, 0, 0, 0 }, 0), (new[] { outer, 0, 0, 0 }, 0) });
         Tap(b.stone);
         Assert.Equal(opens ? 1 : 0, b.opened);
-        if (!opens) Assert.Equal("sfx_stone_thud", b.logic.GetComponent<AudioSource>()!.clip!.name);
+        if (opens) return;
+        Assert.Equal("sfx_stone_thud", b.logic.GetComponent<AudioSource>()!.clip!.name);
+        Assert.False(b.back.activeSelf); // no way out while the stone shakes
+        Seconds(0.6f);
+        Assert.True(b.back.activeSelf);
+        Tap(b.stone); // still again: it takes the next test
+        Assert.Equal(2, b.logic.GetComponent<AudioSource>()!.PlayCount);
     }
 
     [Fact]
@@ -135,6 +141,8 @@ public class Scene7CorridorRingsTests
         Tap(b.rings[2]); // rings still turn while the stone shakes
         Assert.NotNull(b.Ring(2).coroutineLink);
         Assert.False(b.back.activeSelf);
+        Tap(b.stone); // the shaking stone takes no second test
+        Assert.Equal(1, b.logic.GetComponent<AudioSource>()!.PlayCount);
 
         Runtime.RunUntil(() => !b.logic.processActive, 3f);
         Assert.False(b.back.activeSelf); // the rings are still turning

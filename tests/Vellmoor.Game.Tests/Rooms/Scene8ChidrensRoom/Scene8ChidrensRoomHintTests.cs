@@ -80,12 +80,13 @@ public class Scene8ChidrensRoomHintTests
         { 3, new[] { Key, Timetable }, true, "Scene8Hint3", null, Array.Empty<string>(), 3, true },
         { 4, new[] { Key, (Room + "Pazzle", 1) }, false, "Scene8Hint4", null, Array.Empty<string>(), 5, false },
         { 5, new[] { Key, (Room + "Pazzle", 1) }, true, null, "Scene8Hint3", Array.Empty<string>(), 5, true },
-        { 6, new[] { Key, (Room + "Pazzle", 1) }, false, "Scene8Hint5", null, Array.Empty<string>(), 6, true },
+        { 6, new[] { Key, (Room + "Pazzle", 1), (Room + "openAlphabet", 1) }, false, "Scene8Hint5", null, Array.Empty<string>(), 6, true }, // the right side, free
         { 7, new[] { Key, (Room + "Pazzle", 1) }, true, null, null, Array.Empty<string>(), 7, true },
     };
 
     [Theory]
     [MemberData(nameof(Taps))]
     public void A_tap_shows_the_hint_of_the_state(int state, (string, int)[] seed, bool asks, string? phrase, string? arrow, string[] pulsing, int after, bool freeAfter) =>
-        CheckTap(Room, Number, state, seed, new[] { "KeyFromBook" }, asks, phrase, arrow, pulsing, after, freeAfter);
+        CheckTap(Room, Number, state, seed, new[] { "KeyFromBook" }, asks, phrase, arrow, pulsing, after, freeAfter,
+            state == 6 ? new[] { "ToRightArrow" } : Array.Empty<string>());
 }

@@ -100,19 +100,94 @@ internal static class Scene10KitchenArt
     private static void KitchenRight(Painter p)
     {
         Tiles(p, 11);
+        var w = new Frame(V(0, 0), 0);
+        // The stove's flue: a black pipe up from the back of the range, an elbow, and into the wall.
+        var pipe = new Outline(w, 800, 430).To(800, 250).Curve(800, 200, 820, 170, 870, 170).To(960, 170).To(960, 226).To(880, 226).Curve(866, 226, 856, 236, 856, 250).To(856, 430).Shape();
+        Ink.Part(p, pipe, new LinearGradientBrush(V(800, 0), V(856, 0), C("#0a0a0a"), C("#4a4a48"), C("#141414")), 3);
+        p.Fill(Shape.Ellipse(962, 198, 14, 34), C("#050505"));
+        p.Fill(Shape.Ellipse(828, 330, 40, 120), C("#000000", 0.35f), softness: 30);
+        Ink.Speckle(p, new Rect(800, 170, 160, 260), pipe, 30, C("#6a2a10", 0.6f), 2, 6, 13);
+        // A rail over the range with pans and a ladle hung on hooks.
+        p.Group(3, (Shape.Rect(360, 176, 380, 12), Ink.Iron(new Frame(V(0, 182), 0), -6, 6)));
+        foreach (var (x, r, len) in new[] { (420f, 60f, 120f), (560f, 46f, 100f), (680f, 0f, 180f) })
+        {
+            p.Fill(Shape.Line(V(x, 182), V(x, 200), 3), C("#1a1a1a"));
+            if (r > 0)
+            {
+                p.Group(3, (Shape.Line(V(x, 196), V(x, 196 + len - r), 12), C("#1a1410")), (Shape.Circle(x, 196 + len, r), new RadialGradientBrush(V(x - r * 0.4f, 196 + len - r * 0.4f), r * 1.4f, C("#5a5048"), C("#1e1a16"), C("#0a0806"))));
+                p.Fill(Shape.Circle(x, 196 + len, r * 0.7f), C("#000000", 0.3f), softness: 6);
+                Ink.Sheen(p, Shape.Line(V(x - r * 0.6f, 196 + len - r * 0.3f), V(x - r * 0.3f, 196 + len - r * 0.7f), 4), 0.3f);
+            }
+            else p.Group(3, (Shape.Line(V(x, 196), V(x, 196 + len), 8), Ink.Steel(new Frame(V(x, 0), 90), -4, 4)), (Shape.Ellipse(x, 196 + len + 16, 26, 20), Ink.Steel(new Frame(V(x, 0), 90), -20, 20)));
+        }
+        // A shelf over the sink: jars of something gone dark, a tin, a cracked cup.
+        var shelf = new Rect(1220, 300, 560, 22);
+        p.Group(3, (Shape.Rect(shelf), Ink.Wood(p, 14, "#2a1e12", "#5a4228", 4)));
+        foreach (var x in new[] { 1260f, 1740f }) p.Group(2, (Shape.Polygon(V(x, 322), V(x + 14, 322), V(x + 14, 360), V(x, 340)), C("#1a1208")));
+        foreach (var (x, h, tint) in new[] { (1300f, 120f, "#3a4a1a"), (1380f, 90f, "#5a2a10"), (1460f, 140f, "#2a3a2a") })
+        {
+            var jar = Shape.RoundedRect(x - 30, 300 - h, 60, h, 12);
+            p.Shadow(jar, 4, 4, 6, Color.black.WithAlpha(0.5f));
+            p.Fill(jar, new LinearGradientBrush(V(x - 30, 0), V(x + 30, 0), C(tint, 0.9f), C("#000000", 0.7f)));
+            p.Fill(Shape.RoundedRect(x - 30, 300 - h * 0.6f, 60, h * 0.6f, 10), new NoiseBrush(C(tint), C("#1a1408"), 8, 2, p.SeedFor((int)x), 1.6f));
+            Glassware.Glass(p, jar, new Rect(x - 30, 300 - h, 60, h), C("#c8e0d0"));
+            p.Group(2, (Shape.Rect(x - 32, 300 - h - 14, 64, 16), Ink.Iron(new Frame(V(0, 300 - h - 6), 0), -8, 8)));
+        }
+        p.Group(3, (Shape.Rect(1560, 200, 80, 100), new LinearGradientBrush(V(1560, 0), V(1640, 0), C("#6a1a10"), C("#c8402a"), C("#4a1008"))));
+        Ink.Speckle(p, new Rect(1560, 200, 80, 100), Shape.Rect(1560, 200, 80, 100), 20, C("#3a2010", 0.7f), 2, 7, 15);
+        p.Group(3, (Shape.Polygon(V(1680, 250), V(1740, 250), V(1734, 300), V(1686, 300)), C("#d8d0c0")));
+        p.Fill(Shape.Line(V(1700, 254), V(1716, 290), 2), C("#2a2418"));
+        // The tap over the sink: an old brass gooseneck out of the tiles.
+        var tap = new Frame(V(1510, 410), 0);
+        p.Group(3, (Shape.Rect(1496, 400, 28, 20), Ink.Brass(new Frame(V(0, 410), 0), -10, 10)), (Shape.Line(V(1510, 410), V(1510, 470), 16), Ink.Brass(new Frame(V(1510, 0), 90), -8, 8)));
+        new Outline(tap, 0, 56).Curve(0, 20, 60, 10, 70, 50).To(70, 100).Stroke(p, 16, 12, Ink.Outline);
+        new Outline(tap, 0, 56).Curve(0, 20, 60, 10, 70, 50).To(70, 100).Stroke(p, 11, 8, C("#b08a3a"));
+        p.Fill(Shape.Line(V(1580, 512), V(1580, 540), 4), C("#a8c0b0", 0.5f));
         p.Fill(Shape.Rect(1180, 480, 720, 40), Ink.Wood(p, 12, "#2a2418", "#4a4030", 4));
+        Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(0, 1080), C("#ffffff"), C("#ffffff"), C("#a0a0a0")));
         Ink.FinishView(p, 0.45f);
     }
 
     private static void Stove(Painter p)
     {
-        var iron = new NoiseBrush(C("#141414"), C("#3a3836"), 10, 3, p.SeedFor(1), 1.4f);
-        p.Group(3, (Shape.Rect(20, 60, 600, 440), iron), (Shape.Rect(0, 40, 640, 40), iron));
-        foreach (var x in new[] { 150f, 470f }) { p.Stroke(Shape.Ellipse(x, 56, 110, 14), 6, C("#0a0a0a")); p.Fill(Shape.Ellipse(x, 56, 90, 10), C("#050505")); }
-        p.Group(2, (Shape.RoundedRect(80, 160, 480, 260, 10), C("#1a1a1a")));
-        p.Fill(Shape.Rect(260, 180, 120, 22), Ink.Chrome(new Frame(V(0, 191), 0), -11, 11));
-        p.Glow(V(320, 360), 200, C("#ff5a10"), 0.15f);
-        Ink.Speckle(p, new Rect(20, 60, 600, 440), null, 120, C("#6a2a10", 0.6f), 2, 7, 3);
+        // A cast-iron range on short bowed legs: two hobs, the firebox door with its glowing slots, the oven door
+        // under a chrome bar, grease and rust run down its front.
+        var light = new FigureLight(new Vector2(0.1f, -1).normalized, C("#d8ffe8"), 0.3f);
+        var w = new Frame(V(0, 0), 0);
+        var iron = new NoiseBrush(C("#0e0e0e"), C("#3a3836"), 10, 3, p.SeedFor(1), 1.4f);
+        foreach (var x in new[] { 60f, 560f })
+            Ink.Part(p, new Outline(w, x, 460).To(x + 30, 460).Curve(x + 34, 480, x + 30, 500, x + 40, 516).To(x - 6, 516).Curve(x + 4, 500, x, 480, x, 460).Shape(), iron, 3);
+        var body = new Outline(w, 40, 96).To(600, 96).Curve(612, 96, 620, 104, 620, 116).To(620, 470).To(20, 470).To(20, 116).Curve(20, 104, 28, 96, 40, 96).Shape();
+        Ink.Part(p, body, iron, 3);
+        var top = new Outline(w, 10, 44).To(630, 44).Curve(640, 44, 642, 60, 636, 70).To(636, 96).To(4, 96).To(4, 70).Curve(-2, 60, 0, 44, 10, 44).Shape();
+        Ink.Part(p, top, iron, 3);
+        foreach (var x in new[] { 150f, 470f })
+        {
+            p.Fill(Shape.Ellipse(x, 56, 110, 15), C("#050505"));
+            p.Stroke(Shape.Ellipse(x, 56, 96, 12), 4, C("#2a2a28"));
+            p.Stroke(Shape.Ellipse(x, 56, 60, 8), 3, C("#2a2a28"));
+        }
+        // The firebox: a small door with air slots, embers glowing behind them.
+        var fire = Shape.RoundedRect(70, 130, 190, 130, 10);
+        Ink.Over(p, fire, C("#141414"), 3);
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = Shape.RoundedRect(96 + i * 30, 160, 14, 60, 6);
+            p.Fill(slot, new LinearGradientBrush(V(0, 160), V(0, 220), C("#3a0a04"), C("#ff6a1a"), C("#ffb040")));
+        }
+        p.Glow(V(165, 190), 120, C("#ff5a10"), 0.22f);
+        p.Fill(Shape.Circle(240, 196, 9), C("#8a8a80"));
+        // The oven door under its bar.
+        var oven = Shape.RoundedRect(290, 130, 300, 300, 12);
+        Ink.Over(p, oven, C("#161616"), 3);
+        p.Stroke(Shape.RoundedRect(312, 160, 256, 246, 8), 4, C("#2a2a28"));
+        p.Group(2, (Shape.RoundedRect(330, 140, 220, 16, 8), Ink.Chrome(new Frame(V(0, 148), 0), -8, 8)));
+        p.Fill(Shape.RoundedRect(80, 300, 180, 130, 10), C("#101010"));
+        p.Stroke(Shape.RoundedRect(80, 300, 180, 130, 10), 3, C("#2a2a28"));
+        // Grease and rust running down from the hobs and seams.
+        foreach (var (x, len) in new[] { (120f, 200f), (210f, 120f), (400f, 260f), (520f, 180f), (600f, 300f), (40f, 260f) })
+            new Outline(w, x, 96).Curve(x + 3, 96 + len * 0.4f, x - 3, 96 + len * 0.7f, x + 2, 96 + len).Stroke(p, 10, 3, C("#4a1e0a", 0.5f), 3);
+        Figures.Form(p, w, new UnionShape(body, top), light, 640, 0.6f, 0.6f);
     }
 
     private static void Rod(Painter p)
@@ -124,25 +199,53 @@ internal static class Scene10KitchenArt
 
     private static void Sink(Painter p)
     {
-        var basin = Shape.Polygon(V(20, 40), V(600, 40), V(560, 300), V(60, 300));
-        p.Group(3, (basin, new LinearGradientBrush(V(0, 40), V(0, 300), C("#a8a898"), C("#6a6a5a"))));
-        p.Fill(Shape.Polygon(V(50, 60), V(570, 60), V(540, 260), V(80, 260)), C("#2a2416"));
-        // Stacked rotten plates and a pot, mould on everything.
-        for (var i = 0; i < 5; i++) p.Group(2, (Shape.Ellipse(200 + i * 60, 90 - i * 12, 90, 18), C("#c8c0a8")));
-        p.Group(2, (Shape.RoundedRect(380, 20, 160, 100, 14), C("#3a3a38")));
-        Ink.Speckle(p, new Rect(60, 0, 500, 260), null, 160, C("#4a6a1a", 0.7f), 2, 8, 4);
+        // A chipped enamel sink on a wooden cupboard, heaped with rotten dishes; mould furs everything and flies wander over it.
+        var w = new Frame(V(0, 0), 0);
+        var light = new FigureLight(new Vector2(0, -1), C("#d8ffe8"), 0.3f);
+        var cupboard = Shape.Rect(40, 290, 540, 120);
+        p.Group(3, (cupboard, Ink.Wood(p, 6, "#2a2418", "#4a4030", 5, vertical: true)));
+        foreach (var x in new[] { 56f, 316f })
+        {
+            p.Stroke(Shape.Rect(x + 14, 304, 220, 92), 4, C("#000000", 0.5f));
+            p.Group(2, (Shape.Circle(x + (x < 100 ? 226 : 26), 350, 8), Ink.Brass(new Frame(V(0, 350), 0), -8, 8)));
+        }
+        var basin = new Outline(w, 20, 40).To(600, 40).Curve(604, 120, 590, 220, 560, 296).To(60, 296).Curve(30, 220, 16, 120, 20, 40).Shape();
+        Ink.Part(p, basin, new LinearGradientBrush(V(0, 40), V(0, 300), C("#c8c8b8"), C("#8a8a7a"), C("#5a5a4a")), 3);
+        p.Fill(Shape.Ellipse(310, 44, 292, 20), C("#d8d8c8"));
+        p.Fill(Shape.Ellipse(310, 50, 270, 14), C("#1a1810"));
+        foreach (var (x, y) in new[] { (90f, 120f), (520f, 200f), (300f, 270f) }) p.Fill(Shape.Ellipse(x, y, 14, 9), C("#1a1a14"));
+        p.Fill(basin, new NoiseBrush(C("#4a3a10", 0f), C("#4a3a10", 0.5f), 30, 3, p.SeedFor(3), 2.4f) { StretchY = 4 });
+        Figures.Form(p, w, basin, light, 600, 0.5f, 0.5f);
+        // The heap: a pot with its handle up, a stack of plates leaning, a cup on its side.
+        var pot = new Outline(w, 380, 10).To(540, 10).Curve(546, 40, 540, 70, 520, 84).To(400, 84).Curve(380, 70, 374, 40, 380, 10).Shape();
+        Ink.Part(p, pot, new LinearGradientBrush(V(380, 0), V(540, 0), C("#1a1a18"), C("#5a5a56"), C("#141412")), 3);
+        p.Fill(Shape.Ellipse(460, 12, 80, 10), C("#0a0a08"));
+        p.Group(2, (Shape.Line(V(540, 30), V(600, 0), 12), C("#141412")));
+        for (var i = 0; i < 5; i++)
+        {
+            var plate = new Frame(V(200 + i * 34, 62 - i * 10), -14 + i * 3);
+            var rim = plate.Ellipse(0, 0, 90, 20);
+            Ink.Over(p, rim, new LinearGradientBrush(plate.P(0, -20), plate.P(0, 20), C("#e8e0cc"), C("#9a9280")), 2.5f);
+            p.Fill(plate.Ellipse(0, -2, 60, 12), C("#b8b09c"));
+            p.Fill(plate.Ellipse(-10 + i * 6, -2, 30, 7), new NoiseBrush(C("#3a4a1a"), C("#6a7a2a"), 6, 2, p.SeedFor(20 + i), 1.6f));
+        }
+        var cup = new Frame(V(120, 80), 80);
+        Ink.Over(p, cup.Rect(-30, -28, 60, 56), new LinearGradientBrush(cup.P(0, -28), cup.P(0, 28), C("#c8c0b0"), C("#6a6458")), 2.5f);
+        p.Fill(cup.Ellipse(30, 0, 8, 26), C("#1a1410"));
+        // Mould blooming over the heap in soft furred patches.
+        foreach (var (x, y, r) in new[] { (240f, 60f, 40f), (420f, 70f, 30f), (150f, 90f, 26f), (330f, 40f, 22f) })
+            p.Fill(Shape.Ellipse(x, y, r, r * 0.6f), new NoiseBrush(C("#3a5a1a", 0.2f), C("#7a9a3a", 0.8f), 5, 3, p.SeedFor((int)x), 2f), softness: r * 0.4f);
         // Flies: tiny dots along wandering paths above the dishes.
         var seed = p.SeedFor(5);
         for (var f = 0; f < 9; f++)
         {
-            float x = 120 + 380 * Hash.Unit(f, seed), y = 40 + 80 * Hash.Unit(f, seed + 1);
+            float x = 120 + 380 * Hash.Unit(f, seed), y = 20 + 60 * Hash.Unit(f, seed + 1);
             for (var k = 0; k < 6; k++)
             {
                 x += (Hash.Unit(f * 10 + k, seed + 2) - 0.5f) * 30; y += (Hash.Unit(f * 10 + k, seed + 3) - 0.5f) * 24;
                 p.Fill(Shape.Circle(x, MathF.Max(6, y), k == 5 ? 4 : 1.2f), C("#050505", k == 5 ? 1f : 0.4f));
             }
         }
-        p.Group(3, (Shape.Rect(40, 300, 540, 110), Ink.Wood(p, 6, "#2a2418", "#4a4030", 5, vertical: true)));
     }
 
     private static void Scare(Painter p)
@@ -152,62 +255,51 @@ internal static class Scene10KitchenArt
         p.Fill(Shape.Rect(620, 0, 980, 1080), new LinearGradientBrush(V(0, 0), V(0, 1080), C("#f4fff8"), C("#c8d8d0"), C("#6a7a72")));
         for (var y = 160; y < 1080; y += 230) p.Fill(Shape.Rect(620, y, 980, 8), C("#8a9a94", 0.8f));
         p.Glow(V(1110, 200), 1300, C("#f0fff8"), 0.4f, 0.8f);
-        // Toppling at the camera, smeared by the fall: the pale swollen body, the head lolled to one side.
-        for (var k = 2; k >= 0; k--)
-        {
-            var b = new Painter(2220, 1080, p.Seed);
-            Body(b);
-            p.DrawTexture(b.ToTexture(), new Rect(-k * 50, -k * 20, 2220 + k * 100, 1080 + k * 60), k == 0 ? 1f : 0.22f);
-        }
-        // Backlit: everything of him but the lower face sinks into shadow.
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new RadialGradientBrush(V(1060, 560), 900, C("#000000", 0f), C("#000000", 0.55f), C("#000000", 0.9f)));
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 420), C("#000000", 0.5f), C("#000000", 0f)));
+        // Toppling out at me: the cook, dead for days, his head lolled to one side.
+        Body(p);
+        // Backlit: only his edges and the bottom of his face catch any light.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 380), C("#000000", 0.45f), C("#000000", 0f)));
         p.Vignette(0.6f, 0.4f, 1.25f);
         Ink.FinishView(p, 0.6f);
     }
 
     private static void Body(Painter p)
     {
-        var skin = new RadialGradientBrush(V(1000, 520), 520, C("#c8ccb4"), C("#8a9478"), C("#3a4232"));
-        var apron = new NoiseBrush(C("#6a6454"), C("#a8a090"), 20, 3, p.SeedFor(2), 1.4f);
-        p.Group(5, (Shape.Ellipse(1110, 1000, 700, 440), apron), (Shape.Ellipse(1050, 470, 270, 300), skin));
-        Ink.Speckle(p, new Rect(450, 650, 1320, 430), null, 110, C("#4a0c08", 0.75f), 6, 26, 3);
-        // Mottled bruising and dark veins under the swollen skin.
-        p.Fill(Shape.Ellipse(1050, 470, 270, 300), new NoiseBrush(C("#2a1a3a", 0f), C("#2a1a3a", 0.45f), 60, 3, p.SeedFor(5), 2f));
-        for (var i = 0; i < 9; i++)
+        var back = new FigureLight(new Vector2(0.2f, -1).normalized, C("#e8fff0"), 0.75f);
+        var seed = p.SeedFor(2);
+        var world = new Frame(V(0, 0), 0);
+        // A stained cook's smock over a slumped, heavy body.
+        var torso = new Outline(world, 1080, 600).Curve(1260, 590, 1420, 610, 1520, 680).Curve(1620, 760, 1660, 920, 1680, 1080).To(460, 1080)
+            .Curve(470, 920, 520, 770, 620, 700).Curve(740, 620, 900, 600, 1080, 600).Shape();
+        p.Shadow(torso, 0, 20, 40, Color.black.WithAlpha(0.7f));
+        p.Fill(torso.Grow(4), Ink.Outline);
+        p.Fill(torso, new NoiseBrush(C("#4a463a"), C("#8a8474"), 26, 3, seed + 1, 1.4f));
+        // Old blood soaked down the front from the mouth.
+        foreach (var (x, w, len) in new[] { (1010f, 60f, 420f), (1080f, 40f, 360f), (1130f, 70f, 460f), (940f, 30f, 260f) })
+            p.Fill(new Outline(world, x - w / 2, 600).To(x + w / 2, 600).Curve(x + w * 0.6f, 600 + len * 0.6f, x + w * 0.2f, 600 + len, x, 600 + len).Curve(x - w * 0.3f, 600 + len, x - w * 0.6f, 600 + len * 0.5f, x - w / 2, 600).Shape().Within(torso),
+                C("#3a0604", 0.85f), softness: 6);
+        Figures.Folds(p, world, torso, back, 30, (760, 700, 700, 1080), (900, 660, 880, 1080), (1280, 660, 1330, 1080), (1440, 720, 1500, 1080));
+        Figures.Form(p, world, torso, back, 900, 0.8f);
+        // Arms flung out at me, the hands spread to grab.
+        var skin = Figures.Skin(seed + 3, world, "#12160e", "#6a7458", 40);
+        var sleeve = new NoiseBrush(C("#2a2820"), C("#5a5648"), 22, 3, seed + 4, 1.4f);
+        foreach (var (shoulder, elbow, wrist) in new[] { (V(680, 760), V(560, 900), V(470, 660)), (V(1460, 760), V(1600, 890), V(1700, 640)) })
         {
-            var a = V(860 + 45 * i, 620 - 30 * Hash.Unit(i, 11));
-            p.Fill(Shape.Line(a, a + V(40 * (Hash.Unit(i, 12) - 0.5f), -120 - 60 * Hash.Unit(i, 13)), 3), C("#2a2448", 0.55f));
+            Figures.Limb(p, world, shoulder, elbow, 130, 110, sleeve, 500, 1000);
+            Figures.Limb(p, world, elbow, wrist, 84, 64, skin, 500, 1000);
+            Figures.Hand(p, world, elbow, wrist, skin, seed + (int)wrist.x, "#0a0a06", 2.4f, 1.3f, 1.9f);
         }
-        // Sunken sockets with milky, pupil-less eyes; the jaw hanging slack on a black mouth.
-        foreach (var sx in new[] { -1f, 1f })
-        {
-            var at = V(1050 + sx * 105, 420 + sx * 16);
-            p.Fill(Shape.Ellipse(at.x, at.y, 82, 66), C("#14100c", 0.85f), softness: 14);
-            p.Fill(Shape.Ellipse(at.x, at.y + 6, 44, 30), new RadialGradientBrush(at, 44, C("#f0f0e4"), C("#b8c0b0"), C("#6a7068")));
-            p.Fill(Shape.Circle(at.x + 6, at.y + 8, 9), C("#9aa8a4", 0.8f));
-        }
-        p.Fill(Shape.Polygon(V(960, 560), V(1150, 580), V(1130, 760), V(990, 740)), C("#0a0404"));
-        for (var t = 0; t < 5; t++) p.Fill(Shape.Rect(975 + t * 32, 566 + t * 3, 20, 26), C("#a89a70"));
-        p.Fill(Shape.Polygon(V(990, 740), V(1130, 760), V(1110, 800), V(1010, 785)), C("#5a1010", 0.8f));
-        // Lank wet hair plastered over the crown.
-        for (var i = 0; i < 14; i++)
-        {
-            var x = 860 + i * 28f;
-            p.Fill(Shape.Line(V(x, 190 + 10 * Hash.Unit(i, 9)), V(x - 30 + 60 * Hash.Unit(i, 10), 330 + 60 * Hash.Unit(i, 14)), 4), C("#141410", 0.85f));
-        }
-        // Bloated hands flung out at me, fingers spread.
-        foreach (var sx in new[] { -1f, 1f })
-        {
-            var palm = V(1110 + sx * 640, 760);
-            p.Fill(Shape.Line(V(1110 + sx * 330, 860), palm, 150), skin);
-            p.Fill(Shape.Ellipse(palm.x, palm.y, 130, 110), skin);
-            for (var f = 0; f < 4; f++)
-            {
-                var tip = palm + V(sx * (110 + 40 * f), -190 + 70 * f);
-                p.Fill(Shape.Line(palm, tip, 44), skin);
-                p.Fill(Shape.Circle(tip.x, tip.y, 14), C("#4a4a3a", 0.8f));
-            }
-        }
+        // The neck and the lolled head, bloated and grey-green, milky eyes wide, the mouth gone slack.
+        var head = new Frame(V(1060, 400), -16, 1.9f);
+        p.Fill(new Outline(world, 920, 520).To(1160, 520).Curve(1170, 600, 1200, 640, 1240, 660).To(880, 660).Curve(910, 630, 920, 590, 920, 520).Shape(), skin);
+        Figures.HangingHair(p, head, 230, -196, 200, seed + 8, 30, "#0c0c0a", "#3a3a30");
+        Figures.Face(p, head, back with { Strength = 0.6f }, seed + 9, 1f, "#1a2016", "#9aa482", "#e8ecd8");
+        foreach (var (x, len, drift) in new[] { (-60f, 170f, -8f), (40f, 190f, -4f) })
+            Figures.Strand(p, head, V(x, -196), len, drift, 3.5f, C("#0c0c0a", 0.9f), seed + (int)x + 60);
+        // Blood from the slack mouth down the chin.
+        foreach (var (x, len) in new[] { (-20f, 120f), (16f, 90f), (40f, 150f) })
+            new Outline(head, x, 150).Curve(x, 150 + len * 0.4f, x + 6, 150 + len * 0.7f, x + 2, 150 + len).Stroke(p, 7, 3, C("#3a0604", 0.75f), 1.5f);
+        // Bruised mottling under the skin.
+        p.Fill(Shape.Ellipse(1060, 400, 230, 320), new NoiseBrush(C("#2a1a3a", 0f), C("#2a1a3a", 0.35f), 60, 3, seed + 10, 2f));
     }
 }

@@ -199,28 +199,65 @@ internal static class Scene11LoftArt
 
     private static void Beast(Painter p)
     {
-        var skin = new NoiseBrush(C("#5a5650"), C("#a8a096"), 16, 4, p.SeedFor(1), 1.5f);
-        p.Fill(Shape.Ellipse(270, 385, 240, 18), C("#000000", 0.6f), softness: 14);
-        // Bent, spidery limbs: upper and lower bones, knees high.
-        (Vector2 A, Vector2 B, Vector2 C)[] limbs = [(V(150, 230), V(70, 170), V(40, 390)), (V(190, 250), V(160, 300), V(130, 392)), (V(380, 220), V(470, 150), V(500, 390)), (V(350, 250), V(380, 310), V(360, 392))];
-        var parts = new List<(Shape, Brush)>();
-        foreach (var (a, b, c) in limbs) { parts.Add((Shape.Line(a, b, 22), skin)); parts.Add((Shape.Line(b, c, 16), skin)); }
-        parts.Add((Shape.Polygon(V(130, 220), V(260, 160), V(420, 190), V(400, 260), V(260, 280), V(140, 270)), skin));
-        parts.Add((Shape.Ellipse(110, 262, 62, 44), skin));
-        p.Group(3, parts.ToArray());
-        // Spine knuckles and the ribs under the skin.
-        for (var k = 0; k < 9; k++)
+        // A starved, hairless thing on all fours: the spine arched high under grey skin, shoulder blades jutting,
+        // long jointed limbs folded like a spider's, the head hung low with the jaw open. Moonlight from above.
+        var moon = new FigureLight(new Vector2(0.2f, -1).normalized, C("#a8bcd0"), 0.55f);
+        var f = new Frame(V(0, 0), 0);
+        var seed = p.SeedFor(1);
+        var skin = Figures.Skin(seed, f, "#1a1a18", "#8a867c", 22);
+        var far = Figures.Skin(seed + 1, f, "#0e0e0c", "#4a4842", 22);
+        p.Fill(Shape.Ellipse(270, 388, 250, 16), C("#000000", 0.6f), softness: 14);
+        // Far legs, darker, behind the body.
+        foreach (var (a, b, c) in new[] { (V(190, 240), V(175, 310), V(150, 388)), (V(370, 226), V(420, 300), V(378, 388)) })
+        { Figures.Limb(p, f, a, b, 26, 18, far, 150, 400); Figures.Limb(p, f, b, c, 18, 11, far, 150, 400); }
+        // Deep starved chest, the belly sucked in under the spine, the hips jutting.
+        var body = new Outline(f, 140, 250).Curve(144, 196, 190, 160, 250, 152).Curve(300, 146, 340, 160, 380, 158).Curve(420, 150, 446, 184, 440, 226)
+            .Curve(436, 256, 414, 266, 396, 252).Curve(370, 236, 340, 232, 310, 250).Curve(290, 276, 260, 300, 220, 300).Curve(180, 300, 146, 286, 140, 250).Shape();
+        p.Shadow(body, 4, 8, 12, Color.black.WithAlpha(0.6f));
+        Ink.Over(p, body, skin, 3);
+        // Ribs under the skin, the knuckles of the spine, the blades of the shoulders.
+        for (var k = 0; k < 5; k++)
         {
-            var x = 150 + k * 31f;
-            var y = x < 260 ? 220 - (x - 130) / 130 * 60 : 160 + (x - 260) / 160 * 30;
-            p.Fill(Shape.Circle(x, y + 9, 6), C("#c8c0b4", 0.6f));
+            var x = 200 + k * 22f;
+            new Outline(f, x, 164).Curve(x - 6, 200, x - 10, 240, x - 20, 290 - k * 8).Stroke(p, 6, 3, C("#0a0a08", 0.55f));
+            new Outline(f, x + 5, 166).Curve(x - 1, 200, x - 5, 236, x - 14, 282 - k * 8).Stroke(p, 3, 1.5f, C("#c8c4b8", 0.25f));
         }
-        for (var k = 0; k < 6; k++) p.Fill(Shape.Line(V(220 + k * 26, 190), V(200 + k * 26, 265), 5), C("#2a2622", 0.6f));
-        // Light from above only: the underside and the legs sink into the dark.
-        p.Fill(new UnionShape(parts.Select(q => q.Item1).ToArray()), new LinearGradientBrush(V(0, 150), V(0, 400), C("#000000", 0f), C("#000000", 0.65f)));
-        foreach (var dx in new[] { 88f, 128f }) { p.Fill(Shape.Ellipse(dx, 252, 13, 9), C("#f4f4ec")); p.Glow(V(dx, 252), 34, C("#ffffff"), 0.45f); }
-        p.Fill(Shape.Polygon(V(66, 282), V(150, 280), V(140, 300), V(76, 302)), C("#140404"));
-        for (var i = 0; i < 7; i++) p.Fill(Shape.Polygon(V(72 + i * 11, 282), V(79 + i * 11, 282), V(75 + i * 11, 295)), C("#d8d0b8"));
+        p.Fill(f.Ellipse(410, 186, 26, 20), C("#c8c4b8", 0.22f), softness: 6);
+        p.Fill(f.Ellipse(350, 222, 40, 14), C("#000000", 0.45f), softness: 8);
+        for (var k = 0; k < 11; k++)
+        {
+            var t = k / 10f; var x = 170 + t * 250; var y = 158 - 10 * MathF.Sin(MathF.PI * t) + (t < 0.2f ? (0.2f - t) * 60 : 0);
+            p.Fill(f.Ellipse(x, y, 7, 5), C("#c8c4b8", 0.5f));
+        }
+        p.Fill(f.Ellipse(200, 196, 36, 18), C("#c8c4b8", 0.2f), softness: 6);
+        Figures.Form(p, f, body, moon, 300, 0.75f);
+        // Near legs: the fore leg reaching forward, the hind leg folded high beside the hip.
+        Figures.Limb(p, f, V(180, 230), V(110, 300), 34, 22, skin, 150, 400);
+        Figures.Limb(p, f, V(110, 300), V(92, 384), 22, 13, skin, 150, 400);
+        Figures.Limb(p, f, V(400, 230), V(470, 160), 38, 24, skin, 150, 400);
+        Figures.Limb(p, f, V(470, 160), V(492, 384), 24, 12, skin, 150, 400);
+        foreach (var (x, y, d) in new[] { (92f, 384f, -1f), (492f, 384f, 1f), (150f, 388f, -1f), (378f, 388f, 1f) })
+            for (var c = 0; c < 3; c++) p.Fill(f.Line(x, y, x + d * (8 + c * 7), y + 4 - c, 3), C("#0a0806"));
+        // The neck dropping to a long head near the floor: sunken eyes catching the light, the jaw hanging open.
+        Figures.Limb(p, f, V(160, 230), V(110, 262), 40, 30, skin, 150, 400);
+        var head = new Outline(f, 128, 226).Curve(100, 218, 70, 224, 54, 246).Curve(40, 266, 44, 292, 60, 300).Curve(90, 306, 130, 300, 146, 282).Curve(156, 266, 150, 234, 128, 226).Shape();
+        Ink.Over(p, head, skin, 3);
+        Figures.Form(p, f, head, moon, 100, 0.6f);
+        var jaw = new Outline(f, 64, 290).Curve(80, 300, 120, 306, 140, 292).Curve(130, 320, 100, 334, 70, 326).Curve(60, 316, 58, 300, 64, 290).Shape();
+        Ink.Over(p, jaw, far, 2.5f);
+        p.Fill(new Outline(f, 64, 292).Curve(90, 300, 120, 302, 140, 292).Curve(120, 312, 90, 318, 66, 306).Shape(), C("#120404"));
+        for (var i = 0; i < 8; i++)
+        {
+            var x = 70 + i * 9f;
+            p.Fill(f.Poly(x, 292 + i * 0.5f, x + 5, 292 + i * 0.5f, x + 2.5f, 304 + i * 0.5f), C("#d8d0b8"));
+            if (i % 2 == 0) p.Fill(f.Poly(x + 2, 312 - i * 0.2f, x + 7, 312 - i * 0.2f, x + 4.5f, 302), C("#b8b098"));
+        }
+        foreach (var (dx, dy) in new[] { (80f, 254f), (118f, 250f) })
+        {
+            p.Fill(f.Ellipse(dx, dy, 14, 10), C("#000000", 0.7f), softness: 3);
+            p.Fill(f.Ellipse(dx, dy, 8, 5), C("#e8ecd8"));
+            p.Glow(V(dx, dy), 26, C("#f0ffe0"), 0.4f);
+        }
     }
 
     private static void Eyes(Painter p)
@@ -251,10 +288,25 @@ internal static class Scene11LoftArt
     private static void LoftLeft(Painter p)
     {
         Rafters(p, 51);
-        // Dust sheets over shapes.
-        var sheet = new NoiseBrush(C("#6a6a66"), C("#9a9a90"), 30, 3, p.SeedFor(3), 1.3f);
-        p.Group(3, (Shape.Polygon(V(200, 940), V(260, 560), V(420, 480), V(600, 540), V(700, 940)), sheet));
-        p.Group(3, (Shape.Polygon(V(1560, 940), V(1600, 660), V(1780, 600), V(1960, 700), V(2000, 940)), sheet));
+        // Dust sheets over old furniture: a tall mirror and an armchair, the cloth hanging in folds, pooling on the boards.
+        var moon = new FigureLight(new Vector2(0.3f, -1).normalized, C("#b0c4d8"), 0.45f);
+        var f = new Frame(V(0, 0), 0);
+        var sheet = new NoiseBrush(C("#5a5a56"), C("#8a8a82"), 30, 3, p.SeedFor(3), 1.3f);
+        var tall = new Outline(f, 420, 470).Curve(500, 468, 560, 500, 580, 560).Curve(600, 700, 620, 820, 700, 930).Curve(660, 950, 620, 936, 590, 948)
+            .Curve(540, 930, 500, 950, 450, 940).Curve(400, 952, 340, 932, 290, 946).Curve(250, 936, 220, 950, 190, 936).Curve(240, 820, 250, 680, 266, 560).Curve(280, 500, 340, 468, 420, 470).Shape();
+        var chair = new Outline(f, 1760, 600).Curve(1840, 598, 1900, 640, 1920, 700).Curve(1960, 720, 1990, 760, 1990, 820).Curve(1996, 870, 2010, 910, 2030, 940)
+            .Curve(1960, 952, 1900, 938, 1840, 948).Curve(1760, 936, 1700, 950, 1620, 940).Curve(1560, 950, 1530, 938, 1520, 930).Curve(1550, 880, 1560, 820, 1570, 780)
+            .Curve(1580, 720, 1620, 690, 1650, 680).Curve(1680, 630, 1700, 600, 1760, 600).Shape();
+        foreach (var (sheetShape, folds) in new[] {
+            (tall, new[] { (330f, 520f, 300f, 940f), (410f, 480f, 420f, 940f), (500f, 500f, 540f, 940f), (560f, 620f, 640f, 930f) }),
+            (chair, new[] { (1600f, 720f, 1570f, 940f), (1700f, 640f, 1720f, 940f), (1820f, 620f, 1860f, 940f), (1940f, 740f, 1980f, 930f) }) })
+        {
+            p.Fill(Shape.Ellipse(sheetShape.Bounds.center.x, 944, sheetShape.Bounds.width * 0.6f, 22), C("#000000", 0.7f), softness: 20);
+            Ink.Over(p, sheetShape, sheet, 2.5f);
+            Figures.Folds(p, f, sheetShape, moon, 34, folds);
+            Figures.Form(p, f, sheetShape, moon, 460, 0.7f);
+            Ink.Speckle(p, sheetShape.Bounds, sheetShape, 60, C("#2a2418", 0.35f), 3, 14, 7);
+        }
         Ink.FinishView(p, 0.5f);
     }
 
@@ -369,31 +421,59 @@ internal static class Scene11LoftArt
 
     private static void Robot(Painter p, bool aside)
     {
-        var brass = new LinearGradientBrush(V(60, 0), V(340, 0), C("#4a3008"), C("#d8b060"), C("#8a6420"), C("#3a2406"));
-        var head = Shape.RoundedRect(110, 20, 180, 150, 30);
-        var body = Shape.RoundedRect(60, 170, 280, 360, 24);
-        Shape[] limbs = [Shape.Rect(100, 530, 60, 250), Shape.Rect(240, 530, 60, 250), Shape.Rect(20, 190, 40, 280), Shape.Rect(340, 190, 40, 280)];
-        p.Group(4, (head, brass), (body, brass), (limbs[0], brass), (limbs[1], brass), (limbs[2], brass), (limbs[3], brass));
-        // Turned to the wall: its back in shadow, the eyes out of sight.
-        if (aside) { p.Fill(new UnionShape([head, body, .. limbs]), C("#000000", 0.45f)); return; }
-        // Green-black rot over the brass; a face of empty sockets, each with a red pinpoint, and a riveted grille for a mouth.
-        var all = new UnionShape([head, body, .. limbs]);
-        Ink.Speckle(p, new Rect(0, 0, 400, 800), all, 70, C("#2a3a1a", 0.6f), 4, 18, 7);
-        foreach (var x in new[] { 160f, 240f })
+        // An old clockwork automaton: a bell of riveted brass for a body, jointed arms and legs on ball joints,
+        // a cracked porcelain face with empty eyes. Lit from the bench lamp below and to the left.
+        var lamp = new FigureLight(new Vector2(-0.5f, 1).normalized, C("#f0c070"), aside ? 0.25f : 0.5f);
+        var f = new Frame(V(0, 0), 0);
+        var brass = new NoiseBrush(C("#3a2606"), C("#a88030"), 18, 3, p.SeedFor(1), 1.3f);
+        var dark = new NoiseBrush(C("#1a1204"), C("#5a4418"), 18, 3, p.SeedFor(2), 1.3f);
+        void Rod(Vector2 a, Vector2 b, float w, Brush br)
         {
-            p.Fill(Shape.Ellipse(x, 86, 28, 22), C("#050403"));
-            p.Glow(V(x, 88), 14, C("#ff2010"), 0.9f);
-            p.Fill(Shape.Line(V(x - 30, 60), V(x + 26, 70 + (x < 200 ? 8 : -8)), 5), C("#2a1a06"));
+            var line = f.Line(a.x, a.y, b.x, b.y, w);
+            Ink.Over(p, line, br, 3);
+            Figures.Form(p, f, line, lamp, w * 3, 0.6f, 0.6f);
+            Ink.Over(p, f.Circle(b.x, b.y, w * 0.62f), dark, 2.5f);
         }
-        p.Fill(Shape.RoundedRect(150, 122, 100, 30, 4), C("#0a0806"));
-        for (var i = 0; i < 5; i++) p.Fill(Shape.Rect(158 + i * 19, 124, 5, 26), C("#6a4a18"));
-        // The chest door stands open on a dark hollow of wires.
-        p.Fill(Shape.RoundedRect(100, 220, 200, 240, 10), C("#0a0806"));
-        for (var i = 0; i < 4; i++) p.Fill(Shape.Circle(140 + i * 40, 300, 12), C("#8a6420"));
-        p.Group(2, (Shape.Polygon(V(300, 220), V(380, 200), V(380, 480), V(300, 460)), brass));
-        p.Fill(Shape.Line(V(150, 400), V(230, 440), 6), C("#0a0a0a"));
-        // Lit from the bench lamp below: its head fades into the dark of the roof.
-        p.Fill(all, new LinearGradientBrush(V(0, 0), V(0, 800), C("#000000", 0.55f), C("#000000", 0.1f), C("#000000", 0.5f)));
+        // Legs and far arm behind the body.
+        foreach (var (hip, knee, foot) in new[] { (V(150, 520), V(140, 650), V(140, 770)), (V(250, 520), V(262, 650), V(262, 770)) })
+        {
+            Rod(hip, knee, 46, brass); Rod(knee, foot, 38, brass);
+            Ink.Over(p, f.Poly(foot.x - 40, foot.y + 28, foot.x + 44, foot.y + 28, foot.x + 34, foot.y - 6, foot.x - 30, foot.y - 6), dark, 3);
+        }
+        Rod(V(320, 210), V(350, 360), 36, dark); Rod(V(350, 360), V(336, 470), 30, dark);
+        var body = new Outline(f, 200, 170).Curve(260, 170, 320, 190, 330, 250).Curve(346, 350, 350, 450, 330, 530).Curve(290, 548, 110, 548, 70, 530)
+            .Curve(50, 450, 54, 350, 70, 250).Curve(80, 190, 140, 170, 200, 170).Shape();
+        p.Shadow(body, 6, 10, 16, Color.black.WithAlpha(0.6f));
+        Ink.Over(p, body, brass, 4);
+        foreach (var y in new[] { 260f, 360f, 460f }) p.Fill(f.Line(66, y, 336, y + 4, 5).Within(body), C("#1a1204", 0.8f));
+        for (var y = 240f; y < 540; y += 100) for (var x = 90f; x < 330; x += 40) p.Fill(f.Circle(x, y, 5), C("#d8b868", 0.8f));
+        // Verdigris weeping from the seams.
+        Ink.Speckle(p, new Rect(60, 170, 290, 380), body, 50, C("#3a6a4a", 0.5f), 3, 12, 7);
+        // The chest plate hangs open on a hollow of wires and a cog.
+        p.Fill(f.Rect(130, 280, 140, 150), C("#070503"));
+        p.Stroke(f.Circle(200, 350, 40), 10, C("#6a4a18")); p.Fill(f.Circle(200, 350, 12), C("#3a2808"));
+        foreach (var (a, b) in new[] { (V(140, 300), V(250, 410)), (V(160, 420), V(260, 300)) }) new Outline(f, a.x, a.y).Curve(a.x + 60, a.y + 10, b.x - 40, b.y - 10, b.x, b.y).Stroke(p, 5, 5, C("#4a1a10"));
+        Figures.Form(p, f, body, lamp, 380, 0.7f);
+        // The near arm hanging, its pincer hand half open.
+        Rod(V(80, 210), V(46, 360), 38, brass); Rod(V(46, 360), V(60, 470), 32, brass);
+        foreach (var s in new[] { -1f, 1f }) Ink.Over(p, f.Poly(60, 470, 60 + s * 22, 500, 60 + s * 14, 530, 60 + s * 4, 500), dark, 2.5f);
+        // The neck and the head: a brass skull-cap over a porcelain mask, cracked, its eyes two black holes.
+        Rod(V(200, 176), V(200, 150), 40, dark);
+        var cap = new Outline(f, 200, 20).Curve(260, 20, 292, 60, 292, 110).Curve(292, 140, 280, 160, 260, 168).To(140, 168).Curve(120, 160, 108, 140, 108, 110).Curve(108, 60, 140, 20, 200, 20).Shape();
+        Ink.Over(p, cap, brass, 4);
+        var mask = new Outline(f, 200, 52).Curve(240, 52, 268, 76, 268, 110).Curve(268, 140, 236, 166, 200, 168).Curve(164, 166, 132, 140, 132, 110).Curve(132, 76, 160, 52, 200, 52).Shape();
+        p.Fill(mask, new RadialGradientBrush(V(190, 100), 90, C("#e8e0d0"), C("#a89c88"), C("#4a4236")));
+        foreach (var (a, b, c) in new[] { (V(176, 56), V(186, 92), V(170, 128)), (V(236, 70), V(226, 104), V(244, 150)) })
+            new Outline(f, a.x, a.y).Curve(b.x, b.y, b.x, b.y, c.x, c.y).Stroke(p, 2.5f, 1.5f, C("#2a2418", 0.9f));
+        foreach (var x in new[] { 172f, 228f })
+        {
+            p.Fill(f.Ellipse(x, 104, 17, 12), C("#050403"));
+            if (!aside) { p.Glow(V(x, 106), 14, C("#ff2010"), 0.7f); p.Fill(f.Circle(x, 106, 2.5f), C("#ff6040")); }
+        }
+        p.Fill(f.Ellipse(200, 148, 26, 5), C("#1a1410"));
+        Figures.Form(p, f, cap, lamp, 200, 0.6f);
+        // Stood aside it faces the wall: the lamp only grazes it.
+        if (aside) p.Fill(new UnionShape(body, cap), C("#000000", 0.35f));
     }
 
     private static void PartitionEdge(Painter p)

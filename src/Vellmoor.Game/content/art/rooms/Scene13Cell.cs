@@ -86,7 +86,7 @@ internal static class Scene13CellArt
     {
         Cell(p, 1);
         // Broken plaster at the left where the rebar juts; the caged bulb above the door; the wire up the wall.
-        p.Fill(Shape.Polygon(V(320, 320), V(580, 280), V(720, 420), V(620, 640), V(360, 620)), new NoiseBrush(C("#1a1410"), C("#3a3028"), 12, 3, p.SeedFor(2), 1.8f));
+        BrokenConcrete(p, new Frame(V(330, 300), 0));
         p.Fill(Shape.Line(V(1670, 560), V(1680, 60), 8), C("#101010"));
         p.Fill(Shape.Line(V(1680, 60), V(2220, 50), 8), C("#101010"));
         p.Glow(V(1440, 120), 900, C("#c9a44a"), 0.3f);
@@ -95,26 +95,94 @@ internal static class Scene13CellArt
         Ink.FinishView(p, 0.5f);
     }
 
+    /// <summary>
+    /// Concrete broken away round the bar's root, about 380 by 330: a ragged lip of chipped render, a recess of
+    /// rough aggregate in shadow, and cracks running out into the wall.
+    /// </summary>
+    private static void BrokenConcrete(Painter p, Frame f)
+    {
+        var edge = new Outline(f, 90, 10).Curve(150, -6, 220, 20, 270, 10).Curve(320, 30, 340, 80, 380, 110).Curve(390, 170, 350, 220, 370, 270)
+            .Curve(330, 320, 260, 300, 200, 330).Curve(140, 340, 90, 310, 40, 320).Curve(10, 280, 20, 220, 0, 170).Curve(-10, 110, 30, 40, 90, 10).Shape();
+        p.Fill(edge.Grow(18), C("#000000", 0.35f), softness: 14);
+        p.Fill(edge.Grow(10), new NoiseBrush(C("#3a3e3c"), C("#8a8e88"), 5, 3, p.SeedFor(30), 1.6f));
+        p.Fill(edge, new NoiseBrush(C("#141412"), C("#3a3630"), 8, 3, p.SeedFor(31), 1.8f));
+        var box = edge.Bounds;
+        Ink.Speckle(p, box, edge, 140, C("#6a665e", 0.8f), 2, 7, 32);
+        Ink.Speckle(p, box, edge, 60, C("#0a0a08", 0.9f), 3, 9, 33);
+        p.Fill(edge, new RadialGradientBrush(f.P(190, 180), 200, C("#000000", 0.1f), C("#000000", 0.7f)));
+        p.Fill(edge, new LinearGradientBrush(f.P(0, 0), f.P(0, 120), C("#000000", 0.6f), C("#000000", 0f)));
+        foreach (var (x0, y0, x1, y1) in new[] { (380f, 110f, 470f, 60f), (370f, 270f, 460f, 340f), (40f, 320f, -30f, 400f), (90f, 10f, 60f, -70f), (270f, 10f, 300f, -80f) })
+            new Outline(f, x0, y0).Curve((x0 * 2 + x1) / 3 + 8, (y0 * 2 + y1) / 3 - 6, (x0 + x1 * 2) / 3 - 8, (y0 + y1 * 2) / 3 + 6, x1, y1).Stroke(p, 4, 1, C("#0a0a0a", 0.8f));
+    }
+
+    /// <summary>A bar of ribbed steel reinforcement along +x in a frame: round in section, rust-scaled, its ribs slanting round it.</summary>
+    private static void Bar(Painter p, Frame f, float length, float thick, int n)
+    {
+        var r = thick / 2;
+        var bar = f.Line(0, 0, length, 0, thick);
+        p.Shadow(bar, 4, 8, 8, Color.black.WithAlpha(0.6f));
+        p.Stroke(bar, 3, Ink.Outline);
+        p.Fill(bar, new NoiseBrush(C("#2a1206"), C("#9a5428"), 6, 3, p.SeedFor(n), 1.8f));
+        for (var x = 8f; x < length - 4; x += thick * 0.8f)
+        {
+            p.Fill(new Outline(f, x, -r).Curve(x + r * 0.3f, -r * 0.4f, x + r * 0.5f, r * 0.4f, x + r * 0.8f, r).Shape().Grow(0.1f).Band(thick * 0.12f), C("#1a0a04", 0.7f));
+            p.Fill(f.Line(x + 2, -r * 0.6f, x + r * 0.4f, -r * 0.1f, thick * 0.1f), C("#d8905a", 0.5f));
+        }
+        p.Fill(bar, f.Across(-r, r, C("#ffffff", 0.2f), C("#000000", 0f), C("#000000", 0.55f)));
+    }
+
     private static void Rebar(Painter p)
     {
         var f = new Frame(V(20, 110), -6);
-        p.Group(3, (f.Line(0, 0, 360, 0, 30), new NoiseBrush(C("#3a1a0c"), C("#8a4a22"), 6, 3, p.SeedFor(1), 1.8f)));
-        for (var x = 20; x < 360; x += 26) p.Fill(f.Line(x, -15, x + 10, 15, 5), C("#2a1008"));
-        p.Fill(f.Poly(360, -15, 400, -4, 380, 6, 402, 14, 360, 15), C("#6a3a1a"));
+        Bar(p, f, 360, 30, 1);
+        // The cut-off tip, bright where the saw bit once.
+        p.Fill(f.Poly(356, -15, 400, -4, 380, 6, 402, 14, 356, 15), new LinearGradientBrush(f.P(356, 0), f.P(402, 0), C("#6a3a1a"), C("#c89068")));
+        p.Stroke(f.Poly(356, -15, 400, -4, 380, 6, 402, 14, 356, 15), 2, Ink.Outline);
+        // Rubble where it leaves the wall.
+        foreach (var (x, y, rr) in new[] { (10f, 130f, 16f), (30f, 90f, 12f), (0f, 96f, 10f) }) Ink.Over(p, Shape.Circle(x + 12, y, rr), new NoiseBrush(C("#3a3e3c"), C("#7a7e78"), 4, 2, p.SeedFor(2), 1.5f), 2);
     }
 
-    private static void Hands(Painter p, bool tied)
+    /// <summary>
+    /// My own forearms held out in front of me in the cell's light: sleeves of the jacket, bare wrists, fists. Tied,
+    /// they cross at the wrists under turns of rope; free, they stand apart with raw rope marks. Units: 500 by 200
+    /// tied and 900 by 200 free, the elbows below the bottom edge.
+    /// </summary>
+    private static void Arms(Painter p, Frame f, bool tied)
     {
-        var skin = new LinearGradientBrush(V(0, 40), V(0, 200), C("#8a6a56"), C("#4a3428"), C("#1a120c"));
-        if (tied)
+        var light = new FigureLight(new Vector2(0.4f, -1).normalized, C("#f0d8a8"), 0.45f);
+        var skin = Figures.Skin(p.SeedFor(3), f, "#4a2c1c", "#b88e6e", 16);
+        var sleeve = new NoiseBrush(C("#0e1014"), C("#2e3440"), 10 * f.Scale, 3, p.SeedFor(4), 1.5f);
+        (Vector2 Elbow, Vector2 Wrist, bool ThumbLeft)[] arms = tied
+            ? [(V(40, 300), V(280, 70), false), (V(460, 300), V(220, 70), true)]
+            : [(V(80, 300), V(250, 60), false), (V(820, 300), V(650, 60), true)];
+        foreach (var (elbow, wrist, thumbLeft) in arms)
         {
-            p.Group(3, (Shape.Polygon(V(40, 200), V(200, 40), V(260, 90), V(140, 200)), skin), (Shape.Polygon(V(460, 200), V(300, 40), V(240, 90), V(360, 200)), skin));
-            Cordage.Rope(p, 18, V(180, 70), V(320, 70)); Cordage.Rope(p, 18, V(170, 100), V(330, 100)); Cordage.Rope(p, 14, V(250, 60), V(250, 120));
-            return;
+            var cuff = Vector2.Lerp(elbow, wrist, 0.55f);
+            Figures.Limb(p, f, Vector2.Lerp(elbow, wrist, 0.45f), wrist, 48, 40, skin, 0, 200);
+            var d = (wrist - elbow).normalized;
+            Figures.Fist(p, f, wrist - d * 6, d, skin, light, 1.05f, thumbLeft);
+            var sl = f.Line(elbow.x, elbow.y, cuff.x, cuff.y, 86);
+            Ink.Over(p, sl, sleeve, 3);
+            Figures.Form(p, f, sl, light, 100, 0.6f, 0.6f);
+            var n = V(-d.y, d.x);
+            p.Fill(f.Line(cuff.x - n.x * 40, cuff.y - n.y * 40, cuff.x + n.x * 40, cuff.y + n.y * 40, 10), C("#1a1e26"));
+            if (!tied)
+            {
+                var burn = Vector2.Lerp(elbow, wrist, 0.9f);
+                p.Fill(f.Line(burn.x - n.x * 20, burn.y - n.y * 20, burn.x + n.x * 20, burn.y + n.y * 20, 10), C("#8a1a10", 0.55f), softness: 3);
+            }
         }
-        p.Group(3, (Shape.Polygon(V(60, 200), V(200, 40), V(280, 70), V(180, 200)), skin), (Shape.Polygon(V(840, 200), V(700, 40), V(620, 70), V(720, 200)), skin));
-        p.Fill(Shape.Rect(200, 60, 60, 14), C("#6a1a10", 0.6f)); p.Fill(Shape.Rect(640, 60, 60, 14), C("#6a1a10", 0.6f));
+        if (!tied) return;
+        // Turns of rope round both wrists where they cross, and the knot on top.
+        var k = V(250, 90);
+        for (var i = -1; i <= 1; i++) Cordage.Rope(p, 12 * f.Scale, f.P(k.x - 70, k.y + i * 18 - 6), f.P(k.x + 70, k.y + i * 18 + 6));
+        Cordage.Rope(p, 11 * f.Scale, f.P(k.x - 6, k.y - 34), f.P(k.x + 6, k.y + 38));
+        p.Fill(f.Ellipse(k.x, k.y, 16, 12), new NoiseBrush(C("#6a5030"), C("#c0a070"), 5 * f.Scale, 3, p.SeedFor(2), 1.6f));
+        p.Stroke(f.Ellipse(k.x, k.y, 16, 12), 2, Ink.Outline);
+        Lighting.Shade(p, new LinearGradientBrush(f.P(0, 40), f.P(0, 140), C("#ffffff"), C("#b0a090")));
     }
+
+    private static void Hands(Painter p, bool tied) => Arms(p, new Frame(V(0, 0), 0), tied);
 
     private static void Door(Painter p, bool open)
     {
@@ -210,30 +278,34 @@ internal static class Scene13CellArt
     private static void ArmatureCloseUp(Painter p)
     {
         Backdrop.Blurred(p, SCENE, "CellCenter", 0.75f);
-        Ink.FinishView(p, 0.45f);
+        // The caged bulb's light falls on my hands held up to the bar; the rest of the cell sinks away.
+        p.Glow(V(1110, 460), 760, C("#c9a44a"), 0.16f, 0.7f);
+        Ink.FinishView(p, 0.6f);
     }
 
+    /// <summary>My arms held up to the bar in the close-up, the sleeves sinking into the dark below.</summary>
     private static void CloseHands(Painter p, bool tied)
     {
-        var skin = new RadialGradientBrush(V(350, 160), 520, C("#b89478"), C("#7a5a46"), C("#2a1c14"));
-        if (!tied)
+        var arms = new Painter(p.Width, p.Height, p.Seed);
+        Arms(arms, tied ? new Frame(V(0, 400 - 200 * 1.4f), 0, 1.4f) : new Frame(V(0, 400 - 200 * 1.11f), 0, 1.11f), tied);
+        var t = arms.ToTexture();
+        var px = t.Pixels;
+        for (var y = 0; y < t.height; y++)
         {
-            p.Group(4, (Shape.Polygon(V(0, 360), V(300, 120), V(400, 200), V(140, 400)), skin), (Shape.Polygon(V(1000, 360), V(700, 120), V(600, 200), V(860, 400)), skin));
-            p.Fill(Shape.Line(V(320, 150), V(380, 190), 16), C("#7a1a10", 0.6f)); p.Fill(Shape.Line(V(680, 150), V(620, 190), 16), C("#7a1a10", 0.6f));
-            return;
+            var keep = Math.Clamp((t.height - 8 - y) / (t.height * 0.3f), 0f, 1f);
+            if (keep >= 1) continue;
+            for (var x = 0; x < t.width; x++) px[(y * t.width + x) * 4 + 3] = (byte)(px[(y * t.width + x) * 4 + 3] * keep * keep);
         }
-        p.Group(4, (Shape.Polygon(V(0, 360), V(260, 110), V(360, 190), V(120, 400)), skin), (Shape.Polygon(V(700, 360), V(440, 110), V(340, 190), V(580, 400)), skin));
-        for (var i = 0; i < 4; i++) Cordage.Rope(p, 30, V(230, 120 + i * 28), V(470, 120 + i * 28));
-        Cordage.Rope(p, 40, V(350, 100), V(350, 260));
-        p.Fill(Shape.Ellipse(350, 200, 60, 40), new NoiseBrush(C("#6a5030"), C("#c0a070"), 6, 3, p.SeedFor(2), 1.6f));
+        t.Apply();
+        p.DrawTexture(t, new Rect(0, 0, p.Width, p.Height));
     }
 
     private static void RebarTip(Painter p)
     {
         var f = new Frame(V(0, 70), 0);
-        p.Group(3, (f.Line(0, 0, 200, 0, 40), new NoiseBrush(C("#3a1a0c"), C("#8a4a22"), 8, 3, p.SeedFor(1), 1.8f)));
-        p.Fill(f.Poly(200, -20, 250, -8, 228, 0, 256, 10, 200, 20), C("#6a3a1a"));
-        for (var x = 10; x < 200; x += 30) p.Fill(f.Line(x, -20, x + 12, 20, 6), C("#2a1008"));
+        Bar(p, f, 200, 40, 1);
+        p.Fill(f.Poly(196, -20, 250, -8, 228, 0, 256, 10, 196, 20), new LinearGradientBrush(f.P(196, 0), f.P(256, 0), C("#6a3a1a"), C("#c89068")));
+        p.Stroke(f.Poly(196, -20, 250, -8, 228, 0, 256, 10, 196, 20), 2, Ink.Outline);
     }
 
     private static void Fibres(Painter p)

@@ -208,31 +208,67 @@ internal static class Scene3BathroomArt
     {
         Backdrop.Blurred(p, SCENE, "Bathroom", 0.7f);
         Mirror(p, 2220, 1080, 130);
-        // My silhouette in the glass, dark against the dim room behind me.
-        var me = C("#050606", 0.92f);
-        p.Fill(Shape.Ellipse(950, 470, 150, 185), me);
-        p.Fill(Shape.Polygon(V(640, 1080), V(700, 780), V(820, 680), V(1080, 680), V(1200, 780), V(1260, 1080)), me);
-        p.Glow(V(1110, 300), 700, C("#b0c8b8"), 0.08f);
+        // The bulb hangs behind me, so the glass shows me dark against a dim wash with its light down my edges.
+        p.Glow(V(1150, 240), 620, C("#b0c8b8"), 0.12f);
+        Me(p, new Frame(V(1000, 420), 0, 1.2f));
         Ink.FinishView(p, 0.45f);
     }
 
+    /// <summary>My reflection: head, hair, ears, shoulders in a coat, lit only along the rims by the bulb behind.</summary>
+    private static void Me(Painter p, Frame f)
+    {
+        var rim = new FigureLight(new Vector2(0.45f, -1).normalized, C("#a8c0b0"), 0.18f);
+        var body = new Outline(f, 0, 150).Curve(60, 150, 110, 170, 130, 190).Curve(210, 210, 290, 240, 320, 330).Curve(340, 400, 350, 480, 360, 560).To(0, 560).Mirror().Shape();
+        var coat = new NoiseBrush(C("#050606"), C("#141816"), 40, 3, p.SeedFor(40), 1.4f);
+        p.Fill(body, coat);
+        Figures.Folds(p, f, body, rim, 26, (-200, 280, -230, 560), (-120, 230, -80, 560), (150, 250, 190, 560), (250, 300, 280, 560));
+        Figures.Form(p, f, body, rim, 500, 0.6f, 0.8f);
+        var neck = new Outline(f, 0, 80).To(56, 80).Curve(56, 120, 66, 150, 96, 176).Curve(50, 196, 20, 198, 0, 196).Mirror().Shape();
+        p.Fill(neck, C("#0a0c0b"));
+        var head = new Outline(f, 0, -200).Curve(90, -200, 140, -130, 136, -40).Curve(134, 40, 110, 100, 70, 130).Curve(40, 150, 20, 154, 0, 154).Mirror().Shape();
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var ear = f.Ellipse(s * 138, -10, 22, 42);
+            p.Fill(ear, C("#0c0e0d")); Figures.Form(p, f, ear, rim, 60, 0.5f);
+        }
+        p.Fill(head, new NoiseBrush(C("#070808"), C("#161a18"), 30, 3, p.SeedFor(41), 1.3f));
+        // What little of my face the room's light finds: a cheekbone, the line of the nose, a wet eye.
+        p.Fill(f.Ellipse(70, 10, 36, 20), C("#5a6a60", 0.14f), softness: 14);
+        p.Fill(f.Line(6, -40, 12, 40, 6), C("#5a6a60", 0.16f), softness: 4);
+        foreach (var s in new[] { -1f, 1f }) p.Fill(f.Circle(s * 48, -40, 3), C("#a8b8b0", 0.45f));
+        Figures.Form(p, f, head, rim, 300, 0.5f, 0.8f);
+        // Unkempt hair over the crown, a few strands on the lit side catching the bulb.
+        var hair = new Outline(f, 0, -214).Curve(100, -216, 150, -140, 142, -80).Curve(120, -120, 80, -140, 20, -136).Curve(10, -132, 4, -136, 0, -138).Mirror().Shape();
+        p.Fill(hair, C("#050505"));
+        var seed = p.SeedFor(42);
+        for (var i = 0; i < 36; i++)
+        {
+            var a = -1.2f + 2.4f * i / 35;
+            var root = new Vector2(MathF.Sin(a) * 110, -170 - MathF.Cos(a) * 40);
+            var lit = a > 0.3f && i % 3 == 0;
+            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3.5f : 7, lit ? C("#5a6a60", 0.35f) : C("#050505"), seed + i * 7);
+        }
+    }
+
+    /// <summary>
+    /// The dead woman over my shoulder, close enough to touch: a grey, wet-haired face lit from below by the
+    /// sink's glimmer, milky eyes on mine, mouth dropping open, and her hand on my shoulder.
+    /// </summary>
     private static void Face(Painter p)
     {
-        // A grey face over my shoulder: sunken cheeks, hollow black eyes, a slack mouth.
-        var skin = new RadialGradientBrush(V(220, 260), 300, C("#a8aca4"), C("#5a5e58"), C("#1a1c1a"));
-        var head = Shape.Ellipse(230, 300, 170, 230);
-        p.Fill(head.Grow(30), C("#000000", 0.4f), softness: 40);
-        p.Fill(head, skin);
-        p.Fill(head, new NoiseBrush(C("#000000", 0f), C("#2a2a24", 0.5f), 30, 3, p.SeedFor(1), 2.4f));
-        foreach (var x in new[] { 160f, 300f })
-        {
-            p.Fill(Shape.Ellipse(x, 270, 52, 44), C("#1a1a18", 0.8f), softness: 16);
-            p.Fill(Shape.Ellipse(x, 274, 34, 30), C("#000000"));
-        }
-        p.Fill(Shape.Ellipse(230, 430, 46, 60), C("#000000", 0.95f));
-        p.Fill(Shape.Polygon(V(220, 300), V(240, 300), V(250, 370), V(210, 370)), C("#2a2a24", 0.5f));
-        p.Fill(Shape.Ellipse(120, 380, 40, 70), C("#000000", 0.35f), softness: 20);
-        p.Fill(Shape.Ellipse(340, 380, 40, 70), C("#000000", 0.35f), softness: 20);
-        p.Fill(Shape.Rect(0, 0, 460, 620), new LinearGradientBrush(V(0, 400), V(0, 620), C("#000000", 0f), C("#000000", 0.8f)));
+        var light = FigureLight.Below("#c0d8c4", 0.7f);
+        var f = new Frame(V(236, 250), -8, 1.1f);
+        var seed = p.SeedFor(1);
+        var arm = new Frame(V(0, 0), 0);
+        // Her shoulders behind the face, sinking into the dark of the glass.
+        var shoulders = new Outline(f, 0, 150).Curve(50, 156, 100, 172, 120, 210).Curve(130, 240, 120, 280, 100, 300).Curve(40, 316, -80, 316, -150, 300).Curve(-170, 260, -150, 210, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
+        p.Fill(shoulders, new RadialGradientBrush(f.P(-10, 180), 170 * f.Scale, C("#1a1e1a", 0.95f), C("#0a0c0a", 0.6f), C("#000000", 0f)), softness: 10);
+        Figures.Limb(p, arm, V(250, 420), V(150, 520), 50, 38, Figures.Skin(seed + 2, arm, "#0e100e", "#4a5048"), 300, 560);
+        Figures.HangingHair(p, f, 236, -196, 440, seed + 10, 60);
+        Figures.Face(p, f, light, seed, 0.85f, "#121512", "#7e867a");
+        // Strands plastered across her face.
+        foreach (var (x, len, drift) in new[] { (-50f, 260f, -10f), (-20f, 200f, 14f), (40f, 280f, -6f), (70f, 180f, 10f) })
+            Figures.Strand(p, f, V(x, -190), len, drift, 4, C("#0a0908"), seed + (int)x + 200);
+        Figures.Hand(p, arm, V(250, 420), V(150, 520), Figures.Skin(seed + 3, arm, "#141814", "#7a8276"), seed + 4, "#0a0806", 1.6f, 1.4f);
     }
 }

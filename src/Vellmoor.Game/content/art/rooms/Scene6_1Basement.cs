@@ -56,25 +56,60 @@ internal static class Scene6_1BasementArt
         var wood = Ink.Wood(p, 1, "#140a06", "#3a2214", 5, vertical: true);
         p.Group(3, (Shape.RoundedRect(80, 0, 320, 560, 40), wood), (Shape.Rect(40, 430, 400, 60), wood), (Shape.Rect(60, 480, 30, 240), wood), (Shape.Rect(390, 480, 30, 240), wood));
         p.Fill(Shape.RoundedRect(110, 30, 260, 400, 30), new NoiseBrush(C("#1a0608"), C("#3a1014"), 20, 3, p.SeedFor(2), 1.6f));
-        // The body: a suit gone to rags over a dried frame, head fallen to one side.
-        var suit = new NoiseBrush(C("#0e0e10"), C("#2e2c2a"), 16, 3, p.SeedFor(3), 1.6f);
-        var skin = new NoiseBrush(C("#3a2a18"), C("#8a7050"), 10, 3, p.SeedFor(4), 1.8f);
-        p.Group(3, (Shape.Polygon(V(150, 230), V(330, 230), V(350, 460), V(130, 460)), suit),
-            (Shape.Polygon(V(130, 440), V(350, 440), V(360, 500), V(120, 500)), suit),
-            (Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), suit), (Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), suit));
-        p.Fill(Shape.Polygon(V(210, 230), V(270, 230), V(240, 330)), C("#8a8270"));
-        p.Group(3, (Shape.Line(V(150, 250), V(100, 440), 34), suit), (Shape.Line(V(330, 250), V(380, 440), 34), suit));
-        foreach (var (hx, hy) in new[] { (96f, 470f), (384f, 470f) })
-            for (var k = 0; k < 4; k++) p.Fill(Shape.Line(V(hx, hy), V(hx - 12 + k * 8, hy + 50), 5), C("#6a5438"));
-        p.Group(3, (Shape.Line(V(240, 230), V(232, 190), 30), skin));
-        Bones.Skull(p, 220, 150, 1.15f, jawOpen: true, lean: -8);
-        p.Fill(Shape.Ellipse(220, 120, 60, 50), new NoiseBrush(C("#5a4a30", 0.9f), C("#8a7050", 0.9f), 8, 2, p.SeedFor(5), 1.6f));
-        foreach (var sx in new[] { -1f, 1f }) p.Fill(Shape.Ellipse(220 + sx * 20, 152, 15, 17), C("#050302"));
-        for (var i = 0; i < 14; i++) p.Fill(Shape.Line(V(180 + i * 6, 96), V(168 + i * 7, 150 + i % 3 * 20), 2), C("#c8c0b0", 0.55f));
+        // The body: a suit gone to rags over a dried frame, slumped, the head fallen to one side. The candles
+        // on the floor light it from below.
+        var light = FigureLight.Below("#ffa050", 0.5f);
+        var f = new Frame(V(0, 0), 0);
+        var seed = p.SeedFor(3);
+        var suit = new NoiseBrush(C("#0c0c0e"), C("#2e2c2a"), 16, 3, seed, 1.6f);
+        var skin = new NoiseBrush(C("#2a1c10"), C("#7a6044"), 10, 3, seed + 1, 1.8f);
+        // Legs: the thighs come at me over the seat's edge, the shins drop to the floor, the trousers hang off the bone.
+        foreach (var (hip, knee, ankle) in new[] { (V(180, 460), V(170, 540), V(160, 690)), (V(300, 460), V(318, 540), V(322, 692)) })
+        {
+            Figures.Limb(p, f, hip, knee, 74, 60, suit, 440, 720);
+            Figures.Limb(p, f, knee, ankle, 52, 34, suit, 440, 720);
+            var foot = new Outline(f, ankle.x - 20, ankle.y - 6).To(ankle.x + 20, ankle.y - 6).Curve(ankle.x + 34, ankle.y + 10, ankle.x + 30, ankle.y + 24, ankle.x + 10, ankle.y + 26).To(ankle.x - 24, ankle.y + 24).Curve(ankle.x - 34, ankle.y + 14, ankle.x - 30, ankle.y, ankle.x - 20, ankle.y - 6).Shape();
+            Ink.Over(p, foot, C("#0a0806"), 2.5f);
+        }
+        var torso = new Outline(f, 240, 226).Curve(290, 224, 330, 236, 346, 262).Curve(360, 320, 352, 400, 350, 470).To(130, 470)
+            .Curve(128, 400, 122, 320, 136, 262).Curve(152, 236, 190, 224, 240, 226).Shape();
+        p.Shadow(torso, 6, 10, 14, Color.black.WithAlpha(0.6f));
+        Ink.Over(p, torso, suit, 3);
+        // The shirt gone yellow, the bare breastbone showing through its rotten front.
+        var shirt = new Outline(f, 240, 232).Curve(262, 232, 274, 240, 278, 250).Curve(268, 320, 256, 380, 240, 420).Curve(224, 380, 212, 320, 202, 250).Curve(206, 240, 218, 232, 240, 232).Shape();
+        p.Fill(shirt, new NoiseBrush(C("#4a4030"), C("#8a7e62"), 10, 3, seed + 2, 1.6f));
+        for (var i = 0; i < 4; i++) p.Fill(f.Line(226, 290 + i * 24, 254, 296 + i * 24, 6).Within(shirt), C("#2a1c10", 0.8f));
+        foreach (var s in new[] { -1f, 1f })
+            p.Fill(new Outline(f, 240 + s * 40, 236).Curve(240 + s * 30, 280, 240 + s * 24, 330, 240 + s * 6, 400).To(240 + s * 20, 400).Curve(240 + s * 50, 330, 240 + s * 66, 270, 240 + s * 72, 244).Shape(), C("#050506"));
+        Figures.Folds(p, f, torso, light, 10, (160, 300, 150, 460), (320, 300, 334, 460), (200, 420, 280, 450));
+        Figures.Form(p, f, torso, light, 240, 0.6f);
+        // The lap over the seat, the jacket's skirts bunched across it.
+        var lap = new Outline(f, 240, 440).Curve(300, 436, 350, 444, 356, 470).Curve(362, 500, 340, 520, 300, 516).Curve(270, 512, 250, 500, 240, 500)
+            .Curve(230, 500, 210, 512, 180, 516).Curve(140, 520, 118, 500, 124, 470).Curve(130, 444, 180, 436, 240, 440).Shape();
+        Ink.Over(p, lap, suit, 2.5f);
+        Figures.Form(p, f, lap, light, 200, 0.4f, 0.5f);
+        p.Fill(f.Line(240, 452, 240, 500, 4), C("#000000", 0.6f), softness: 2);
+        // Arms slack down the sides, the dried hands hanging over the ends of the chair's arms.
+        foreach (var (shoulder, elbow, wrist) in new[] { (V(146, 258), V(108, 380), V(86, 450)), (V(336, 258), V(372, 380), V(396, 450)) })
+        {
+            Figures.Limb(p, f, shoulder, elbow, 46, 38, suit, 200, 500);
+            Figures.Limb(p, f, elbow, wrist, 38, 26, suit, 200, 500);
+            Figures.Hand(p, f, elbow + V(0, -30), wrist, skin, seed + (int)wrist.x, "#140c06", 0.8f, 0.7f);
+        }
+        // The neck dried to cords, and the head, skin shrunk onto the skull, fallen on one shoulder.
+        p.Group(3, (f.Line(240, 238, 228, 190, 30), skin));
+        for (var i = 0; i < 3; i++) p.Fill(f.Line(232 + i * 6, 236, 224 + i * 6, 196, 2), C("#1a1008", 0.7f));
+        var head = new Frame(V(222, 138), -14, 0.6f);
+        Figures.HangingHair(p, head, 220, -186, 250, seed + 4, 26, "#4a463e", "#a8a090");
+        Figures.Skull(p, head, light, seed + 5, 0.55f, null, "#8a7050", "#2a1a0c");
+        // Shreds of dried skin over the brow and the cheek.
+        p.Fill(new Outline(head, -110, -60).Curve(-60, -120, 40, -130, 90, -90).Curve(60, -70, 0, -80, -110, -60).Shape(), new NoiseBrush(C("#3a2814", 0.9f), C("#6a5030", 0.9f), 8, 2, seed + 6, 1.6f));
+        foreach (var (x, len, drift) in new[] { (-70f, 200f, -8f), (-40f, 150f, 6f), (60f, 220f, 4f), (90f, 180f, 10f) })
+            Figures.Strand(p, head, V(x, -176), len, drift, 3, C("#a8a090", 0.6f), seed + (int)x + 100);
         // The cord of the amulet.
         p.Fill(Shape.Arc(240, 250, 70, 20, 140, 3), C("#6a6a70"));
         var chair = new UnionShape(Shape.RoundedRect(80, 0, 320, 560, 40), Shape.Rect(40, 430, 400, 60), Shape.Rect(60, 480, 30, 240), Shape.Rect(390, 480, 30, 240),
-            Shape.Polygon(V(140, 490), V(190, 490), V(180, 700), V(150, 700)), Shape.Polygon(V(290, 490), V(340, 490), V(330, 700), V(300, 700)), Shape.Ellipse(220, 150, 62, 110));
+            Shape.Rect(130, 460, 220, 250), Shape.Ellipse(222, 150, 70, 110));
         Lighting.Light(p, chair, V(240, 300), 420, C("#ff8a2a"), 0.1f);
         Lighting.Shade(p, new LinearGradientBrush(V(0, 0), V(480, 0), C("#000000", 0.1f), C("#000000", 0.5f)));
     }

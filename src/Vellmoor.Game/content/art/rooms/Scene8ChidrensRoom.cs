@@ -124,10 +124,40 @@ internal static class Scene8ChidrensRoomArt
     private static void NurseryRight(Painter p)
     {
         Room(p, 3, V(980, 812));
-        // A small bed under a thin quilt, and a rocking horse with a chipped eye.
-        var wood = Ink.Wood(p, 5, "#c8c0b0", "#f0e8d8", 8, vertical: true);
-        p.Group(3, (Shape.Rect(200, 520, 40, 380), wood), (Shape.Rect(820, 600, 40, 300), wood), (Shape.Rect(220, 660, 620, 150), new NoiseBrush(C("#8a7080"), C("#c8a8b0"), 30, 3, p.SeedFor(6), 1.5f)));
-        p.Fill(Shape.Ellipse(320, 650, 90, 40), C("#e8e0d8"));
+        // A small white-painted bed, its paint flaking, under a patched quilt that slides off the side; the night
+        // light on the floor lights it low from the right.
+        var glow = new FigureLight(new Vector2(1, 0.4f).normalized, C("#ffd8b0"), 0.35f);
+        var w = new Frame(V(0, 0), 0);
+        var paint = Ink.Wood(p, 5, "#8a8478", "#e8e0d0", 8, vertical: true);
+        p.Fill(Shape.Ellipse(530, 900, 380, 24), C("#000000", 0.5f), softness: 20);
+        // Head and foot: turned posts with a curved top rail and spindles between.
+        var parts = new List<Shape>();
+        foreach (var (x0, x1, top, rail) in new[] { (196f, 400f, 520f, 560f), (790f, 880f, 620f, 650f) })
+        {
+            foreach (var x in new[] { x0, x1 - 26 }) parts.Add(new Frame(V(x + 13, top - 20), 90).Turned(0, 10, 16, 15, 30, 9, 60, 13, 380 - (top - 520), 13));
+            parts.Add(new Outline(w, x0 + 10, rail).Curve(x0 + (x1 - x0) * 0.3f, rail - 34, x0 + (x1 - x0) * 0.7f, rail - 34, x1 - 10, rail).To(x1 - 10, rail + 24)
+                .Curve(x0 + (x1 - x0) * 0.7f, rail - 10, x0 + (x1 - x0) * 0.3f, rail - 10, x0 + 10, rail + 24).Shape());
+            parts.Add(w.Rect(x0 + 10, 720, x1 - x0 - 20, 20));
+            for (var x = x0 + 40; x < x1 - 30; x += 34) parts.Add(w.Line(x, rail + 10, x, 720, 9));
+        }
+        foreach (var part in parts) { p.Shadow(part, 3, 5, 5, Color.black.WithAlpha(0.4f)); p.Stroke(part, 3, Ink.Outline); }
+        foreach (var part in parts) p.Fill(part, paint);
+        var frameShape = new UnionShape(parts.ToArray());
+        Figures.Form(p, w, frameShape, glow, 260, 0.5f, 0.5f);
+        Ink.Speckle(p, new Rect(196, 480, 690, 420), frameShape, 70, C("#5a4a34", 0.8f), 1.5f, 5, 9);
+        var mattress = new Outline(w, 206, 690).Curve(460, 680, 640, 684, 820, 690).To(820, 780).Curve(640, 790, 460, 790, 206, 780).Shape();
+        Ink.Over(p, mattress, C("#c8c0b0"), 2.5f);
+        var pillow = new Outline(w, 240, 640).Curve(280, 626, 360, 626, 384, 648).Curve(396, 668, 386, 690, 364, 694).Curve(320, 700, 270, 700, 246, 690).Curve(232, 676, 232, 650, 240, 640).Shape();
+        Ink.Over(p, pillow, new NoiseBrush(C("#a8a094"), C("#e8e0d8"), 18, 3, p.SeedFor(7), 1.2f), 2.5f);
+        Figures.Form(p, w, pillow, glow, 120, 0.4f);
+        var quilt = new Outline(w, 330, 700).Curve(460, 672, 640, 690, 800, 680).Curve(830, 720, 820, 800, 836, 850).Curve(760, 866, 660, 846, 580, 862)
+            .Curve(480, 876, 400, 850, 320, 866).Curve(300, 820, 312, 760, 330, 700).Shape();
+        var patches = new NoiseBrush(C("#6a4a5a"), C("#b88a9a"), 30, 3, p.SeedFor(6), 1.5f);
+        Ink.Over(p, quilt, patches, 2.5f);
+        for (var x = 380f; x < 830; x += 70) p.Fill(w.Line(x, 680, x + 6, 870, 3).Within(quilt), C("#3a2430", 0.45f));
+        for (var y = 740f; y < 870; y += 60) p.Fill(w.Line(300, y, 840, y - 10, 3).Within(quilt), C("#3a2430", 0.45f));
+        Figures.Folds(p, w, quilt, glow, 16, (420, 700, 400, 860), (560, 690, 580, 850), (700, 690, 720, 850), (790, 690, 820, 850));
+        Figures.Form(p, w, quilt, glow, 300, 0.6f);
         RockingHorse(p);
         Ink.FinishView(p, 0.5f);
     }
@@ -262,12 +292,9 @@ internal static class Scene8ChidrensRoomArt
         var c = V(w / 2, h / 2);
         if (hole)
         {
-            var pts = new Vector2[18];
-            for (var i = 0; i < 18; i++) { var a = i * MathF.PI * 2 / 18; var r = (120 + 50 * Hash.Unit(i, p.SeedFor(2))) * s; pts[i] = c + V(MathF.Cos(a) * r, MathF.Sin(a) * r * 1.2f); }
-            var hollow = Shape.Polygon(pts);
-            p.Fill(hollow.Grow(10 * s), C("#4a4034"));
-            p.Fill(hollow, new RadialGradientBrush(c + V(0, 40 * s), 170 * s, C("#ffb050"), C("#6a3010"), C("#0a0402")));
-            p.Glow(c, 260 * s, C("#ff9a40"), 0.35f);
+            // Broken through where the board hung: only the ragged hole, the papered wall round it is the room's.
+            p.Clear(Color.clear);
+            Breakage.SmashedPlaster(p, new Frame(V(w / 2 - 150 * s * 0.85f, h / 2 - 236 * s * 0.85f), 0, 0.85f * s), 2, "#6a6458", "#b8b0a0");
             return;
         }
         for (var i = 0; i < 8; i++) { var a = i * 0.8f; PaperKit.Scrawl(p, C("#3a3428", 0.7f), 2.5f * s, i, c, c + V(MathF.Cos(a) * 140 * s, MathF.Sin(a) * 120 * s), c + V(MathF.Cos(a + 0.2f) * 190 * s, MathF.Sin(a + 0.3f) * 170 * s)); }

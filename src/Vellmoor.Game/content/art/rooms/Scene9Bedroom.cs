@@ -102,26 +102,53 @@ internal static class Scene9BedroomArt
             var t = i / 60f;
             p.Fill(Shape.Circle(40 + 340 * Hash.Unit(i, 3) + 200 * t, 140 + 740 * t, 10 + 10 * Hash.Unit(i, 4)), C("#000000", 0.15f), softness: 4);
         }
-        // The four-poster bed, neatly made.
+        // The four-poster bed: turned posts, a canopy with its curtains hanging in folds, an old quilt rucked over
+        // the mattress and two sunken pillows, all grey with dust in the moonlight.
+        var moon = new FigureLight(new Vector2(-0.4f, -1).normalized, C("#b0c4d8"), 0.4f);
         var wood = Ink.Wood(p, 5, "#1a0e06", "#4a2e18", 5, vertical: true);
-        p.Group(3, (Shape.Rect(-60, 200, 34, 720), wood), (Shape.Rect(620, 200, 34, 720), wood), (Shape.Rect(-70, 190, 740, 40), wood));
-        p.Group(3, (Shape.Rect(-20, 620, 640, 200), new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f)),
-            (Shape.RoundedRect(0, 560, 220, 90, 30), C("#c8c0b0")), (Shape.RoundedRect(240, 560, 220, 90, 30), C("#b8b0a0")));
-        p.Fill(Shape.Rect(-20, 700, 640, 14), C("#8a6a30", 0.6f));
-        p.Fill(Shape.Polygon(V(-70, 230), V(0, 230), V(-30, 820), V(-60, 820)), C("#2a1016", 0.85f));
-        p.Fill(Shape.Polygon(V(600, 230), V(670, 230), V(660, 820), V(630, 820)), C("#2a1016", 0.85f));
+        var w = new Frame(V(0, 0), 0);
+        foreach (var x in new[] { -40f, 636f })
+        {
+            var post = new Frame(V(x, 200), 90);
+            var shape = post.Turned(0, 14, 30, 20, 44, 12, 120, 14, 300, 16, 420, 22, 440, 14, 470, 26, 500, 14, 700, 16, 720, 24);
+            Ink.Part(p, shape, wood, 3);
+            Figures.Form(p, w, shape, moon, 60, 0.6f, 0.6f);
+        }
+        var canopy = new Outline(w, -80, 180).To(700, 180).To(700, 236).Curve(620, 250, 560, 236, 500, 250).Curve(420, 262, 360, 244, 300, 256)
+            .Curve(220, 266, 140, 246, 60, 258).Curve(0, 266, -40, 250, -80, 256).Shape();
+        Ink.Part(p, canopy, new NoiseBrush(C("#2a0c10"), C("#5a2026"), 24, 3, p.SeedFor(7), 1.4f), 3);
+        Figures.Folds(p, w, canopy, moon, 16, (40, 200, 60, 258), (200, 200, 220, 262), (380, 200, 400, 252), (560, 200, 580, 248));
+        Figures.Form(p, w, canopy, moon, 200, 0.5f, 0.5f);
+        foreach (var (x0, dir) in new[] { (-30f, 1f), (620f, -1f) })
+        {
+            var curtain = new Outline(w, x0 - 30 * dir, 240).To(x0 + 60 * dir, 240).Curve(x0 + 40 * dir, 420, x0 + 20 * dir, 560, x0 + 44 * dir, 700)
+                .Curve(x0 + 50 * dir, 780, x0 + 30 * dir, 840, x0 + 40 * dir, 880).To(x0 - 40 * dir, 880).Curve(x0 - 44 * dir, 700, x0 - 30 * dir, 500, x0 - 30 * dir, 240).Shape();
+            Ink.Over(p, curtain, new NoiseBrush(C("#220a0e"), C("#4a1a20"), 24, 3, p.SeedFor(8), 1.4f), 2.5f);
+            Figures.Folds(p, w, curtain, moon, 12, (x0, 250, x0 - 10 * dir, 880), (x0 + 30 * dir, 250, x0 + 20 * dir, 880));
+            Figures.Form(p, w, curtain, moon, 120, 0.6f, 0.5f);
+        }
+        var mattress = new Outline(w, -20, 640).Curve(200, 628, 420, 632, 620, 640).To(624, 800).Curve(420, 816, 200, 812, -20, 806).Shape();
+        Ink.Part(p, mattress, new NoiseBrush(C("#4a4036"), C("#7a6e5e"), 18, 3, p.SeedFor(9), 1.3f), 3);
+        var quilt = new Outline(w, -20, 670).Curve(80, 650, 160, 690, 260, 660).Curve(360, 640, 440, 690, 520, 664).Curve(570, 650, 610, 660, 630, 670)
+            .Curve(640, 720, 630, 780, 640, 830).Curve(560, 846, 520, 826, 460, 842).Curve(380, 860, 300, 830, 220, 848).Curve(140, 862, 60, 836, -20, 850).Shape();
+        Ink.Over(p, quilt, new NoiseBrush(C("#3a1418"), C("#6a2a30"), 40, 3, p.SeedFor(6), 1.4f), 2.5f);
+        for (var x = 20f; x < 620; x += 80) p.Fill(w.Line(x, 670, x + 10, 840, 3).Within(quilt), C("#8a6a30", 0.35f));
+        Figures.Folds(p, w, quilt, moon, 18, (120, 680, 100, 850), (300, 660, 320, 840), (470, 680, 440, 840), (560, 670, 600, 830));
+        Figures.Form(p, w, quilt, moon, 300, 0.6f);
+        foreach (var (x, tilt) in new[] { (110f, -4f), (350f, 5f) })
+        {
+            var f = new Frame(V(x, 606), tilt);
+            var pillow = new Outline(f, 0, -46).Curve(60, -50, 100, -44, 110, -30).Curve(124, -10, 120, 20, 108, 36).Curve(60, 46, -60, 46, -108, 36)
+                .Curve(-120, 20, -124, -10, -110, -30).Curve(-100, -44, -60, -50, 0, -46).Shape();
+            Ink.Part(p, pillow, new NoiseBrush(C("#8a8478"), C("#c8c0b0"), 20, 3, p.SeedFor(10), 1.2f), 2.5f);
+            p.Fill(f.Ellipse(10, -4, 60, 20), C("#000000", 0.25f), softness: 12);
+            Figures.Form(p, f, pillow, moon, 200, 0.5f);
+        }
         p.Fill(Shape.Rect(-100, 900, 800, 40), C("#000000", 0.5f), softness: 20);
         Ink.FinishView(p, 0.45f);
     }
 
-    private static void WallHole(Painter p)
-    {
-        var hole = Shape.Polygon(V(40, 60), V(150, 10), V(260, 70), V(290, 230), V(250, 420), V(130, 450), V(20, 380), V(10, 200));
-        p.Fill(hole.Grow(14), new NoiseBrush(C("#6a6458"), C("#a8a090"), 8, 3, p.SeedFor(1), 1.5f));
-        p.Fill(hole, new RadialGradientBrush(V(150, 240), 220, C("#4a2a14"), C("#140804"), C("#050302")));
-        p.Glow(V(150, 300), 120, C("#ff9a40"), 0.3f);
-        Ink.Speckle(p, new Rect(0, 0, 300, 460), null, 60, C("#1a1410", 0.7f), 2, 6, 2);
-    }
+    private static void WallHole(Painter p) => Breakage.SmashedPlaster(p, new Frame(V(0, 0), 0), 1, "#5a544a", "#a8a090");
 
     private static void Door(Painter p, bool open)
     {
@@ -241,14 +268,18 @@ internal static class Scene9BedroomArt
         Bones.Bone(p, V(230, 368), V(290, 410), 13);
         p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
         p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
-        for (var i = 0; i < 6; i++) p.Stroke(Shape.Arc(128 + i * 3, 190 + i * 18, 50 - i * 4, 200, 140, 7), 7, C("#c8c0a8"));
+        var moon = new FigureLight(new Vector2(0.6f, -1).normalized, C("#b0c4d8"), 0.35f);
+        Figures.Ribcage(p, new Frame(V(132, 168), 8, 0.4f), moon, "#b8ac90");
         Bones.Bone(p, V(92, 178), V(78, 262), 11);
         Bones.Bone(p, V(78, 262), V(112, 300), 10);
         Bones.Bone(p, V(160, 180), V(170, 262), 11);
         Bones.Bone(p, V(170, 262), V(124, 298), 10);
-        Bones.Skull(p, 96, 108, 0.9f, jawOpen: true, lean: 14);
-        // The sockets in shadow under the lolled brow.
-        p.Fill(Shape.Ellipse(100, 112, 30, 16), C("#000000", 0.3f), softness: 8);
+        // The skull lolled onto one shoulder, the jaw fallen open, the grey hair still on it.
+        var head = new Frame(V(100, 96), 22, 0.4f);
+        Figures.HangingHair(p, head, 230, -180, 300, p.SeedFor(8), 30, "#141210", "#6a645a");
+        Figures.Skull(p, head, moon, p.SeedFor(9), 0.7f, null, "#b4a684", "#2a2012");
+        foreach (var (x, len) in new[] { (-80f, 260f), (70f, 240f), (100f, 200f) })
+            Figures.Strand(p, head, V(x, -170), len, 6, 4, C("#5a544a", 0.9f), p.SeedFor(10) + (int)x);
     }
 
     private static void PianoCloseUp(Painter p)
@@ -287,11 +318,29 @@ internal static class Scene9BedroomArt
     {
         p.Group(3, (Shape.Polygon(V(20, 30), V(680, 10), V(690, 380), V(10, 390)), new NoiseBrush(C("#cfc6ae"), C("#e8e0c8"), 20, 3, p.SeedFor(1), 1.2f)));
         for (var y = 60; y < 380; y += 32) p.Fill(Shape.Line(V(20, y), V(680, y - 12), 1.5f), C("#7a90b0", 0.5f));
-        // A fairy with bat wings in pencil, at the left.
-        p.Fill(Shape.Polygon(V(110, 150), V(40, 90), V(60, 150), V(30, 190), V(110, 170)), C("#2a2a2a", 0.8f));
-        p.Fill(Shape.Polygon(V(150, 150), V(220, 90), V(200, 150), V(230, 190), V(150, 170)), C("#2a2a2a", 0.8f));
-        p.Fill(Shape.Circle(130, 120, 18), C("#e8b0a0")); p.Fill(Shape.Ellipse(130, 190, 22, 50), C("#c070a0"));
-        p.Fill(Shape.Circle(124, 118, 3), C("#000000")); p.Fill(Shape.Circle(136, 118, 3), C("#000000"));
+        // A fairy with bat wings in pencil at the left, her dress washed in pink crayon.
+        var f = new Frame(V(130, 0), 0);
+        var pencil = C("#2a2a2a", 0.8f);
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var wing = new Outline(f, s * 8, 150).Curve(s * 30, 110, s * 70, 80, s * 96, 90).Curve(s * 84, 110, s * 90, 124, s * 100, 136)
+                .Curve(s * 80, 140, s * 76, 156, s * 84, 174).Curve(s * 60, 168, s * 40, 176, s * 10, 168).Shape();
+            p.Fill(wing, C("#3a3a3a", 0.35f));
+            new Outline(f, s * 8, 150).Curve(s * 30, 110, s * 70, 80, s * 96, 90).Curve(s * 84, 110, s * 90, 124, s * 100, 136)
+                .Curve(s * 80, 140, s * 76, 156, s * 84, 174).Curve(s * 60, 168, s * 40, 176, s * 10, 168).Stroke(p, 2.5f, 2, pencil);
+            foreach (var (x, y) in new[] { (96f, 90f), (100f, 136f), (84f, 174f) }) new Outline(f, s * 10, 156).Curve(s * x * 0.5f, y + 20, s * x * 0.8f, y + 6, s * x, y).Stroke(p, 1.5f, 1, pencil);
+        }
+        var dress = new Outline(f, 0, 140).Curve(14, 140, 18, 160, 20, 176).Curve(30, 200, 40, 220, 36, 238).Curve(12, 246, -12, 246, -36, 238).Curve(-40, 220, -30, 200, -20, 176).Curve(-18, 160, -14, 140, 0, 140).Shape();
+        p.Fill(dress, C("#c070a0", 0.7f));
+        for (var x = -30f; x < 34; x += 7) p.Fill(f.Line(x, 178, x + 10, 240, 1.4f).Within(dress), C("#8a3a70", 0.5f));
+        new Outline(f, 0, 140).Curve(14, 140, 18, 160, 20, 176).Curve(30, 200, 40, 220, 36, 238).Curve(12, 246, -12, 246, -36, 238).Curve(-40, 220, -30, 200, -20, 176).Curve(-18, 160, -14, 140, 0, 140).Stroke(p, 2.5f, 2, pencil);
+        p.Fill(f.Circle(0, 118, 19), C("#e8c8b8", 0.8f));
+        p.Stroke(f.Circle(0, 118, 19), 2.2f, pencil);
+        for (var i = 0; i < 9; i++) new Outline(f, -16 + i * 4, 104).Curve(-22 + i * 5, 94, -26 + i * 7, 110, -30 + i * 7.5f, 130 + (i % 3) * 6).Stroke(p, 1.8f, 1, pencil);
+        foreach (var s in new[] { -1f, 1f }) { p.Fill(f.Ellipse(s * 7, 118, 2.6f, 3.4f), C("#000000")); new Outline(f, s * 4, 246).Curve(s * 6, 262, s * 10, 276, s * 12, 290).Stroke(p, 2.4f, 2, pencil); }
+        new Outline(f, -6, 128).Curve(-2, 131, 2, 131, 6, 128).Stroke(p, 1.5f, 1.5f, pencil);
+        new Outline(f, 20, 170).Curve(40, 160, 50, 140, 56, 120).Stroke(p, 2, 1.5f, pencil);
+        p.Fill(f.Circle(58, 116, 5), C("#f0d060", 0.8f));
         // Five coloured note heads: pink, dark blue, orange, green, red.
         int[] tune = [6, 5, 1, 3, 0];
         for (var i = 0; i < 5; i++)
@@ -306,41 +355,48 @@ internal static class Scene9BedroomArt
     private static void SkeletonScare(Painter p)
     {
         p.Clear(C("#050304"));
-        p.Glow(V(1110, 640), 1200, C("#c01010"), 0.45f);
-        // The black piano lid splitting open, and the skull and ribs lunging out of it at me, smeared with motion,
-        // bony hands reaching for the edges of the screen.
-        p.Fill(Shape.Polygon(V(0, 820), V(2220, 760), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
-        p.Fill(Shape.Polygon(V(200, 700), V(2000, 640), V(2100, 820), V(100, 880)), C("#000000"));
-        for (var k = 3; k >= 0; k--)
+        p.Glow(V(1110, 980), 1300, C("#a01008"), 0.5f, 0.6f);
+        // The black piano lid split open under it, lit red from inside where it climbed out.
+        p.Fill(Shape.Polygon(V(0, 860), V(2220, 800), V(2220, 1080), V(0, 1080)), Ink.Wood(p, 2, "#050302", "#1a100a", 8));
+        p.Fill(Shape.Polygon(V(260, 840), V(980, 800), V(1110, 850), V(1240, 800), V(1960, 790), V(2060, 900), V(140, 930)), C("#000000"));
+        p.Glow(V(1110, 880), 560, C("#ff3010"), 0.35f, 0.35f);
+        foreach (var (x0, x1) in new[] { (980f, 1010f), (1240f, 1214f), (1110f, 1128f) })
+            p.Fill(Shape.Polygon(V(x0, 800), V(x1, 860), V(x0 + 20, 850)), C("#2a1a10"));
+        var light = FigureLight.Below("#ff9a70", 0.6f);
+        var seed = p.SeedFor(3);
+        var bone = C("#a89a78");
+        // Shoulders, arms thrown wide and hands clawing at the edges of the screen.
+        foreach (var side in new[] { -1f, 1f })
         {
-            var s = new Painter(2220, 1080, p.Seed);
-            for (var i = 0; i < 7; i++) s.Stroke(Shape.Arc(1110, 700 + i * 50, 460 - i * 34, 200, 140, 26), 26, C("#d8d0b8"));
-            s.Fill(Shape.Line(V(1110, 640), V(1110, 1080), 34), C("#c8c0a8"));
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var wrist = V(1110 + side * 560, 860);
-                Bones.Bone(s, V(1110 + side * 300, 760), wrist, 30);
-                for (var f = 0; f < 4; f++)
-                {
-                    var tip = wrist + V(side * (150 + f * 40), -220 + f * 110);
-                    var knuckle = Vector2.Lerp(wrist, tip, 0.55f);
-                    Bones.Bone(s, wrist, knuckle, 14);
-                    Bones.Bone(s, knuckle, tip, 11);
-                }
-            }
-            Bones.Skull(s, 1110, 300, 6.4f - k * 0.3f, jawOpen: true, lean: 24);
-            p.DrawTexture(s.ToTexture(), new Rect(-k * 40, k * 30, 2220 + k * 80, 1080 + k * 40), k == 0 ? 1f : 0.18f);
+            var shoulder = V(1110 + side * 230, 690); var elbow = V(1110 + side * 560, 840); var wrist = V(1110 + side * 800, 560);
+            Bones.Bone(p, shoulder, elbow, 34, bone);
+            Bones.Bone(p, elbow, wrist, 26, bone);
+            Bones.Bone(p, elbow + V(0, 14), wrist + V(side * 8, 18), 16, C("#8a7c5c"));
+            Figures.BonyHand(p, wrist, V(side * 0.5f, -1), 2.6f, side * -1.5f, seed + (int)side, bone);
         }
-        // Cracks across the cranium, a red glint deep in each socket.
-        Vector2[][] cracks = [[V(980, 60), V(1010, 120), V(990, 170), V(1030, 230)], [V(1240, 80), V(1220, 130), V(1250, 190)]];
-        foreach (var crack in cracks)
-            for (var i = 0; i + 1 < crack.Length; i++) p.Fill(Shape.Line(crack[i], crack[i + 1], 4), C("#1a0e08", 0.85f));
-        foreach (var sx in new[] { -1f, 1f }) p.Glow(V(1110 + sx * 18 * 6.4f, 300 + 6 * 6.4f), 34, C("#ff2010"), 0.8f);
-        // Lit from below by the flash: the crown goes into the dark.
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 700), C("#000000", 0.65f), C("#000000", 0f)));
-        p.Fill(Shape.Rect(0, 0, 2220, 1080), C("#ff2020", 0.12f), BlendMode.Add);
-        p.Vignette(0.7f, 0.35f, 1.2f);
-        Ink.FinishView(p, 0.55f);
+        Figures.Ribcage(p, new Frame(V(1110, 650), 0, 1.55f), light, "#a89a78");
+        // What is left of her nightdress, rotten to rags over the ribs and shoulders.
+        var torso = new Frame(V(1110, 650), 0, 1.55f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // A shawl rotted to strips, hanging off each shoulder.
+            var x = side;
+            var rag = new Outline(torso, x * 20, 4).Curve(x * 70, -8, x * 130, -10, x * 176, 16).Curve(x * 186, 60, x * 176, 120, x * 184, 200)
+                .To(x * 166, 150).To(x * 154, 236).To(x * 140, 170).To(x * 122, 260).To(x * 110, 150).To(x * 92, 200).Curve(x * 80, 120, x * 60, 70, x * 30, 40).Shape();
+            p.Fill(rag, new NoiseBrush(C("#0a0806", 0.95f), C("#3a3024", 0.95f), 18, 3, seed + 20, 1.6f));
+            Figures.Folds(p, torso, rag, light, 10, (x * 120, 20, x * 124, 250), (x * 160, 20, x * 156, 230), (x * 80, 30, x * 96, 190));
+            Figures.Form(p, torso, rag, light, 250, 0.6f);
+        }
+        var head = new Frame(V(1110, 360), 4, 1.85f);
+        // Long grey hair still clinging to the crown, hanging past the jaw.
+        Figures.HangingHair(p, head, 230, -180, 300, seed + 30, 36, "#141210", "#6a645a");
+        // The skull right up at me, the jaw dropping, a pinpoint of red far back in each socket.
+        Figures.Skull(p, head, light, seed + 7, 0.85f, C("#ff2010"), "#b4a684", "#2a2012");
+        foreach (var (x, len, drift) in new[] { (-90f, 230f, -12f), (-70f, 260f, 6f), (84f, 250f, 10f), (100f, 200f, -4f), (-30f, 120f, 4f) })
+            Figures.Strand(p, head, V(x, -170), len, drift, 3.5f, C("#5a544a", 0.9f), seed + (int)x + 500);
+        // The crown goes into the dark; the light is all underneath.
+        p.Fill(Shape.Rect(0, 0, 2220, 1080), new LinearGradientBrush(V(0, 0), V(0, 560), C("#000000", 0.7f), C("#000000", 0f)));
+        Ink.FinishView(p, 0.6f);
     }
 
     private static void MatchboxCloseUp(Painter p)

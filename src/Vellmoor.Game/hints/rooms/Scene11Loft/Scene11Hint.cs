@@ -6,7 +6,7 @@ namespace Scene11Loft;
 /// <summary>
 /// The loft's hint: the beast and the crate, the fuse cover and the keypad, then the automaton's wiring and dials.
 /// </summary>
-public sealed class Scene11Hint : RoomHintButton
+public sealed class Scene11Hint : RoomHintButton<Scene11Hint>
 {
     public const string BeastPhrase = "Scene11Hint1";
     public const string NotYetPhrase = "Scene11Hint1_1";
@@ -24,26 +24,14 @@ public sealed class Scene11Hint : RoomHintButton
     public const string WireArrow = "Scene11Hint6";
     public const string SocketArrow = "Scene11Hint7";
 
-    public static Scene11Hint? instance;
-
-    public GameObject? arrowsParent;
     /// <summary>The object that carries the loft's change controller.</summary>
     public GameObject? hintController;
-
-    protected override GameObject? ArrowObject => arrowsParent;
 
     private Scene11HintChangeController? Controller =>
         hintController.Alive() ? hintController!.GetComponent<Scene11HintChangeController>() : null;
 
-    protected override void Awake() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        StopAnimations();
-        PlaceAndRegister();
-        instance = this;
-        LoadState();
-    }
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {
@@ -104,10 +92,5 @@ public sealed class Scene11Hint : RoomHintButton
                 HighlightItem("Wrench");
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

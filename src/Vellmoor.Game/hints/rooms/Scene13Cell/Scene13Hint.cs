@@ -22,13 +22,11 @@ public sealed class Scene13Hint : RoomHintButton
     public const string NoDialLog = "Scene13Hint: no telephone dial";
     public const string NoCarPaperLog = "Scene13Hint: the paper panel has no car paper button";
 
-    public GameObject? arrowsParent;
     /// <summary>The small arrow at the rebar, hidden whenever an arrow clip plays.</summary>
     public GameObject? arrow2;
     /// <summary>The sink phrase was heard in this visit.</summary>
     public bool useHint;
 
-    protected override GameObject? ArrowObject => arrowsParent;
     protected override bool StopAnimationsOnTimeout => false;
 
     /// <summary>The cell reads its state from the store, so a state written by any path is the one shown.</summary>
@@ -38,13 +36,8 @@ public sealed class Scene13Hint : RoomHintButton
         set => base.HintSubnumber = value;
     }
 
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => false;
 
     public override void ShowHint()
     {

@@ -4,31 +4,24 @@ using Vellmoor.Engine;
 namespace Scene1HouseEntrance;
 
 /// <summary>The front yard's hint: phrase, then arrows to the magnet or the rope, then to the drain and the gate.</summary>
-public sealed class Scene1Hint : RoomHintButton
+public sealed class Scene1Hint : RoomHintButton<Scene1Hint>
 {
     public const string Phrase1 = "Scene1Hint1";
     public const string MagnetArrow = "Hint1Anim";
     public const string RopeArrow = "Hint2Anim";
     public const string DrainArrow = "Hint3Anim";
 
-    public static Scene1Hint? instance;
-
-    /// <summary>The arrow object.</summary>
-    public GameObject? arrow;
     /// <summary>Position 0: a tap there hides the arrow.</summary>
     public List<GameObject?> changeHintObjects = new();
 
-    protected override GameObject? ArrowObject => arrow;
     protected override float ArrowTimeout => 5f;
 
-    protected override void Awake() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
-        StopAnimations();
-        PlaceAndRegister();
-        instance = this;
-        LoadState();
+        base.InitialiseRoom();
         var hook = changeHintObjects.Count > 0 && changeHintObjects[0].Alive() ? changeHintObjects[0]!.GetComponent<OnColliderClickCheckpointChange>() : null;
         if (hook != null) hook.OnReact += HideArrow;
         else Log.Error(string.Format(HintChangeController.MissingComponentLog, nameof(Scene1Hint), 0, nameof(OnColliderClickCheckpointChange)));
@@ -56,10 +49,5 @@ public sealed class Scene1Hint : RoomHintButton
                 Highlight("Magnet", "Rope", "RopeWithMagnet");
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -19,18 +19,8 @@ public sealed class Scene3Hint : RoomHintButton
 
     private static readonly string[] Parts = { "Swab", "Scotch", "Vantuz" };
 
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-        StopAnimations();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {

@@ -27,22 +27,13 @@ public sealed class Scene4Hint : RoomHintButton
     public const string PaintingArrow = "Scene4Hint4";
     public const string RedBoxArrow = "Scene4Hint5";
 
-    public GameObject? arrowsParent;
     /// <summary>The object whose animation player plays the picture hint over the painting.</summary>
     public GameObject? hintPicture;
     /// <summary>The picture hint was shown in this visit (after a video): the picture close-up stays free.</summary>
     public bool watchAd;
 
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-        StopAnimations();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {

@@ -12,22 +12,15 @@ public sealed class Scene5Hint : RoomHintButton
     public const string ScorpionArrow = "Scene5Hint1";
     public const string NoteArrow = "Scene5Hint3";
 
-    public GameObject? arrowsParent;
     /// <summary>The object whose animation player lights the book's ribbons.</summary>
     public GameObject? bookColorsAnimation;
     /// <summary>The book colours were shown in this visit: the book view's hint stays free.</summary>
     public bool watchAd;
 
-    protected override GameObject? ArrowObject => arrowsParent;
     protected override bool StopAnimationsOnTimeout => false;
 
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => false;
 
     public override void ShowHint()
     {

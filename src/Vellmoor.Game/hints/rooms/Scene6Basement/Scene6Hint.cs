@@ -17,7 +17,6 @@ public sealed class Scene6Hint : RoomHintButton
     public const string HammerArrow = "Scene6Hint3";
     public const float PoisonHintSeconds = 2.6f;
 
-    public GameObject? arrowsParent;
     /// <summary>The object with the sprite blur toggled around the poison demonstration.</summary>
     public GameObject? blurObject;
     /// <summary>The poison demonstration, shown and played during the hint.</summary>
@@ -26,17 +25,15 @@ public sealed class Scene6Hint : RoomHintButton
     /// <summary>Mirrors the stored "watchAdOnBasement": the poison hint was shown since the game loader started.</summary>
     public bool watchAdOnBasement;
 
-    protected override GameObject? ArrowObject => arrowsParent;
     protected override bool StopAnimationsOnTimeout => false;
 
-    protected override void Start() => EnsureInitialised();
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => true;
 
     protected override void InitialiseRoom()
     {
+        base.InitialiseRoom();
         watchAdOnBasement = Settings.GetInt(HintKeys.WatchAdOnBasement) != 0;
-        PlaceAndRegister();
-        LoadState();
-        StopAnimations();
     }
 
     public override void ShowHint()

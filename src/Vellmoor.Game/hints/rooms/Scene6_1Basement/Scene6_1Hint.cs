@@ -14,18 +14,8 @@ public sealed class Scene6_1Hint : RoomHintButton
     public const string PaperArrow = "Scene6_1Hint3";
     public const string HammerItem = "Hammer";
 
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-        StopAnimations();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {

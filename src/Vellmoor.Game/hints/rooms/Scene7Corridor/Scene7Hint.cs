@@ -7,7 +7,7 @@ namespace Scene7Corridor;
 /// The corridor's hint: the stone book (its rule, a start, then solved for the player), the nursery and kitchen
 /// doors, the long hook for the curtain and the shears for the skeleton in the hatch.
 /// </summary>
-public sealed class Scene7Hint : RoomHintButton
+public sealed class Scene7Hint : RoomHintButton<Scene7Hint>
 {
     public const string BookPhrase = "Scene7Hint1";
     public const string RingsPhrase = "Scene7Hint2";
@@ -22,21 +22,8 @@ public sealed class Scene7Hint : RoomHintButton
     public const string CurtainArrow = "Scene7Hint6";
     public const string NoBookLog = "Scene7Hint: no stone book to open";
 
-    public static Scene7Hint? instance;
-
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Awake() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        instance = this;
-        PlaceAndRegister();
-        StopAnimations();
-        LoadState();
-    }
+    protected override RoomStart StartsOn => RoomStart.Creation;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {
@@ -99,10 +86,5 @@ public sealed class Scene7Hint : RoomHintButton
                 HighlightItem("StickCombinedWithFork");
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -15,18 +15,8 @@ public sealed class Scene8Hint : RoomHintButton
     public const string ChestAndShelfArrow = "Scene8Hint2";
     public const string BoardArrow = "Scene8Hint3";
 
-    public GameObject? arrowsParent;
-
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Start() => EnsureInitialised();
-
-    protected override void InitialiseRoom()
-    {
-        PlaceAndRegister();
-        LoadState();
-        StopAnimations();
-    }
+    protected override RoomStart StartsOn => RoomStart.FirstFrame;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {

@@ -4,7 +4,7 @@ using Vellmoor.Engine;
 namespace Scene9Bedroom;
 
 /// <summary>The bedroom's hint: the piano and its tune, the wardrobe key, the matchbox sum and its spare match.</summary>
-public sealed class Scene9Hint : RoomHintButton
+public sealed class Scene9Hint : RoomHintButton<Scene9Hint>
 {
     public const string WardrobePhrase = "Scene9Hint1";
     public const string NotebookPhrase = "Scene9Hint2";
@@ -13,9 +13,6 @@ public sealed class Scene9Hint : RoomHintButton
     public const string SparePhrase = "Scene9Hint5";
     public const string KeyholeArrow = "Scene9Hint2";
 
-    public static Scene9Hint? instance;
-
-    public GameObject? arrowsParent;
     /// <summary>The object whose animation player shows the spare match moving to its place.</summary>
     public GameObject? matchHintObject;
     /// <summary>The right match of the matchbox sum.</summary>
@@ -23,20 +20,8 @@ public sealed class Scene9Hint : RoomHintButton
     /// <summary>The spare-match phrase was shown in this visit: the matchbox view's hint stays free.</summary>
     public bool watchAd;
 
-    protected override GameObject? ArrowObject => arrowsParent;
-
-    protected override void Awake() => EnsureInitialised();
-
-    // Everything happens when created.
-    protected override void Start() { }
-
-    protected override void InitialiseRoom()
-    {
-        StopAnimations();
-        PlaceAndRegister();
-        instance = this;
-        LoadState();
-    }
+    protected override RoomStart StartsOn => RoomStart.CreationOnly;
+    protected override bool StopsPulseOnStart => true;
 
     public override void ShowHint()
     {
@@ -74,10 +59,5 @@ public sealed class Scene9Hint : RoomHintButton
                 matchHintObject?.GetComponent<Animation>()?.Play();
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 }

@@ -7,8 +7,43 @@ internal static class SimulatedCallbacks
 {
     public const string CALLBACK_FAILED = "SimulatedSdk - a callback failed: ";
 
+    private static readonly List<(float due, long order, Action callback)> Due = new();
+    private static long _order;
+    private static bool _hooked;
+
+    /// <summary>
+    /// Whether delays count on the frame clock instead of real time: each callback then runs at the end of the first
+    /// frame whose real-time clock reaches it, in the order asked, so a run plays the same however busy the machine.
+    /// Tests turn it on; the game leaves it off.
+    /// </summary>
+    public static bool OnFrameClock
+    {
+        get { lock (Due) return _onFrameClock; }
+        set
+        {
+            lock (Due)
+            {
+                _onFrameClock = value;
+                Due.Clear();
+                if (_hooked) return;
+                _hooked = true;
+            }
+            Runtime.FrameEnded += RunDue;
+        }
+    }
+
+    private static bool _onFrameClock;
+
     public static void Later(int delayMs, Action callback)
     {
+        lock (Due)
+        {
+            if (_onFrameClock)
+            {
+                Due.Add((Time.unscaledTime + Math.Max(0, delayMs) / 1000f, _order++, callback));
+                return;
+            }
+        }
         // The game waits on this answer the way it waits on a network: a fast-clock host paces itself meanwhile.
         OutsideWork.Begin();
         _ = Task.Run(async () =>
@@ -16,12 +51,30 @@ internal static class SimulatedCallbacks
             try
             {
                 if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
-                // A fault here would vanish with the pool task and leave the caller waiting without a word.
-                try { callback(); }
-                catch (Exception e) { Log.Error(CALLBACK_FAILED + e); }
+                Run(callback);
             }
             finally { OutsideWork.End(); }
         });
+    }
+
+    private static void RunDue()
+    {
+        List<(float due, long order, Action callback)> ready;
+        lock (Due)
+        {
+            if (!_onFrameClock || Due.Count == 0) return;
+            var now = Time.unscaledTime;
+            ready = Due.Where(d => d.due <= now + 1e-5f).OrderBy(d => d.due).ThenBy(d => d.order).ToList();
+            foreach (var d in ready) Due.Remove(d);
+        }
+        foreach (var d in ready) Run(d.callback);
+    }
+
+    private static void Run(Action callback)
+    {
+        // A fault here would vanish with the pool task and leave the caller waiting without a word.
+        try { callback(); }
+        catch (Exception e) { Log.Error(CALLBACK_FAILED + e); }
     }
 
     public static bool Roll(float rate) => rate >= 1f || (rate > 0f && SimulatedRandom.NextDouble() < rate);
