@@ -152,13 +152,8 @@ public static class Program
         _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording(GameBuild.Id, seed) : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
-        // Synthesize the music and sounds on a worker while the menu shows, so no room waits on its first clip.
-        _ = Task.Run(() =>
-        {
-            foreach (var name in Vellmoor.Game.Content.Sound.GameSound.ClipNames)
-                GameAudio.Clip(name);
-        });
-        // Only the rooms around the player keep their pictures; the next rooms are painted while this one is played.
+        // Only the scenes around the player keep their pictures and sounds; the next rooms' are made while this one is played.
+        SoundWarmer.Install();
         PictureWarmer.Install(paintAhead: true);
         GlobalScripts.GameBoot.Start(first);
         var code = host.Run();

@@ -33,5 +33,7 @@ public sealed class ScriptWindow : IScriptScreen, IDisposable
         return _host.SaveScreenshot(path);
     }
 
+    public void Close() => _host.Dispose();
+
     public void Dispose() => _host.Dispose();
 }

@@ -90,6 +90,7 @@ public sealed class RaylibHost : IDisposable
         _cursor.Sync();
         _sound.Sync();
         _renderer.Draw(_input, _window.PixelScale);
+        _frameLog.Shown(SceneManager.GetActiveScene().name);
         if (FrameCount == 0)
         {
             NoteShown();
@@ -119,6 +120,7 @@ public sealed class RaylibHost : IDisposable
     private static readonly Raylib_cs.Color TitleGround = new(10, 10, 13, 255), TitleInk = new(170, 160, 140, 255);
     private bool _shown;
     private readonly CursorBridge _cursor = new();
+    private readonly FrameLog _frameLog = new();
 
     private void NoteShown()
     {
@@ -174,6 +176,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        _frameLog.Flush();
         _sound?.Dispose();
         _sound = null;
         Engine.TextureUploads.Accepting = false;

@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _dead = new();
+    private readonly HashSet<int> _missing = new();
+    private RTexture _blank;
+    internal const string LetGoDrawnWarning = "Window - a picture was drawn after its room let it go: ";
 
     /// <summary>Uploads (full pictures, or changed pixels in place) since the cache was made.</summary>
     public int Uploads { get; private set; }
@@ -27,7 +30,13 @@ internal sealed class TextureCache : IDisposable
 
     public RTexture Get(Texture2D texture)
     {
-        if (_entries.TryGetValue(texture.Id, out var e))
+        if (!_entries.TryGetValue(texture.Id, out var e) && texture.PixelsReleased)
+        {
+            // Its copy was freed when its room was let go, and there are no pixels to upload again from.
+            if (_missing.Add(texture.Id)) Log.Warning(LetGoDrawnWarning + texture.name);
+            return Blank();
+        }
+        if (e != null)
         {
             if (e.version != texture.Version)
             {
@@ -61,6 +70,22 @@ internal sealed class TextureCache : IDisposable
             if (!texture.PixelsReleased) Get(texture);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMs) return;
         }
+    }
+
+    /// <summary>Frees the copies of textures let go since the last frame (<see cref="TextureUploads.LetGo"/>).</summary>
+    public void FreeLetGo()
+    {
+        while (TextureUploads.TryTakeLetGo(out var id))
+            if (_entries.Remove(id, out var e)) Raylib_cs.Raylib.UnloadTexture(e.gpu);
+    }
+
+    private RTexture Blank()
+    {
+        if (_blank.Id != 0) return _blank;
+        var image = Raylib_cs.Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
+        _blank = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return _blank;
     }
 
     /// <summary>Releases copies whose engine texture is gone.</summary>
@@ -101,5 +126,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var e in _entries.Values) Raylib_cs.Raylib.UnloadTexture(e.gpu);
         _entries.Clear();
+        if (_blank.Id != 0) Raylib_cs.Raylib.UnloadTexture(_blank);
+        _blank = default;
     }
 }

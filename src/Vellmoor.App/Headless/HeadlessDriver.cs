@@ -18,6 +18,8 @@ public static class HeadlessDriver
     public const int Malformed = 2;
     public const float BootSeconds = 10f;
     public const string SummaryFormat = "{0} passed, {1} failed";
+    /// <summary>Frames played, the game time they make and the real time they took.</summary>
+    public const string PlayedInfo = "Script run: {0} frames, {1:0.0} s of game time in {2:0.00} s.";
 
     public static int Run(HeadlessOptions options)
     {
@@ -65,6 +67,8 @@ public static class HeadlessDriver
         using var log = new HeadlessLogWatch();
         var runner = new ScriptRunner(output, log, options.Screen);
         var driverFault = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var firstFrame = Time.frameCount;
         try
         {
             if (replay != null) PrepareReplay(replay, dataDir, output);
@@ -87,6 +91,8 @@ public static class HeadlessDriver
             {
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
                 if (recorder != null && options.RecordSaveEvery is { } every) recorder.SaveEvery(options.RecordPath!, every);
+                // In the window, as in play: only the rooms around the player keep their pictures, the next painted ahead.
+                if (options.Screen != null) PictureWarmer.Install(paintAhead: true);
                 var player = replay?.Replay(); // before the first scene, which may already take up outside work
                 GlobalScripts.GameBoot.Start();
 
@@ -103,6 +109,8 @@ public static class HeadlessDriver
                     driverFault = true;
                 }
                 if (!driverFault) runner.Run(script);
+                var frames = Math.Max(0, Time.frameCount - firstFrame);
+                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayedInfo, frames, frames * ScriptRunner.Step, clock.Elapsed.TotalSeconds));
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -131,6 +139,7 @@ public static class HeadlessDriver
             Log.ToConsole = console;
         }
 
+        options.Screen?.Close();
         var exceptions = Runtime.CaughtExceptions.Count - exceptionsBefore;
         output.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, SummaryFormat, runner.Passed, runner.Failed));
         if (log.Errors > 0) output.WriteLine($"{log.Errors} error line(s) were logged");

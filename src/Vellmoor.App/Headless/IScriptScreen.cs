@@ -14,4 +14,7 @@ public interface IScriptScreen
 
     /// <summary>Writes a PNG of the last drawn frame; <paramref name="written"/> is the file's full path.</summary>
     bool Screenshot(string path, out string written);
+
+    /// <summary>The run is over: the window closes while the log is still open, so its closing lines are kept.</summary>
+    void Close() { }
 }

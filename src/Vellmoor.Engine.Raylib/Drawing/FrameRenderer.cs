@@ -34,7 +34,8 @@ internal sealed class FrameRenderer : IDisposable
     public GameFont Font { get; }
     public TextureCache Textures => _textures;
     /// <summary>The target holding the last finished frame.</summary>
-    public RenderTexture2D Target => _shown;
+    public RenderTexture2D Target { get { FillTarget(); return _shown; } }
+    private bool _liveInWindow;
     public bool HasFrame => _frame > 0;
     /// <summary>
     /// Reuse settled drawing between frames and group quads by texture; off draws every call every frame in its order
@@ -75,21 +76,27 @@ internal sealed class FrameRenderer : IDisposable
         Calls = calls.Length;
         _player.ClearCount();
 
-        if (_caching) DrawCached(calls, resized);
-        else DrawAll(calls);
+        var direct = _caching && DrawCached(calls, resized);
+        if (!_caching) DrawAll(calls);
 
         RL.BeginDrawing();
         RL.ClearBackground(RColor.Black);
         // The window's coordinates are logical units; the library scales them to the framebuffer.
         RL.DrawTexturePro(_shown.Texture, new Rectangle(0, 0, _w, -_h),
             new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), NVector2.Zero, 0, RColor.White);
+        // The settled picture went straight to the window and what moves is drawn over it there: one full-screen
+        // pass instead of copying the picture into a second target and that one again into the window.
+        if (direct) _player.Play(calls, CachedCalls, calls.Length, _live);
+        _liveInWindow = direct;
         RL.EndDrawing();
+        _textures.FreeLetGo();
         _textures.UploadAhead(UploadAheadMs);
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
     }
 
-    private void DrawCached(ReadOnlySpan<DrawCommand> calls, bool resized)
+    /// <summary>Draws through the cache; true when the calls after it are left for the caller to draw in the window.</summary>
+    private bool DrawCached(ReadOnlySpan<DrawCommand> calls, bool resized)
     {
         var shared = resized ? 0 : _calls.SharedPrefix(_lastCalls);
         _blur.KeepIfUnchanged(shared);
@@ -102,7 +109,14 @@ internal sealed class FrameRenderer : IDisposable
             RL.EndTextureMode();
         }
         CachedCalls = cached;
+        var direct = false;
         if (cached == calls.Length && cached > 0) _shown = _cache;
+        else if (cached > 0 && RL.GetScreenWidth() == _w && RL.GetScreenHeight() == _h && !ReadsFrame(calls, cached))
+        {
+            // Drawn in the window by the caller; the frame target is filled only if someone reads it.
+            _shown = _cache;
+            direct = true;
+        }
         else
         {
             RL.BeginTextureMode(_live);
@@ -112,6 +126,31 @@ internal sealed class FrameRenderer : IDisposable
             _shown = _live;
         }
         (_calls, _lastCalls) = (_lastCalls, _calls);
+        return direct;
+    }
+
+    /// <summary>Whether any call from <paramref name="from"/> on reads what is drawn before it (a blur).</summary>
+    private static bool ReadsFrame(ReadOnlySpan<DrawCommand> calls, int from)
+    {
+        for (var i = from; i < calls.Length; i++)
+            if (calls[i].kind == DrawKind.Backdrop || (calls[i].kind == DrawKind.Quad && calls[i].mode == QuadMode.Blur)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The last frame's calls after the cache were drawn in the window only: draws the finished frame into its target
+    /// for a reader (a screenshot, a frame read back).
+    /// </summary>
+    private void FillTarget()
+    {
+        if (!_liveInWindow) return;
+        _liveInWindow = false;
+        var calls = _lastCalls.Items;
+        RL.BeginTextureMode(_live);
+        CopyExact(_cache);
+        _player.Play(calls, CachedCalls, calls.Length, _live);
+        RL.EndTextureMode();
+        _shown = _live;
     }
 
     private void DrawAll(ReadOnlySpan<DrawCommand> calls)

@@ -11,19 +11,58 @@ public sealed class AudioClip
 
     // Either float[] (being made) or short[] (compact); read once per use so a concurrent Compact is harmless.
     private volatile Array _data;
+    // Set for a clip made on first use: what makes it. Cleared (under the gate) once made.
+    private volatile Func<AudioClip?>? _make;
+    private readonly object? _gate;
+    private int _frequency, _channels;
 
     public string name;
-    public int frequency { get; }
-    public int channels { get; }
+    public int frequency { get { Made(); return _frequency; } }
+    public int channels { get { Made(); return _channels; } }
     public int Id { get; } = Interlocked.Increment(ref _nextId);
+
+    /// <summary>
+    /// A clip whose samples are made the first time anything reads them (its length, its samples, the mixer): a scene
+    /// can hand out all its sounds while only the ones that play cost their synthesis. A maker that returns null makes
+    /// a clip of silence one sample long.
+    /// </summary>
+    public static AudioClip Later(string name, Func<AudioClip?> make) => new(name, make);
+
+    private AudioClip(string name, Func<AudioClip?> make)
+    {
+        this.name = name;
+        _data = Array.Empty<float>();
+        _gate = new object();
+        _make = make;
+    }
+
+    /// <summary>False only for a clip made on first use that nothing has read yet.</summary>
+    public bool IsMade => _make == null;
+
+    private void Made()
+    {
+        if (_make == null) return;
+        lock (_gate!)
+        {
+            var make = _make;
+            if (make == null) return;
+            var clip = make() ?? new AudioClip(name, new float[1]);
+            _channels = clip.channels;
+            _frequency = clip.frequency;
+            _data = clip.Data;
+            _make = null;
+        }
+    }
+
+    private Array Stored { get { Made(); return _data; } }
 
     public AudioClip(string name, float[] samples, int channels = 1, int frequency = 44100)
     {
         if (channels <= 0 || frequency <= 0) throw new ArgumentOutOfRangeException(nameof(channels));
         this.name = name;
         _data = samples;
-        this.channels = channels;
-        this.frequency = frequency;
+        _channels = channels;
+        _frequency = frequency;
     }
 
     /// <summary>
@@ -34,7 +73,7 @@ public sealed class AudioClip
     {
         get
         {
-            var data = _data;
+            var data = Stored;
             if (data is float[] f) return f;
             var pcm = (short[])data;
             var copy = new float[pcm.Length];
@@ -43,32 +82,32 @@ public sealed class AudioClip
         }
     }
 
-    public bool IsCompact => _data is short[];
+    public bool IsCompact => Stored is short[];
 
     /// <summary>The stored samples as they are (float[] or short[]), for the mixer to read without copying.</summary>
-    internal Array Data => _data;
+    internal Array Data => Stored;
 
     /// <summary>Number of interleaved values (sample frames × channels).</summary>
-    public int SampleValues => _data.Length;
+    public int SampleValues => Stored.Length;
 
     /// <summary>Stores the clip as 16-bit samples from now on; a no-op when it already is.</summary>
     public AudioClip Compact()
     {
-        if (_data is float[] f) _data = ToPcm16(f);
+        if (Stored is float[] f) _data = ToPcm16(f);
         return this;
     }
 
     /// <summary>Writes the clip as 16-bit samples, the device's form, into <paramref name="into"/> (one value each).</summary>
     public void CopyPcm16(Span<short> into)
     {
-        var data = _data;
+        var data = Stored;
         if (data is short[] pcm) { pcm.AsSpan().CopyTo(into); return; }
         var f = (float[])data;
         for (var i = 0; i < f.Length; i++) into[i] = ToPcm16(f[i]);
     }
 
     /// <summary>Sample frames (samples per channel).</summary>
-    public int samples => _data.Length / channels;
+    public int samples => Stored.Length / channels;
     /// <summary>Length in seconds.</summary>
     public float length => (float)samples / frequency;
 

@@ -66,7 +66,11 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip; setting it seeks (clamped to the clip).</summary>
     public float time
     {
-        get => _time;
+        get
+        {
+            if (_loop && _clip is { IsMade: false } && _time > 0) { var len = _clip.length; if (len > 0) _time %= len; }
+            return _time;
+        }
         set
         {
             var len = _clip?.length ?? 0;
@@ -168,13 +172,17 @@ public sealed class AudioSource : Behaviour
         var frame = Time.frameCount;
         if (_playing && _startFrame != frame && _clip != null)
         {
-            var len = _clip.length;
             _time += dt;
-            // Less than one sample left is the end (frame times summed in floats fall a hair short).
-            if (_time >= len - 1f / _clip.frequency)
+            // A looping clip nothing has made yet (nothing mixes it) wraps once it is: the same place either way.
+            if (!_loop || _clip.IsMade)
             {
-                if (_loop && len > 0) _time %= len;
-                else { StopMain(); _time = 0; }
+                var len = _clip.length;
+                // Less than one sample left is the end (frame times summed in floats fall a hair short).
+                if (_time >= len - 1f / _clip.frequency)
+                {
+                    if (_loop && len > 0) _time %= len;
+                    else { StopMain(); _time = 0; }
+                }
             }
         }
         for (var i = _voices.Count - 1; i >= 0; i--)

@@ -12,6 +12,7 @@ namespace Vellmoor.Engine;
 public static class TextureUploads
 {
     private static readonly ConcurrentQueue<WeakReference<Texture2D>> Queue = new();
+    private static readonly ConcurrentQueue<int> LetGoIds = new();
 
     /// <summary>Set by a host that drains the queue.</summary>
     public static bool Accepting { get; set; }
@@ -32,5 +33,21 @@ public static class TextureUploads
         return false;
     }
 
-    public static void Clear() => Queue.Clear();
+    /// <summary>
+    /// Tells the window a texture will not be drawn again (its room was let go), so its uploaded copy is freed at
+    /// the next frame rather than whenever the collector gets to it.
+    /// </summary>
+    public static void LetGo(Texture2D texture)
+    {
+        if (Accepting) LetGoIds.Enqueue(texture.Id);
+    }
+
+    /// <summary>The next texture id let go; false when none is left.</summary>
+    public static bool TryTakeLetGo(out int id) => LetGoIds.TryDequeue(out id);
+
+    public static void Clear()
+    {
+        Queue.Clear();
+        LetGoIds.Clear();
+    }
 }

@@ -24,6 +24,21 @@ public static class GameAudio
         lock (Clips) return Clips.TryGetValue(name, out var c) ? c : null;
     }
 
+    /// <summary>
+    /// Lets go of every kept clip whose name is not in <paramref name="keep"/>: what still plays it keeps it until done,
+    /// and asking for it again makes it again.
+    /// </summary>
+    public static void KeepOnly(IReadOnlySet<string> keep)
+    {
+        List<string> gone;
+        lock (Clips)
+        {
+            gone = Clips.Keys.Where(n => !keep.Contains(n)).ToList();
+            foreach (var name in gone) Clips.Remove(name);
+        }
+        foreach (var name in gone) Vellmoor.Engine.Procedural.Audio.SoundCache.Forget(name);
+    }
+
     /// <summary>The clip of that name, made on first request when a maker is set; null when there is none.</summary>
     public static AudioClip? Clip(string name)
     {

@@ -34,6 +34,36 @@ public class AudioSourceTests : EngineTest
         Assert.Equal(playing, s.isPlaying);
     }
 
+    [Fact]
+    public void A_clip_made_on_first_use_costs_nothing_while_it_only_loops_and_then_stands_where_a_made_one_would()
+    {
+        var makes = 0;
+        var later = AudioClip.Later("Later", () => { makes++; return Clip(1f); });
+        var made = Source(Clip(1f), loop: true);
+        var s = Source(later, loop: true);
+        made.Play();
+        s.Play();
+        Run(2.5f);
+        Assert.Equal(0, makes);
+        Assert.False(later.IsMade);
+        // Reading where it is makes it, once, and it is at the same place as the clip that was made all along.
+        Assert.Equal(made.time, s.time, 3);
+        Assert.Equal(1, makes);
+        Assert.Equal(1f, later.length, 3);
+        Assert.Equal(1, makes);
+    }
+
+    [Fact]
+    public void A_one_shot_clip_made_on_first_use_still_ends_on_time()
+    {
+        var s = Source(AudioClip.Later("Later", () => Clip(0.5f)));
+        s.Play();
+        Run(0.6f);
+        Assert.False(s.isPlaying);
+        var silent = AudioClip.Later("Unknown", () => null);
+        Assert.Equal(1, silent.samples);
+    }
+
     private sealed class PlaysOnStart : Behaviour
     {
         protected internal override void Start() => GetComponent<AudioSource>()!.Play();

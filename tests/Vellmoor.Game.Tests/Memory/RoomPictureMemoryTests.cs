@@ -107,6 +107,65 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
         }
     }
 
+    [Fact]
+    public void A_room_let_go_hands_the_window_its_uploaded_pictures_to_free_at_once()
+    {
+        const string room = "Scene13Cell";
+        RoomKit.PaintOverride = true;
+        TextureUploads.Clear();
+        try
+        {
+            Boot();
+            TextureUploads.Accepting = true;
+            Enter(room);
+            // Every picture of the room was painted while it was built, not only those its objects show at first.
+            Assert.All(RoomPictures.Names(room), n => Assert.True(Painted(room, n), n + " was not painted with its room"));
+            var uploaded = new List<Texture2D>();
+            while (TextureUploads.TryTake(out var t)) if (t.ReleaseUploadedPixels()) uploaded.Add(t);
+            Assert.NotEmpty(uploaded);
+            Enter(SceneNames.Scene1HouseEntrance); // far away: the cell is let go
+            var freed = new HashSet<int>();
+            while (TextureUploads.TryTakeLetGo(out var id)) freed.Add(id);
+            Assert.All(uploaded, t => Assert.Contains(t.Id, freed));
+        }
+        finally
+        {
+            TextureUploads.Accepting = false;
+            TextureUploads.Clear();
+            RoomKit.PaintOverride = null;
+            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
+        }
+    }
+
+    [Fact]
+    public void Painting_ahead_keeps_to_its_byte_budget_nearest_rooms_first()
+    {
+        // The corridor leads to five rooms; together they hold more than the budget, so the last ones wait for their doors.
+        var next = RoomNeighbours.Of[SceneNames.Scene7Corridor];
+        log.WriteLine(string.Join("\n", RoomNeighbours.Of.Keys.Select(r => $"{r}: {RoomPictures.Bytes(r) >> 20} MB")));
+        Assert.True(next.Sum(RoomPictures.Bytes) > PictureWarmer.PaintAheadBytes);
+        RoomKit.PaintOverride = true;
+        try
+        {
+            Boot();
+            PictureWarmer.Install(paintAhead: true);
+            Enter(SceneNames.Scene7Corridor);
+            PictureWarmer.WaitUntilIdle();
+            long budget = PictureWarmer.PaintAheadBytes;
+            foreach (var r in next)
+            {
+                budget -= RoomPictures.Bytes(r);
+                Assert.True(Painted(r, View(r)) == budget >= 0, r + (budget >= 0 ? " fits the budget but was not painted" : " is past the budget but was painted"));
+            }
+        }
+        finally
+        {
+            PictureWarmer.Install(paintAhead: false);
+            RoomKit.PaintOverride = null;
+            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
+        }
+    }
+
     [Theory]
     [InlineData(SceneNames.MainMenu, "Scene5Lab")] // the room "Continue" opens
     [InlineData(SceneNames.StartComics, SceneNames.FirstRoom)]

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Vellmoor.Engine.Procedural.Audio;
 
 /// <summary>
-/// Synthesized clips kept for the whole process, made at most once per key even when asked for concurrently, and
+/// Synthesized clips kept until they are let go, made at most once per key even when asked for concurrently, and
 /// stored compact (16-bit) since they are finished.
 /// </summary>
 public static class SoundCache
@@ -21,4 +21,12 @@ public static class SoundCache
     public static bool Contains(string key) => Entries.ContainsKey(key);
     public static int Count => Entries.Count;
     public static void Clear() => Entries.Clear();
+
+    /// <summary>Lets go of the clip made under this name, whatever its seed and length.</summary>
+    public static void Forget(string name)
+    {
+        var prefix = name + "#";
+        foreach (var key in Entries.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) Entries.TryRemove(key, out _);
+    }
 }

@@ -65,7 +65,8 @@ internal sealed class PictureSet
     {
         var prefix = scene + "/";
         foreach (var key in _sprites.Keys)
-            if (key.StartsWith(prefix, StringComparison.Ordinal)) _sprites.TryRemove(key, out _);
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && _sprites.TryRemove(key, out var sprite) && sprite.texture.PixelsReleased)
+                TextureUploads.LetGo(sprite.texture);
         PaintCache.RemoveWhereKeyStarts(prefix);
     }
 

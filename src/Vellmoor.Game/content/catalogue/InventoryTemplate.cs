@@ -22,13 +22,17 @@ public static class InventoryTemplate
         var root = new GameObject(ObjectName);
         var manager = root.AddComponent<InventoryManager>();
         manager.defaultPickupSound = PickupSound?.Invoke();
-        foreach (var entry in entries)
+        // The icons are painted side by side: one after another they hold up the first frame that needs the panel.
+        var icons = new Sprite[entries.Count];
+        Parallel.For(0, entries.Count, i => icons[i] = ItemIcons.For(entries[i]));
+        for (var i = 0; i < entries.Count; i++)
         {
+            var entry = entries[i];
             var go = new GameObject(entry.ObjectName);
             go.transform.SetParent(root.transform, false);
             var item = go.AddComponent<InventoryItem>();
             item.key = entry.Key;
-            item.icon = ItemIcons.For(entry);
+            item.icon = icons[i];
             item.canCombine = entry.CanCombine;
             item.combineItemKey = entry.CombineItemKey;
             item.resultItemKey = entry.ResultItemKey;

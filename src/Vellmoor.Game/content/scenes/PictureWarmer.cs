@@ -47,22 +47,59 @@ public static class PictureWarmer
         var rooms = RoomNeighbours.Next(scene.name);
         // Other scenes (the pause's way out, the closing pages) keep what they find.
         if (!room && rooms.Length == 0) return;
-        RoomPictures.KeepOnly(room ? rooms.Prepend(scene.name) : rooms);
+        // The neighbours past the budget are let go too, whatever was painted of them before: their doors paint them.
+        var ahead = WithinBudget(rooms);
+        RoomPictures.KeepOnly(room ? ahead.Prepend(scene.name) : ahead);
         if (room) RoomPictures.UploadAhead(scene.name);
         if (!_paintAhead || !RoomKit.PaintPictures) return;
         var stop = _stop = new CancellationTokenSource();
-        _work = Task.Run(() => PaintAhead(rooms, stop.Token));
+        _work = Task.Run(() => PaintAhead(ahead, stop.Token));
+    }
+
+    /// <summary>
+    /// What the neighbours painted ahead and kept may hold, in bytes of pixels: the nearest rooms in the order their exits
+    /// are listed are kept and painted while they fit; a room past the budget is painted when its door is tapped.
+    /// </summary>
+    public const long PaintAheadBytes = 96L << 20;
+
+    /// <summary>
+    /// A door to <paramref name="scene"/> was taken: its pictures are painted on every free core during the door's
+    /// hold, so the room's first frame has them ready. Painting ahead of other rooms stops for it.
+    /// </summary>
+    public static void Coming(string scene)
+    {
+        if (!_paintAhead || !RoomKit.PaintPictures || !RoomNeighbours.IsRoom(scene)) return;
+        _stop?.Cancel();
+        var before = _work;
+        _work = Task.Run(async () =>
+        {
+            try { await before; } catch (Exception e) { Log.Warning(LOG_FAILED + e.Message); }
+            Paint(scene, CancellationToken.None);
+        });
+    }
+
+    /// <summary>The nearest rooms, in the order their exits are listed, whose pictures fit the paint-ahead budget together.</summary>
+    public static string[] WithinBudget(string[] rooms)
+    {
+        var budget = PaintAheadBytes;
+        var n = 0;
+        while (n < rooms.Length && (budget -= RoomPictures.Bytes(rooms[n])) >= 0) n++;
+        return rooms[..n];
     }
 
     private static void PaintAhead(string[] rooms, CancellationToken stop)
     {
         foreach (var room in rooms)
-            foreach (var name in RoomPictures.Names(room))
-            {
-                if (stop.IsCancellationRequested) return;
-                try { RoomPictures.Paint(room, name); }
-                catch (Exception e) { Log.Warning(LOG_FAILED + room + "/" + name + ": " + e.Message); }
-            }
+        {
+            if (stop.IsCancellationRequested) return;
+            Paint(room, stop);
+        }
+    }
+
+    private static void Paint(string room, CancellationToken stop)
+    {
+        try { RoomPictures.PaintAll(room, stop); }
+        catch (Exception e) { Log.Warning(LOG_FAILED + room + ": " + e.Message); }
     }
 
     private static void Stop()

@@ -10,6 +10,8 @@ namespace Vellmoor.Game.Content;
 /// </summary>
 public static class RoomPictures
 {
+    public const string LOG_PAINT_FAILED = "RoomPictures - painting failed in ";
+
     /// <summary>
     /// Interface and menu pictures are read again after they are first drawn (mirrored copies, paper hints), so they
     /// keep their pixels; every other painted picture is only ever drawn as it is.
@@ -27,6 +29,24 @@ public static class RoomPictures
     {
         if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name);
     }
+
+    /// <summary>
+    /// Paints every picture of a scene that is not painted yet, on all but one of the processor's cores: a room being
+    /// built waits for the slowest picture instead of the sum of them.
+    /// </summary>
+    public static void PaintAll(string scene, CancellationToken stop = default)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop };
+        // Largest first, so the longest paintings start at once and the small ones fill in around them.
+        var pieces = RoomArt.Set.Pieces(scene).OrderByDescending(p => p.Width * p.Height).ToArray();
+        try { Parallel.ForEach(pieces, options, p => RoomArt.Set.Sprite(scene, p.Name)); }
+        catch (OperationCanceledException) { }
+        // The picture is asked for again where it is placed, and fails there as it always would.
+        catch (AggregateException e) { Log.Warning(LOG_PAINT_FAILED + scene + ": " + e.InnerException?.Message); }
+    }
+
+    /// <summary>The bytes a scene's pictures take once painted.</summary>
+    public static long Bytes(string scene) => RoomArt.Set.Pieces(scene).Sum(p => (long)p.Width * p.Height * 4);
 
     /// <summary>Lets go of a scene's pictures and sprites so they can be collected; asking for them again paints them again.</summary>
     public static void Forget(string scene)

@@ -94,14 +94,14 @@ internal static class Ui
 
     /// <summary>
     /// Gives a scene its track. In the window a track still being synthesized starts when it is ready instead of
-    /// holding up the scene's first frame; headless runs make it at once so their frames stay the same run to run.
+    /// holding up the scene's first frame; headless runs start it at once, made when something first mixes it.
     /// Whether it was ready is taken through the arrival gate, so a replay (which can always make it at once)
     /// starts the track the way the session did.
     /// </summary>
     public static void Music(GlobalScripts.LevelBackgroundMusic track, string music, Func<AudioClip?> make)
     {
         if (Arrivals.TakeOne(MusicReadyChannel, () => Application.isHeadless || Arrivals.Replaying || GameAudio.Ready(music) != null))
-            track.clip = GameAudio.Ready(music) ?? make();
+            track.clip = GameAudio.Ready(music) ?? AudioClip.Later(music, make);
         else track.clipSource = make;
     }
 

@@ -51,6 +51,9 @@ public static class GameSound
     public static IEnumerable<string> ClipNamesIn(params string[] scenes) =>
         ByScene.Where(s => scenes.Contains(s.Scene)).SelectMany(s => s.Clips).Select(c => c.Name);
 
+    /// <summary>Whether a clip of that name is made here.</summary>
+    public static bool Makes(string name) => Makers.ContainsKey(name);
+
     /// <summary>The looping tracks among the clips.</summary>
     public static bool IsMusic(string name) => name.StartsWith("mus_", StringComparison.Ordinal);
 

@@ -66,6 +66,7 @@ public sealed class SceneLoader : Behaviour
     private IEnumerator LoadRoutine(string sceneName, float minimalDelay)
     {
         IsLoading = true;
+        Vellmoor.Game.Content.PictureWarmer.Coming(sceneName);
         OnSceneStartLoading();
         if (minimalDelay > 0) yield return Wait.Seconds(minimalDelay);
         OnSceneIsLoadAndPreparedToSwitch();
@@ -77,6 +78,7 @@ public sealed class SceneLoader : Behaviour
     private IEnumerator LoadAsyncRoutine(string sceneName, float minimalDelay)
     {
         IsLoading = true;
+        Vellmoor.Game.Content.PictureWarmer.Coming(sceneName);
         OnSceneStartLoading();
         var op = SceneManager.LoadSceneAsync(sceneName);
         if (op == null)

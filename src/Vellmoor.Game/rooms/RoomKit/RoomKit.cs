@@ -48,6 +48,8 @@ public sealed class RoomKit
     {
         Scene = scene;
         Exits = exits;
+        // The room's pictures are painted side by side before the builder asks for them one at a time.
+        if (PaintPictures) RoomPictures.PaintAll(scene);
         Camera = Ui.MainCamera(null);
         Ui.Music(Camera.GetComponent<LevelBackgroundMusic>()!, music, () => RoomSounds.Music(music));
         Root = new GameObject("RoomRoot");

@@ -7,8 +7,13 @@ namespace Vellmoor.Game.RoomConfig;
 /// <summary>The clips the rooms name, as the game's audio holds them (made on first use).</summary>
 public static class RoomSounds
 {
+    /// <summary>
+    /// The clip as the game's audio holds it, or, while it is not made yet, one made the first time it plays: a room
+    /// hands out all its sounds and pays only for those that sound.
+    /// </summary>
     public static AudioClip Get(string name) =>
-        GameAudio.Clip(name) ?? GameSound.Cached(name) ?? throw new KeyNotFoundException("No clip is made under the name " + name);
+        GameAudio.Ready(name) ?? (GameSound.Makes(name) ? AudioClip.Later(name, () => GameAudio.Clip(name) ?? GameSound.Cached(name)) : null)
+        ?? GameAudio.Clip(name) ?? throw new KeyNotFoundException("No clip is made under the name " + name);
 
     public static AudioClip Music(string name) => Get(name);
 }

@@ -60,7 +60,8 @@ internal static class Scene13CellArt
         .View("WakeUp", p => { Backdrop.Blurred(p, SCENE, "CellCenter", 0.3f); })
         .Prop("EyelidTop", 0, 0, 2220, 600, p => Lid(p, true), false)
         .Prop("EyelidBottom", 0, 480, 2220, 600, p => Lid(p, false), false)
-        .Prop("EscLockGreen", 1580, 520, 90, 90, p => LockLamp(p, true), false)
+        // Over the closed door's red lamp, so the lock turns from red to green in the same place.
+        .Prop("EscLockGreen", 1555, 515, 90, 90, p => LockLamp(p, true), false)
         .Prop("EscBuzz", 1180, 200, 520, 740, Buzz, false)
         .Prop("EscDoorOpen", 1180, 200, 520, 740, p => Door(p, true), false)
         .Prop("EscRise", 700, 500, 700, 580, Rise, false)
@@ -271,7 +272,8 @@ internal static class Scene13CellArt
     private static void CarPaper(Painter p)
     {
         p.Group(3, (Shape.Polygon(V(10, 20), V(190, 10), V(184, 130), V(16, 124)), C("#e8e0cc")));
-        p.Fill(Shape.RoundedRect(40, 50, 120, 40, 12), C("#c02020", 0.8f));
+        // The same blue crayon car as on the paper itself.
+        p.Fill(Shape.RoundedRect(40, 50, 120, 40, 12), C("#2a4aa8", 0.8f));
         p.Fill(Shape.Circle(66, 94, 12), C("#1a1a1a")); p.Fill(Shape.Circle(134, 94, 12), C("#1a1a1a"));
     }
 

@@ -141,16 +141,16 @@ internal static class Scene3BathroomArt
     private static void Toilet(Painter p)
     {
         var porcelain = new LinearGradientBrush(V(0, 0), V(260, 0), C("#6a665a"), C("#d8d4c4"), C("#8a8678"));
-        p.Group(3,
-            (Shape.RoundedRect(50, 0, 160, 150, 10), porcelain),
-            (Shape.Ellipse(130, 220, 118, 56), porcelain),
-            (Shape.Polygon(V(60, 230), V(200, 230), V(180, 370), V(80, 370)), porcelain));
+        Shape tank = Shape.RoundedRect(50, 0, 160, 150, 10), bowl = Shape.Ellipse(130, 220, 118, 56), foot = Shape.Polygon(V(60, 230), V(200, 230), V(180, 370), V(80, 370));
+        p.Group(3, (tank, porcelain), (bowl, porcelain), (foot, porcelain));
         p.Fill(Shape.Ellipse(130, 214, 92, 38), C("#2a2616"));
         p.Fill(Shape.Ellipse(130, 222, 70, 26), C("#040604"));
         // Broken glass in the bowl and the stains down its side.
         foreach (var (x, y) in new[] { (100f, 216f), (150f, 228f), (128f, 206f) })
             p.Fill(Shape.Polygon(V(x, y), V(x + 14, y - 8), V(x + 8, y + 6)), C("#c8e0e0", 0.55f));
-        p.Fill(Shape.Rect(50, 0, 160, 370), new NoiseBrush(C("#4a3a10", 0f), C("#4a3a10", 0.6f), 30, 3, p.SeedFor(3), 2.5f) { StretchY = 4 });
+        // The stains keep to the porcelain itself.
+        var stain = new NoiseBrush(C("#4a3a10", 0f), C("#4a3a10", 0.6f), 30, 3, p.SeedFor(3), 2.5f) { StretchY = 4 };
+        foreach (var part in new[] { tank, bowl, foot }) p.Fill(part, stain);
         p.Fill(Shape.Rect(176, 40, 24, 10), C("#8a8a80"));
     }
 
