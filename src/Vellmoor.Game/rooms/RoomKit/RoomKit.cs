@@ -129,7 +129,14 @@ public sealed class RoomKit
     /// </summary>
     public GameObject BackArrow(string name, GameObject parent, Vector2? at = null, float turn = 90)
     {
-        var go = Obj(name, parent, at ?? BackAt, new Vector2(1.6f, 1.6f), paint: false);
+        var go = Arrow(name, parent, at ?? BackAt, turn);
+        go.AddComponent<WayBack>();
+        return go;
+    }
+
+    private GameObject Arrow(string name, GameObject parent, Vector2 at, float turn)
+    {
+        var go = Obj(name, parent, at, new Vector2(1.6f, 1.6f), paint: false);
         Picture(go, InterfaceArt.BackArrow, ArrowOrder - 1, InterfaceArt.SCENE);
         go.transform.localEulerAngles = new Vector3(0, 0, turn);
         return go;
@@ -137,7 +144,7 @@ public sealed class RoomKit
 
     /// <summary>An arrow at the screen's edge to the room's other side, turned to point that way.</summary>
     public GameObject SideArrow(string name, GameObject parent, bool right) =>
-        BackArrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
+        Arrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
 
     /// <summary>A box collider the size of the object's picture, or of <paramref name="size"/>.</summary>
     public BoxCollider2D Box(GameObject go, Vector2? size = null)
