@@ -54,7 +54,17 @@ public static class CrossLinksPanelBuilder
         // Centred on the screen: it shows only while the column of games is empty.
         var status = root.gameObject.AddComponent<CrossLinksStatus>();
         status.head = head;
-        status.text = MonetizationUi.Label(root, StatusName, "", 30, new Vector2(640, 160), Vector2.zero);
+        // The line is written on a pinned sheet with a sketch of a cut wire, so the panel never reads as an empty screen.
+        var paper = Vellmoor.Game.Content.Ui.Art(Vellmoor.Game.Content.Art.InterfaceArt.LinksOfflineSheet);
+        if (paper != null)
+        {
+            var sheet = UiFactory.CreateImage("LinksStatusSheet", root, Color.white, new Vector2(760, 470), paper);
+            sheet.raycastTarget = false;
+            sheet.gameObject.SetActive(false);
+            status.sheet = sheet.gameObject;
+        }
+        status.text = MonetizationUi.Label(root, StatusName, "", 30, new Vector2(600, 160), new Vector2(0, paper != null ? 70 : 0),
+            paper != null ? MonetizationUi.DarkInk : null);
         status.text.enabled = false;
         return head;
     }

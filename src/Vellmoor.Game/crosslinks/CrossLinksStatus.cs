@@ -14,6 +14,8 @@ public sealed class CrossLinksStatus : Behaviour
 
     public CrossHeadController? head;
     public Text? text;
+    /// <summary>The sheet the line is written on, shown with it.</summary>
+    public GameObject? sheet;
     private bool _opened;
 
     protected override void OnEnable()
@@ -63,6 +65,7 @@ public sealed class CrossLinksStatus : Behaviour
         var key = Key;
         var shown = key != null;
         if (text.enabled != shown) text.enabled = shown;
+        if (sheet != null && sheet.activeSelf != shown) sheet.SetActive(shown);
         if (shown)
         {
             var line = key!.Localize();

@@ -45,13 +45,19 @@ public abstract class MonetizationTest : IDisposable
     /// <summary>Runs frames of 1/60 s until the condition holds, for at most the given game time.</summary>
     protected static bool Pump(Func<bool> condition, double gameSeconds = 20)
     {
-        for (var frames = (int)(gameSeconds * 60); frames > 0; frames--)
+        // Game time bounds the wait; work on other threads that no frame waits for (a container built on the
+        // pool, a worker's answer) gets at least a generous real-time allowance on a loaded machine as well.
+        var realFloor = System.Diagnostics.Stopwatch.StartNew();
+        for (var frames = (int)(gameSeconds * 60); frames > 0 || realFloor.Elapsed < PumpRealAllowance; frames--)
         {
             if (condition()) return true;
             Frame();
+            if (frames <= 0) Thread.Sleep(2);
         }
         return condition();
     }
+
+    private static readonly TimeSpan PumpRealAllowance = TimeSpan.FromSeconds(15);
 
     protected static void Frames(int n)
     {

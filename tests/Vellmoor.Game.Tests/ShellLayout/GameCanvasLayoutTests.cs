@@ -123,4 +123,64 @@ public class GameCanvasLayoutTests : IDisposable
             else Assert.True(r.yMin >= h - 0.5f, $"closed panel at {r} at {w}x{h}");
         }
     }
+
+    [Fact]
+    public void The_speech_strip_fits_its_line_keeps_low_clear_of_the_open_panel_and_stays_behind_when_the_room_changes()
+    {
+        Start(1280, 720, false);
+        var speech = ShellWorld.Find(Canvas + "SpeechPanel");
+        var panel = ShellWorld.Find(Canvas + InventoryPanel.PanelName);
+        Rect Said(string line)
+        {
+            SimpleQuest.Instance!.Dialogs!.Say(line);
+            Runtime.Frames(2);
+            Assert.True(speech.activeSelf);
+            return RectOf(speech);
+        }
+
+        var word = Said("Rope");
+        var sentence = Said("Stopped at a quarter to three. Nobody has wound it in years, and the dust says so.");
+        Assert.True(word.width < sentence.width / 2, $"one word {word}, a sentence {sentence}");
+        foreach (var r in new[] { word, sentence }) Assert.True(r.yMin > 720 * 0.8f && r.yMax <= 720, $"strip at {r}");
+
+        PlayerSettings.SetLargeText(true);
+        var large = Said("Stopped at a quarter to three. Nobody has wound it in years, and the dust says so.");
+        Assert.True(large.height > sentence.height, $"large {large}, normal {sentence}");
+        PlayerSettings.SetLargeText(false);
+
+        ShellWorld.OpenPanel();
+        Runtime.Frames(30);
+        var above = Said("It doesn't fit.");
+        Assert.True(above.yMax <= RectOf(panel).yMin, $"strip {above} over the open panel {RectOf(panel)}");
+        Apart(speech, ShellWorld.Find(Canvas + "CloseInventoryField"), ShellWorld.Find(Canvas + "PauseButton"));
+
+        // A line said in the room left behind does not follow the player into the next one.
+        QuestWorld.Load(ShellWorld.OtherRoom);
+        Runtime.Frames(3);
+        Assert.False(speech.activeSelf);
+    }
+
+    [Fact]
+    public void The_speech_strip_moves_off_a_thing_to_press_at_the_bottom_and_lets_presses_through_where_it_cannot()
+    {
+        Start(1280, 720, false);
+        var cam = Camera.main!;
+        ShellWorld.Inventory.AddItemToPlayerInventory("Key");
+        var bottom = (Vector2)cam.ScreenToWorldPlane(new Vector2(640, 690));
+        var arrow = QuestWorld.Tappable("WayArrow", bottom.x, bottom.y);
+        var speech = ShellWorld.Find(Canvas + "SpeechPanel");
+        SimpleQuest.Instance!.Dialogs!.Say("Something moves behind the chimney.");
+        Runtime.Frames(2);
+        Assert.True(RectOf(speech).yMax < 720 * 0.2f, $"strip at {RectOf(speech)} over the arrow at the bottom");
+        Assert.True(speech.GetComponent<Image>()!.raycastTarget);
+
+        // Something to press along the top as well: the strip stays low and the press reaches the arrow.
+        var topAt = (Vector2)cam.ScreenToWorldPlane(new Vector2(640, 30));
+        var top = QuestWorld.Tappable("TopThing", topAt.x, topAt.y);
+        top.GetComponent<BoxCollider2D>()!.size = new Vector2(12, 1);
+        arrow.GetComponent<BoxCollider2D>()!.size = new Vector2(12, 1);
+        SimpleQuest.Instance.Dialogs.Say("And again.");
+        Runtime.Frames(2);
+        Assert.False(speech.GetComponent<Image>()!.raycastTarget);
+    }
 }

@@ -24,6 +24,18 @@ internal static class Lettering
         p.Fill(Shape.Rect(centre.x - r, centre.y - r, 2 * r, 2 * r), new TurnedTextureBrush(t, centre, degrees));
     }
 
+    /// <summary>
+    /// Painted words from the language table (signs, posters, a phone's screen), centred on <paramref name="cx"/>
+    /// and made smaller where the language's word would run past <paramref name="maxWidth"/>.
+    /// </summary>
+    public static void Words(Painter p, string key, float cx, float y, float size, float maxWidth, Color color, bool bold = true)
+    {
+        var text = GlobalScripts.GameText.Get(key);
+        var width = BitmapFont.Measure(text, size).x;
+        var fitted = width > maxWidth ? size * maxWidth / width : size;
+        p.Text(text, cx, y + (size - fitted) / 2, fitted, color, TextAlign.Center, bold);
+    }
+
     /// <summary>Lines of cramped handwriting: wavy scribbled words along rows.</summary>
     public static void Handwriting(Painter p, Rect r, float lineGap, Color ink, int n, float slant = 0.3f)
     {
@@ -55,12 +67,19 @@ internal static class Lettering
     }
 
     /// <summary>A sharp chalk arrow pointing along a direction (a nudge drawn on a wall).</summary>
+    /// <summary>
+    /// A way arrow drawn in the rooms' chalk: the same scrawled stroke and faint glow as the interface's way
+    /// arrows, so every way on reads alike.
+    /// </summary>
     public static void ChalkArrow(Painter p, Vector2 from, Vector2 to, float width)
     {
         var d = (to - from).normalized; var n = V(-d.y, d.x);
-        p.Fill(Shape.Line(from, to, width), C("#e8e4d8", 0.85f), softness: 1.5f);
-        p.Fill(Shape.Line(to, to - d * width * 4 + n * width * 3, width), C("#e8e4d8", 0.85f), softness: 1.5f);
-        p.Fill(Shape.Line(to, to - d * width * 4 - n * width * 3, width), C("#e8e4d8", 0.85f), softness: 1.5f);
+        var w = width * 1.5f;
+        var mid = (from + to) / 2;
+        p.Glow(mid, MathF.Min((to - from).magnitude * 0.45f, 45), C("#dfe8ff"), 0.2f);
+        var chalk = C("#f2f0e8", 0.92f);
+        PaperKit.Scrawl(p, chalk, w, 71, from, mid + n * w * 0.2f, to);
+        PaperKit.Scrawl(p, chalk, w, 72, to - d * w * 3.3f + n * w * 3.1f, to, to - d * w * 3.3f - n * w * 3.1f);
     }
 }
 

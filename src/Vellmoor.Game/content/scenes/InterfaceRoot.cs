@@ -68,19 +68,22 @@ public static class InterfaceRoot
         paper.anchorMin = paper.anchorMax = new Vector2(0, 1);
         paper.anchoredPosition = new Vector2(64, -206);
         PaperOverlays.Build(t, paper.gameObject.AddComponent<AdditionalUIItemsController>());
-        var speech = UiFactory.CreateImage("SpeechPanel", t, Ui.Panel, new Vector2(820, 130));
-        speech.rectTransform.anchorMin = speech.rectTransform.anchorMax = new Vector2(0.5f, 1f);
-        speech.rectTransform.anchoredPosition = new Vector2(0, -90);
+        // The speech strip sizes itself to its line and sits low, clear of what the rooms show.
+        var strip = Ui.Art(InterfaceArt.SpeechPaper);
+        var speech = UiFactory.CreateImage("SpeechPanel", t, strip != null ? Color.white : Ui.Panel, new Vector2(820, 130), strip);
         var hide = speech.gameObject.AddComponent<Button>();
         hide.targetGraphic = speech;
         var message = UiFactory.CreateText("Message", speech.transform, "", 30, new Vector2(790, 110));
-        message.color = Ui.Ink;
+        message.color = strip != null ? Ui.PaperInk : Ui.Ink;
         message.alignment = TextAnchor.MiddleCenter;
         message.raycastTarget = false;
         message.gameObject.AddComponent<SpeechTextSize>().text = message;
         var dialog = speech.gameObject.AddComponent<UIDialog>();
         dialog.message = message;
         dialog.hideButton = hide;
+        var fit = speech.gameObject.AddComponent<SpeechPaperFit>();
+        fit.message = message;
+        fit.inventory = (RectTransform)panel.transform;
 
         paper.SetAsLastSibling();
         Corner(UiFactory.CreateElement("HintButtonPlace", t, new Vector2(100, 100)), new Vector2(1, 1), new Vector2(-60, -60));

@@ -68,18 +68,22 @@ public static class InventoryPanel
         return (panel.gameObject, opener);
     }
 
-    /// <summary>A field that opens or closes the panel: a chalk arrow pointing the way the panel will go.</summary>
+    /// <summary>
+    /// A field that opens or closes the panel: the satchel the items are kept in opens it; a chalk arrow pointing
+    /// down, the way the panel goes, closes it. Only the picture shows, not the field's box.
+    /// </summary>
     private static Button Field(string name, Transform canvas, Vector2 at, float degrees)
     {
         var field = Ui.Button(name, canvas, "", at, null, new Vector2(80, 60));
         var rt = (RectTransform)field.transform;
         rt.anchorMin = rt.anchorMax = Vector2.zero;
         rt.anchoredPosition = at;
-        var arrow = Ui.Art(InterfaceArt.Arrow);
-        if (arrow == null) return field;
-        field.GetComponent<Image>()!.color = new Color(0, 0, 0, 0.25f);
-        var icon = Ui.Picture("Arrow", field.transform, arrow, new Vector2(58, 32), Vector2.zero);
-        icon.transform.localEulerAngles = new Vector3(0, 0, degrees);
+        var opens = degrees > 0;
+        var picture = Ui.Art(opens ? InterfaceArt.Satchel : InterfaceArt.Arrow);
+        if (picture == null) return field;
+        field.GetComponent<Image>()!.color = Color.clear;
+        var icon = Ui.Picture(opens ? "Satchel" : "Arrow", field.transform, picture, opens ? new Vector2(80, 64) : new Vector2(58, 32), Vector2.zero);
+        if (!opens) icon.transform.localEulerAngles = new Vector3(0, 0, degrees);
         return field;
     }
 

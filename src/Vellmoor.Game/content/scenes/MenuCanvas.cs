@@ -157,14 +157,21 @@ internal static class MenuCanvas
         return tag;
     }
 
+    /// <summary>How far right of the centre the rate sheet stands: its left edge clears the tag column at 16:9.</summary>
+    private const float RateSheetShift = 150f;
+
     private static void RatePrompt(Canvas canvas)
     {
         var t = canvas.transform;
         // A veil under the sheet takes every press outside it, so no menu tag behind fires through the prompt.
-        var veil = UiFactory.CreateBlocker("RateVeil", t, new Color(0, 0, 0, 0.55f));
+        var veil = UiFactory.CreateBlocker("RateVeil", t, new Color(0, 0, 0, 0.7f));
         veil.gameObject.SetActive(false);
         // The sheet is painted in the background: the prompt shows only after a few games at the earliest.
         var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        // Beside the tag column rather than over it, so no tag shows cut off at the sheet's edge; a narrow
+        // screen shrinks it to fit.
+        rate.rectTransform.anchoredPosition = new Vector2(RateSheetShift, 0);
+        rate.gameObject.AddComponent<FitInParent>().marginX = 12;
         rate.gameObject.SetActive(false);
         LazyPicture.On(rate, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var prompt = canvas.gameObject.AddComponent<RateController>();

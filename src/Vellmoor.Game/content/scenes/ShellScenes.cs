@@ -90,8 +90,22 @@ public static class ShellScenes
     {
         var card = UiFactory.CreateImage("Credits", parent, Color.black);
         UiFactory.Stretch(card.rectTransform);
-        Ui.Label("Title", card.transform, "Credits_Title", 64, new Vector2(900, 120), new Vector2(0, 60));
-        Ui.Label("Text", card.transform, "Credits_Text", 32, new Vector2(900, 80), new Vector2(0, -60));
+        // The painted card carries the title in cracked letters, as the menu's name is written; the label
+        // stays for a card that isn't painted.
+        var art = UiFactory.CreateImage("Art", card.transform, Color.clear);
+        art.raycastTarget = false;
+        UiFactory.Stretch(art.rectTransform);
+        PictureFit.On(art, PictureFit.Mode.Cover, PageWidth / PageHeight);
+        var painted = Ui.Paint;
+        if (painted)
+        {
+            art.color = Color.white;
+            LazyPicture.On(art, () => RoomArt.Sprite(FinalComics, "Credits"));
+        }
+        var title = Ui.Label("Title", card.transform, "Credits_Title", 64, new Vector2(900, 120), new Vector2(0, 60));
+        title.gameObject.SetActive(!painted);
+        var text = Ui.Label("Text", card.transform, "Credits_Text", 32, new Vector2(900, 80), new Vector2(0, -210));
+        text.color = Art.Palette.Bone;
         return card.gameObject;
     }
 

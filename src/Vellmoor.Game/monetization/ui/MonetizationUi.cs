@@ -53,6 +53,21 @@ public static class MonetizationUi
     }
 
     /// <summary>Anchors an element to one point of its parent (0..1 each way) with the pivot at the same point.</summary>
+    /// <summary>
+    /// Hangs the game's wooden frame round a card of <paramref name="card"/> size at the centre (when pictures are
+    /// painted); false when there is no frame.
+    /// </summary>
+    public static bool Framed(RectTransform root, Vector2 card)
+    {
+        var frame = Vellmoor.Game.Content.Ui.Art(Vellmoor.Game.Content.Art.InterfaceArt.CardFrame);
+        if (frame == null) return false;
+        // The painted frame's opening is 760×420 in 840×500: scale the whole so the opening meets the card.
+        var size = new Vector2(card.x * 840f / 760f, card.y * 500f / 420f);
+        var image = UiFactory.CreateImage("Frame", root, Color.white, size, frame);
+        image.raycastTarget = false;
+        return true;
+    }
+
     public static void Pin(RectTransform rt, Vector2 anchor, Vector2 offset)
     {
         rt.anchorMin = anchor;

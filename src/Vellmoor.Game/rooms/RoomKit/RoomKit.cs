@@ -30,12 +30,12 @@ public sealed class RoomKit
     public const float SideArrowX = 6.85f;
 
     /// <summary>
-    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a run without a
-    /// window (the script driver, the tests) sees none of it, so it places empty renderers of the same size.
+    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a host that draws no
+    /// pictures (the script driver, the tests) sees none of it, so it gets empty renderers of the same size.
     /// </summary>
-    public static bool PaintPictures => PaintOverride ?? !Application.isHeadless;
+    public static bool PaintPictures => PaintOverride ?? HostAbilities.DrawsPictures;
 
-    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows the host.</summary>
+    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows what the host draws.</summary>
     public static bool? PaintOverride;
 
     public readonly string Scene;

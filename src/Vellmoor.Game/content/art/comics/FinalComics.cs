@@ -22,84 +22,269 @@ internal static class FinalComicsArt
         .Prop("Page3", 0, 0, W, H, p => ComicsPage.Paint(p, Page3), false)
         .Prop("Page4", 0, 0, W, H, p => ComicsPage.Paint(p, Page4), false)
         .Prop("Page5", 0, 0, W, H, p => ComicsPage.Paint(p, Page5), false)
-        .Prop("Credits", 0, 0, W, H, p => { p.Clear(C("#000000")); p.Grain(0.03f); }, false)
+        .Prop("Credits", 0, 0, W, H, Credits, false)
         .Items;
 
-    private static void Figure(Painter p, float x, float ground, float h, Color c)
-    {
-        p.Fill(Shape.Circle(x, ground - h * 0.88f, h * 0.11f), c);
-        p.Fill(Shape.Polygon(V(x - h * 0.14f, ground - h * 0.75f), V(x + h * 0.14f, ground - h * 0.75f), V(x + h * 0.12f, ground - h * 0.35f), V(x - h * 0.12f, ground - h * 0.35f)), c);
-        p.Fill(Shape.Line(V(x - h * 0.06f, ground - h * 0.36f), V(x - h * 0.1f, ground), h * 0.08f), c);
-        p.Fill(Shape.Line(V(x + h * 0.06f, ground - h * 0.36f), V(x + h * 0.1f, ground), h * 0.08f), c);
-    }
+    private static readonly ComicsFigures.Look Brother = new(C("#3a3024"), C("#2a2a30"), C("#c89878"), C("#2a1c10"), C("#f0e0c8"));
+    private static readonly ComicsFigures.Look Sister = new(C("#a03048"), C("#3a3048"), C("#e0b898"), C("#5a3418"), C("#ffe8d8"), Child: 1);
 
     private static void Page1(Painter p)
     {
-        // A corridor of cages; in the last, a small shape lifts its head.
-        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new RadialGradientBrush(V(900, 380), 900, C("#5a6a78"), C("#1a2028"), C("#050608")));
+        // A corridor of cages under the house; in the last, lit from the grate above, she lifts her head.
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new RadialGradientBrush(V(900, 380), 900, C("#4a5a66"), C("#161c22"), C("#040506")));
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new NoiseBrush(C("#000000", 0f), C("#000000", 0.4f), 60, 4, p.SeedFor(4), 1.6f));
+        p.Fill(Shape.Polygon(V(0, 800), V(700, 520), V(1100, 520), V(1800, 800)), new NoiseBrush(C("#0c0e0e"), C("#2a2a26"), 20, 3, p.SeedFor(5), 1.4f));
+        // Bars of each cage going away, iron lit from the far grate.
+        var light = new Vector2(0.1f, -1f).normalized;
         for (var k = 5; k >= 0; k--)
         {
             var s = 1 - k * 0.14f; float cx = 900, half = 800 * s, top = 400 - 360 * s, bottom = 400 + 400 * s;
             foreach (var side in new[] { -1f, 1f })
-                for (var i = 0; i < 5; i++) p.Fill(Shape.Line(V(cx + side * (half - i * 40 * s), top), V(cx + side * (half - i * 40 * s), bottom), 8 * s), C("#0a0c10"));
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    var x = cx + side * (half - i * 40 * s);
+                    ComicsFigures.Form(p, Shape.Rect(x - 5 * s, top, 10 * s, bottom - top), C("#050607"), C("#4a5058"), V(-side, 0), C("#8a98a8", 0.7f), 2 * s, 0);
+                }
+                p.Fill(Shape.Rect(cx + side * half - (side > 0 ? 170 * s : 0), top + 20 * s, 170 * s, 10 * s), C("#0a0c10"));
+            }
         }
-        p.Glow(V(900, 560), 200, C("#c8d4e0"), 0.3f);
-        p.Fill(Shape.Ellipse(900, 600, 60, 34), C("#1a1a20"));
-        p.Fill(Shape.Circle(900, 552, 24), C("#1a1a20"));
-        p.Fill(Shape.Circle(892, 548, 3), C("#e8e8e0")); p.Fill(Shape.Circle(908, 548, 3), C("#e8e8e0"));
+        Lighting.Shaft(p, V(900, 0), 160, V(900, 640), 420, C("#c8d4e0"), 0.22f, 3);
+        // Straw under her.
+        var seed = p.SeedFor(6);
+        for (var i = 0; i < 120; i++)
+        {
+            var x = 700 + Hash.Unit(i, seed) * 400; var y = 690 + Hash.Unit(i, seed + 1) * 50;
+            p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 2) - 0.5f) * 60, y - 6 + 12 * Hash.Unit(i, seed + 3)), 2), C("#8a7a48", 0.6f));
+        }
+        // She sits hugging her knees, a dirty blanket round her shoulders, and looks up into the light.
+        var f = new Frame(V(900, 720), 0, 4.6f);
+        var blanket = ComicsFigures.Curve(f, -24, 0, -30, -20, -22, -44, -8, -50, 6, -52, 22, -46, 28, -24, 32, -8, 26, 0, 0, 2, -24, 0, -24, 0);
+        ComicsFigures.Cloth(p, blanket, C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 12, 6);
+        // Her knees drawn up under her chin, bare shins, and her arms wrapped round them.
+        foreach (var sd in new[] { -1f, 1f })
+        {
+            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 5, -34), f.P(sd * 7, -2), 3.4f * f.Scale, 2.6f * f.Scale), C("#2a1c18"), Sister.Skin, light, C("#e8f0f8"), 2);
+            ComicsFigures.Form(p, f.Ellipse(sd * 5, -36, 5, 4.4f), C("#24202a"), C("#5a5068"), light, C("#d8e0e8"), 2);
+            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 15, -40), f.P(sd * 3, -28), 2.8f * f.Scale, 2.4f * f.Scale), C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 2);
+        }
+        ComicsFigures.Hand(p, f.P(-2, -27), V(1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
+        ComicsFigures.Hand(p, f.P(2, -29), V(-1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
+        ComicsFigures.Head(p, f, V(0, -62), 8.4f, Sister with { Rim = C("#e8f0f8") }, light, false, 8, true);
+        p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
     }
 
     private static void Page2(Painter p)
     {
-        // Up through the hall, hand in hand, grey dawn in the broken windows.
+        // Up the hall stairs, hand in hand, grey dawn in the broken windows ahead of us.
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#2a2a30"), C("#0a0a0c")));
-        foreach (var x in new[] { 300f, 1400f })
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new NoiseBrush(C("#000000", 0f), C("#000000", 0.35f), 40, 3, p.SeedFor(2), 1.5f) { StretchY = 4 });
+        foreach (var x in new[] { 300f, 1280f })
         {
-            p.Fill(Shape.Rect(x, 100, 220, 360), new LinearGradientBrush(V(0, 100), V(0, 460), C("#b8c0c8"), C("#6a7480")));
-            p.Fill(Shape.Polygon(V(x + 40, 100), V(x + 120, 260), V(x + 60, 460), V(x, 460), V(x, 100)), C("#1a1a20", 0.5f));
+            var pane = new Rect(x, 90, 220, 360);
+            p.Glow(V(x + 110, 270), 360, C("#b8c4d0"), 0.25f);
+            p.Fill(Shape.Rect(pane), new LinearGradientBrush(V(0, 90), V(0, 450), C("#d8dce0"), C("#8a94a0")));
+            // Broken glass: a jagged hole with shards still in the frame.
+            p.Fill(Shape.Polygon(V(x + 40, 90), V(x + 120, 200), V(x + 90, 260), V(x + 150, 340), V(x + 60, 450), V(x, 450), V(x, 90)), C("#1a1a20", 0.55f));
+            p.Stroke(Shape.Rect(pane), 14, new WoodBrush(C("#140c06"), C("#3a2414"), p.SeedFor(3), 6, vertical: true));
+            p.Fill(Shape.Rect(x + 104, 90, 12, 360), C("#1a1008"));
+            p.Fill(Shape.Rect(x, 262, 220, 12), C("#1a1008"));
         }
-        for (var i = 0; i < 8; i++) p.Fill(Shape.Rect(600 + i * 90, 760 - i * 70, 460, 20), C("#2a1e14"));
-        Figure(p, 900, 600, 300, C("#050507"));
-        Figure(p, 1010, 600, 190, C("#050507"));
-        p.Fill(Shape.Line(V(940, 440), V(990, 470), 14), C("#050507"));
+        var dawn = new Vector2(0.2f, -1f).normalized;
+        // The stairs: treads catching the window light, dark risers, a banister going up to the left.
+        for (var i = 0; i < 9; i++)
+        {
+            float y = 800 - i * 62, x0 = 420 + i * 40, x1 = 1420 - i * 40;
+            p.Fill(Shape.Rect(x0, y - 62, x1 - x0, 62), new WoodBrush(C("#0e0804"), C("#241608"), p.SeedFor(10 + i), 6));
+            p.Fill(Shape.Rect(x0 - 8, y - 62, x1 - x0 + 16, 12), new LinearGradientBrush(V(0, y - 62), V(0, y - 50), C("#6a5a48"), C("#2a1e14")));
+        }
+        for (var i = 0; i < 9; i++)
+        {
+            var b = V(400 + i * 40, 740 - i * 62);
+            ComicsFigures.Form(p, Shape.Rect(b.x - 6, b.y - 130, 12, 130), C("#0a0604"), C("#4a3420"), dawn, C("#a09080"), 2, 1.5f);
+        }
+        ComicsFigures.Form(p, ComicsFigures.Taper(V(380, 620), V(760, 90), 12, 10), C("#0a0604"), C("#5a4028"), dawn, C("#b0a090"), 3, 2);
+        // The two of us from behind: my hand down to hers.
+        var me = new Frame(V(860, 560), 0, 4.2f);
+        var her = new Frame(V(1010, 500), 0, 3.1f);
+        var (_, myHand) = ComicsFigures.Person(p, me, Brother, new ComicsFigures.Arms(8, 4, 24, 8), dawn, back: true);
+        var (herHand, _) = ComicsFigures.Person(p, her, Sister, new ComicsFigures.Arms(40, 10, 8, 4), dawn, back: true);
+        p.Fill(Shape.Line(myHand, herHand, 10), Sister.Skin);
+        p.Fill(Shape.Circle((myHand.x + herHand.x) / 2, (myHand.y + herHand.y) / 2, 11), Brother.Skin);
+        p.Fill(Shape.Rect(0, 0, p.Width, p.Height), C("#3a4a6a"), BlendMode.Multiply, opacity: 0.2f);
     }
 
     private static void Page3(Painter p)
     {
-        // The yard at dawn, the police car's lights still flashing; the radio to my mouth.
-        p.Fill(Shape.Rect(0, 0, p.Width, 500), new LinearGradientBrush(V(0, 0), V(0, 500), C("#4a5a70"), C("#c8a890")));
-        p.Fill(Shape.Rect(0, 480, p.Width, p.Height - 480), C("#1a2018"));
-        var car = Shape.RoundedRect(300, 460, 900, 200, 40);
-        p.Group(4, (car, C("#d8d8d0")), (Shape.RoundedRect(480, 360, 500, 140, 40), C("#1a1a1e")));
-        p.Fill(Shape.Rect(300, 540, 900, 40), C("#1a2a6a"));
-        p.Glow(V(640, 350), 160, C("#ff2020"), 0.7f); p.Glow(V(820, 350), 160, C("#2040ff"), 0.7f);
-        p.Fill(Shape.Circle(480, 670, 60), C("#0a0a0a")); p.Fill(Shape.Circle(1020, 670, 60), C("#0a0a0a"));
-        Figure(p, 1400, 760, 420, C("#0a0c10"));
-        p.Group(2, (Shape.RoundedRect(1420, 420, 50, 70, 10), C("#1a1a1a")));
+        // The yard at dawn, the police car's lights still turning; the radio to my mouth.
+        p.Fill(Shape.Rect(0, 0, p.Width, 500), new LinearGradientBrush(V(0, 0), V(0, 500), C("#3a4a62"), C("#8a8a98"), C("#d8a888")));
+        Outdoors.Tree(p, V(1700, 500), 1.6f, 180, 34, 5, 12, C("#141618"));
+        p.Fill(Shape.Rect(0, 480, p.Width, p.Height - 480), new NoiseBrush(C("#141a12"), C("#2e3826"), 24, 4, p.SeedFor(3), 1.5f));
+        Outdoors.Fog(p, 520, 160, 0.35f, 4, "#c8c8d0");
+        var dawn = new Vector2(-0.3f, -1f).normalized;
+        PoliceCar(p, new Frame(V(260, 700), 0, 1), dawn);
+        // Me, turned to the car, the radio at my mouth.
+        var f = new Frame(V(1400, 790), 0, 5.6f);
+        var (_, hand) = ComicsFigures.Person(p, f, Brother, new ComicsFigures.Arms(14, 6, 40, 146), dawn, headTilt: -4);
+        var radio = Shape.RoundedRect(hand.x - 14, hand.y - 66, 40, 74, 8);
+        ComicsFigures.Form(p, radio, C("#050505"), C("#3a3a3a"), dawn, C("#b0b0b0"), 2, 2);
+        p.Fill(Shape.Line(V(hand.x + 18, hand.y - 60), V(hand.x + 22, hand.y - 110), 5), C("#101010"));
+        p.Fill(Shape.Circle(hand.x + 6, hand.y - 52, 4), C("#40ff60"));
+        ComicsFigures.Hand(p, hand, V(0.3f, -1), 2.6f * f.Scale, Brother.Skin, C("#3a2418"), dawn, Brother.Rim);
+        p.Glow(V(640, 360), 240, C("#ff2020"), 0.45f); p.Glow(V(760, 360), 240, C("#2040ff"), 0.45f);
+    }
+
+    /// <summary>A police saloon in profile: a curved body, glass, wheels with hubs, the light bar on its roof.</summary>
+    private static void PoliceCar(Painter p, Frame f, Vector2 light)
+    {
+        p.Fill(Shape.Ellipse(f.P(460, 30).x, f.P(460, 30).y, 520, 36), C("#000000", 0.5f), softness: 20);
+        var body = ComicsFigures.Curve(f,
+            0, -40, 0, -110, 30, -130, 120, -140,
+            180, -150, 220, -240, 320, -250,
+            460, -256, 580, -256, 660, -240,
+            730, -226, 780, -150, 880, -134,
+            940, -124, 960, -90, 960, -40,
+            960, -10, 940, 0, 900, 0,
+            600, 0, 300, 0, 40, 0,
+            10, 0, 0, -10, 0, -40);
+        ComicsFigures.Form(p, body, C("#6a6e74"), C("#f0f0ea"), light, Color.white, 4, 3);
+        // The blue stripe with its chequer and the dark doors' seams.
+        p.Fill(new IntersectShape(Shape.Rect(f.P(0, -112).x, f.P(0, -112).y, 960, 34), body), C("#1a2a6a"));
+        for (var i = 0; i < 24; i++) p.Fill(new IntersectShape(Shape.Rect(f.P(i * 40, -112).x, f.P(0, -112 + (i % 2) * 17).y, 20, 17), body), C("#f0f0e0", 0.8f));
+        foreach (var x in new[] { 330f, 580f }) p.Fill(f.Line(x, -230, x, -20, 2), C("#000000", 0.5f));
+        var glass = ComicsFigures.Curve(f, 200, -150, 240, -224, 300, -232, 440, -236, 450, -236, 455, -200, 455, -150, 300, -150, 220, -150, 200, -150);
+        var glass2 = ComicsFigures.Curve(f, 470, -150, 470, -200, 470, -236, 480, -236, 600, -236, 660, -220, 720, -150, 600, -150, 520, -150, 470, -150);
+        foreach (var g in new[] { glass, glass2 })
+        {
+            p.Fill(g, new LinearGradientBrush(f.P(0, -236), f.P(0, -150), C("#a8b8c8"), C("#1a2430")));
+            p.Fill(new IntersectShape(Shape.Polygon(f.P(260, -240), f.P(300, -240), f.P(240, -140), f.P(200, -140)), g), C("#ffffff", 0.35f));
+        }
+        // The light bar: red and blue, lit.
+        ComicsFigures.Form(p, Shape.RoundedRect(f.P(380, -286).x, f.P(380, -286).y, 180, 30, 8), C("#101010"), C("#3a3a3a"), light, Color.white, 1, 2);
+        p.Fill(Shape.RoundedRect(f.P(386, -282).x, f.P(386, -282).y, 80, 22, 6), new RadialGradientBrush(f.P(426, -272), 50, C("#ffd0d0"), C("#e01010")));
+        p.Fill(Shape.RoundedRect(f.P(474, -282).x, f.P(474, -282).y, 80, 22, 6), new RadialGradientBrush(f.P(514, -272), 50, C("#d0e0ff"), C("#1030e0")));
+        foreach (var x in new[] { 190f, 780f })
+        {
+            var c = f.P(x, 0);
+            p.Fill(Shape.Circle(c.x, c.y - 10, 92), C("#0a0a0c"));
+            ComicsFigures.Form(p, Shape.Circle(c.x, c.y, 76), C("#020202"), C("#2a2a2c"), light, C("#8a8a8a"), 3, 2);
+            ComicsFigures.Form(p, Shape.Circle(c.x, c.y, 44), C("#4a4e54"), C("#d8dce0"), light, Color.white, 2, 1.5f);
+            for (var i = 0; i < 5; i++) { var a = i * MathF.PI * 2 / 5; p.Fill(Shape.Circle(c.x + MathF.Cos(a) * 26, c.y + MathF.Sin(a) * 26, 5), C("#2a2e34")); }
+        }
+        ComicsFigures.Form(p, Shape.RoundedRect(f.P(930, -110).x, f.P(930, -110).y, 30, 22, 6), C("#8a6a10"), C("#fff0a0"), light, Color.white, 1, 1.5f);
+        p.Fill(Shape.RoundedRect(f.P(0, -104).x, f.P(0, -104).y, 22, 22, 6), C("#c01010"));
     }
 
     private static void Page4(Painter p)
     {
-        // Sirens at the porch; a blanket round my sister in the back of an ambulance.
+        // Sirens at the porch; a blanket round my sister in the back of the ambulance, a medic beside her.
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#6a7888"), C("#2a3038")));
-        p.Group(4, (Shape.Rect(200, 200, 900, 600), C("#e8e8e0")), (Shape.Rect(260, 260, 780, 540), C("#1a1a20")));
-        p.Fill(Shape.Rect(200, 420, 900, 40), C("#c02020"));
-        p.Glow(V(1500, 150), 300, C("#2040ff"), 0.5f); p.Glow(V(1700, 150), 300, C("#ff2020"), 0.4f);
-        Figure(p, 650, 800, 300, C("#0a0a0c"));
-        p.Fill(Shape.Polygon(V(560, 560), V(740, 560), V(780, 800), V(520, 800)), C("#8a3a2a"));
-        Figure(p, 1500, 800, 480, C("#1a2030"));
+        var light = new Vector2(0.6f, -0.8f).normalized;
+        // The porch behind: the house's grey clapboards, its door, rotten rails and the steps down to the yard.
+        p.Fill(Shape.Rect(1160, 60, 640, 580), new NoiseBrush(C("#3a3a36"), C("#5a5850"), 30, 3, p.SeedFor(3), 1.4f));
+        for (var y = 70f; y < 640; y += 26)
+        {
+            p.Fill(Shape.Rect(1160, y, 640, 4), C("#1a1a18", 0.7f));
+            p.Fill(Shape.Rect(1160, y + 4, 640, 3), C("#8a8880", 0.3f));
+        }
+        p.Fill(Shape.Rect(1420, 200, 170, 360), new WoodBrush(C("#140c08"), C("#3a2418"), p.SeedFor(6), 4, vertical: true));
+        p.Stroke(Shape.Rect(1420, 200, 170, 360), 8, C("#2a2824"));
+        p.Fill(Shape.Rect(1160, 60, 640, 60), C("#141412"));
+        p.Fill(Shape.Rect(1160, 120, 640, 40), C("#000000", 0.4f), softness: 16);
+        foreach (var x in new[] { 1190f, 1760f })
+            ComicsFigures.Form(p, Shape.Rect(x - 14, 110, 28, 480), C("#1a1a18"), C("#6a6860"), light, C("#c8d0d8"), 3, 2);
+        for (var x = 1210f; x < 1400; x += 34) p.Fill(Shape.Rect(x, 470 + (x % 3) * 6, 10, 120 - (x % 3) * 6), C("#3a3832"));
+        p.Fill(Shape.Polygon(V(1180, 460), V(1400, 470), V(1400, 484), V(1180, 476)), C("#2a2824"));
+        for (var i = 0; i < 3; i++) p.Fill(Shape.Rect(1380 - i * 20, 580 + i * 22, 260 + i * 40, 22), new LinearGradientBrush(V(0, 580 + i * 22), V(0, 602 + i * 22), C("#6a6860"), C("#2a2824")));
+        p.Fill(Shape.Rect(0, 640, p.Width, 160), new NoiseBrush(C("#1a1e18"), C("#3a4034"), 24, 3, p.SeedFor(5), 1.4f));
+        // The ambulance from behind, its doors open on a lit inside.
+        var box = new Rect(160, 120, 860, 600);
+        p.Fill(Shape.Ellipse(box.center.x, box.yMax + 20, 520, 30), C("#000000", 0.5f), softness: 16);
+        ComicsFigures.Form(p, Shape.RoundedRect(box.x, box.y, box.width, box.height, 30), C("#8a8a88"), C("#f4f4ee"), light, Color.white, 4, 3);
+        var inside = new Rect(box.x + 150, box.y + 60, box.width - 300, box.height - 140);
+        p.Fill(Shape.Rect(inside), new LinearGradientBrush(V(0, inside.y), V(0, inside.yMax), C("#d8e0d8"), C("#6a7870")));
+        p.Glow(V(inside.center.x, inside.y + 40), 300, C("#f0fff0"), 0.3f);
+        foreach (var sd in new[] { -1f, 1f })
+        {
+            var x = sd < 0 ? box.x - 10 : box.xMax - 140;
+            ComicsFigures.Form(p, Shape.RoundedRect(x, box.y + 40, 150, box.height - 100, 12), C("#7a7a78"), C("#f0f0ea"), light, Color.white, 3, 2.5f);
+            p.Fill(Shape.Rect(x, box.y + 280, 150, 44), C("#c02020"));
+            p.Fill(Shape.RoundedRect(x + 24, box.y + 80, 100, 150, 8), new LinearGradientBrush(V(0, box.y + 80), V(0, box.y + 230), C("#a8b8c0"), C("#2a343a")));
+        }
+        p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
+        p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
+        // She sits on the step wrapped to the chin, small in the doorway.
+        var f = new Frame(V(590, 700), 0, 3.3f);
+        ComicsFigures.Head(p, f, V(0, -74), 8.4f, Sister, light, false, -6, true);
+        var wrap = ComicsFigures.Curve(f, -26, 0, -30, -30, -22, -60, -10, -66, 0, -70, 12, -68, 22, -60, 30, -40, 30, -20, 28, 0, 0, 2, -26, 0);
+        ComicsFigures.Cloth(p, wrap, C("#5a1a10"), C("#c05a30"), light, C("#ffd8b8"), 21, 7);
+        for (var i = 0; i < 5; i++) p.Fill(new IntersectShape(f.Rect(-30, -50 + i * 10, 60, 2), wrap), C("#2a0a04", 0.4f));
+        // The medic crouched beside her, a hand on the blanket.
+        var m = new Frame(V(1000, 760), 0, 5.2f);
+        var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
+        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(40, 50, 10, 6), light, headTilt: -10);
+        p.Fill(Shape.Rect(m.P(-9, -66).x, m.P(-9, -66).y, 18 * 5.2f, 4 * 5.2f), C("#e8e8e0", 0.8f));
     }
 
     private static void Page5(Painter p)
     {
-        // The house from the road in daylight; in the loft window a thin shape with round spectacles.
+        // The house from the road in daylight, the same house as the menu's; in the loft window, a thin shape with round spectacles.
         p.Fill(Shape.Rect(0, 0, p.Width, 560), new LinearGradientBrush(V(0, 0), V(0, 560), C("#8a9aa8"), C("#c8c8bc")));
-        p.Fill(Shape.Rect(0, 540, p.Width, p.Height - 540), C("#4a5040"));
-        p.Group(4, (Shape.Polygon(V(600, 300), V(900, 80), V(1200, 300)), C("#3a3430")), (Shape.Rect(640, 300, 520, 300), C("#5a524a")));
-        p.Fill(Shape.Rect(860, 170, 80, 90), C("#1a1a1a"));
-        p.Fill(Shape.Circle(900, 200, 16), C("#2a2a2a"));
-        p.Stroke(Shape.Circle(893, 200, 5), 1.5f, C("#d8d8d0")); p.Stroke(Shape.Circle(907, 200, 5), 1.5f, C("#d8d8d0"));
-        foreach (var x in new[] { 700f, 1060f }) p.Fill(Shape.Rect(x, 380, 60, 80), C("#1a1a1a"));
-        Outdoors.Tree(p, V(300, 560), 1.57f, 170, 30, 4, 11, C("#1a1a16"));
+        p.Fill(Shape.Rect(0, 0, p.Width, 560), new NoiseBrush(C("#ffffff", 0f), C("#ffffff", 0.3f), 240, 4, p.SeedFor(2), 2f) { StretchX = 3 });
+        p.Fill(Shape.Polygon(V(0, 560), V(600, 520), V(1300, 540), V(1800, 510), V(1800, 800), V(0, 800)), new NoiseBrush(C("#3a4232"), C("#5a6448"), 24, 4, p.SeedFor(3), 1.4f));
+        DayHouse(p, 900, 660, 1.3f);
+        Outdoors.Tree(p, V(260, 580), 1.57f, 170, 30, 5, 11, C("#1a1a16"));
+        Outdoors.Tree(p, V(1640, 600), 1.7f, 200, 36, 5, 12, C("#1a1a16"));
+        Outdoors.Fog(p, 600, 120, 0.25f, 5, "#e0e0e0");
+    }
+
+    /// <summary>
+    /// The menu's house, as it stands in daylight: the same gable, chimney, turret, windows and loft window, in
+    /// weathered grey boards; in the loft window, the thin man with round spectacles looks down at the road.
+    /// </summary>
+    private static void DayHouse(Painter p, float cx, float baseY, float s)
+    {
+        var light = new Vector2(-0.5f, -0.8f).normalized;
+        var boards = new WoodBrush(C("#3a3a36"), C("#6a665e"), p.SeedFor(20), 5);
+        var roof = C("#24221e");
+        void Part(Shape sh, Brush b) { p.Shadow(sh, 6, 8, 12, Color.black.WithAlpha(0.4f)); p.Stroke(sh, 2.5f, Ink.Outline); p.Fill(sh, b); }
+        Part(Shape.Rect(cx + 120 * s, baseY - 460 * s, 44 * s, 140 * s), new NoiseBrush(C("#3a2420"), C("#6a4a3a"), 8, 3, p.SeedFor(21), 1.5f));
+        Part(Shape.Rect(cx - 260 * s, baseY - 260 * s, 520 * s, 260 * s), boards);
+        var gable = Shape.Polygon(V(cx - 300 * s, baseY - 250 * s), V(cx, baseY - 470 * s), V(cx + 300 * s, baseY - 250 * s));
+        Part(gable, new NoiseBrush(roof, C("#4a463e"), 10, 3, p.SeedFor(22), 1.5f));
+        for (var i = 1; i < 8; i++) p.Fill(new IntersectShape(Shape.Rect(cx - 300 * s, baseY - 250 * s - i * 28 * s, 600 * s, 3), gable), C("#000000", 0.35f));
+        Part(Shape.Rect(cx - 330 * s, baseY - 330 * s, 110 * s, 330 * s), new WoodBrush(C("#34342e"), C("#625e56"), p.SeedFor(23), 5));
+        Part(Shape.Polygon(V(cx - 350 * s, baseY - 320 * s), V(cx - 275 * s, baseY - 450 * s), V(cx - 200 * s, baseY - 320 * s)), new NoiseBrush(roof, C("#4a463e"), 10, 3, p.SeedFor(24), 1.5f));
+        p.Fill(Shape.Rect(cx - 260 * s, baseY - 260 * s, 520 * s, 260 * s), new LinearGradientBrush(V(cx - 260 * s, 0), V(cx + 260 * s, 0), C("#ffffff", 0.08f), C("#000000", 0.3f)));
+        Part(Shape.Rect(cx - 40 * s, baseY - 70 * s, 80 * s, 70 * s), new WoodBrush(C("#140c08"), C("#3a2418"), p.SeedFor(25), 4, vertical: true));
+        foreach (var x in new[] { -200f, 90f, 180f, -110f })
+        {
+            var w = new Rect(cx + x * s, baseY - 200 * s, 40 * s, 60 * s);
+            Part(Shape.Rect(w), new LinearGradientBrush(V(0, w.y), V(0, w.yMax), C("#4a5058"), C("#0e1014")));
+            p.Fill(Shape.Rect(w.x + w.width / 2 - 1.5f, w.y, 3, w.height), C("#1a1612"));
+            if (x < -150) foreach (var k in new[] { 0f, 1f }) Woodwork.Plank(p, V(w.x - 8, w.y + 14 + k * 28), V(w.xMax + 8, w.y + 22 + k * 24), 9, 30 + (int)k);
+        }
+        // The loft window and the man in it.
+        var lw = new Rect(cx - 18 * s, baseY - 370 * s, 36 * s, 48 * s);
+        Part(Shape.Rect(lw), C("#08090a"));
+        var man = new Frame(V(lw.center.x, lw.yMax + 14 * s), 0, 1.5f * s);
+        p.Fill(new IntersectShape(ComicsFigures.Curve(man, -14, 0, -14, -20, -8, -26, 0, -26, 8, -26, 14, -20, 14, 0, 0, 2, -14, 0), Shape.Rect(lw)), C("#1c1a18"));
+        p.Fill(new IntersectShape(man.Ellipse(0, -36, 7, 9), Shape.Rect(lw)), C("#8a8478"));
+        foreach (var sd in new[] { -1f, 1f }) p.Stroke(man.Circle(sd * 3.2f, -37, 2.6f), 1.1f, C("#e8e8e0"));
+        p.Fill(Shape.Rect(lw.x + lw.width / 2 - 1, lw.y, 2, lw.height), C("#2a2620"));
+        p.Fill(Shape.Rect(lw.x, lw.y + lw.height / 2 - 1, lw.width, 2), C("#2a2620"));
+        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(lw.x, lw.y), V(lw.xMax, lw.yMax), C("#ffffff", 0.18f), C("#ffffff", 0f)));
+    }
+
+    /// <summary>The credits card: the house far off at night, the moon, the title from the language table in cracked letters.</summary>
+    private static void Credits(Painter p)
+    {
+        Outdoors.NightSky(p, 760, V(1500, 220));
+        p.Fill(Shape.Polygon(V(0, 760), V(600, 720), V(1300, 740), V(1920, 700), V(1920, 1080), V(0, 1080)), C("#040506"));
+        Outdoors.House(p, 960, 760, 0.7f, lit: false);
+        Outdoors.Fog(p, 760, 260, 0.35f, 2);
+        p.Fill(Shape.Rect(0, 0, W, H), C("#000000", 0.45f));
+        InterfaceArt.Cracked(p, GlobalScripts.GameText.Get("Credits_Title"), W / 2f, 300, 120, Bone, 3);
+        p.Grain(0.03f);
     }
 }

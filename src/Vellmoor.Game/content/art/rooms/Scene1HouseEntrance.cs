@@ -67,7 +67,9 @@ internal static class Scene1HouseEntranceArt
         foreach (var x in new[] { 830f, 1360f }) p.Fill(Shape.Rect(x, 330, 34, 380), new LinearGradientBrush(V(x, 0), V(x + 34, 0), C("#1a1e22"), C("#3a4248"), C("#0a0c0e")));
         // The dead oak at the left, its long branch reaching over the rope.
         Outdoors.Tree(p, V(300, 1000), 1.62f, 380, 90, 5, p.SeedFor(3), C("#07080a"));
-        p.Fill(Shape.Polygon(V(330, 520), V(700, 330), V(712, 346), V(350, 560)), C("#07080a"));
+        // The branch passes through the rope's loop at (525, 357), so the rope hangs from it.
+        p.Fill(Shape.Polygon(V(330, 520), V(712, 160), V(724, 180), V(350, 560)), C("#07080a"));
+        p.Fill(Shape.Polygon(V(600, 276), V(680, 250), V(684, 258), V(606, 284)), C("#07080a"));
         p.Fill(Shape.Polygon(V(150, 1080), V(250, 960), V(360, 960), V(470, 1080)), C("#07080a"));
         Outdoors.Tree(p, V(2120, 900), 1.9f, 300, 50, 4, p.SeedFor(4), C("#080a0c"));
         // Cold moonlight from the upper left, blue fog at the ground, wet shine on the stones.

@@ -59,6 +59,11 @@ internal static class Scene2HouseMainDoorArt
             p.Fill(new Frame(V(x, 566), 90).Turned(0, 9, 30, 14, 60, 9, 150, 12, 240, 9, 294, 9), white);
         }
         foreach (var x in new[] { 120f, 830f }) p.Fill(Shape.Rect(x, 500, 40, 390), new LinearGradientBrush(V(x, 0), V(x + 40, 0), C("#8a867a"), C("#d8d4c8"), C("#6a665c")));
+        // Years of rain: the paint flaked off to grey wood, rot creeping up from the boards, a split in the rail.
+        var parts = new List<Shape> { Shape.Rect(140, 540, 700, 26), Shape.Rect(140, 860, 700, 22), Shape.Rect(120, 500, 40, 390), Shape.Rect(830, 500, 40, 390) };
+        for (var x = 170f; x < 830; x += 70) if (x <= 560 || x >= 640) parts.Add(new Frame(V(x, 566), 90).Turned(0, 9, 30, 14, 60, 9, 150, 12, 240, 9, 294, 9));
+        for (var i = 0; i < parts.Count; i++) Weathered(p, parts[i], 40 + i);
+        p.Fill(Shape.Line(V(300, 548), V(420, 556), 3), C("#1a140e", 0.8f));
         // The bulb over the door: warm on the door, cold in the corners.
         p.Fill(Shape.Rect(1106, 110, 8, 40), C("#101010"));
         p.Fill(Shape.Circle(1110, 160, 18), new RadialGradientBrush(V(1106, 156), 20, C("#fff6c0"), C("#e0a040")));
@@ -115,6 +120,16 @@ internal static class Scene2HouseMainDoorArt
         var f = new Frame(V(36, 6), 84);
         p.Group(3, (f.Turned(0, 9, 30, 14, 60, 9, 150, 12, 240, 9, 310, 9), f.Across(-14, 14, C("#6a665c"), C("#e8e4d8"), C("#a8a498"), C("#5a5850"))));
         Ink.Speckle(p, new Rect(0, 0, 100, 330), f.Turned(0, 9, 30, 14, 60, 9, 150, 12, 240, 9, 310, 9), 30, C("#4a4034", 0.8f), 1, 3, 2);
+        Weathered(p, f.Turned(0, 9, 30, 14, 60, 9, 150, 12, 240, 9, 310, 9), 3);
+    }
+
+    /// <summary>Paint flaking off to grey wood, and rot darkening the lower end.</summary>
+    private static void Weathered(Painter p, Shape part, int n)
+    {
+        var b = part.Bounds;
+        p.Fill(part, new NoiseBrush(C("#5a5046", 0f), C("#5a5046", 0.85f), 7, 3, p.SeedFor(n), 3f));
+        p.Fill(part, new NoiseBrush(C("#2a2418", 0f), C("#2a2418", 0.5f), 16, 3, p.SeedFor(n + 100), 2.5f) { StretchY = 3 });
+        p.Fill(part, new LinearGradientBrush(V(0, b.y + b.height * 0.55f), V(0, b.yMax), C("#1e1a10", 0f), C("#1e1a10", 0.6f)));
     }
 
     private static void KeyBow(Painter p)

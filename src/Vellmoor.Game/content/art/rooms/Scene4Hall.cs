@@ -90,14 +90,28 @@ internal static class Scene4HallArt
         p.Fill(Shape.Polygon(V(850, 740), V(940, 740), V(930, 900), V(860, 900)), new LinearGradientBrush(V(850, 0), V(940, 0), C("#1a1e1c"), C("#4a5450"), C("#141816")));
         p.Fill(Shape.Ellipse(895, 740, 45, 10), C("#050606"));
         // Side table and the oil lamp that lights the room.
-        p.Fill(Shape.Rect(1250, 760, 200, 16), C("#2a1a0e"));
-        foreach (var x in new[] { 1262f, 1426f }) p.Fill(Shape.Rect(x, 776, 12, 124), C("#1a100a"));
-        p.Fill(Shape.Ellipse(1350, 752, 30, 10), C("#8a6420"));
-        p.Fill(Shape.Ellipse(1350, 700, 28, 48), C("#e8c890", 0.6f));
-        p.Fill(Shape.Ellipse(1350, 712, 8, 16), C("#fff0b0"));
         p.Glow(V(1350, 700), 1200, C("#c9a44a"), 0.3f, 0.8f);
         p.Glow(V(1350, 700), 320, C("#ffc870"), 0.35f);
         p.Glow(V(1350, 900), 600, C("#ff9a40"), 0.14f, 0.3f);
+        // Painted over the glow so the table reads as a solid thing the lamp stands on: a lit top, a dark
+        // apron, turned legs, the lamp's brass foot with its shadow on the wood.
+        var top = Shape.RoundedRect(1236, 752, 228, 18, 4);
+        p.Shadow(top, 0, 8, 10, Color.black.WithAlpha(0.5f));
+        p.Stroke(top, 2, Ink.Outline);
+        p.Fill(top, new LinearGradientBrush(V(0, 752), V(0, 770), C("#a07040"), C("#4a2c14")));
+        p.Fill(Shape.Rect(1250, 770, 200, 26), new WoodBrush(C("#1a0e06"), C("#3a2412"), p.SeedFor(30), 4));
+        foreach (var x in new[] { 1262f, 1426f })
+        {
+            var leg = new Frame(V(x + 6, 796), 90).Turned(0, 7, 20, 9, 40, 5, 90, 6, 104, 4);
+            p.Stroke(leg, 2, Ink.Outline);
+            p.Fill(leg, new LinearGradientBrush(V(x, 0), V(x + 12, 0), C("#4a2c14"), C("#1a0e06")));
+        }
+        p.Fill(Shape.Ellipse(1350, 756, 44, 7), C("#000000", 0.5f), softness: 5);
+        var brass = new LinearGradientBrush(V(1320, 0), V(1380, 0), C("#5a3c10"), C("#f2d27a"), C("#8a6418"));
+        p.Group(2, (Shape.Ellipse(1350, 750, 30, 8), brass), (new Frame(V(1350, 748), -90).Turned(0, 10, 14, 26, 30, 22, 38, 10, 44, 9), brass));
+        p.Fill(new Frame(V(1350, 704), -90).Turned(0, 9, 14, 20, 34, 21, 56, 12, 70, 10), C("#f0e0b0", 0.45f));
+        p.Fill(Shape.Ellipse(1350, 684, 6, 13), C("#fff0b0"));
+        p.Glow(V(1350, 684), 40, C("#ffe0a0"), 0.6f);
         // The chandelier of dead bulbs.
         p.Fill(Shape.Rect(1106, 0, 6, 110), C("#0a0a0a"));
         p.Stroke(Shape.Ellipse(1110, 150, 120, 26), 6, C("#3a2e1a"));
@@ -117,7 +131,7 @@ internal static class Scene4HallArt
         }
         Woodwork.Door(p, new Rect(0, 0, 260, 540), "#20140a", "#4a2e18", 3);
         p.Group(2, (Shape.RoundedRect(60, 60, 140, 40, 4), new LinearGradientBrush(V(60, 60), V(200, 100), C("#f0d070"), C("#8a6420"))));
-        p.Text("LABORATORY", 130, 74, 11, C("#2a1a06"), TextAlign.Center, bold: true);
+        Lettering.Words(p, "Painted_LabPlate", 130, 74, 11, 128, C("#2a1a06"));
         p.Fill(Shape.Circle(222, 300, 6), C("#000000"));
     }
 

@@ -45,7 +45,8 @@ internal static class Scene5LabArt
             .Prop("BookshelfControl", 170, 110, 420, 790, TallShelf)
             .Prop("Jars", 640, 130, 540, 290, JarShelf)
             .Prop("MachineControl", 1000, 460, 520, 340, SmallMachine)
-            .Prop("LabNote", 1610, 660, 170, 140, Note)
+            // Clear of the exit door, which the room pulls in from the right edge.
+            .Prop("LabNote", 1530, 660, 170, 140, Note)
             .Prop("LabExit", 1850, 320, 210, 580, p => Woodwork.Door(p, new Rect(0, 0, 210, 580), "#141810", "#2e3424", 51))
             .View("Bookshelf", Bookshelf)
             .Prop("ScorpionInBookshelf", 1330, 390, 220, 250, p => ScorpionJar(p, 220, 250))

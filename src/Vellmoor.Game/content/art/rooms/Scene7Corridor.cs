@@ -46,7 +46,7 @@ internal static class Scene7CorridorArt
             .Prop("Curtain", 830, 0, 560, 600, Curtain)
             .Prop("CurtainOnFloor", 760, 880, 640, 200, CurtainHeap, false)
             .Prop("Skeleton", 950, 20, 320, 620, Skeleton)
-            .Prop("SkeletonOnFloor", 1180, 860, 560, 220, BoneHeap, false)
+            .Prop("SkeletonOnFloor", 1180, 820, 560, 220, BoneHeap, false)
             .Prop("RopeLadder", 1010, 190, 200, 890, RopeLadder);
         string[] names = ["RingInner", "RingMiddle", "RingOuter"];
         for (var i = 0; i < 3; i++)
@@ -317,7 +317,8 @@ internal static class Scene7CorridorArt
         var seed = p.SeedFor(1);
         for (var i = 0; i < 16; i++)
         {
-            var x = 60 + Hash.Unit(i, seed) * 420; var y = 120 + Hash.Unit(i, seed + 1) * 80;
+            // The whole heap stays inside the picture: no bone runs off its lower edge.
+            var x = 60 + Hash.Unit(i, seed) * 420; var y = 100 + Hash.Unit(i, seed + 1) * 56;
             var a = Hash.Unit(i, seed + 2) * MathF.PI; var len = 60 + 70 * Hash.Unit(i, seed + 3);
             Bones.Bone(p, V(x, y), V(x + MathF.Cos(a) * len, y + MathF.Sin(a) * len * 0.3f), 10, C("#c0b8a0"));
         }

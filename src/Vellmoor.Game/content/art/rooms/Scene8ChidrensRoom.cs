@@ -261,9 +261,12 @@ internal static class Scene8ChidrensRoomArt
         var chalk = C("#e8e8e0", 0.8f);
         PaperKit.Scrawl(p, chalk, 4, 1, V(20, 20), V(460, 20), V(460, 170), V(20, 170), V(20, 20));
         var letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
-        for (var i = 0; i < 26; i++) PaperKit.Hand(p, letters[i].ToString(), 44 + i % 13 * 32, 40 + i / 13 * 60, 24, C("#e0e0d8", 0.7f), i);
-        var q = V(44 + 3 * 32 + 10, 40 + 60 + 12);
-        for (var k = 0; k < 3; k++) PaperKit.ScrawlLoop(p, C("#f0f0e8", 0.9f), 3, 10 + k, q.x, q.y, 24 + k * 9, 22 + k * 8);
+        // Laid out as the board is, seven a row and the last row moved in by one.
+        (float X, float Y) At(int i) => (50 + i % 7 * 56 + (i / 7 == 3 ? 56 : 0), 30 + i / 7 * 36);
+        for (var i = 0; i < 26; i++) { var (x, y) = At(i); PaperKit.Hand(p, letters[i].ToString(), x, y, 20, C("#e0e0d8", 0.7f), i); }
+        var (qx, qy) = At(letters.IndexOf('Q'));
+        var q = V(qx + 8, qy + 10);
+        for (var k = 0; k < 3; k++) PaperKit.ScrawlLoop(p, C("#f0f0e8", 0.9f), 3, 10 + k, q.x, q.y, 18 + k * 6, 15 + k * 4);
     }
 
     private static void Board(Painter p, float size, bool small)
@@ -278,7 +281,8 @@ internal static class Scene8ChidrensRoomArt
         for (var i = 0; i < 26; i++)
         {
             var ch = ((char)('A' + i)).ToString();
-            var x = 40 + i % 6 * 60 + (i >= 24 ? 120 : 0); var y = 40 + i / 6 * 74;
+            // Seven a row, the last row moved in by one: the tiles of the close-up.
+            var x = 36 + i % 7 * 52 + (i / 7 == 3 ? 52 : 0); var y = 46 + i / 7 * 80;
             p.Text(ch, x + 20, y, 40, i % 2 == 0 ? C("#a01818") : C("#1a3a8a"), TextAlign.Center, bold: true);
         }
     }

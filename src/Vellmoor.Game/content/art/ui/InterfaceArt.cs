@@ -14,7 +14,7 @@ public static partial class InterfaceArt
     public const string SCENE = "Interface";
 
     public const string HintButton = "HintButton", HintButtonGlow = "HintButtonGlow", Arrow = "Arrow", BackArrow = "BackArrow",
-        SlotFrame = "SlotFrame", PaperTag = "PaperTag", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
+        SlotFrame = "SlotFrame", PaperTag = "PaperTag", SpeechPaper = "SpeechPaper", LinksOfflineSheet = "LinksOfflineSheet", CardFrame = "CardFrame", Satchel = "Satchel", HintDialogPaper = "HintDialogPaper", WaxSeal = "WaxSeal", TornCorner = "TornCorner",
         PauseButton = "PauseButton", PaperRhymeImage = "PaperRhymeImage", PaperScheduleImage = "PaperScheduleImage", PaperCarImage = "PaperCarImage",
         MatchesGameHintButton = "MatchesGameHintButton", ChildrenRoomHintButton = "ChildrenRoomHintButton", CarHintButton = "CarHintButton",
         DeathScreen = "DeathScreen", DeathButton = "DeathButton";
@@ -32,7 +32,11 @@ public static partial class InterfaceArt
          .Prop(BackArrow, 0, 0, 140, 140, ChalkBack, false)
          .Prop(SlotFrame, 0, 0, 140, 140, Slot, false)
          .Prop(PaperTag, 0, 0, 480, 96, Tag, false)
+         .Prop(SpeechPaper, 0, 0, 1000, 120, SpeechStrip, false)
          .Prop(HintDialogPaper, 0, 0, 900, 560, DialogPaper, false)
+         .Prop(LinksOfflineSheet, 0, 0, 900, 560, OfflineSheet, false)
+         .Prop(CardFrame, 0, 0, 840, 500, CardFrameArt, false)
+         .Prop(Satchel, 0, 0, 160, 128, SatchelArt, false)
          .Prop(WaxSeal, 0, 0, 140, 140, Seal, false)
          .Prop(TornCorner, 0, 0, 160, 120, Corner, false)
          .Prop(PauseButton, 0, 0, 110, 110, Pause, false)
@@ -69,7 +73,9 @@ public static partial class InterfaceArt
         var chalk = C("#f2f0e8", 0.92f);
         PaperKit.Scrawl(p, chalk, 13, 1, V(18, 52), V(80, 48), V(150, 50));
         PaperKit.Scrawl(p, chalk, 12, 2, V(112, 16), V(156, 50), V(110, 86));
-        p.Fill(Shape.Rect(0, 0, 180, 100), new NoiseBrush(C("#000000", 0f), C("#000000", 0.7f), 3, 2, p.SeedFor(3), 2.5f), BlendMode.Normal);
+        // The chalk's grain, kept to the strokes: the picture's corners stay clear.
+        var strokes = new Comics.Union(Shape.Line(V(18, 52), V(150, 50), 22), Shape.Line(V(112, 16), V(156, 50), 21), Shape.Line(V(156, 50), V(110, 86), 21));
+        p.Fill(strokes, new NoiseBrush(C("#000000", 0f), C("#000000", 0.7f), 3, 2, p.SeedFor(3), 2.5f), BlendMode.Normal);
     }
 
     private static void ChalkBack(Painter p)
@@ -102,6 +108,75 @@ public static partial class InterfaceArt
         p.Fill(Shape.Circle(44, 48, 9), C("#2a1a0c"));
         p.Fill(Shape.Circle(44, 48, 6), new RadialGradientBrush(V(42, 46), 7, C("#a06a40"), C("#4a2410")));
         p.Fill(Shape.Line(V(40, 56), V(38, 78), 3), C("#3a1a08", 0.6f), softness: 2);
+    }
+
+    private static void SpeechStrip(Painter p)
+    {
+        // A torn-off strip of the same paper as the hint offer, stretched to the line it carries; its dark
+        // rim keeps it apart from pale walls.
+        var sheet = PaperKit.Torn(p, new Rect(18, 14, 964, 88), 5, 3, 120);
+        p.Fill(sheet.Grow(2), C("#140a04", 0.85f));
+        PaperKit.Sheet(p, sheet, "#d8ccae", "#a08a62");
+        p.Fill(Shape.Rect(0, 14, 1000, 14), C("#6a4a20", 0.12f), softness: 8);
+    }
+
+    private static void SatchelArt(Painter p)
+    {
+        // The inventory opener: a worn leather satchel with its strap and a brass buckle on the flap, lit from above.
+        var light = new Vector2(-0.4f, -0.9f).normalized;
+        var leather = C("#5a3418"); var dark = C("#1e0e06"); var rim = C("#d8a870");
+        p.Fill(Shape.Ellipse(82, 118, 64, 8), C("#000000", 0.5f), softness: 6);
+        Comics.ComicsFigures.Form(p, Shape.Arc(80, 46, 46, 180, 180, 9), dark, leather, light, rim, 2, 2.5f);
+        var bag = Comics.ComicsFigures.Curve(new Frame(V(80, 40), 0, 1), -64, 10, -66, 40, -62, 70, -52, 76, -20, 80, 20, 80, 52, 76, 62, 70, 66, 40, 64, 10, 30, 6, -30, 6, -64, 10);
+        Comics.ComicsFigures.Form(p, bag, dark, leather, light, rim, 3, 3);
+        p.Fill(bag, new NoiseBrush(C("#000000", 0f), C("#000000", 0.35f), 6, 3, p.SeedFor(4), 2f));
+        var flap = Comics.ComicsFigures.Curve(new Frame(V(80, 40), 0, 1), -66, 8, -40, 0, 40, 0, 66, 8, 60, 30, 30, 48, 0, 50, -30, 48, -60, 30, -66, 8);
+        p.Shadow(flap, 0, 5, 5, Color.black.WithAlpha(0.55f));
+        Comics.ComicsFigures.Form(p, flap, C("#2a160a"), C("#7a4a24"), light, rim, 3, 2.5f);
+        for (var i = 0; i < 14; i++)
+        {
+            var t = i / 13f;
+            p.Fill(Shape.Circle(16 + t * 128, 48 + MathF.Sin(t * MathF.PI) * 40 - 3, 1.2f), C("#e0c090", 0.7f));
+        }
+        Comics.ComicsFigures.Form(p, Shape.Rect(74, 70, 12, 26), dark, C("#6a4020"), light, rim, 1, 1.5f);
+        p.Stroke(Shape.RoundedRect(66, 80, 28, 22, 4), 4, new LinearGradientBrush(V(66, 80), V(94, 102), C("#f2d27a"), C("#8a6418"), C("#3a2404")));
+        p.Fill(Shape.Line(V(80, 82), V(80, 100), 3), C("#c8a050"));
+    }
+
+    private static void CardFrameArt(Painter p)
+    {
+        // An old picture frame of dark wood with brass corners, open in the middle: what the outside world's cards
+        // (a test advert, the consent form) are hung in, so they sit in the house rather than over it.
+        var outer = Shape.RoundedRect(6, 6, 828, 488, 10);
+        p.Fill(outer.Grow(4), Color.black.WithAlpha(0.6f), softness: 10);
+        var band = new CutShape(outer, [Shape.RoundedRect(40, 40, 760, 420, 4)]);
+        p.Fill(band, new WoodBrush(C("#1a0e06"), C("#5a3a1e"), p.SeedFor(1), 6));
+        p.Stroke(outer, 2, C("#8a6a40", 0.6f));
+        p.Stroke(Shape.RoundedRect(40, 40, 760, 420, 4), 4, C("#0a0604"));
+        p.Stroke(Shape.RoundedRect(30, 30, 780, 440, 6), 2, C("#a07a48", 0.35f));
+        foreach (var (x, y) in new[] { (22f, 22f), (818f, 22f), (22f, 478f), (818f, 478f) })
+        {
+            p.Fill(Shape.Circle(x, y, 13), new RadialGradientBrush(V(x - 4, y - 4), 16, C("#f2d27a"), C("#8a6418"), C("#3a2404")));
+            p.Stroke(Shape.Circle(x, y, 13), 1.5f, Ink.Outline);
+        }
+        Ink.Speckle(p, new Rect(0, 0, 840, 500), band, 140, C("#000000", 0.35f), 1, 3, 2);
+    }
+
+    private static void OfflineSheet(Painter p)
+    {
+        // The hint offer's burnt paper with a pencil sketch under the words: two poles and the wire cut between them.
+        DialogPaper(p);
+        var pencil = C("#34302c", 0.85f);
+        foreach (var x in new[] { 250f, 650f })
+        {
+            PaperKit.Scrawl(p, pencil, 7, (int)x, V(x, 300), V(x + 2, 470));
+            PaperKit.Scrawl(p, pencil, 5, (int)x + 1, V(x - 40, 318), V(x + 40, 314));
+        }
+        PaperKit.Scrawl(p, pencil, 3, 3, V(250, 318), V(330, 350), V(400, 400), V(408, 440));
+        PaperKit.Scrawl(p, pencil, 3, 4, V(650, 314), V(570, 344), V(500, 396), V(494, 430));
+        foreach (var (x, y) in new[] { (408f, 440f), (494f, 430f) })
+            for (var i = 0; i < 3; i++) PaperKit.Scrawl(p, C("#b01818", 0.8f), 2.5f, 10 + i + (int)x, V(x, y), V(x + (i - 1) * 16, y + 14 + i * 3));
+        PaperKit.Scrawl(p, C("#34302c", 0.5f), 4, 6, V(120, 474), V(780, 470));
     }
 
     private static void DialogPaper(Painter p)

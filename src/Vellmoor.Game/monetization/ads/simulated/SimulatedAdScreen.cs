@@ -60,6 +60,7 @@ public sealed class SimulatedAdScreen : Behaviour
     private void Build(RectTransform root)
     {
         UiFactory.CreateBlocker("Blocker", root, new Color(0, 0, 0, 0.88f));
+        MonetizationUi.Framed(root, new Vector2(CardW, CardH));
         var card = UiFactory.CreateImage("Card", root, Color.white, new Vector2(CardW, CardH), CardSprite());
         card.raycastTarget = false;
         var c = card.rectTransform;

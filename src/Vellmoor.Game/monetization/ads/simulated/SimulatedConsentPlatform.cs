@@ -220,7 +220,9 @@ public sealed class SimulatedConsentFormScreen : Behaviour
     {
         var ru = Localization.CurrentLanguage.StartsWith("ru", StringComparison.OrdinalIgnoreCase);
         UiFactory.CreateBlocker("Blocker", root, new Color(0, 0, 0, 0.6f));
-        var panel = UiFactory.CreateImage("Panel", root, new Color(0.97f, 0.96f, 0.93f, 1f), new Vector2(760, 400));
+        // The form keeps its own plain look, toned to old paper and hung in the house's frame.
+        var framed = MonetizationUi.Framed(root, new Vector2(760, 400));
+        var panel = UiFactory.CreateImage("Panel", root, framed ? new Color(0.9f, 0.87f, 0.8f, 1f) : new Color(0.97f, 0.96f, 0.93f, 1f), new Vector2(760, 400));
         panel.raycastTarget = true;
         var p = panel.rectTransform;
         MonetizationUi.Label(p, "Title", ru ? TITLE_RU : TITLE_EN, 36, new Vector2(700, 56), new Vector2(0, 140), MonetizationUi.DarkInk);
