@@ -203,6 +203,8 @@ public static class Scene5LabScene
         var blocker = k.Obj("Blocker", view, at: Vector2.zero, size: new Vector2(ArtPiece.ViewWidth, ArtPiece.ViewHeight) / ArtPiece.PixelsPerUnit, paint: false);
         blocker.transform.localPosition += new Vector3(0, 0, -1);
         k.Box(blocker);
+        // Presses go to what is drawn in front; an empty renderer puts the cover over the lever, bottles and way back.
+        blocker.AddComponent<SpriteRenderer>().sortingOrder = RoomKit.ArrowOrder + 1;
         blocker.AddComponent<BlockRaycast>();
 
         var panel = k.Obj("WinPanel", view, order: RoomKit.PropOrder + 5);

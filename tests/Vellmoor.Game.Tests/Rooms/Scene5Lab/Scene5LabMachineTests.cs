@@ -267,4 +267,25 @@ public class Scene5LabMachineTests
         var untouched = Build(scorpionTaken: false);
         Assert.False(untouched.scorpion.activeSelf);
     }
+
+    /// <summary>While the brew plays out, a press over the lever goes to the cover over the machine and pulls nothing.</summary>
+    [Fact]
+    public void In_the_lab_the_brew_covers_the_machine_so_a_press_on_the_lever_does_not_pull_it()
+    {
+        var (code, output) = RoomScriptTests.Play("new-game\nwait 2\nstart Scene5Lab\nframes 2\ntap MachineControl\nframes 2\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var lever = GameObject.Find("Lever")!;
+        var machine = GameObject.Find("Machine")!.GetComponent<ChemicalMachine>()!;
+        var cover = machine.animationBlocker!;
+        machine.Win();
+        Runtime.Frame(Step);
+        Assert.True(cover.activeInHierarchy);
+        Tap(lever);
+        Assert.Equal(0f, lever.transform.localEulerAngles.z, 0.01f);
+
+        Seconds(ChemicalMachine.SuccessDelay + 1f); // the cover lifts once the vial has popped
+        Assert.False(cover.activeInHierarchy);
+        Tap(lever);
+        Assert.Equal(-15f, lever.transform.localEulerAngles.z, 0.01f);
+    }
 }
