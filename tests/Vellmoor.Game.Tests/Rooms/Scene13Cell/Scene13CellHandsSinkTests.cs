@@ -244,4 +244,22 @@ public class Scene13CellHandsSinkTests
         Runtime.Frames(3);
         Assert.False(buttons[2]!.activeSelf);
     }
+
+    /// <summary>The arrow to the tied hands breathes between its own size and a little bigger, about once a second.</summary>
+    [Fact]
+    public void In_the_cell_the_arrow_to_the_tied_hands_pulses_in_size()
+    {
+        var (code, output) = RoomScriptTests.Play("new-game\nwait 2\nstart Scene13Cell\nframes 2\nexpect scene Scene13Cell\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var arrow = GameObject.Find("Arrow13b")!;
+        Assert.True(arrow.activeInHierarchy);
+        var sizes = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            Runtime.Frame(Step);
+            sizes.Add(arrow.transform.localScale.x);
+        }
+        Assert.InRange(sizes.Min(), 1f, 1.03f);
+        Assert.InRange(sizes.Max(), 1.12f, 1.15f);
+    }
 }

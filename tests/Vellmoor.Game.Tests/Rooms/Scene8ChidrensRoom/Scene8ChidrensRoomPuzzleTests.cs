@@ -333,4 +333,23 @@ public class Scene8ChidrensRoomPuzzleTests
         Assert.Equal(3, Settings.GetInt("HammerUsed"));
         Assert.Equal(2, removed);
     }
+
+    [Fact]
+    public void The_alphabet_close_up_is_blurred_while_open_and_sharp_again_after_leaving_it()
+    {
+        var (code, output) = RoomScriptTests.Play("new-game\nwait 2\nstart Scene8ChidrensRoom\nframes 2\ntap ToRightArrow\nframes 2\n");
+        Assert.True(code == Vellmoor.App.Headless.HeadlessDriver.Passed, output);
+        var zoom = GameObject.Find("AlphabetControl")!.GetComponent<OnClickSetActiveObjects>()!.onClickActivateObjects[0]!;
+        var picture = zoom.GetComponent<SpriteRenderer>()!;
+        Assert.Same(Material.Default, picture.sharedMaterial);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Tap(GameObject.Find("AlphabetControl")!);
+            Assert.True(zoom.activeInHierarchy);
+            Assert.Same(Material.Blur, picture.sharedMaterial);
+            Tap(GameObject.Find("AlphabetBack")!);
+            Assert.False(zoom.activeInHierarchy);
+            Assert.Same(Material.Default, picture.sharedMaterial);
+        }
+    }
 }
