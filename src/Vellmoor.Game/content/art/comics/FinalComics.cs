@@ -57,20 +57,56 @@ internal static class FinalComicsArt
             var x = 700 + Hash.Unit(i, seed) * 400; var y = 690 + Hash.Unit(i, seed + 1) * 50;
             p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 2) - 0.5f) * 60, y - 6 + 12 * Hash.Unit(i, seed + 3)), 2), C("#8a7a48", 0.6f));
         }
-        // She sits hugging her knees, a dirty blanket round her shoulders, and looks up into the light.
-        var f = new Frame(V(900, 720), 0, 4.6f);
-        var blanket = ComicsFigures.Curve(f, -24, 0, -30, -20, -22, -44, -8, -50, 6, -52, 22, -46, 28, -24, 32, -8, 26, 0, 0, 2, -24, 0, -24, 0);
-        ComicsFigures.Cloth(p, blanket, C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 12, 6);
-        // Her knees drawn up under her chin, bare shins, and her arms wrapped round them.
-        foreach (var sd in new[] { -1f, 1f })
+        // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
+        var f = new Frame(V(900, 730), 0, 5.2f);
+        var fl = new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f);
+        p.Fill(Shape.Ellipse(900, 732, 210, 22), C("#000000", 0.6f), softness: 18);
+        // The blanket: from the crown of the shoulders to a wide, uneven hem on the ground.
+        var blanket = new Outline(f, 0, -55).Curve(6, -56, 12, -54, 15, -49).Curve(19, -44, 21, -36, 23, -26)
+            .Curve(25, -16, 29, -6, 30, -1).Curve(24, 1, 16, -1, 9, 1).Curve(3, 2, -4, 0, -11, 1)
+            .Curve(-18, 2, -25, 0, -30, 0).Curve(-29, -7, -25, -16, -23, -25).Curve(-21, -36, -18, -44, -15, -49)
+            .Curve(-12, -54, -6, -56, 0, -55).Shape();
+        var wool = new NoiseBrush(C("#2e2a26"), C("#6a645a"), 10, 4, p.SeedFor(41), 1.5f);
+        Ink.Over(p, blanket, wool, 3);
+        Figures.Form(p, f, blanket, fl, 14, 0.75f, 0);
+        Figures.Form(p, f, blanket, fl with { Strength = 0.7f }, 24, 0);
+        Figures.Folds(p, f, blanket, fl with { Strength = 0.12f }, 2.2f, (-14, -44, -22, -2), (-9, -22, -12, 0), (9, -22, 13, 0), (14, -44, 21, -3), (0, -18, 1, 0));
+        // Her knees drawn up under it catch the light from the grate.
+        p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), C("#c8d4e0"), BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
+        p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), C("#c8d4e0"), BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
+        // Bare feet in the straw under the hem.
+        foreach (var (x, turn) in new[] { (-8f, -8f), (9f, 10f) })
         {
-            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 5, -34), f.P(sd * 7, -2), 3.4f * f.Scale, 2.6f * f.Scale), C("#2a1c18"), Sister.Skin, light, C("#e8f0f8"), 2);
-            ComicsFigures.Form(p, f.Ellipse(sd * 5, -36, 5, 4.4f), C("#24202a"), C("#5a5068"), light, C("#d8e0e8"), 2);
-            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 15, -40), f.P(sd * 3, -28), 2.8f * f.Scale, 2.4f * f.Scale), C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 2);
+            var foot = new Outline(new Frame(f.P(x, 0.5f), turn, f.Scale), -5, 0).Curve(-5, -3, 4, -4, 6, -2).Curve(7, 0, 4, 1.5f, 0, 1.5f).Curve(-3, 1.5f, -5, 1, -5, 0).Shape();
+            Ink.Over(p, foot, Figures.Skin(p.SeedFor(40), f, "#6a4a3a", "#b89078", 3), 2.5f);
+            Figures.Form(p, f, foot, fl, 12, 0.6f);
         }
-        ComicsFigures.Hand(p, f.P(-2, -27), V(1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
-        ComicsFigures.Hand(p, f.P(2, -29), V(-1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
-        ComicsFigures.Head(p, f, V(0, -62), 8.4f, Sister with { Rim = C("#e8f0f8") }, light, false, 8, true);
+        // A darker stripe woven across it, following the drape.
+        foreach (var y in new[] { -12f, -8f })
+            p.Fill(new Outline(f, -36, y + 2).Curve(-14, y - 2, 14, y - 2, 36, y + 2).To(36, y + 3.4f).Curve(14, y - 0.6f, -14, y - 0.6f, -36, y + 3.4f).Shape().Within(blanket), C("#1a1410", 0.5f), softness: 2);
+        // The turned-back edge round her neck, and her hands clutching it closed.
+        var collar = new Outline(f, -12, -52).Curve(-6, -47, 6, -47, 12, -52).Curve(8, -50.5f, -8, -50.5f, -12, -52).Shape();
+        Ink.Over(p, collar, new NoiseBrush(C("#4a4640"), C("#8a8478"), 6, 3, p.SeedFor(42), 1.5f), 2);
+        p.Fill(new Outline(f, -2.6f, -46).Curve(-3.6f, -38, -1.6f, -30, -3.6f, -22).To(-2.4f, -22).Curve(-0.4f, -30, -2.4f, -38, -1.4f, -46).Shape().Within(blanket), C("#000000", 0.5f), softness: 3);
+        var knuckles = Figures.Skin(p.SeedFor(45), f, "#7a5040", "#d8aa88", 2);
+        Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.5f }, 0.1f, thumbLeft: false);
+        Figures.Fist(p, f, V(7, -33), V(-6, -7), knuckles, fl with { Strength = 0.5f }, 0.095f);
+        // Grime on her knuckles.
+        p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.35f), softness: 6);
+        // Her head tipped back a little to the grate, hair tangled down onto the blanket.
+        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = C("#e8f0f8") }, V(0.1f, -1f).normalized, false, 4, true);
+        // Loose strands over her shoulders.
+        var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
+        var strands = p.SeedFor(46);
+        for (var i = 0; i < 14; i++)
+        {
+            var sd = i % 2 == 0 ? -1f : 1f;
+            var root = V(sd * (70 + 28 * Hash.Unit(i, strands)), -20 + 40 * Hash.Unit(i, strands + 1));
+            Figures.Strand(p, hf, root, 90 + 80 * Hash.Unit(i, strands + 2), sd * (10 + 30 * Hash.Unit(i, strands + 3)), 7, i % 3 == 0 ? C("#7a5030") : C("#3a2210"), strands + i * 7);
+        }
+        // Dirt on her cheek, light on her brow from above.
+        p.Fill(f.Ellipse(3.5f, -61, 1.8f, 1.2f), C("#2a1a10", 0.35f), softness: 4);
+        p.Fill(f.Ellipse(0, -71, 5, 2), C("#e8f0ff"), BlendMode.Add, softness: 8, opacity: 0.25f);
         p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
     }
 
