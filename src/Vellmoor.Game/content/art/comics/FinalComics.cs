@@ -58,22 +58,30 @@ internal static class FinalComicsArt
             p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 2) - 0.5f) * 60, y - 6 + 12 * Hash.Unit(i, seed + 3)), 2), C("#8a7a48", 0.6f));
         }
         // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
-        var f = new Frame(V(900, 730), 0, 5.2f);
-        var fl = new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f);
-        p.Fill(Shape.Ellipse(900, 732, 210, 22), C("#000000", 0.6f), softness: 18);
+        WrappedSister(p, new Frame(V(900, 730), 0, 5.2f), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4);
+        p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
+    }
+
+    /// <summary>
+    /// The sister sitting with her knees drawn up, wrapped to the chin in a blanket she holds shut, bare feet under
+    /// its hem; <paramref name="f"/> has its origin on the ground under her, 10 units to her height's tenth.
+    /// </summary>
+    private static void WrappedSister(Painter p, Frame f, FigureLight fl, Color wool0, Color wool1, int n, float tilt = 4)
+    {
+        p.Fill(f.Ellipse(0, 0.5f, 40, 4), C("#000000", 0.6f), softness: 3 * f.Scale);
         // The blanket: from the crown of the shoulders to a wide, uneven hem on the ground.
         var blanket = new Outline(f, 0, -55).Curve(6, -56, 12, -54, 15, -49).Curve(19, -44, 21, -36, 23, -26)
             .Curve(25, -16, 29, -6, 30, -1).Curve(24, 1, 16, -1, 9, 1).Curve(3, 2, -4, 0, -11, 1)
             .Curve(-18, 2, -25, 0, -30, 0).Curve(-29, -7, -25, -16, -23, -25).Curve(-21, -36, -18, -44, -15, -49)
             .Curve(-12, -54, -6, -56, 0, -55).Shape();
-        var wool = new NoiseBrush(C("#2e2a26"), C("#6a645a"), 10, 4, p.SeedFor(41), 1.5f);
+        var wool = new NoiseBrush(wool0, wool1, 2 * f.Scale, 4, p.SeedFor(41 + n), 1.5f);
         Ink.Over(p, blanket, wool, 3);
         Figures.Form(p, f, blanket, fl, 14, 0.75f, 0);
         Figures.Form(p, f, blanket, fl with { Strength = 0.7f }, 24, 0);
         Figures.Folds(p, f, blanket, fl with { Strength = 0.12f }, 2.2f, (-14, -44, -22, -2), (-9, -22, -12, 0), (9, -22, 13, 0), (14, -44, 21, -3), (0, -18, 1, 0));
         // Her knees drawn up under it catch the light from the grate.
-        p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), C("#c8d4e0"), BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
-        p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), C("#c8d4e0"), BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
+        p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
+        p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
         // Bare feet in the straw under the hem.
         foreach (var (x, turn) in new[] { (-8f, -8f), (9f, 10f) })
         {
@@ -86,7 +94,7 @@ internal static class FinalComicsArt
             p.Fill(new Outline(f, -36, y + 2).Curve(-14, y - 2, 14, y - 2, 36, y + 2).To(36, y + 3.4f).Curve(14, y - 0.6f, -14, y - 0.6f, -36, y + 3.4f).Shape().Within(blanket), C("#1a1410", 0.5f), softness: 2);
         // The turned-back edge round her neck, and her hands clutching it closed.
         var collar = new Outline(f, -12, -52).Curve(-6, -47, 6, -47, 12, -52).Curve(8, -50.5f, -8, -50.5f, -12, -52).Shape();
-        Ink.Over(p, collar, new NoiseBrush(C("#4a4640"), C("#8a8478"), 6, 3, p.SeedFor(42), 1.5f), 2);
+        Ink.Over(p, collar, new NoiseBrush(Color.Lerp(wool0, Color.white, 0.12f), Color.Lerp(wool1, Color.white, 0.2f), f.Scale, 3, p.SeedFor(42 + n), 1.5f), 2);
         p.Fill(new Outline(f, -2.6f, -46).Curve(-3.6f, -38, -1.6f, -30, -3.6f, -22).To(-2.4f, -22).Curve(-0.4f, -30, -2.4f, -38, -1.4f, -46).Shape().Within(blanket), C("#000000", 0.5f), softness: 3);
         var knuckles = Figures.Skin(p.SeedFor(45), f, "#7a5040", "#d8aa88", 2);
         Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.5f }, 0.1f, thumbLeft: false);
@@ -94,7 +102,7 @@ internal static class FinalComicsArt
         // Grime on her knuckles.
         p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.35f), softness: 6);
         // Her head tipped back a little to the grate, hair tangled down onto the blanket.
-        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = C("#e8f0f8") }, V(0.1f, -1f).normalized, false, 4, true);
+        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = fl.Tint }, fl.Toward.normalized, false, tilt, true);
         // Loose strands over her shoulders.
         var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
         var strands = p.SeedFor(46);
@@ -106,8 +114,7 @@ internal static class FinalComicsArt
         }
         // Dirt on her cheek, light on her brow from above.
         p.Fill(f.Ellipse(3.5f, -61, 1.8f, 1.2f), C("#2a1a10", 0.35f), softness: 4);
-        p.Fill(f.Ellipse(0, -71, 5, 2), C("#e8f0ff"), BlendMode.Add, softness: 8, opacity: 0.25f);
-        p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
+        p.Fill(f.Ellipse(0, -71, 5, 2), fl.Tint, BlendMode.Add, softness: 8, opacity: 0.25f);
     }
 
     private static void Page2(Painter p)
@@ -249,16 +256,12 @@ internal static class FinalComicsArt
         }
         p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
         p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
-        // She sits on the step wrapped to the chin, small in the doorway.
-        var f = new Frame(V(590, 700), 0, 3.3f);
-        ComicsFigures.Head(p, f, V(0, -74), 8.4f, Sister, light, false, -6, true);
-        var wrap = ComicsFigures.Curve(f, -26, 0, -30, -30, -22, -60, -10, -66, 0, -70, 12, -68, 22, -60, 30, -40, 30, -20, 28, 0, 0, 2, -26, 0);
-        ComicsFigures.Cloth(p, wrap, C("#5a1a10"), C("#c05a30"), light, C("#ffd8b8"), 21, 7);
-        for (var i = 0; i < 5; i++) p.Fill(new IntersectShape(f.Rect(-30, -50 + i * 10, 60, 2), wrap), C("#2a0a04", 0.4f));
-        // The medic crouched beside her, a hand on the blanket.
-        var m = new Frame(V(1000, 760), 0, 5.2f);
+        // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
+        WrappedSister(p, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
+        // The medic beside her, bending to her, a hand on her shoulder.
+        var m = new Frame(V(870, 762), 0, 5.2f);
         var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
-        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(40, 50, 10, 6), light, headTilt: -10);
+        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(20, 25, 10, 6), light, headTilt: -5);
         p.Fill(Shape.Rect(m.P(-9, -66).x, m.P(-9, -66).y, 18 * 5.2f, 4 * 5.2f), C("#e8e8e0", 0.8f));
     }
 
