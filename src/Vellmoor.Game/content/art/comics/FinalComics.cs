@@ -303,16 +303,47 @@ internal static class FinalComicsArt
             p.Fill(Shape.Rect(w.x + w.width / 2 - 1.5f, w.y, 3, w.height), C("#1a1612"));
             if (x < -150) foreach (var k in new[] { 0f, 1f }) Woodwork.Plank(p, V(w.x - 8, w.y + 14 + k * 28), V(w.xMax + 8, w.y + 22 + k * 24), 9, 30 + (int)k);
         }
-        // The loft window and the man in it.
-        var lw = new Rect(cx - 18 * s, baseY - 370 * s, 36 * s, 48 * s);
-        Part(Shape.Rect(lw), C("#08090a"));
-        var man = new Frame(V(lw.center.x, lw.yMax + 14 * s), 0, 1.5f * s);
-        p.Fill(new IntersectShape(ComicsFigures.Curve(man, -14, 0, -14, -20, -8, -26, 0, -26, 8, -26, 14, -20, 14, 0, 0, 2, -14, 0), Shape.Rect(lw)), C("#1c1a18"));
-        p.Fill(new IntersectShape(man.Ellipse(0, -36, 7, 9), Shape.Rect(lw)), C("#8a8478"));
-        foreach (var sd in new[] { -1f, 1f }) p.Stroke(man.Circle(sd * 3.2f, -37, 2.6f), 1.1f, C("#e8e8e0"));
-        p.Fill(Shape.Rect(lw.x + lw.width / 2 - 1, lw.y, 2, lw.height), C("#2a2620"));
-        p.Fill(Shape.Rect(lw.x, lw.y + lw.height / 2 - 1, lw.width, 2), C("#2a2620"));
-        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(lw.x, lw.y), V(lw.xMax, lw.yMax), C("#ffffff", 0.18f), C("#ffffff", 0f)));
+        // The eaves' shadow along the top of the wall, rain streaks under the sills, a stone footing.
+        p.Fill(new IntersectShape(Shape.Rect(cx - 260 * s, baseY - 262 * s, 520 * s, 26 * s), Shape.Rect(cx - 260 * s, baseY - 260 * s, 520 * s, 260 * s)), C("#000000", 0.45f), softness: 10);
+        var streaks = p.SeedFor(26);
+        foreach (var x in new[] { -200f, 90f, 180f, -110f })
+            for (var i = 0; i < 3; i++)
+            {
+                var sx = cx + (x + 6 + 12 * i + 6 * Hash.Unit(i, streaks + (int)x)) * s;
+                p.Fill(Shape.Line(V(sx, baseY - 136 * s), V(sx + 2, baseY - (60 + 50 * Hash.Unit(i + 3, streaks + (int)x)) * s), 3), C("#1a1a16", 0.35f), softness: 3);
+            }
+        foreach (var x in new[] { -200f, 90f, 180f, -110f })
+            Ink.Part(p, Shape.Rect(cx + (x - 6) * s, baseY - 142 * s, 52 * s, 6 * s), new LinearGradientBrush(V(0, baseY - 142 * s), V(0, baseY - 136 * s), C("#8a867c"), C("#3a3832")), 2, false);
+        p.Fill(Shape.Rect(cx - 334 * s, baseY - 14 * s, 598 * s, 14 * s), new NoiseBrush(C("#2a2a26"), C("#5a5a52"), 6, 3, p.SeedFor(27), 1.6f));
+        // A small porch roof on two posts over the door, and the worn path up to it through the grass.
+        foreach (var x in new[] { -58f, 58f }) Ink.Part(p, Shape.Rect(cx + x * s - 4 * s, baseY - 96 * s, 8 * s, 96 * s), Ink.Wood(p, 28, "#2a2824", "#6a665e", 3, vertical: true), 2, false);
+        Ink.Part(p, Shape.Polygon(V(cx - 74 * s, baseY - 92 * s), V(cx + 74 * s, baseY - 92 * s), V(cx + 64 * s, baseY - 112 * s), V(cx - 64 * s, baseY - 112 * s)), new NoiseBrush(roof, C("#4a463e"), 6, 3, p.SeedFor(29), 1.5f), 2.5f);
+        p.Fill(Shape.Rect(cx - 74 * s, baseY - 92 * s, 148 * s, 10 * s), C("#000000", 0.35f), softness: 6);
+        p.Fill(Shape.Polygon(V(cx - 40 * s, baseY), V(cx + 40 * s, baseY), V(cx + 140 * s, baseY + 140), V(cx - 20 * s, baseY + 140)), new NoiseBrush(C("#5a5444"), C("#8a8270"), 8, 3, p.SeedFor(30), 1.5f), softness: 6, opacity: 0.8f);
+
+        // The loft window and the man in it: a pale, gaunt face behind the glass, light on his round spectacles.
+        var lw = new Rect(cx - 26 * s, baseY - 378 * s, 52 * s, 64 * s);
+        Part(Shape.Rect(lw.x - 5 * s, lw.y - 5 * s, lw.width + 10 * s, lw.height + 10 * s), Ink.Wood(p, 31, "#2a2824", "#5a564e", 3));
+        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(0, lw.y), V(0, lw.yMax), C("#101214"), C("#040506")));
+        var man = new Frame(V(lw.center.x + 2 * s, lw.yMax + 6 * s), 0, 1.1f * s);
+        var inWindow = Shape.Rect(lw);
+        p.Fill(new IntersectShape(ComicsFigures.Curve(man, -20, 0, -20, -18, -12, -26, 0, -26, 12, -26, 20, -18, 20, 0, 0, 2, -20, 0), inWindow), C("#1a1816"));
+        var face = new Outline(man, 0, -54).Curve(6, -54, 9, -48, 9, -40).Curve(9, -34, 6, -28, 0, -26).Mirror().Shape();
+        p.Fill(new IntersectShape(face, inWindow), new LinearGradientBrush(man.P(-8, 0), man.P(9, 0), C("#b8b4a6"), C("#6a665c")));
+        p.Fill(new IntersectShape(man.Ellipse(-3.5f, -33, 3, 4), inWindow), C("#000000", 0.35f), softness: 2);
+        p.Fill(new IntersectShape(man.Ellipse(3.5f, -33, 3, 4), inWindow), C("#000000", 0.35f), softness: 2);
+        p.Fill(new IntersectShape(man.Line(-2, -30, 2, -30, 0.7f), inWindow), C("#2a1a14", 0.8f));
+        foreach (var sd in new[] { -1f, 1f })
+        {
+            p.Fill(man.Circle(sd * 3.6f, -42, 2.4f), C("#000000", 0.6f));
+            p.Stroke(man.Circle(sd * 3.6f, -42, 2.8f), 1.4f, C("#d8d8d0"));
+            p.Fill(man.Circle(sd * 3.6f - 0.8f, -42.8f, 0.8f), Color.white, BlendMode.Add, opacity: 0.9f);
+        }
+        p.Fill(man.Line(-0.8f, -42, 0.8f, -42, 0.5f), C("#d8d8d0"));
+        p.Fill(new IntersectShape(new Outline(man, 0, -56).Curve(8, -56, 10, -50, 9.5f, -46).Curve(6, -52, -6, -52, -9.5f, -46).Curve(-10, -50, -8, -56, 0, -56).Shape(), inWindow), C("#0e0c0a"));
+        p.Fill(Shape.Rect(lw.x + lw.width / 2 - 1.5f, lw.y, 3, lw.height), C("#2a2620"));
+        p.Fill(Shape.Rect(lw.x, lw.y + lw.height * 0.45f - 1.5f, lw.width, 3), C("#2a2620"));
+        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(lw.x, lw.y), V(lw.xMax, lw.yMax), C("#ffffff", 0.16f), C("#ffffff", 0f), C("#ffffff", 0.06f)));
     }
 
     /// <summary>The credits card: the house far off at night, the moon, the title from the language table in cracked letters.</summary>
