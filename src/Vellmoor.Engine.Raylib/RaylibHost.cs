@@ -53,6 +53,7 @@ public sealed class RaylibHost : IDisposable
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
         if (!_window.Open()) return false;
+        HostAbilities.Window();
         _font = GameFont.Load(bake);
         var font = _font;
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
@@ -181,6 +182,7 @@ public sealed class RaylibHost : IDisposable
         _sound = null;
         Engine.TextureUploads.Accepting = false;
         Engine.TextureUploads.Clear();
+        HostAbilities.Windowless();
         _renderer?.Dispose();
         _renderer = null;
         _font?.Dispose();

@@ -53,6 +53,7 @@ internal sealed class TextureCache : IDisposable
         e = new Entry { gpu = Upload(texture), version = texture.Version, filter = texture.filterMode, owner = new WeakReference<Texture2D>(texture) };
         _entries.Add(texture.Id, e);
         // A finished picture lives on in video memory from here; its main-memory copy is let go if it opted in.
+        if (texture.ReleasePixelsAfterUpload) ShapeOutline.KeepCoverage(texture);
         texture.ReleaseUploadedPixels();
         return e.gpu;
     }

@@ -63,10 +63,24 @@ public sealed class ConditionChecker
                 actual = $"{go.transform.Path()} is {(go.activeInHierarchy ? "active" : "inactive")}";
                 return go.activeInHierarchy == (c.Kind == ConditionKind.Active);
             }
+            case ConditionKind.Focus:
+            {
+                if (!_targets.TryFind(c.Target!, out var go, out var error)) { actual = error; return false; }
+                actual = Engine.Focus.current == null ? "nothing has the focus" : $"the focus is on {Engine.Focus.current.transform.Path()}";
+                return FocusReaches(go);
+            }
             default:
                 actual = "unknown condition";
                 return false;
         }
+    }
+
+    /// <summary>Whether the focus rests on the object, on something inside it, or on what a press on it acts on.</summary>
+    internal static bool FocusReaches(GameObject go)
+    {
+        var focus = Engine.Focus.current;
+        if (focus == null) return false;
+        return Engine.Focus.IsOn(go) || Engine.Focus.PressedBy(go) == focus;
     }
 
     private static string Bool(bool v) => v ? "true" : "false";

@@ -12,7 +12,7 @@ namespace Vellmoor.App.Headless;
 /// Frames go through the run's <see cref="IScriptScreen"/>: none in a headless run, the window otherwise, so the
 /// same script plays the same way in both and the window only adds the drawing.
 /// </summary>
-public sealed class ScriptRunner
+public sealed partial class ScriptRunner
 {
     public const float Step = 1f / 60f;
     public const float FlowTimeout = 5f;
@@ -89,6 +89,10 @@ public sealed class ScriptRunner
         ExpectCommand e => Expect(e.Condition),
         DumpCommand => "ok\n" + Dump(),
         ScreenshotCommand c => Screenshot(c.Path),
+        KeyCommand k => Keys(k),
+        PadCommand p => Pad(p),
+        StickCommand s => Stick(s),
+        FocusToCommand f => FocusTo(f.Targets, f.Pad),
         _ => Fail("unknown command"),
     };
 

@@ -80,10 +80,7 @@ internal sealed class FrameRenderer : IDisposable
         if (!_caching) DrawAll(calls);
 
         RL.BeginDrawing();
-        RL.ClearBackground(RColor.Black);
-        // The window's coordinates are logical units; the library scales them to the framebuffer.
-        RL.DrawTexturePro(_shown.Texture, new Rectangle(0, 0, _w, -_h),
-            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), NVector2.Zero, 0, RColor.White);
+        Present(_shown);
         // The settled picture went straight to the window and what moves is drawn over it there: one full-screen
         // pass instead of copying the picture into a second target and that one again into the window.
         if (direct) _player.Play(calls, CachedCalls, calls.Length, _live);
@@ -93,6 +90,26 @@ internal sealed class FrameRenderer : IDisposable
         _textures.UploadAhead(UploadAheadMs);
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
+    }
+
+    /// <summary>
+    /// Puts the finished frame in the window as a plain copy: every window pixel is written, so nothing is cleared
+    /// first, and the frame's colours show as drawn (as a screenshot has them) rather than blended by the partial
+    /// alpha translucent calls leave in the target. A frame the window's size is sampled texel for texel, which the
+    /// software rasterizer does at a fraction of the cost of smoothing; a scaled one is smoothed.
+    /// </summary>
+    private void Present(RenderTexture2D frame)
+    {
+        int sw = RL.GetScreenWidth(), sh = RL.GetScreenHeight();
+        var exact = sw == _w && sh == _h;
+        if (exact) RL.SetTextureFilter(frame.Texture, TextureFilter.Point);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // The window's coordinates are logical units; the library scales them to the framebuffer.
+        RL.DrawTexturePro(frame.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, sw, sh), NVector2.Zero, 0, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (exact) RL.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Draws through the cache; true when the calls after it are left for the caller to draw in the window.</summary>

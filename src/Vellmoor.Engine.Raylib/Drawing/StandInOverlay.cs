@@ -8,7 +8,7 @@ namespace Vellmoor.Engine.Raylib;
 /// Shows the desktop stand-ins over the picture: a ring where the second touch is held, and a spirit level at the
 /// bottom centre while the acceleration reading is tilted (the corners hold the rooms' way-back arrows and buttons). While the game reads the tilt or wants a second finger
 /// (<see cref="InputNeeds"/>), the level or a ring sign shows from the start with a caption saying which keys or
-/// button stand in, so the player need not find them by chance.
+/// button stand in (on the keyboard or the gamepad when that was used last), so the player need not find them by chance.
 /// </summary>
 internal sealed class StandInOverlay
 {
@@ -17,6 +17,12 @@ internal sealed class StandInOverlay
     internal const string SecondFingerCaptionKey = "StandIn_SecondFinger";
     internal const string TiltCaptionDefault = "Arrow keys or wheel: tilt";
     internal const string SecondFingerCaptionDefault = "Right button: second finger";
+    // The same stand-ins named for the keyboard and for a gamepad, whichever the player last used.
+    internal const string KeysSuffix = "Keys", PadSuffix = "Pad";
+    internal const string TiltKeysDefault = "Arrow keys: tilt";
+    internal const string TiltPadDefault = "Left stick: tilt";
+    internal const string SecondFingerKeysDefault = "Hold F: a second finger on the outlined spot";
+    internal const string SecondFingerPadDefault = "Hold LB: a second finger on the outlined spot";
 
     internal const int PinnedFlag = 1, LevelFlag = 2, FingerSignFlag = 4;
 
@@ -35,23 +41,35 @@ internal sealed class StandInOverlay
     /// </summary>
     public static DrawCommand? Record(float pixelScale)
     {
-        var pinned = Input.TryGetTouchById(InputBridge.PinnedPointerId, out var touch) && touch.phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        var pinned = Held(InputBridge.PinnedPointerId, out var touch) || Held(Focus.SecondPointerId, out touch);
         var a = Input.acceleration;
         var tilt = new Vector2(a.x, a.y);
         var flags = 0;
         string? caption = null;
         if (pinned) flags |= PinnedFlag;
         if (tilt.sqrMagnitude > 0 || InputNeeds.tilt) flags |= LevelFlag;
-        if (InputNeeds.tilt) caption = Caption(TiltCaptionKey, TiltCaptionDefault);
+        var device = Input.lastDevice;
+        if (InputNeeds.tilt) caption = Caption(TiltCaptionKey, device, TiltCaptionDefault, TiltKeysDefault, TiltPadDefault);
         if (InputNeeds.secondTouch)
         {
             if (!pinned) flags |= FingerSignFlag;
-            var finger = Caption(SecondFingerCaptionKey, SecondFingerCaptionDefault);
+            var finger = Caption(SecondFingerCaptionKey, device, SecondFingerCaptionDefault, SecondFingerKeysDefault, SecondFingerPadDefault);
             caption = caption == null ? finger : caption + "\n" + finger;
         }
         if (flags == 0 && caption == null) return null;
         return DrawCommand.StandIns(flags, touch.position, tilt, caption, pixelScale, Screen.width, Screen.height);
     }
+
+    private static bool Held(int id, out Touch touch) =>
+        Input.TryGetTouchById(id, out touch) && touch.phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+
+    /// <summary>The caption naming the keys or buttons of the device in use.</summary>
+    internal static string Caption(string key, InputDevice device, string pointer, string keys, string pad) => device switch
+    {
+        InputDevice.Keyboard => Caption(key + KeysSuffix, keys),
+        InputDevice.Gamepad => Caption(key + PadSuffix, pad),
+        _ => Caption(key, pointer),
+    };
 
     private static string Caption(string key, string fallback)
     {

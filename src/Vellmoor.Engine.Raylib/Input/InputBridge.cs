@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vellmoor.Engine.Raylib;
 
 /// <summary>
-/// Feeds the window's mouse and keyboard to the engine once a frame, through <see cref="WindowInputTranslator"/>.
+/// Feeds the window's mouse, keyboard and first gamepad to the engine once a frame, through <see cref="WindowInputTranslator"/>.
 /// Presses and releases come one by one as the window heard them (<see cref="WindowEventTap"/>), so none that fell
 /// between two frames is lost; where they can't be heard, the buttons' edges and the window library's queue of
 /// key presses stand in (a key pressed and let go between two frames is then still a press and a release).
@@ -35,6 +35,21 @@ internal sealed class InputBridge
         else PollState();
         _translator.Cursor(Scaled(RL.GetMousePosition()));
         _translator.EndOfEvents(dt, RL.GetMouseWheelMove());
+        PollPad();
+    }
+
+    /// <summary>The first gamepad, when one is plugged in: its buttons and sticks as they are (y up), nothing more.</summary>
+    private static void PollPad()
+    {
+        if (!RL.IsGamepadAvailable(0)) return;
+        foreach (var (button, code) in PadMap.Pairs)
+        {
+            if (RL.IsGamepadButtonPressed(0, code)) InputFeed.PadDown(button);
+            if (RL.IsGamepadButtonReleased(0, code)) InputFeed.PadUp(button);
+        }
+        InputFeed.SetSticks(
+            new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(0, GamepadAxis.LeftY)),
+            new Vector2(RL.GetGamepadAxisMovement(0, GamepadAxis.RightX), -RL.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
     }
 
     private void PollHeard()

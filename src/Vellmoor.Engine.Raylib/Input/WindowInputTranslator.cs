@@ -3,8 +3,9 @@ namespace Vellmoor.Engine.Raylib;
 /// <summary>
 /// Turns the window's raw events, in the order they happened, into the engine's input. The left button is the
 /// primary touch. A desktop has no second finger and no tilt sensor, so: the right button pins a held touch where
-/// it is pressed until it is pressed again (for puzzles that want two hands), and the arrow keys or the mouse wheel
-/// (with Shift for sideways) tilt the acceleration reading. Every press and release is passed on, also a press
+/// it is pressed until it is pressed again (for puzzles that want two hands), and the mouse wheel (with Shift for
+/// sideways) tilts the acceleration reading; the arrow keys tilt it in the engine, from the keys passed on, while the
+/// game reads the tilt (and move the focus the rest of the time). Every press and release is passed on, also a press
 /// and release that fall between two frames (the engine shows them over two frames), so a fast tap still counts.
 /// Positions are drawing pixels.
 /// </summary>
@@ -12,8 +13,6 @@ internal sealed class WindowInputTranslator
 {
     /// <summary>Finger id of the pinned second touch.</summary>
     internal const int PinnedPointerId = 1;
-    /// <summary>Tilt from a held arrow key, in g.</summary>
-    internal const float ArrowTilt = 0.5f;
     /// <summary>Tilt added by one notch of the wheel, in g.</summary>
     internal const float WheelTilt = 0.1f;
     /// <summary>Wheel tilt eases back to level with this half-life, like a hand letting go.</summary>
@@ -22,7 +21,7 @@ internal sealed class WindowInputTranslator
 
     // The window library's button numbers and key codes.
     internal const int LeftButton = 0, RightButton = 1, MiddleButton = 2;
-    internal const int KeyRight = 262, KeyLeft = 263, KeyDown = 264, KeyUp = 265, KeyLeftShift = 340, KeyRightShift = 344;
+    internal const int KeyLeft = 263, KeyLeftShift = 340, KeyRightShift = 344;
 
     private static readonly Dictionary<int, Key> Keys = KeyMap.Pairs.ToDictionary(p => (int)p.code, p => p.key);
 
@@ -87,7 +86,7 @@ internal sealed class WindowInputTranslator
 
     public bool IsKeyHeld(int code) => _held.Contains(code);
 
-    /// <summary>The frame's events are in: the wheel's notches and the held arrows make the tilt.</summary>
+    /// <summary>The frame's events are in: the wheel's notches make the tilt.</summary>
     public void EndOfEvents(float dt, float wheel)
     {
         var sideways = _held.Contains(KeyLeftShift) || _held.Contains(KeyRightShift);
@@ -102,13 +101,7 @@ internal sealed class WindowInputTranslator
             if (_wheelTilt.sqrMagnitude < 1e-6f) _wheelTilt = Vector2.zero;
         }
         _wheelTilt = new Vector2(Mathf.Clamp(_wheelTilt.x, -MaxTilt, MaxTilt), Mathf.Clamp(_wheelTilt.y, -MaxTilt, MaxTilt));
-        var arrows = Vector2.zero;
-        if (_held.Contains(KeyLeft)) arrows.x -= ArrowTilt;
-        if (_held.Contains(KeyRight)) arrows.x += ArrowTilt;
-        if (_held.Contains(KeyUp)) arrows.y += ArrowTilt;
-        if (_held.Contains(KeyDown)) arrows.y -= ArrowTilt;
-        var t = arrows + _wheelTilt;
-        Tilt = new Vector2(Mathf.Clamp(t.x, -MaxTilt, MaxTilt), Mathf.Clamp(t.y, -MaxTilt, MaxTilt));
+        Tilt = _wheelTilt;
         InputFeed.SetAcceleration(new Vector3(Tilt.x, Tilt.y, Input.RestingAcceleration.z));
     }
 

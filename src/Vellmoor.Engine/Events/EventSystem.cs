@@ -192,6 +192,8 @@ public static class EventSystem
     // ---- targets ---------------------------------------------------------------------------------
 
     /// <summary>The front-most thing under a screen point: an interface element, else a collider object.</summary>
+    internal static GameObject? PickAt(Vector2 screenPosition) => Pick(screenPosition);
+
     private static GameObject? Pick(Vector2 screenPosition)
     {
         UiRaycast.RaycastAll(screenPosition, UiHits);

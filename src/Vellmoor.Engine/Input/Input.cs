@@ -36,6 +36,11 @@ public static class Input
     private static readonly bool[] KeyUpNow = new bool[KeyCount];
     private static bool _anyKeyDownNow;
     private static int _keysHeld;
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+    private static readonly bool[] PadHeld = new bool[PadCount];
+    private static readonly bool[] PadDownNow = new bool[PadCount];
+    private static readonly bool[] PadUpNow = new bool[PadCount];
+    internal static Vector2 pendingLeftStick, pendingRightStick;
     private static readonly Dictionary<string, float> AxisOverrides = new();
     private static readonly HashSet<string> WarnedAxes = new();
 
@@ -43,6 +48,30 @@ public static class Input
 
     /// <summary>Accelerometer in g, device axes; <see cref="RestingAcceleration"/> on a machine without one.</summary>
     public static Vector3 acceleration { get; private set; } = RestingAcceleration;
+
+    /// <summary>The gamepad's left stick, -1..1 each way (y up); zero without a pad.</summary>
+    public static Vector2 leftStick { get; private set; }
+    /// <summary>The gamepad's right stick, -1..1 each way (y up); zero without a pad.</summary>
+    public static Vector2 rightStick { get; private set; }
+    /// <summary>The device of the last press, key or stick push.</summary>
+    public static InputDevice lastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>
+    /// Tilt in g that a held arrow key stands in for while something reads the tilt: a steady hand's lean, gentle
+    /// enough for a reading taken every frame.
+    /// </summary>
+    public const float KeyTilt = 0.25f;
+    /// <summary>Tilt in g of a full push of the left stick while something reads the tilt.</summary>
+    public const float StickTilt = 1f;
+    /// <summary>Stick pushes under this are taken as a resting stick.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    public static bool GetPadButtonDown(PadButton b) => (uint)b < (uint)PadCount && PadDownNow[(int)b];
+    public static bool GetPadButton(PadButton b) => (uint)b < (uint)PadCount && PadHeld[(int)b];
+    public static bool GetPadButtonUp(PadButton b) => (uint)b < (uint)PadCount && PadUpNow[(int)b];
+
+    /// <summary>The acceleration the host reported, before keys and stick stand in for a tilt.</summary>
+    internal static Vector3 reportedAcceleration { get; private set; } = RestingAcceleration;
 
     public static int touchCount => _pointerCount;
 
@@ -126,7 +155,6 @@ public static class Input
     /// <summary>Turns the queued feed into this frame's state. Allocates nothing once the buffers have grown.</summary>
     internal static void Snapshot()
     {
-        acceleration = pendingAcceleration;
         // Touches that ended last frame are gone; the rest hold still until an event says otherwise.
         var w = 0;
         for (var i = 0; i < _pointerCount; i++)
@@ -142,7 +170,12 @@ public static class Input
         Array.Clear(ButtonUpNow);
         Array.Clear(KeyDownNow);
         Array.Clear(KeyUpNow);
+        Array.Clear(PadDownNow);
+        Array.Clear(PadUpNow);
         _anyKeyDownNow = false;
+        leftStick = DeadZone(pendingLeftStick);
+        rightStick = DeadZone(pendingRightStick);
+        if (leftStick != Vector2.zero || rightStick != Vector2.zero) lastDevice = InputDevice.Gamepad;
 
         // Apply events in order until one would undo a change made in this very frame (a release of a touch that
         // began now, a second press of a key that went down now); it and everything after it wait for the next frame.
@@ -150,6 +183,25 @@ public static class Input
         while (applied < Queue.Count && Apply(Queue[applied])) applied++;
         if (applied == Queue.Count) Queue.Clear();
         else Queue.RemoveRange(0, applied);
+        reportedAcceleration = pendingAcceleration;
+        acceleration = StandInTilt(pendingAcceleration);
+    }
+
+    private static Vector2 DeadZone(Vector2 v) =>
+        !float.IsFinite(v.x) || !float.IsFinite(v.y) || v.magnitude < StickDeadZone ? Vector2.zero
+        : new Vector2(Mathf.Clamp(v.x, -1f, 1f), Mathf.Clamp(v.y, -1f, 1f));
+
+    /// <summary>
+    /// While something reads the tilt, the arrow keys and the left stick tilt the device as a hand would; the rest of
+    /// the time they move the focus and the reading is the host's alone.
+    /// </summary>
+    private static Vector3 StandInTilt(Vector3 reported)
+    {
+        if (!InputNeeds.tiltRecently) return reported;
+        var t = new Vector2(KeyAxis(Key.LeftArrow, Key.LeftArrow, Key.RightArrow, Key.RightArrow),
+            KeyAxis(Key.DownArrow, Key.DownArrow, Key.UpArrow, Key.UpArrow)) * KeyTilt + leftStick * StickTilt;
+        if (t == Vector2.zero) return reported;
+        return new Vector3(Mathf.Clamp(reported.x + t.x, -1f, 1f), Mathf.Clamp(reported.y + t.y, -1f, 1f), reported.z);
     }
 
     private static bool Apply(in InputEvent e)
@@ -164,6 +216,8 @@ public static class Input
             case InputEventKind.ButtonUp: return ApplyButton(e.id, false);
             case InputEventKind.KeyDown: return ApplyKey(e.id, true);
             case InputEventKind.KeyUp: return ApplyKey(e.id, false);
+            case InputEventKind.PadDown: return ApplyPad(e.id, true);
+            case InputEventKind.PadUp: return ApplyPad(e.id, false);
             default: return true;
         }
     }
@@ -174,8 +228,20 @@ public static class Input
         return -1;
     }
 
+    private static bool ApplyPad(int b, bool down)
+    {
+        if (b <= 0 || b >= PadCount) return true;
+        if (PadDownNow[b] || PadUpNow[b]) return false;
+        if (PadHeld[b] == down) return true;
+        PadHeld[b] = down;
+        (down ? PadDownNow : PadUpNow)[b] = true;
+        if (down) lastDevice = InputDevice.Gamepad;
+        return true;
+    }
+
     private static bool ApplyDown(int id, Vector2 pos)
     {
+        if (id == InputFeed.MousePointerId) lastDevice = InputDevice.Pointer;
         var i = IndexOf(id);
         if (i >= 0)
         {
@@ -207,6 +273,7 @@ public static class Input
         {
             if (id == InputFeed.MousePointerId && !ButtonHeld[0])
             {
+                if (pos != _mousePosition) lastDevice = InputDevice.Pointer;
                 _mousePosition = pos; // hover
                 mousePresent = true;
             }
@@ -262,7 +329,7 @@ public static class Input
         if (KeyDownNow[key] || KeyUpNow[key]) return false;
         if (KeyHeld[key] == down) return true;
         KeyHeld[key] = down;
-        if (down) { KeyDownNow[key] = true; _anyKeyDownNow = true; _keysHeld++; }
+        if (down) { KeyDownNow[key] = true; _anyKeyDownNow = true; _keysHeld++; lastDevice = InputDevice.Keyboard; }
         else { KeyUpNow[key] = true; _keysHeld--; }
         return true;
     }
@@ -282,6 +349,13 @@ public static class Input
         Array.Clear(KeyUpNow);
         _anyKeyDownNow = false;
         _keysHeld = 0;
+        Array.Clear(PadHeld);
+        Array.Clear(PadDownNow);
+        Array.Clear(PadUpNow);
+        pendingLeftStick = pendingRightStick = Vector2.zero;
+        leftStick = rightStick = Vector2.zero;
+        lastDevice = InputDevice.Pointer;
+        reportedAcceleration = RestingAcceleration;
         AxisOverrides.Clear();
         WarnedAxes.Clear();
         pendingAcceleration = RestingAcceleration;

@@ -11,6 +11,12 @@ public static class InputFeed
     /// <summary>The pointer id the desktop backend uses for the mouse's primary button.</summary>
     public const int MousePointerId = 0;
 
+    /// <summary>
+    /// Pointer ids from this one up are fed by the game itself from keys and buttons (the focus, a key that taps a
+    /// control); a recording leaves them out, since replaying the keys makes them again.
+    /// </summary>
+    public const int FirstDerivedPointerId = 5;
+
     public static void PointerDown(int id, Vector2 position) => Input.Enqueue(new InputEvent(InputEventKind.PointerDown, id, position));
     /// <summary>Movement of a pressed pointer; for a pointer that is not pressed it moves the hover position only.</summary>
     public static void PointerMove(int id, Vector2 position) => Input.Enqueue(new InputEvent(InputEventKind.PointerMove, id, position));
@@ -24,6 +30,16 @@ public static class InputFeed
 
     public static void KeyDown(Key key) => Input.Enqueue(new InputEvent(InputEventKind.KeyDown, (int)key, default));
     public static void KeyUp(Key key) => Input.Enqueue(new InputEvent(InputEventKind.KeyUp, (int)key, default));
+
+    public static void PadDown(PadButton button) => Input.Enqueue(new InputEvent(InputEventKind.PadDown, (int)button, default));
+    public static void PadUp(PadButton button) => Input.Enqueue(new InputEvent(InputEventKind.PadUp, (int)button, default));
+
+    /// <summary>The gamepad's sticks, -1..1 each way, y up; read at the next frame's snapshot.</summary>
+    public static void SetSticks(Vector2 left, Vector2 right)
+    {
+        Input.pendingLeftStick = left;
+        Input.pendingRightStick = right;
+    }
 
     /// <summary>The accelerometer in units of g, device axes (x right, y up the screen, z out of the screen).</summary>
     public static void SetAcceleration(Vector3 acceleration) => Input.pendingAcceleration = acceleration;
@@ -43,6 +59,13 @@ public static class InputFeed
         PointerUp(id, position);
     }
 
+    /// <summary>Presses a pad button: down and up before the next frame.</summary>
+    public static void Press(PadButton button)
+    {
+        PadDown(button);
+        PadUp(button);
+    }
+
     /// <summary>Types a key: down and up before the next frame.</summary>
     public static void Press(Key key)
     {
@@ -51,6 +74,6 @@ public static class InputFeed
     }
 }
 
-internal enum InputEventKind : byte { PointerDown, PointerMove, PointerUp, PointerCancel, ButtonDown, ButtonUp, KeyDown, KeyUp }
+internal enum InputEventKind : byte { PointerDown, PointerMove, PointerUp, PointerCancel, ButtonDown, ButtonUp, KeyDown, KeyUp, PadDown, PadUp }
 
 internal readonly record struct InputEvent(InputEventKind kind, int id, Vector2 position);

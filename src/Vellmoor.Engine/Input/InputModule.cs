@@ -29,6 +29,8 @@ internal static class InputModule
     private static void OnInputPhase()
     {
         Input.Snapshot();
+        // The focus reads the keys of this snapshot; the presses it feeds reach the event system next frame.
+        Focus.Process();
         EventSystem.Process();
     }
 
@@ -36,6 +38,7 @@ internal static class InputModule
     {
         Input.ResetState();
         EventSystem.ResetState();
+        Focus.ResetState();
         Cursor.ResetState();
         Camera.ResetRegistry();
         Hook();

@@ -19,5 +19,8 @@ public static class InputNeeds
     public static void NeedSecondTouch() => _secondTouchFrame = Time.frameCount;
 
     public static bool tilt => _tiltFrame == Time.frameCount;
+
+    /// <summary>Something read the tilt in this frame or the one before (what the input snapshot, taken before Update, can know).</summary>
+    internal static bool tiltRecently => _tiltFrame >= 0 && _tiltFrame >= Time.frameCount - 1;
     public static bool secondTouch => _secondTouchFrame == Time.frameCount;
 }

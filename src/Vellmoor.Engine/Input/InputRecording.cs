@@ -29,6 +29,7 @@ public sealed class InputRecording
     // Event kinds as written in the file.
     public const string Down = "down", Move = "move", Up = "up", Cancel = "cancel",
         ButtonDown = "button-down", ButtonUp = "button-up", KeyDown = "key-down", KeyUp = "key-up", Tilt = "tilt",
+        PadDown = "pad-down", PadUp = "pad-up", Sticks = "sticks",
         Size = "size", Focus = "focus", Take = "take", Read = "read", SceneCheck = "scene", Host = "host";
 
     private static readonly Dictionary<string, Action<string?>> HostActions = new(StringComparer.Ordinal);
@@ -245,6 +246,8 @@ public sealed class InputRecording
         private static readonly Key[] Keys = Enum.GetValues<Key>();
         private Vector2 _hover;
         private Vector3 _acceleration;
+        private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+        private Vector2 _left, _right;
         private int _width, _height;
         private bool _focused = true;
         private string? _scene;
@@ -346,9 +349,10 @@ public sealed class InputRecording
                 r.events.Add(new RecordedEvent { frame = frame, kind = Focus, id = _focused ? 1 : 0 });
             }
 
-            if (Input.acceleration != _acceleration)
+            // The host's own reading: the arrows' and stick's stand-in tilt comes back from the keys and sticks.
+            if (Input.reportedAcceleration != _acceleration)
             {
-                _acceleration = Input.acceleration;
+                _acceleration = Input.reportedAcceleration;
                 r.events.Add(new RecordedEvent { frame = frame, kind = Tilt, x = _acceleration.x, y = _acceleration.y, z = _acceleration.z });
             }
             // Fingers in the order they went down, so the same one becomes the primary pointer.
@@ -357,6 +361,8 @@ public sealed class InputRecording
             {
                 var t = Input.GetTouch(i);
                 if (t.fingerId == InputFeed.MousePointerId) mouseTouched = true;
+                // Fingers the game makes from keys and buttons are made again when those are replayed.
+                if (t.fingerId >= InputFeed.FirstDerivedPointerId) continue;
                 switch (t.phase)
                 {
                     case TouchPhase.Began:
@@ -382,6 +388,17 @@ public sealed class InputRecording
                 if (k == Key.None) continue;
                 if (Input.GetKeyDown(k)) r.events.Add(new RecordedEvent { frame = frame, kind = KeyDown, key = k.ToString() });
                 if (Input.GetKeyUp(k)) r.events.Add(new RecordedEvent { frame = frame, kind = KeyUp, key = k.ToString() });
+            }
+            foreach (var b in PadButtons)
+            {
+                if (b == PadButton.None) continue;
+                if (Input.GetPadButtonDown(b)) r.events.Add(new RecordedEvent { frame = frame, kind = PadDown, key = b.ToString() });
+                if (Input.GetPadButtonUp(b)) r.events.Add(new RecordedEvent { frame = frame, kind = PadUp, key = b.ToString() });
+            }
+            if (Input.leftStick != _left || Input.rightStick != _right)
+            {
+                (_left, _right) = (Input.leftStick, Input.rightStick);
+                r.events.Add(new RecordedEvent { frame = frame, kind = Sticks, x = _left.x, y = _left.y, z = _right.x, w = _right.y });
             }
             var scene = SceneManager.GetActiveScene().name;
             if (scene != _scene)
@@ -522,6 +539,15 @@ public sealed class InputRecording
                 case ButtonDown: InputFeed.MouseButtonDown(e.id); break;
                 case ButtonUp: InputFeed.MouseButtonUp(e.id); break;
                 case Tilt: InputFeed.SetAcceleration(new Vector3(e.x, e.y, e.z)); break;
+                case Sticks: InputFeed.SetSticks(new Vector2(e.x, e.y), new Vector2(e.z, e.w)); break;
+                case PadDown or PadUp:
+                    if (Enum.TryParse<PadButton>(e.key, out var b))
+                    {
+                        if (e.kind == PadDown) InputFeed.PadDown(b);
+                        else InputFeed.PadUp(b);
+                    }
+                    else Log.Warning($"Input recording: unknown pad button '{e.key}' skipped.");
+                    break;
                 case Size: Screen.SetSize((int)e.x, (int)e.y); break;
                 case Focus: Application.SetFocus(e.id != 0); break;
                 case Take: _takes[e.key!] = e.id; break;
@@ -558,6 +584,8 @@ public sealed class RecordedEvent
     public float x { get; set; }
     public float y { get; set; }
     public float z { get; set; }
+    /// <summary>The fourth number of an event that needs one (the right stick's y).</summary>
+    public float w { get; set; }
     public string? key { get; set; }
     /// <summary>The argument of a host action.</summary>
     public string? value { get; set; }

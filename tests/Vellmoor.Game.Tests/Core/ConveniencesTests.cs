@@ -8,11 +8,13 @@ namespace Vellmoor.Game.Tests.Core;
 /// <summary>The desktop keys and the reveal on the real yard and interface.</summary>
 public class ConveniencesTests
 {
-    private static PlayerConveniences Yard()
+    private static PlayerConveniences Yard() => Room(Scene1HouseEntrance.Scene1HouseEntranceScene.Name);
+
+    private static PlayerConveniences Room(string scene)
     {
         QuestWorld.Reset();
         GameSetup.RegisterScenes(Content.Rooms.Builders);
-        QuestWorld.Load(Scene1HouseEntrance.Scene1HouseEntranceScene.Name);
+        QuestWorld.Load(scene);
         _ = SimpleQuest.Instance;
         InterfaceRoot.Build();
         UIInterfaceController.Instance!.HideMenuCanvas();
@@ -22,10 +24,11 @@ public class ConveniencesTests
         return c;
     }
 
+    // The key goes down, its tap lands on the control the frame after, and lets go the frame after that.
     private static void Key(Key key)
     {
         InputFeed.Press(key);
-        Runtime.Frames(2);
+        Runtime.Frames(3);
     }
 
     [Fact]
@@ -75,5 +78,16 @@ public class ConveniencesTests
 
         Key(Engine.Key.H);
         Assert.Equal(1, HintButton.Instance!.hintSubnumber); // the yard's first hint is free: the drain
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backspace_or_the_pad_B_takes_the_way_back_arrow_of_the_view(bool pad)
+    {
+        Room(Scene2HouseMainDoor.Scene2HouseMainDoorScene.Name);
+        if (pad) InputFeed.Press(PlayerConveniences.BackButton);
+        else InputFeed.Press(PlayerConveniences.BackKey);
+        Assert.True(Runtime.RunUntil(() => SceneManager.GetActiveScene().name == Scene1HouseEntrance.Scene1HouseEntranceScene.Name, 5));
     }
 }

@@ -84,6 +84,13 @@ public class DriverScriptTests
     [InlineData("inventory shake", 1, "inventory takes 'open' or 'close'")]
     [InlineData("expect said \"unclosed", 1, "a quote is not closed")]
     [InlineData("dump now", 1, "dump takes no arguments")]
+    [InlineData("key Hyper", 1, "'Hyper' is not a key name")]
+    [InlineData("key Shift+", 1, "'' is not a key name")]
+    [InlineData("key-down Enter 2", 1, "key-down takes a key name")]
+    [InlineData("pad Z", 1, "'Z' is not a gamepad button")]
+    [InlineData("stick 2 0 1", 1, "stick X and Y are from -1 to 1")]
+    [InlineData("stick up 0 0 1", 1, "stick takes [left|right] X Y SECONDS")]
+    [InlineData("tab-to A|slot:", 1, "names nothing after 'slot:'")]
     [InlineData("wait 1\nscreenshot \"\"", 2, "is not a file path")]
     [InlineData("screenshot \"  \"", 1, "is not a file path")]
     public void A_malformed_script_exits_2_naming_the_line_before_any_frame(string script, int line, string message)

@@ -143,6 +143,31 @@ public class RecordReplayTests
         }
     }
 
+    [Fact]
+    public void A_keyboard_and_pad_run_records_the_keys_and_buttons_not_the_presses_they_made_and_replays_to_the_same_state()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vellmoor-record-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = Path.Combine(dir, "run.json");
+            var (code, output) = DriverScriptTests.Drive("start DriverFixtureRoom\ntab-to Drawer\nkey Enter\npad-to GateKeyPickup\npad A\nwait 1\nexpect item GateKey", record: file);
+            Assert.True(code == HeadlessDriver.Passed, output);
+            var recording = InputRecording.Load(file, out var error)!;
+            Assert.Null(error);
+            Assert.Contains(recording.events, e => e.kind == InputRecording.KeyDown && e.key == "Enter");
+            Assert.Contains(recording.events, e => e.kind == InputRecording.PadDown && e.key == "A");
+            Assert.DoesNotContain(recording.events, e => e.kind == InputRecording.Down && e.id >= InputFeed.FirstDerivedPointerId);
+
+            (code, output) = DriverScriptTests.Drive("expect item GateKey\nexpect checkpoint DrawerOpen true", replay: file);
+            Assert.True(code == HeadlessDriver.Passed, output);
+            Assert.Contains("2 passed, 0 failed", output);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     [Theory]
     [InlineData("{ not json", "could not be read")]
     [InlineData("{\"version\": 99, \"durations\": []}", "newer version")]

@@ -65,16 +65,24 @@ public class WindowInputTranslatorTests
         Runtime.Reset();
     }
 
+    private sealed class TiltReader : Behaviour
+    {
+        protected override void Update() => InputNeeds.NeedTilt();
+    }
+
     [Fact]
-    public void Arrows_tilt_while_held_and_an_unmapped_key_is_ignored()
+    public void Arrows_tilt_while_held_and_the_tilt_is_read_and_an_unmapped_key_is_ignored()
     {
         Runtime.Reset();
+        new GameObject("Puzzle").AddComponent<TiltReader>();
+        Runtime.Frame(1f / 60f);
         var t = new WindowInputTranslator();
         t.KeyEvent(WindowInputTranslator.KeyLeft, true);
         t.KeyEvent(12345, true);
         t.EndOfEvents(1f / 60f, 0);
         Runtime.Frame(1f / 60f);
-        Assert.Equal(-WindowInputTranslator.ArrowTilt, Input.acceleration.x, 3);
+        Assert.True(Input.GetKey(Key.LeftArrow));
+        Assert.Equal(-Input.KeyTilt, Input.acceleration.x, 3);
         t.KeyEvent(WindowInputTranslator.KeyLeft, false);
         t.KeyEvent(Escape, true);
         t.EndOfEvents(1f / 60f, 0);

@@ -86,6 +86,31 @@ public class FullStackTests : MonetizationTest
         Assert.Same(AdvManager.instance!.adsService, MonetizationContext.Container.Resolve<AdsServiceDecorator>());
     }
 
+    [Fact]
+    public void The_services_wait_for_the_first_frame_and_an_ads_manager_waking_meanwhile_takes_the_same_ones()
+    {
+        Vellmoor.Game.Tests.Core.QuestWorld.Reset();
+        Application.SetPersistentDataPath(DataDir);
+        Vellmoor.Game.Content.GameSetup.RegisterScenes();
+        SceneManager.LoadFirst(Vellmoor.Game.Content.GameSetup.FirstScene);
+        var container = MonetizationContext.Container!;
+        Assert.False(container.IsBuilt);
+        var lateApp = new GameObject("LateApp");
+        GameObject.DontDestroyOnLoad(lateApp);
+        var late = lateApp.AddComponent<AdvManager>();
+        Frames(1);
+        Assert.False(container.IsBuilt);
+        Assert.Empty(GameObject.FindObjectsOfType<AdsService>(true));
+
+        Frames(MonetizationContext.BuildDelayFrames);
+        Assert.True(container.IsBuilt);
+        Assert.Same(container, MonetizationContext.Container);
+        Assert.Single(GameObject.FindObjectsOfType<AdsService>(true), s => s.Alive());
+        var decorator = container.Resolve<AdsServiceDecorator>();
+        Assert.Same(decorator, AdvManager.instance!.adsService);
+        Assert.Same(decorator, late.adsService);
+    }
+
     private static IAdsService GetInner(AdsServiceDecorator d) =>
         (IAdsService)typeof(AdsServiceDecorator).GetField("adsService", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(d)!;
 

@@ -218,6 +218,30 @@ public class RoomWiringTests
         }
     }
 
+    /// <summary>
+    /// With no test override, a room paints exactly when the host says it draws pictures: the window's rooms are
+    /// painted, a windowless run's renderers stay empty at the same sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_room_is_painted_when_its_host_draws_pictures(bool draws)
+    {
+        Assert.Null(RoomKit.PaintOverride);
+        if (draws) HostAbilities.Window();
+        try
+        {
+            Load(SceneNames.Scene1HouseEntrance);
+            var renderers = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true);
+            Assert.NotEmpty(renderers);
+            Assert.Equal(draws, renderers.Any(r => r.sprite != null));
+        }
+        finally
+        {
+            HostAbilities.Windowless();
+        }
+    }
+
     private static void Load(string scene)
     {
         var (code, output) = RoomScriptTests.Play($"new-game\nwait 2\nstart {scene}\nframes 2\nexpect scene {scene}\n");

@@ -1,3 +1,5 @@
+using Vellmoor.Engine;
+
 namespace Vellmoor.App.Headless;
 
 /// <summary>One line of a script, as written and as understood.</summary>
@@ -25,3 +27,13 @@ public sealed record ExpectCommand(Condition Condition) : ScriptCommand;
 public sealed record DumpCommand : ScriptCommand;
 /// <summary>A PNG of the frame as drawn, in the window; a headless run has no picture and skips it.</summary>
 public sealed record ScreenshotCommand(string Path) : ScriptCommand;
+public enum DeviceAction { Press, Down, Up }
+/// <summary>A key or key combination ("Shift+Tab"): typed, held for seconds, or pressed or let go alone.</summary>
+public sealed record KeyCommand(DeviceAction Action, IReadOnlyList<Key> Keys, float Seconds) : ScriptCommand;
+public sealed record PadCommand(DeviceAction Action, PadButton Button, float Seconds) : ScriptCommand;
+public sealed record StickCommand(bool Right, float X, float Y, float Seconds) : ScriptCommand;
+/// <summary>
+/// Moves the focus onto a target with the keyboard's Tab or the pad's right shoulder, one press at a time; with
+/// several targets ("A|B"), onto whichever of them shows (an ad's close button, whichever ad came).
+/// </summary>
+public sealed record FocusToCommand(IReadOnlyList<TargetRef> Targets, bool Pad) : ScriptCommand;

@@ -146,6 +146,23 @@ public static class ScriptParser
                 if (args.Count != 2) { error = $"{verb} takes X Y in screen pixels"; return null; }
                 if (!Number(args[0], "X", out var px, out error) || !Number(args[1], "Y", out var py, out error)) return null;
                 return new RawPointerCommand(verb == "press" ? RawPointer.Press : RawPointer.Move, px, py);
+            case "key" or "key-down" or "key-up":
+                return DeviceInputWords.Key(verb, args, out error);
+            case "pad" or "pad-down" or "pad-up":
+                return DeviceInputWords.Pad(verb, args, out error);
+            case "stick":
+                return DeviceInputWords.Stick(args, out error);
+            case "tab-to" or "pad-to":
+            {
+                if (args.Count != 1) { error = $"{verb} takes one target, or several joined by '|'"; return null; }
+                var choices = new List<TargetRef>();
+                foreach (var part in args[0].Split('|'))
+                {
+                    if (!Target(part, out var ft, out error)) return null;
+                    choices.Add(ft);
+                }
+                return new FocusToCommand(choices, verb == "pad-to");
+            }
             case "wait":
                 if (args.Count != 1) { error = "wait takes seconds"; return null; }
                 return Seconds(args[0], out var ws, out error) ? new WaitCommand(ws) : null;
@@ -214,7 +231,11 @@ public static class ScriptParser
                 if (!TargetRef.TryParse(a[1], out var t, out error)) return null;
                 c = new Condition(kind == "active" ? ConditionKind.Active : ConditionKind.Inactive, a[1], Target: t);
                 break;
-            case "scene" or "item" or "no-item" or "hint-state" or "active" or "inactive":
+            case "focus" when a.Count == 2:
+                if (!TargetRef.TryParse(a[1], out var ft, out error)) return null;
+                c = new Condition(ConditionKind.Focus, a[1], Target: ft);
+                break;
+            case "scene" or "item" or "no-item" or "hint-state" or "active" or "inactive" or "focus":
                 error = $"{kind} takes one argument";
                 return null;
             case "checkpoint" or "global":
@@ -243,7 +264,7 @@ public static class ScriptParser
 
     private static bool Target(string word, out TargetRef target, out string? error) => TargetRef.TryParse(word, out target, out error);
 
-    private static bool Number(string word, string what, out float value, out string? error)
+    internal static bool Number(string word, string what, out float value, out string? error)
     {
         error = null;
         if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value)) return true;
@@ -251,7 +272,7 @@ public static class ScriptParser
         return false;
     }
 
-    private static bool Seconds(string word, out float value, out string? error)
+    internal static bool Seconds(string word, out float value, out string? error)
     {
         error = null;
         if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value) && value >= 0 && value <= MaxSeconds) return true;

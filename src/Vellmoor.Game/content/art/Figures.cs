@@ -14,6 +14,9 @@ internal sealed class Outline(Frame f, float x, float y)
 
     public Outline To(float x, float y) { _local.Add(new(x, y)); return this; }
 
+    /// <summary>The traced points in the frame's units, for painting along the path.</summary>
+    public IReadOnlyList<Vector2> Points => _local;
+
     public Outline Curve(float c1x, float c1y, float c2x, float c2y, float x, float y, int steps = 8)
     {
         var a = _local[^1];
@@ -347,6 +350,27 @@ internal static class Figures
     }
 
     /// <summary>
+    /// A long bone (thigh, shin, arm) in the frame's units: a shaft that waists in the middle and flares to a
+    /// rounded head at <paramref name="a"/> and the two knuckles of a joint at <paramref name="b"/>, stained and rounded by the light.
+    /// </summary>
+    public static void LongBone(Painter p, Frame f, Vector2 a, Vector2 b, float thick, FigureLight light, int seed, string bone = "#cfc4a6", string stain = "#4a3a22")
+    {
+        var brush = new NoiseBrush(C(stain), C(bone), 14 * f.Scale, 3, seed, 1.2f);
+        var d = (b - a).normalized; var n = V(-d.y, d.x);
+        var shaft = Segment(f, a, b, 0.02f, thick * 0.5f, 0.14f, thick * 0.36f, 0.5f, thick * 0.27f, 0.86f, thick * 0.36f, 0.98f, thick * 0.5f);
+        var head = f.Circle(a.x + d.x * thick * 0.2f, a.y + d.y * thick * 0.2f, thick * 0.5f);
+        var knuckles = new Shape[] { f.Circle(b.x + n.x * thick * 0.26f, b.y + n.y * thick * 0.26f, thick * 0.36f), f.Circle(b.x - n.x * thick * 0.26f, b.y - n.y * thick * 0.26f, thick * 0.36f) };
+        var all = new UnionShape(shaft, head, knuckles[0], knuckles[1]);
+        p.Fill(all.Grow(2 * f.Scale), Ink.Outline);
+        p.Fill(all, brush);
+        // The notch between the knuckles and the ridge down the shaft.
+        p.Fill(f.Line(b.x - d.x * thick * 0.1f, b.y - d.y * thick * 0.1f, b.x + d.x * thick * 0.3f, b.y + d.y * thick * 0.3f, thick * 0.12f), C("#1a1208", 0.7f));
+        var r0 = a + d * (b - a).magnitude * 0.2f + n * thick * 0.08f; var r1 = a + d * (b - a).magnitude * 0.8f + n * thick * 0.06f;
+        p.Fill(f.Line(r0.x, r0.y, r1.x, r1.y, thick * 0.08f), light.Tint, BlendMode.Add, softness: thick * 0.05f * f.Scale, opacity: light.Strength * 0.6f);
+        Form(p, f, all, light, thick * 2, 0.65f, 0.7f);
+    }
+
+    /// <summary>
     /// A clenched fist seen from above, the wrist at <paramref name="wrist"/> and the knuckles toward
     /// <paramref name="toward"/> (both in the frame's units): knuckle ridges, the creases between fingers, the thumb folded over.
     /// </summary>
@@ -367,6 +391,150 @@ internal static class Figures
         Ink.Over(p, thumb, skin, 2);
         p.Fill(h.Ellipse(54, -21, 5, 4), C("#e8c8b0", 0.5f));
         Form(p, h, fist, light, 80, 0.6f);
+    }
+
+    /// <summary>
+    /// A limb segment from <paramref name="a"/> to <paramref name="b"/> (frame units) as one swelling outline: the
+    /// profile gives (fraction along, half width) pairs, so a deltoid, an elbow or a forearm's belly bulges where it should.
+    /// </summary>
+    public static Shape Segment(Frame f, Vector2 a, Vector2 b, params float[] profile)
+    {
+        var d = b - a; var len = d.magnitude; d /= MathF.Max(len, 1e-4f); var n = V(-d.y, d.x);
+        var n0 = profile.Length / 2;
+        float Width(float u)
+        {
+            // Eased between the profile's stations, so the side runs as one smooth swell instead of straight facets.
+            if (u <= profile[0]) return profile[1];
+            for (var i = 1; i < n0; i++)
+                if (u <= profile[2 * i])
+                {
+                    var k = (u - profile[2 * i - 2]) / (profile[2 * i] - profile[2 * i - 2]);
+                    k = k * k * (3 - 2 * k);
+                    return profile[2 * i - 1] + (profile[2 * i + 1] - profile[2 * i - 1]) * k;
+                }
+            return profile[^1];
+        }
+        const int steps = 14, cap = 6;
+        var u0 = profile[0]; var u1 = profile[2 * n0 - 2];
+        var pts = new List<Vector2>();
+        for (var i = 0; i <= steps; i++) { var u = u0 + (u1 - u0) * i / steps; pts.Add(a + d * u * len + n * Width(u)); }
+        var end = a + d * u1 * len; var w1 = Width(u1);
+        for (var i = 1; i < cap; i++) { var t = MathF.PI * i / cap; pts.Add(end + (n * MathF.Cos(t) + d * MathF.Sin(t)) * w1); }
+        for (var i = steps; i >= 0; i--) { var u = u0 + (u1 - u0) * i / steps; pts.Add(a + d * u * len - n * Width(u)); }
+        var start = a + d * u0 * len; var w0 = Width(u0);
+        for (var i = 1; i < cap; i++) { var t = MathF.PI * i / cap; pts.Add(start + (-n * MathF.Cos(t) - d * MathF.Sin(t)) * w0); }
+        var canvas = new Vector2[pts.Count];
+        for (var i = 0; i < canvas.Length; i++) canvas[i] = f.P(pts[i].x, pts[i].y);
+        return Shape.Polygon(canvas);
+    }
+
+    /// <summary>
+    /// A whole arm, shoulder to wrist: a sleeved upper arm with a deltoid and creases where it bends, a ragged cuff,
+    /// and a rotting forearm with its tendons showing, each rounded by the light. Widths are the upper arm's and the wrist's.
+    /// </summary>
+    public static void Arm(Painter p, Frame f, Vector2 shoulder, Vector2 elbow, Vector2 wrist, float upper, float wristW, Brush sleeve, Brush skin, FigureLight light, int seed)
+    {
+        var fore = Segment(f, elbow, wrist, -0.08f, upper * 0.34f, 0.1f, upper * 0.4f, 0.3f, upper * 0.42f, 0.7f, wristW * 0.62f, 1.02f, wristW * 0.5f);
+        p.Shadow(fore, 0, 8 * f.Scale, 16 * f.Scale, Color.black.WithAlpha(0.6f));
+        p.Fill(fore.Grow(3 * f.Scale), Ink.Outline);
+        p.Fill(fore, skin);
+        // Rot: sunken dark patches and the tendons standing out toward the wrist.
+        var d = (wrist - elbow).normalized; var n = V(-d.y, d.x);
+        for (var i = 0; i < 4; i++)
+        {
+            var at = elbow + (wrist - elbow) * (0.3f + 0.16f * i) + n * (Hash.Unit(i, seed) - 0.5f) * upper * 0.4f;
+            p.Fill(f.Ellipse(at.x, at.y, 10 + 14 * Hash.Unit(i + 5, seed), 7 + 8 * Hash.Unit(i + 9, seed)).Within(fore), C("#1a0a06", 0.55f), softness: 5 * f.Scale);
+        }
+        foreach (var k in new[] { -0.35f, 0.3f })
+        {
+            var t0 = elbow + (wrist - elbow) * 0.55f + n * k * upper * 0.3f; var t1 = wrist + n * k * wristW * 0.5f;
+            p.Fill(f.Line(t0.x, t0.y, t1.x, t1.y, 5).Within(fore), light.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: light.Strength * 0.18f);
+            p.Fill(f.Line(t0.x + n.x * 6, t0.y + n.y * 6, t1.x + n.x * 6, t1.y + n.y * 6, 4).Within(fore), C("#000000", 0.3f), softness: 4 * f.Scale);
+        }
+        Form(p, f, fore, light, upper * 1.6f, 0.75f);
+        // The sleeve: the deltoid's round, the slope to the elbow, bunched where the arm bends and torn off below it.
+        var arm = Segment(f, shoulder, elbow, -0.12f, upper * 0.46f, 0.12f, upper * 0.56f, 0.5f, upper * 0.5f, 0.95f, upper * 0.44f, 1.12f, upper * 0.4f);
+        p.Shadow(arm, 0, 10 * f.Scale, 20 * f.Scale, Color.black.WithAlpha(0.6f));
+        p.Fill(arm.Grow(3 * f.Scale), Ink.Outline);
+        p.Fill(arm, sleeve);
+        var cuffAt = elbow + (wrist - elbow) * 0.22f;
+        var cuff = Segment(f, elbow, cuffAt, -0.3f, upper * 0.42f, 0.5f, upper * 0.46f, 1f, upper * 0.44f);
+        p.Fill(cuff.Grow(3 * f.Scale), Ink.Outline);
+        p.Fill(cuff, sleeve);
+        for (var i = 0; i < 5; i++)
+        {
+            // Threads and tatters hanging off the cuff's edge.
+            var at = cuffAt + n * (i - 2) * upper * 0.18f;
+            var end = at + d * (14 + 20 * Hash.Unit(i, seed + 3)) + n * (Hash.Unit(i, seed + 4) - 0.5f) * 12;
+            p.Fill(f.Line(at.x, at.y, end.x, end.y, 7 - i % 2 * 3), sleeve);
+        }
+        var ud = (elbow - shoulder).normalized; var un = V(-ud.y, ud.x);
+        foreach (var k in new[] { 0.62f, 0.78f, 0.9f })
+        {
+            // Creases fanning in to the inside of the bend.
+            var c0 = shoulder + (elbow - shoulder) * k + un * upper * 0.45f; var c1 = shoulder + (elbow - shoulder) * (k + 0.05f) - un * upper * 0.1f;
+            p.Fill(f.Line(c0.x, c0.y, c1.x, c1.y, 9).Within(arm), C("#000000", 0.5f), softness: 5 * f.Scale);
+        }
+        Form(p, f, arm, light, upper * 2f, 0.8f);
+    }
+
+    /// <summary>
+    /// An open hand grabbing, palm out, from <paramref name="wrist"/> toward <paramref name="toward"/> (frame units): a
+    /// palm wider at the knuckles, four jointed fingers curling in and a thumb on the <paramref name="thumbSide"/> (±1).
+    /// </summary>
+    public static void GrabbingHand(Painter p, Frame f, Vector2 wrist, Vector2 toward, Brush skin, FigureLight light, int seed, float size = 1, float thumbSide = 1, string nail = "#0a0a06")
+    {
+        var a = f.P(wrist.x, wrist.y); var b = f.P(wrist.x + toward.x, wrist.y + toward.y);
+        var h = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * 180 / MathF.PI, f.Scale * size);
+        var t = thumbSide;
+        var palm = new Outline(h, 0, -17 * t).Curve(20, -26 * t, 48, -36 * t, 70, -32 * t).Curve(82, -16 * t, 82, 16 * t, 70, 30 * t)
+            .Curve(50, 36 * t, 26, 30 * t, 6, 20 * t).Curve(-4, 12 * t, -6, -8 * t, 0, -17 * t).Shape();
+        // The fingers, index to little: three joints each, bending a little more at every knuckle.
+        for (var i = 0; i < 4; i++)
+        {
+            var root = V(70, (-24 + i * 16) * t);
+            var ang = (-0.2f + i * 0.13f + (Hash.Unit(i, seed) - 0.5f) * 0.08f) * t;
+            var lens = new[] { 38f, 28f, 22f };
+            var scale = i switch { 0 => 0.95f, 1 => 1.05f, 2 => 0.98f, _ => 0.78f };
+            var pts = new List<Vector2> { root };
+            for (var j = 0; j < 3; j++)
+            {
+                ang += 0.1f * (j + 1) * (i - 1.5f) * t * (0.6f + 0.5f * Hash.Unit(i * 3 + j, seed + 1));
+                pts.Add(pts[^1] + V(MathF.Cos(ang), MathF.Sin(ang)) * lens[j] * scale);
+            }
+            for (var j = 0; j < 3; j++)
+            {
+                var w0 = 15 - j * 2.5f; var w1 = 13 - j * 3f;
+                var seg = Segment(h, pts[j], pts[j + 1], -0.15f, w0 * 0.5f, 0.5f, (w0 + w1) * 0.28f, 1.1f, w1 * 0.5f);
+                p.Fill(seg.Grow(2.5f * h.Scale), Ink.Outline);
+            }
+            for (var j = 0; j < 3; j++)
+            {
+                var w0 = 15 - j * 2.5f; var w1 = 13 - j * 3f;
+                var seg = Segment(h, pts[j], pts[j + 1], -0.15f, w0 * 0.5f, 0.5f, (w0 + w1) * 0.28f, 1.1f, w1 * 0.5f);
+                p.Fill(seg, skin);
+                Form(p, h, seg, light, 30, 0.55f, 0.35f);
+                if (j > 0) p.Fill(h.Ellipse(pts[j].x, pts[j].y, 5, 4), C("#000000", 0.35f), softness: 2 * h.Scale);
+            }
+            var tip = pts[3]; var dir = (pts[3] - pts[2]).normalized;
+            var nailEnd = tip + dir * 9;
+            p.Fill(h.Line(tip.x - dir.x * 8, tip.y - dir.y * 8, nailEnd.x, nailEnd.y, 7), C(nail));
+        }
+        Ink.Over(p, palm, skin, 2.5f);
+        // The hollow of the palm, its creases, the heel of the hand.
+        p.Fill(h.Ellipse(40, 0, 22, 18), C("#000000", 0.35f), softness: 10 * h.Scale);
+        new Outline(h, 14, -18 * t).Curve(30, -8 * t, 46, -10 * t, 62, -22 * t).Stroke(p, 2.5f, 1.5f, C("#000000", 0.55f));
+        new Outline(h, 20, 22 * t).Curve(36, 6 * t, 52, 10 * t, 66, 20 * t).Stroke(p, 2.5f, 1.5f, C("#000000", 0.5f));
+        Form(p, h, palm, light, 90, 0.65f, 0.3f);
+        // The thumb, from the heel of the palm out to the side and curling up.
+        var t0 = V(14, -22 * t); var t1 = V(40, -50 * t); var t2 = V(66, -62 * t);
+        foreach (var (s0, s1, w0, w1) in new[] { (t0, t1, 20f, 15f), (t1, t2, 15f, 11f) })
+        {
+            var seg = Segment(h, s0, s1, -0.15f, w0 * 0.5f, 0.5f, (w0 + w1) * 0.28f, 1.1f, w1 * 0.5f);
+            Ink.Over(p, seg, skin, 2.5f);
+            Form(p, h, seg, light, 36, 0.55f, 0.35f);
+        }
+        p.Fill(h.Line(60, -60 * t, 74, -64 * t, 7), C(nail));
     }
 
     /// <summary>Folds in hanging cloth: each a dark valley with a lit ridge beside it, kept inside the cloth.</summary>

@@ -26,7 +26,8 @@ public static class ShellScenes
         var app = new GameObject("App");
         app.AddComponent<VellmoorGameApp>();
         app.AddComponent<Managers>();
-        // The monetization container is built before the ads manager wakes and looks for it.
+        // The monetization container is announced before the ads manager wakes and looks for it; its services are
+        // made once the menu is on screen.
         app.AddComponent<OstrelSubmodules.OstrelCommon.BootStrapInstaller>();
         app.AddComponent<OstrelSubmodules.OstrelCommon.MonetizationContext>();
         app.AddComponent<AdvManager>();

@@ -18,7 +18,7 @@ internal static class Ui
     /// <summary>A tag's label starts right of the nail painted at the tag's left end.</summary>
     private const float TagNailShare = 0.12f;
 
-    /// <summary>Whether the painted art is used; a run without a window skips painting, like the rooms do.</summary>
+    /// <summary>Whether the painted art is used; a host that draws no pictures skips painting, like the rooms do.</summary>
     public static bool Paint => RoomKit.PaintPictures;
 
     public static Sprite? Art(string name) => Paint ? InterfaceArt.Sprite(name) : null;
@@ -93,14 +93,15 @@ internal static class Ui
     }
 
     /// <summary>
-    /// Gives a scene its track. In the window a track still being synthesized starts when it is ready instead of
-    /// holding up the scene's first frame; headless runs start it at once, made when something first mixes it.
+    /// Gives a scene its track. A host that plays on without waiting for sound (the window) starts a track still
+    /// being synthesized when it is ready instead of holding up the scene's first frame; any other starts it at
+    /// once, made when something first mixes it.
     /// Whether it was ready is taken through the arrival gate, so a replay (which can always make it at once)
     /// starts the track the way the session did.
     /// </summary>
     public static void Music(GlobalScripts.LevelBackgroundMusic track, string music, Func<AudioClip?> make)
     {
-        if (Arrivals.TakeOne(MusicReadyChannel, () => Application.isHeadless || Arrivals.Replaying || GameAudio.Ready(music) != null))
+        if (Arrivals.TakeOne(MusicReadyChannel, () => !HostAbilities.PlaysWithoutWaitingForSound || Arrivals.Replaying || GameAudio.Ready(music) != null))
             track.clip = GameAudio.Ready(music) ?? AudioClip.Later(music, make);
         else track.clipSource = make;
     }

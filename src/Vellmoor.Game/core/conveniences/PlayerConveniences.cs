@@ -3,20 +3,20 @@ using Vellmoor.Engine;
 namespace GlobalScripts;
 
 /// <summary>
-/// Desktop conveniences on one long-lived object: holding Space (or the eye button on the game canvas) outlines
-/// every object of the current view that reacts to a tap or an item; I opens and closes the inventory panel; H taps
-/// the hint button. Escape is the pause menu's own key. Nothing here changes the game by itself: a key presses the
-/// control a player would tap, and only when a tap at that control's place would reach it (so nothing fires under
-/// the pause menu, a dialog or a comics page).
+/// Desktop conveniences on one long-lived object: holding Space, the pad's Back or the eye button on the game canvas
+/// outlines every object of the current view that reacts to a tap or an item; I (pad X) opens and closes the
+/// inventory panel; H (pad Y) taps the hint button; Backspace (pad B) taps the view's way-back arrow. Escape is the
+/// pause menu's own key. The keyboard and gamepad focus is the engine's; the outline it shows is drawn here. Nothing
+/// here changes the game by itself: a key taps the control a player would tap, and only when a tap at that control's
+/// place would reach it (so nothing fires under the pause menu, a dialog or a comics page).
 /// </summary>
 public sealed class PlayerConveniences : Behaviour
 {
     public const string ObjectName = "PlayerConveniences";
     public const string EyeButtonName = "RevealButton";
     public const string OutlineName = "RevealOutline";
-    public const Key RevealKey = Key.Space, InventoryKey = Key.I, HintKey = Key.H;
-    /// <summary>Outline margin around a collider, in world units.</summary>
-    public const float Margin = 0.18f;
+    public const Key RevealKey = Key.Space, InventoryKey = Key.I, HintKey = Key.H, BackKey = Key.Backspace;
+    public const PadButton InventoryButton = PadButton.X, HintButtonOnPad = PadButton.Y, BackButton = PadButton.B, RevealButtonOnPad = PadButton.Back;
     public const int OutlineOrder = 95;
     /// <summary>The eye button's centre from the bottom-right corner of the game canvas.</summary>
     public static readonly Vector2 EyeAt = new(-60, 150);
@@ -26,9 +26,13 @@ public sealed class PlayerConveniences : Behaviour
     /// <summary>Whether the eye button is held down.</summary>
     public bool eyeHeld;
 
-    private readonly List<GameObject> _outlines = new();
+    private readonly List<ShapeGlow> _outlines = new();
+    private readonly Dictionary<Collider2D, (Rect, Sprite)> _areas = new();
     private readonly List<GameObject> _hits = new();
-    private static Sprite? _outlineSprite;
+    private FocusMarker? _focusMarker;
+    private float _focusPanelUntil = -1;
+    /// <summary>Seconds the focus waits for the opening panel's first item to come within reach.</summary>
+    private const float PanelFocusWait = 1.5f;
 
     /// <summary>Creates the conveniences once for the process; later calls return the same one.</summary>
     public static PlayerConveniences Install()
@@ -55,14 +59,19 @@ public sealed class PlayerConveniences : Behaviour
     }
 
     /// <summary>Whether the reveal shows this frame: held, or always when the player chose so.</summary>
-    public bool Revealing => Input.GetKey(RevealKey) || eyeHeld || PlayerSettings.RevealAlways;
+    public bool Revealing => Input.GetKey(RevealKey) || Input.GetPadButton(RevealButtonOnPad) || eyeHeld || PlayerSettings.RevealAlways;
 
     protected override void Update()
     {
         EnsureEyeButton();
-        if (Input.GetKeyDown(InventoryKey)) ToggleInventory();
-        if (Input.GetKeyDown(HintKey)) TapHint();
+        if ((Input.GetKeyDown(InventoryKey) || Input.GetPadButtonDown(InventoryButton)) && ToggleInventory()
+            && InventoryAnimationController.Instance is { invOpened: false })
+            _focusPanelUntil = Time.unscaledTime + PanelFocusWait;
+        FocusOpenedPanel();
+        if (Input.GetKeyDown(HintKey) || Input.GetPadButtonDown(HintButtonOnPad)) TapHint();
+        if (Input.GetKeyDown(BackKey) || Input.GetPadButtonDown(BackButton) && !Focus.tookEscape && Focus.carried == null) TapWayBack();
         if (Revealing) ShowOutlines(); else ClearOutlines();
+        ShowFocus();
     }
 
     // ---- keys that tap controls ----
@@ -76,12 +85,35 @@ public sealed class PlayerConveniences : Behaviour
         return field.Alive() && field!.activeInHierarchy && TapIfReachable(field, ScreenPointOf(field));
     }
 
+    /// <summary>A panel opened by key or button takes the focus to its first item, once the slide brings it in reach.</summary>
+    private void FocusOpenedPanel()
+    {
+        if (_focusPanelUntil < 0) return;
+        if (Time.unscaledTime > _focusPanelUntil || !Focus.visible) { _focusPanelUntil = -1; return; }
+        var panel = InventoryAnimationController.Instance;
+        if (!panel.Alive() || !panel!.invOpened || panel.inventoryObject == null) return;
+        foreach (var slot in panel.inventoryObject.GetComponentsInChildren<UIDragableElement>())
+        {
+            if (!slot.isActiveAndEnabled) continue;
+            if (Focus.MoveTo(slot.gameObject)) _focusPanelUntil = -1;
+            return;
+        }
+    }
+
     /// <summary>Taps the room's hint button.</summary>
     public bool TapHint()
     {
         var button = HintButton.Instance;
         if (!button.Alive() || !button!.gameObject.activeInHierarchy) return false;
         return TapIfReachable(button.gameObject, ScreenPointOf(button.gameObject));
+    }
+
+    /// <summary>Taps the way-back arrow of the view on screen, when there is one a tap would reach.</summary>
+    public bool TapWayBack()
+    {
+        foreach (var back in GameObject.FindObjectsOfType<WayBack>())
+            if (back.isActiveAndEnabled && TapIfReachable(back.gameObject, ScreenPointOf(back.gameObject))) return true;
+        return false;
     }
 
     private static Vector2 ScreenPointOf(GameObject go)
@@ -97,24 +129,22 @@ public sealed class PlayerConveniences : Behaviour
         return new Vector2(p.x, p.y);
     }
 
-    /// <summary>Sends a press, release and click to the target when it is what a tap at that point would reach first.</summary>
+    /// <summary>Finger id of the taps the keys make.</summary>
+    public const int KeyFingerId = InputFeed.FirstDerivedPointerId;
+
+    /// <summary>
+    /// Taps the target, through the event system as a finger would (the press lands next frame), when it is what a
+    /// tap at that point would reach first.
+    /// </summary>
     private bool TapIfReachable(GameObject target, Vector2 screen)
     {
         EventSystem.RaycastAll(screen, _hits);
         var top = _hits.Count > 0 ? _hits[0] : null;
         _hits.Clear();
         if (top == null || !IsSelfOrChild(top, target)) return false;
-        var data = new PointerEventData { position = screen, pressPosition = screen, pointerPress = target, pointerCurrentRaycast = top, worldPosition = WorldOf(screen) };
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerDownHandler down && c.Alive()) down.OnPointerDown(data);
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerUpHandler up && c.Alive()) up.OnPointerUp(data);
-        foreach (var c in target.GetComponents<Component>())
-            if (c is IPointerClickHandler click && c.Alive()) click.OnPointerClick(data);
+        InputFeed.Tap(screen, KeyFingerId);
         return true;
     }
-
-    private static Vector3 WorldOf(Vector2 screen) => Camera.main?.ScreenToWorldPlane(screen) ?? Vector3.zero;
 
     private static bool IsSelfOrChild(GameObject hit, GameObject target)
     {
@@ -149,54 +179,32 @@ public sealed class PlayerConveniences : Behaviour
     private void ShowOutlines()
     {
         var targets = Reactive();
-        while (_outlines.Count < targets.Count)
-        {
-            var o = new GameObject(OutlineName);
-            o.transform.SetParent(transform, false);
-            var sr = o.AddComponent<SpriteRenderer>();
-            sr.sprite = OutlineSprite();
-            sr.sortingOrder = OutlineOrder;
-            _outlines.Add(o);
-        }
+        while (_outlines.Count < targets.Count) _outlines.Add(new ShapeGlow(transform, OutlineName, OutlineOrder, _areas));
+        // A slow breath so the outlines read as an overlay, not as part of the picture.
+        var tint = new Color(1, 1, 1, 0.7f + 0.3f * MathF.Sin(Time.unscaledTime * 4f));
         for (var i = 0; i < _outlines.Count; i++)
         {
-            var o = _outlines[i];
-            if (i >= targets.Count) { o.SetActive(false); continue; }
-            var b = targets[i].bounds;
-            o.SetActive(true);
-            o.transform.position = new Vector3(b.x + b.width / 2, b.y + b.height / 2, 0);
-            var s = OutlineSprite();
-            var size = s.rect.width / s.pixelsPerUnit;
-            o.transform.localScale = new Vector3((b.width + 2 * Margin) / size, (b.height + 2 * Margin) / size, 1);
-            // A slow breath so the outlines read as an overlay, not as part of the picture.
-            o.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0.7f + 0.3f * MathF.Sin(Time.unscaledTime * 4f));
+            if (i >= targets.Count) _outlines[i].Hide();
+            else _outlines[i].Show(targets[i], tint);
         }
+        ForgetGoneAreas();
     }
+
+    private void ShowFocus() => (_focusMarker ??= new FocusMarker(transform, _areas)).Update();
 
     private void ClearOutlines()
     {
-        foreach (var o in _outlines) if (o.activeSelf) o.SetActive(false);
+        foreach (var o in _outlines) o.Hide();
+    }
+
+    private void ForgetGoneAreas()
+    {
+        if (_areas.Count < 64) return;
+        foreach (var c in _areas.Keys.Where(c => c.IsDestroyed).ToList()) _areas.Remove(c);
     }
 
     /// <summary>How many outlines are showing.</summary>
-    public int OutlinesShown => _outlines.Count(o => o.activeSelf);
-
-    /// <summary>A soft warm frame with feathered edges: stretched over any box, it still reads as an outline.</summary>
-    private static Sprite OutlineSprite()
-    {
-        if (_outlineSprite != null) return _outlineSprite;
-        const int n = 64;
-        var tex = new Texture2D(n, n, "RevealOutline");
-        for (var y = 0; y < n; y++)
-            for (var x = 0; x < n; x++)
-            {
-                var edge = MathF.Min(MathF.Min(x, n - 1 - x), MathF.Min(y, n - 1 - y));
-                var a = edge < 1 ? 0.2f : edge < 4 ? 1f : MathF.Max(0, 1 - (edge - 4) / 4f);
-                tex.SetPixel(x, y, new Color(1f, 0.9f, 0.62f, a * 0.85f));
-            }
-        tex.Apply();
-        return _outlineSprite = new Sprite(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f, "RevealOutline");
-    }
+    public int OutlinesShown => _outlines.Count(o => o.Shown);
 
     // ---- the eye button ----
 

@@ -1,7 +1,10 @@
+using Vellmoor.Engine;
+
 namespace GlobalScripts;
 
-/// <summary>A scene object that can be offered an inventory item; each implementer decides whether it wants the key.</summary>
-public interface IItemReactable
+/// <summary>A scene object that can be offered an inventory item; each implementer decides whether it wants the key. The keyboard
+/// and gamepad focus can rest on it, to drop a carried item there.</summary>
+public interface IItemReactable : IFocusable
 {
     void ReactWithItem(string itemKey);
 

@@ -44,7 +44,7 @@ public sealed class SettingsMenu : Behaviour
     protected override void Update()
     {
         if (!IsOpen) return;
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(PadButton.B))
         {
             _escapeFrame = Time.frameCount;
             Close();

@@ -2,14 +2,17 @@ using Vellmoor.Engine;
 
 namespace GlobalScripts;
 
-/// <summary>The pause menu of the rooms: the pause button or Escape opens it; resume closes it; main menu leaves the room.</summary>
+/// <summary>The pause menu of the rooms: the pause button, Escape or the pad's Start opens it (the pad's B closes it too); resume closes it; main menu leaves the room.</summary>
 public class PauseMenuController : Behaviour
 {
     public GameObject? menu;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || SettingsMenu.TookEscape) return;
+        var open = menu != null && menu.activeSelf;
+        var asked = Input.GetKeyDown(Key.Escape) && !Focus.tookEscape || Input.GetPadButtonDown(PadButton.Start)
+            || open && Input.GetPadButtonDown(PadButton.B);
+        if (!asked || SettingsMenu.TookEscape) return;
         if (menu != null && menu.activeSelf) CloseMenu();
         else OpenMenu();
     }

@@ -28,6 +28,7 @@ public sealed class AdsButton : Behaviour
 
     public void ShowAd()
     {
+        adsService ??= MonetizationContext.Container?.TryResolve<IAdsService>();
         if (SignalService.Reachability == NetworkReachability.NotReachable)
         {
             noEnternetPanel?.SetActive(true);

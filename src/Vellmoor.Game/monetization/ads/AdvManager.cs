@@ -29,15 +29,16 @@ public sealed class AdvManager : AdsComponentManager
         blockCounter = false;
         // The first scene's monetization container comes up with the ads manager when nothing started it yet,
         // or when the world it lived in was torn down (a fresh headless run in the same process). The manager can
-        // wake while that container is still creating its services (inside the ads service's instantiation): it
-        // then leaves the container alone and takes its handle once the container is done.
+        // wake while that container is still to be made (it waits for the first frame) or still creating its
+        // services (inside the ads service's instantiation): it then leaves the container alone and takes its
+        // handle once the container is done.
         var container = MonetizationContext.Container;
-        if (container is not { IsBuilding: true } && container?.TryResolve<AdsService>() is not { IsDestroyed: false })
+        if (!MonetizationContext.IsPending && container is not { IsBuilding: true } && container?.TryResolve<AdsService>() is not { IsDestroyed: false })
         {
             MonetizationContext.ResetForNewRun();
             MonetizationContext.Start();
         }
-        adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>();
+        MonetizationContext.WhenBuilt(this, () => adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>());
     }
 
     protected override void Start() => adsService ??= MonetizationContext.Container?.TryResolve<AdsServiceDecorator>();

@@ -20,6 +20,16 @@ public sealed class UiSaveAreaAnchor : Behaviour
         _rt = transform as RectTransform;
         y = needToSaveY && _rt != null ? _rt.anchoredPosition.y : 0;
         _adsService ??= MonetizationContext.Container?.TryResolve<IAdsService>();
+        if (_adsService == null) MonetizationContext.WhenBuilt(this, ConnectLate);
+        UpdatePosition();
+    }
+
+    /// <summary>The ads service made after this element woke: follow its banner from now on.</summary>
+    private void ConnectLate()
+    {
+        if (_adsService != null) return;
+        _adsService = MonetizationContext.Container?.TryResolve<IAdsService>();
+        if (_adsService != null && isActiveAndEnabled) _adsService.OnBannerStateUpdated += UpdatePosition;
         UpdatePosition();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vellmoor.Engine;
 
 namespace OstrelSubmodules.OstrelCommon;
@@ -30,21 +31,68 @@ public sealed class BootStrapInstaller : Behaviour, IInitializable
 }
 
 /// <summary>
-/// The first scene's container: built when its object wakes, from the <see cref="BootStrapInstaller"/> on the
-/// same object. Game code that is not created by the container reaches services through <see cref="Container"/>.
+/// The first scene's container, from the <see cref="BootStrapInstaller"/> on the same object. When its object wakes
+/// it is only announced: its services are made two frames later, once the menu is on screen, so building them does
+/// not hold up the first picture a player can use. Game code that is not created by the container reaches services
+/// through <see cref="Container"/> and asks again until they are there.
 /// </summary>
 public sealed class MonetizationContext : Behaviour
 {
+    /// <summary>Frames the services wait for: the first frame is drawn before they are made.</summary>
+    public const int BuildDelayFrames = 2;
+
     public static DiContainer? Container { get; private set; }
+    private static MonetizationContext? _pendingOwner;
+    private static readonly List<(Behaviour owner, Action action)> _whenBuilt = new();
+    private Routine? _pending;
+
+    /// <summary>
+    /// True while the container is announced and its services are still to be made by a live owner: an ads manager
+    /// waking meanwhile waits for it instead of starting another.
+    /// </summary>
+    public static bool IsPending => Container is { IsBuilt: false } && _pendingOwner.Alive() && _pendingOwner!._pending != null;
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once the container's services exist: at once unless they are still to be made,
+    /// else right after they are, while <paramref name="owner"/> lives.
+    /// </summary>
+    public static void WhenBuilt(Behaviour owner, Action action)
+    {
+        if (IsPending) _whenBuilt.Add((owner, action));
+        else action();
+    }
 
     protected override void Awake()
     {
         if (Container != null) return;
+        Container = new DiContainer();
+        _pendingOwner = this;
+        _pending = StartRoutine(BuildLater());
+    }
+
+    private IEnumerator BuildLater()
+    {
+        for (var i = 0; i < BuildDelayFrames; i++) yield return null;
+        _pending = null;
+        BuildNow();
+    }
+
+    /// <summary>Makes the announced container's services now, if this object announced it and they are not made yet.</summary>
+    private void BuildNow()
+    {
+        StopRoutine(_pending);
+        _pending = null;
+        if (_pendingOwner != this) return;
+        _pendingOwner = null;
+        var container = Container;
+        if (container == null || container.IsBuilt || container.IsBuilding) return;
         var installer = GetComponent<BootStrapInstaller>() ?? gameObject.AddComponent<BootStrapInstaller>();
-        var container = new DiContainer();
-        Container = container;
         installer.InstallBindings(container);
         container.Build();
+        var waiting = _whenBuilt.ToArray();
+        _whenBuilt.Clear();
+        foreach (var (owner, action) in waiting)
+            if (owner.Alive()) action();
     }
 
     /// <summary>Forgets the container of an earlier run (headless test runs in one process).</summary>
@@ -52,6 +100,8 @@ public sealed class MonetizationContext : Behaviour
     {
         Container?.Dispose();
         Container = null;
+        _pendingOwner = null;
+        _whenBuilt.Clear();
         MainThreadDispatcher.ClearQueue();
         AdmobImplementation.ResetSdkState();
         UnityAdsImplementation.ResetSdkState();
@@ -68,8 +118,9 @@ public sealed class MonetizationContext : Behaviour
         go.SetActive(false);
         var installer = go.AddComponent<BootStrapInstaller>();
         installer._adsService = adsServiceTemplate;
-        go.AddComponent<MonetizationContext>();
+        var context = go.AddComponent<MonetizationContext>();
         go.SetActive(true);
+        context.BuildNow();
         return Container!;
     }
 }

@@ -13,6 +13,14 @@ public sealed class ConsentRevokeButton : Behaviour
 
     protected override void Start()
     {
+        // Hidden until the services are made (they wait for the first frame), then shown as the answer says.
+        if (MonetizationContext.IsPending) ControlActive(false);
+        MonetizationContext.WhenBuilt(this, Connect);
+    }
+
+    private void Connect()
+    {
+        if (_subscribed) return;
         _consentService ??= MonetizationContext.Container?.TryResolve<IConsentService>();
         if (_consentService == null)
         {

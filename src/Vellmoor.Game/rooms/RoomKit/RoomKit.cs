@@ -30,12 +30,12 @@ public sealed class RoomKit
     public const float SideArrowX = 6.85f;
 
     /// <summary>
-    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a run without a
-    /// window (the script driver, the tests) sees none of it, so it places empty renderers of the same size.
+    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a host that draws no
+    /// pictures (the script driver, the tests) sees none of it, so it gets empty renderers of the same size.
     /// </summary>
-    public static bool PaintPictures => PaintOverride ?? !Application.isHeadless;
+    public static bool PaintPictures => PaintOverride ?? HostAbilities.DrawsPictures;
 
-    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows the host.</summary>
+    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows what the host draws.</summary>
     public static bool? PaintOverride;
 
     public readonly string Scene;
@@ -129,7 +129,14 @@ public sealed class RoomKit
     /// </summary>
     public GameObject BackArrow(string name, GameObject parent, Vector2? at = null, float turn = 90)
     {
-        var go = Obj(name, parent, at ?? BackAt, new Vector2(1.6f, 1.6f), paint: false);
+        var go = Arrow(name, parent, at ?? BackAt, turn);
+        go.AddComponent<WayBack>();
+        return go;
+    }
+
+    private GameObject Arrow(string name, GameObject parent, Vector2 at, float turn)
+    {
+        var go = Obj(name, parent, at, new Vector2(1.6f, 1.6f), paint: false);
         Picture(go, InterfaceArt.BackArrow, ArrowOrder - 1, InterfaceArt.SCENE);
         go.transform.localEulerAngles = new Vector3(0, 0, turn);
         return go;
@@ -137,7 +144,7 @@ public sealed class RoomKit
 
     /// <summary>An arrow at the screen's edge to the room's other side, turned to point that way.</summary>
     public GameObject SideArrow(string name, GameObject parent, bool right) =>
-        BackArrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
+        Arrow(name, parent, new Vector2(right ? SideArrowX : -SideArrowX, -0.4f), right ? 180 : 0);
 
     /// <summary>A box collider the size of the object's picture, or of <paramref name="size"/>.</summary>
     public BoxCollider2D Box(GameObject go, Vector2? size = null)

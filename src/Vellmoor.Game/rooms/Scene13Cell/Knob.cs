@@ -2,8 +2,11 @@ using Vellmoor.Engine;
 
 namespace Scene13Cell;
 
-/// <summary>A faucet handle that turns while a finger holds it and runs back when let go, 4° a frame either way.</summary>
-public class Knob : Behaviour
+/// <summary>
+/// A faucet handle that turns while a finger holds it and runs back when let go, 4° a frame either way. The sink
+/// reads the fingers itself; the keyboard and gamepad focus can rest here to put one on it.
+/// </summary>
+public class Knob : Behaviour, IFocusable
 {
     public const float StepAngle = 4f, FullTurn = 180f;
 

@@ -197,6 +197,7 @@ public static class Scene13CellScene
         dial.telephoneParent = telephone;
         dial.doorProcessObject = escape;
         RoomKit.Audio(dialGo, ClipNames.DialReturn);
+        dialGo.AddComponent<DialByKeys>();
 
         for (var n = 1; n <= 10; n++)
         {

@@ -283,11 +283,11 @@ internal static class Scene10KitchenArt
         // Arms flung out at me, the hands spread to grab.
         var skin = Figures.Skin(seed + 3, world, "#12160e", "#6a7458", 40);
         var sleeve = new NoiseBrush(C("#2a2820"), C("#5a5648"), 22, 3, seed + 4, 1.4f);
-        foreach (var (shoulder, elbow, wrist) in new[] { (V(680, 760), V(560, 900), V(470, 660)), (V(1460, 760), V(1600, 890), V(1700, 640)) })
+        foreach (var (shoulder, elbow, wrist, thumb) in new[] { (V(700, 740), V(560, 930), V(520, 650), -1f), (V(1440, 740), V(1600, 920), V(1640, 640), 1f) })
         {
-            Figures.Limb(p, world, shoulder, elbow, 130, 110, sleeve, 500, 1000);
-            Figures.Limb(p, world, elbow, wrist, 84, 64, skin, 500, 1000);
-            Figures.Hand(p, world, elbow, wrist, skin, seed + (int)wrist.x, "#0a0a06", 2.4f, 1.3f, 1.9f);
+            Figures.Arm(p, world, shoulder, elbow, wrist, 150, 66, sleeve, skin, back, seed + (int)wrist.x);
+            var reach = (wrist - elbow).normalized;
+            Figures.GrabbingHand(p, world, wrist, (reach - V(thumb * 0.12f, 0)).normalized * 100, skin, back, seed + (int)wrist.x + 1, 2.2f, thumb);
         }
         // The neck and the lolled head, bloated and grey-green, milky eyes wide, the mouth gone slack.
         var head = new Frame(V(1060, 400), -16, 1.9f);

@@ -199,65 +199,103 @@ internal static class Scene11LoftArt
 
     private static void Beast(Painter p)
     {
-        // A starved, hairless thing on all fours: the spine arched high under grey skin, shoulder blades jutting,
-        // long jointed limbs folded like a spider's, the head hung low with the jaw open. Moonlight from above.
+        // A starved hound stalking low: a deep chest of ribs over a sucked-in waist, the hips and shoulder blades
+        // jutting, hackles up along the spine, the head lowered with the lips curled off its fangs. Moonlight from above.
         var moon = new FigureLight(new Vector2(0.2f, -1).normalized, C("#a8bcd0"), 0.55f);
         var f = new Frame(V(0, 0), 0);
         var seed = p.SeedFor(1);
-        var skin = Figures.Skin(seed, f, "#1a1a18", "#8a867c", 22);
-        var far = Figures.Skin(seed + 1, f, "#0e0e0c", "#4a4842", 22);
+        var skin = Figures.Skin(seed, f, "#121210", "#6e6a62", 18);
+        var far = Figures.Skin(seed + 1, f, "#0c0c0a", "#3e3c36", 18);
         p.Fill(Shape.Ellipse(270, 388, 250, 16), C("#000000", 0.6f), softness: 14);
-        // Far legs, darker, behind the body.
-        foreach (var (a, b, c) in new[] { (V(190, 240), V(175, 310), V(150, 388)), (V(370, 226), V(420, 300), V(378, 388)) })
-        { Figures.Limb(p, f, a, b, 26, 18, far, 150, 400); Figures.Limb(p, f, b, c, 18, 11, far, 150, 400); }
-        // Deep starved chest, the belly sucked in under the spine, the hips jutting.
-        var body = new Outline(f, 140, 250).Curve(144, 196, 190, 160, 250, 152).Curve(300, 146, 340, 160, 380, 158).Curve(420, 150, 446, 184, 440, 226)
-            .Curve(436, 256, 414, 266, 396, 252).Curve(370, 236, 340, 232, 310, 250).Curve(290, 276, 260, 300, 220, 300).Curve(180, 300, 146, 286, 140, 250).Shape();
+        void Leg(Brush b, float light, params (Vector2 At, float W)[] joints)
+        {
+            for (var i = 0; i < joints.Length - 1; i++)
+            {
+                var (a, wa) = joints[i]; var (c, wc) = joints[i + 1];
+                var seg = Figures.Segment(f, a, c, 0, wa * 0.42f, 0.3f, MathF.Max(wa, wc) * 0.44f, 1, wc * 0.42f);
+                Ink.Over(p, seg, b, 2.5f);
+                Figures.Form(p, f, seg, moon, 60, 0.7f, light);
+            }
+            var paw = joints[^1].At;
+            // A bony foot: the toes splayed forward, each hooked with a long black claw.
+            for (var c = 0; c < 3; c++)
+            {
+                var toe = f.Ellipse(paw.x - 6 - c * 7, paw.y - 3 + c * 0.5f, 6, 5);
+                Ink.Over(p, toe, b, 2);
+                new Outline(f, paw.x - 10 - c * 7, paw.y - 2).Curve(paw.x - 16 - c * 8, paw.y - 2, paw.x - 20 - c * 8, paw.y + 1, paw.x - 22 - c * 8, paw.y + 5).Stroke(p, 3.5f, 1, C("#0a0806"));
+            }
+        }
+        // The far legs and the thin tail tucked between the hind legs.
+        Leg(far, 0.3f, (V(220, 220), 30), (V(236, 300), 18), (V(226, 362), 12), (V(222, 384), 12));
+        Leg(far, 0.3f, (V(380, 200), 44), (V(350, 286), 22), (V(402, 340), 14), (V(394, 384), 11));
+        new Outline(f, 432, 196).Curve(458, 240, 440, 300, 410, 330).Stroke(p, 9, 3, C("#1a1a16"));
+        // The body: withers, a sag behind them, the loins arched up to jutting hips, the belly tucked to the spine.
+        var body = new Outline(f, 150, 176).Curve(170, 150, 210, 146, 240, 160).Curve(280, 176, 330, 150, 380, 146).Curve(416, 144, 446, 164, 444, 200)
+            .Curve(442, 232, 418, 250, 392, 244).Curve(360, 236, 330, 228, 300, 240).Curve(270, 256, 250, 296, 206, 300)
+            .Curve(168, 302, 140, 276, 136, 240).Curve(134, 214, 138, 190, 150, 176).Shape();
         p.Shadow(body, 4, 8, 12, Color.black.WithAlpha(0.6f));
         Ink.Over(p, body, skin, 3);
-        // Ribs under the skin, the knuckles of the spine, the blades of the shoulders.
-        for (var k = 0; k < 5; k++)
+        // Every rib standing out, the hollow of the flank behind them.
+        for (var k = 0; k < 6; k++)
         {
-            var x = 200 + k * 22f;
-            new Outline(f, x, 164).Curve(x - 6, 200, x - 10, 240, x - 20, 290 - k * 8).Stroke(p, 6, 3, C("#0a0a08", 0.55f));
-            new Outline(f, x + 5, 166).Curve(x - 1, 200, x - 5, 236, x - 14, 282 - k * 8).Stroke(p, 3, 1.5f, C("#c8c4b8", 0.25f));
+            var x = 176 + k * 19f;
+            new Outline(f, x + 6, 170).Curve(x, 200, x - 4, 240, x - 16, 290 - k * 10).Stroke(p, 6, 3, C("#0a0a08", 0.6f));
+            new Outline(f, x + 11, 172).Curve(x + 5, 200, x + 1, 236, x - 10, 282 - k * 10).Stroke(p, 4, 2, C("#d0ccc0", 0.32f));
         }
-        p.Fill(f.Ellipse(410, 186, 26, 20), C("#c8c4b8", 0.22f), softness: 6);
-        p.Fill(f.Ellipse(350, 222, 40, 14), C("#000000", 0.45f), softness: 8);
-        for (var k = 0; k < 11; k++)
-        {
-            var t = k / 10f; var x = 170 + t * 250; var y = 158 - 10 * MathF.Sin(MathF.PI * t) + (t < 0.2f ? (0.2f - t) * 60 : 0);
-            p.Fill(f.Ellipse(x, y, 7, 5), C("#c8c4b8", 0.5f));
-        }
-        p.Fill(f.Ellipse(200, 196, 36, 18), C("#c8c4b8", 0.2f), softness: 6);
+        p.Fill(f.Ellipse(316, 214, 36, 18), C("#000000", 0.5f), softness: 10);
+        // The hip bone and the shoulder blade under the skin, the knuckles of the spine.
+        p.Fill(f.Ellipse(404, 180, 22, 14), C("#d0ccc0", 0.3f), softness: 5);
+        p.Fill(f.Ellipse(412, 194, 14, 5), C("#000000", 0.5f), softness: 4);
+        p.Fill(f.Ellipse(190, 190, 30, 20), C("#d0ccc0", 0.2f), softness: 8);
+        foreach (var (x, y) in new[] { (164f, 162f), (186f, 154f), (208f, 152f), (232f, 160f), (256f, 166f), (280f, 166f), (304f, 158f), (328f, 152f), (352f, 149f), (376f, 148f), (400f, 150f), (422f, 156f) })
+            { p.Fill(f.Ellipse(x, y + 6, 7, 4), C("#000000", 0.35f), softness: 2); p.Fill(f.Ellipse(x, y + 4, 5, 3.5f), C("#a8a498", 0.4f), softness: 1); }
         Figures.Form(p, f, body, moon, 300, 0.75f);
-        // Near legs: the fore leg reaching forward, the hind leg folded high beside the hip.
-        Figures.Limb(p, f, V(180, 230), V(110, 300), 34, 22, skin, 150, 400);
-        Figures.Limb(p, f, V(110, 300), V(92, 384), 22, 13, skin, 150, 400);
-        Figures.Limb(p, f, V(400, 230), V(470, 160), 38, 24, skin, 150, 400);
-        Figures.Limb(p, f, V(470, 160), V(492, 384), 24, 12, skin, 150, 400);
-        foreach (var (x, y, d) in new[] { (92f, 384f, -1f), (492f, 384f, 1f), (150f, 388f, -1f), (378f, 388f, 1f) })
-            for (var c = 0; c < 3; c++) p.Fill(f.Line(x, y, x + d * (8 + c * 7), y + 4 - c, 3), C("#0a0806"));
-        // The neck dropping to a long head near the floor: sunken eyes catching the light, the jaw hanging open.
-        Figures.Limb(p, f, V(160, 230), V(110, 262), 40, 30, skin, 150, 400);
-        var head = new Outline(f, 128, 226).Curve(100, 218, 70, 224, 54, 246).Curve(40, 266, 44, 292, 60, 300).Curve(90, 306, 130, 300, 146, 282).Curve(156, 266, 150, 234, 128, 226).Shape();
+        // Hackles bristling in ragged tufts up the neck and along the spine, swept back.
+        for (var k = 0; k < 26; k++)
+        {
+            var t = k / 25f; var x = 112 + t * 200 + 5 * Hash.Unit(k + 60, seed); var y = t < 0.3f ? 212 - t / 0.3f * 56 : 156 - 4 * MathF.Sin((t - 0.3f) * 5);
+            var len = ((1 - t) * 16 + 6) * (0.6f + 0.8f * Hash.Unit(k + 30, seed));
+            var lean = 0.2f + 0.5f * Hash.Unit(k, seed);
+            new Outline(f, x, y + 4).Curve(x + 2, y - len * 0.4f, x + lean * len * 0.5f, y - len * 0.8f, x + lean * len, y - len)
+                .Stroke(p, 5.5f - 2 * t, 1, C(k % 4 == 0 ? "#5a5850" : "#121210"));
+        }
+        // Near legs: the fore leg straight under the chest, the hind leg bent at the hock.
+        Leg(skin, 1f, (V(186, 214), 40), (V(172, 300), 22), (V(164, 362), 14), (V(156, 384), 14));
+        Leg(skin, 1f, (V(404, 196), 58), (V(366, 290), 28), (V(430, 344), 16), (V(422, 384), 13));
+        // The neck dropping to the lowered head.
+        var neck = Figures.Segment(f, V(176, 186), V(110, 246), 0, 34, 0.5f, 30, 1, 26);
+        Ink.Over(p, neck, skin, 3);
+        Figures.Form(p, f, neck, moon, 120, 0.7f);
+        // The skull: a flat crown, the stop, a long muzzle; the ears pinned back flat.
+        foreach (var (ex, ey) in new[] { (142f, 218f) })
+        {
+            var ear = new Outline(f, ex - 14, ey + 4).Curve(ex, ey - 6, ex + 16, ey - 14, ex + 32, ey - 16).Curve(ex + 20, ey - 2, ex + 6, ey + 8, ex - 8, ey + 10).Shape();
+            Ink.Over(p, ear, far, 2.5f);
+        }
+        var head = new Outline(f, 140, 230).Curve(130, 212, 104, 210, 86, 222).Curve(72, 232, 56, 240, 30, 252).Curve(16, 258, 12, 274, 22, 282)
+            .Curve(50, 286, 90, 284, 120, 278).Curve(146, 272, 156, 250, 140, 230).Shape();
         Ink.Over(p, head, skin, 3);
-        Figures.Form(p, f, head, moon, 100, 0.6f);
-        var jaw = new Outline(f, 64, 290).Curve(80, 300, 120, 306, 140, 292).Curve(130, 320, 100, 334, 70, 326).Curve(60, 316, 58, 300, 64, 290).Shape();
+        // The snarl: the upper lip drawn back in wrinkles off long fangs, the jaw dropped open.
+        var jaw = new Outline(f, 26, 282).Curve(50, 296, 90, 300, 124, 282).Curve(112, 302, 80, 318, 44, 312).Curve(30, 306, 24, 294, 26, 282).Shape();
+        p.Fill(new Outline(f, 26, 280).Curve(60, 288, 96, 288, 126, 278).Curve(110, 300, 70, 304, 30, 292).Shape(), C("#1a0404"));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 32 + i * 12f; var big = i is 0 or 6;
+            p.Fill(f.Poly(x, 281, x + 6, 281, x + 3, 281 + (big ? 20 : 9)), C("#e0d8c0"));
+            if (i < 6) p.Fill(f.Poly(x + 4, 302 - i, x + 10, 302 - i, x + 7, 302 - i - (i == 0 ? 18 : 8)), C("#c8c0a4"));
+        }
         Ink.Over(p, jaw, far, 2.5f);
-        p.Fill(new Outline(f, 64, 292).Curve(90, 300, 120, 302, 140, 292).Curve(120, 312, 90, 318, 66, 306).Shape(), C("#120404"));
-        for (var i = 0; i < 8; i++)
-        {
-            var x = 70 + i * 9f;
-            p.Fill(f.Poly(x, 292 + i * 0.5f, x + 5, 292 + i * 0.5f, x + 2.5f, 304 + i * 0.5f), C("#d8d0b8"));
-            if (i % 2 == 0) p.Fill(f.Poly(x + 2, 312 - i * 0.2f, x + 7, 312 - i * 0.2f, x + 4.5f, 302), C("#b8b098"));
-        }
-        foreach (var (dx, dy) in new[] { (80f, 254f), (118f, 250f) })
-        {
-            p.Fill(f.Ellipse(dx, dy, 14, 10), C("#000000", 0.7f), softness: 3);
-            p.Fill(f.Ellipse(dx, dy, 8, 5), C("#e8ecd8"));
-            p.Glow(V(dx, dy), 26, C("#f0ffe0"), 0.4f);
-        }
+        p.Fill(f.Line(40, 310, 38, 336, 3), C("#b8c0c0", 0.5f)); // a string of drool
+        foreach (var k in new[] { 0f, 1f, 2f })
+            new Outline(f, 44 + k * 10, 256 - k * 2).Curve(48 + k * 10, 262, 46 + k * 10, 270, 50 + k * 10, 276).Stroke(p, 2.5f, 1.5f, C("#000000", 0.6f));
+        p.Fill(f.Ellipse(18, 262, 7, 6), C("#050403")); // the nose
+        Figures.Form(p, f, head, moon, 120, 0.6f);
+        // A small pale eye under a heavy brow, glaring.
+        p.Fill(f.Line(84, 234, 120, 238, 7), C("#000000", 0.7f), softness: 3);
+        p.Fill(f.Ellipse(102, 244, 10, 5), C("#000000", 0.8f));
+        p.Fill(f.Ellipse(102, 244, 6, 3.5f), C("#e8ecd0"));
+        p.Fill(f.Circle(101, 244, 1.6f), C("#000000"));
+        p.Glow(V(102, 244), 22, C("#f0ffe0"), 0.4f);
     }
 
     private static void Eyes(Painter p)
@@ -425,8 +463,9 @@ internal static class Scene11LoftArt
         // a cracked porcelain face with empty eyes. Lit from the bench lamp below and to the left.
         var lamp = new FigureLight(new Vector2(-0.5f, 1).normalized, C("#f0c070"), aside ? 0.25f : 0.5f);
         var f = new Frame(V(0, 0), 0);
-        var brass = new NoiseBrush(C("#3a2606"), C("#a88030"), 18, 3, p.SeedFor(1), 1.3f);
-        var dark = new NoiseBrush(C("#1a1204"), C("#5a4418"), 18, 3, p.SeedFor(2), 1.3f);
+        var brass = new LinearGradientBrush(V(50, 0), V(350, 0), C("#2a1a04"), C("#7a5a1c"), C("#e8c870"), C("#8a6420"), C("#4a3208"), C("#1a1004"));
+        var dark = new NoiseBrush(C("#140e04"), C("#4a3812"), 18, 3, p.SeedFor(2), 1.3f);
+        var tarnish = new NoiseBrush(C("#1a2a18", 0f), C("#0a0804", 0.55f), 26, 3, p.SeedFor(1), 1.6f);
         void Rod(Vector2 a, Vector2 b, float w, Brush br)
         {
             var line = f.Line(a.x, a.y, b.x, b.y, w);
@@ -441,22 +480,56 @@ internal static class Scene11LoftArt
             Ink.Over(p, f.Poly(foot.x - 40, foot.y + 28, foot.x + 44, foot.y + 28, foot.x + 34, foot.y - 6, foot.x - 30, foot.y - 6), dark, 3);
         }
         Rod(V(320, 210), V(350, 360), 36, dark); Rod(V(350, 360), V(336, 470), 30, dark);
-        var body = new Outline(f, 200, 170).Curve(260, 170, 320, 190, 330, 250).Curve(346, 350, 350, 450, 330, 530).Curve(290, 548, 110, 548, 70, 530)
-            .Curve(50, 450, 54, 350, 70, 250).Curve(80, 190, 140, 170, 200, 170).Shape();
+        // A barrel chest over a pinched waist and flared hips, like a dressmaker's form cast in brass.
+        var body = new Outline(f, 200, 170).Curve(270, 170, 336, 190, 342, 260).Curve(348, 330, 320, 390, 306, 430).Curve(300, 460, 330, 500, 332, 530)
+            .Curve(290, 550, 110, 550, 68, 530).Curve(70, 500, 100, 460, 94, 430).Curve(80, 390, 52, 330, 58, 260).Curve(64, 190, 130, 170, 200, 170).Shape();
         p.Shadow(body, 6, 10, 16, Color.black.WithAlpha(0.6f));
         Ink.Over(p, body, brass, 4);
+        p.Fill(body, tarnish);
         foreach (var y in new[] { 260f, 360f, 460f }) p.Fill(f.Line(66, y, 336, y + 4, 5).Within(body), C("#1a1204", 0.8f));
-        for (var y = 240f; y < 540; y += 100) for (var x = 90f; x < 330; x += 40) p.Fill(f.Circle(x, y, 5), C("#d8b868", 0.8f));
+        for (var y = 240f; y < 540; y += 100)
+            for (var x = 90f; x < 330; x += 40)
+                if (body.Distance(x, y) < -8) { p.Fill(f.Circle(x, y + 2, 5), C("#000000", 0.5f)); p.Fill(f.Circle(x, y, 4), C("#e8c878")); }
         // Verdigris weeping from the seams.
         Ink.Speckle(p, new Rect(60, 170, 290, 380), body, 50, C("#3a6a4a", 0.5f), 3, 12, 7);
         // The chest plate hangs open on a hollow of wires and a cog.
         p.Fill(f.Rect(130, 280, 140, 150), C("#070503"));
-        p.Stroke(f.Circle(200, 350, 40), 10, C("#6a4a18")); p.Fill(f.Circle(200, 350, 12), C("#3a2808"));
+        foreach (var (gx, gy, r, teeth) in new[] { (176f, 336f, 44f, 12), (238f, 392f, 28f, 9), (236f, 304f, 20f, 7) })
+        {
+            // Toothed wheels of the works, lit from the lamp through the open door.
+            var pts = new float[teeth * 8];
+            for (var i = 0; i < teeth * 4; i++)
+            {
+                var ang = i * MathF.PI * 2 / (teeth * 4); var rr = i % 4 < 2 ? r : r * 0.8f;
+                pts[2 * i] = gx + MathF.Cos(ang) * rr; pts[2 * i + 1] = gy + MathF.Sin(ang) * rr;
+            }
+            var wheel = new CutShape(f.Poly(pts), [f.Circle(gx, gy, r * 0.55f)]);
+            p.Fill(wheel.Within(f.Rect(130, 280, 140, 150)), new LinearGradientBrush(f.P(gx - r, gy - r), f.P(gx + r, gy + r), C("#e0b860"), C("#6a4a14")));
+            p.Fill(f.Circle(gx, gy, r * 0.2f), C("#2a1a06"));
+        }
         foreach (var (a, b) in new[] { (V(140, 300), V(250, 410)), (V(160, 420), V(260, 300)) }) new Outline(f, a.x, a.y).Curve(a.x + 60, a.y + 10, b.x - 40, b.y - 10, b.x, b.y).Stroke(p, 5, 5, C("#4a1a10"));
         Figures.Form(p, f, body, lamp, 380, 0.7f);
         // The near arm hanging, its pincer hand half open.
         Rod(V(80, 210), V(46, 360), 38, brass); Rod(V(46, 360), V(60, 470), 32, brass);
-        foreach (var s in new[] { -1f, 1f }) Ink.Over(p, f.Poly(60, 470, 60 + s * 22, 500, 60 + s * 14, 530, 60 + s * 4, 500), dark, 2.5f);
+        foreach (var (dx, len) in new[] { (-18f, 70f), (0f, 84f), (18f, 66f) })
+        {
+            // Three long jointed brass fingers, hooked at the tips.
+            var k1 = V(60 + dx, 470 + len * 0.5f); var tip = V(60 + dx * 1.4f + 8, 470 + len);
+            Rod(V(60 + dx * 0.4f, 476), k1, 12, brass); Rod(k1, tip, 9, brass);
+            p.Fill(f.Poly(tip.x - 5, tip.y, tip.x + 5, tip.y, tip.x + 10, tip.y + 18), C("#1a1004"));
+        }
+        // The winding key in its back, its bow standing out past the shoulder.
+        Rod(V(300, 300), V(372, 270), 14, dark);
+        foreach (var s in new[] { -1f, 1f }) Ink.Over(p, f.Ellipse(380, 270 + s * 34, 18, 30), brass, 3);
+        // Domed pauldrons over the shoulder joints, riveted round their rims.
+        foreach (var (sx, sy) in new[] { (78f, 214f), (322f, 214f) })
+        {
+            var dome = new Outline(f, sx - 46, sy + 20).Curve(sx - 46, sy - 30, sx + 46, sy - 30, sx + 46, sy + 20).Curve(sx + 20, sy + 30, sx - 20, sy + 30, sx - 46, sy + 20).Shape();
+            Ink.Over(p, dome, brass, 3);
+            p.Fill(dome, tarnish);
+            for (var k = 0; k < 5; k++) p.Fill(f.Circle(sx - 36 + k * 18, sy + 18 + (k is 0 or 4 ? -4 : 2), 3), C("#e8c878"));
+            Figures.Form(p, f, dome, lamp, 90, 0.6f);
+        }
         // The neck and the head: a brass skull-cap over a porcelain mask, cracked, its eyes two black holes.
         Rod(V(200, 176), V(200, 150), 40, dark);
         var cap = new Outline(f, 200, 20).Curve(260, 20, 292, 60, 292, 110).Curve(292, 140, 280, 160, 260, 168).To(140, 168).Curve(120, 160, 108, 140, 108, 110).Curve(108, 60, 140, 20, 200, 20).Shape();
@@ -465,12 +538,17 @@ internal static class Scene11LoftArt
         p.Fill(mask, new RadialGradientBrush(V(190, 100), 90, C("#e8e0d0"), C("#a89c88"), C("#4a4236")));
         foreach (var (a, b, c) in new[] { (V(176, 56), V(186, 92), V(170, 128)), (V(236, 70), V(226, 104), V(244, 150)) })
             new Outline(f, a.x, a.y).Curve(b.x, b.y, b.x, b.y, c.x, c.y).Stroke(p, 2.5f, 1.5f, C("#2a2418", 0.9f));
+        // A shard chipped out of the cheek, and rust wept from the eyes down the glaze.
+        p.Fill(f.Poly(240, 72, 264, 88, 254, 116, 242, 100), C("#0a0806"));
+        foreach (var (x0, x1) in new[] { (170f, 166f), (176f, 178f), (230f, 234f) }) p.Fill(f.Line(x0, 114, x1, 150, 3), C("#5a2a10", 0.6f), softness: 1.5f);
         foreach (var x in new[] { 172f, 228f })
         {
             p.Fill(f.Ellipse(x, 104, 17, 12), C("#050403"));
             if (!aside) { p.Glow(V(x, 106), 14, C("#ff2010"), 0.7f); p.Fill(f.Circle(x, 106, 2.5f), C("#ff6040")); }
         }
-        p.Fill(f.Ellipse(200, 148, 26, 5), C("#1a1410"));
+        var grille = f.Rect(168, 138, 64, 20);
+        p.Fill(grille, C("#0a0604"));
+        for (var x = 172f; x < 230; x += 8) p.Fill(f.Line(x, 138, x, 158, 3), C("#8a6a2a"));
         Figures.Form(p, f, cap, lamp, 200, 0.6f);
         // Stood aside it faces the wall: the lamp only grazes it.
         if (aside) p.Fill(new UnionShape(body, cap), C("#000000", 0.35f));

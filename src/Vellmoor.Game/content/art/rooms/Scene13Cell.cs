@@ -289,17 +289,117 @@ internal static class Scene13CellArt
     private static void CloseHands(Painter p, bool tied)
     {
         var arms = new Painter(p.Width, p.Height, p.Seed);
-        Arms(arms, tied ? new Frame(V(0, 400 - 200 * 1.4f), 0, 1.4f) : new Frame(V(0, 400 - 200 * 1.11f), 0, 1.11f), tied);
+        if (tied) TiedFists(arms, new Frame(V(p.Width / 2f, p.Height * 0.4f), 0, 2.05f));
+        else Arms(arms, new Frame(V(0, 400 - 200 * 1.11f), 0, 1.11f), tied);
         var t = arms.ToTexture();
         var px = t.Pixels;
         for (var y = 0; y < t.height; y++)
         {
-            var keep = Math.Clamp((t.height - 8 - y) / (t.height * 0.3f), 0f, 1f);
+            var keep = Math.Clamp((t.height - 8 - y) / (t.height * (tied ? 0.2f : 0.3f)), 0f, 1f);
             if (keep >= 1) continue;
             for (var x = 0; x < t.width; x++) px[(y * t.width + x) * 4 + 3] = (byte)(px[(y * t.width + x) * 4 + 3] * keep * keep);
         }
         t.Apply();
         p.DrawTexture(t, new Rect(0, 0, p.Width, p.Height));
+    }
+
+    /// <summary>
+    /// Close up, my wrists crossed and lashed fill the frame: forearms up from the dark below, fists clenched
+    /// white above the crossing, and heavy turns of rope biting in round both wrists with the knot on top.
+    /// </summary>
+    private static void TiedFists(Painter p, Frame f)
+    {
+        var light = new FigureLight(new Vector2(0.35f, -1).normalized, C("#f0d8a8"), 0.55f);
+        var skin = Figures.Skin(p.SeedFor(3), f, "#4a2c1c", "#c09474", 14);
+        // The far arm first (up to the left), then the near one crossing over it (up to the right); the sleeves are below the frame.
+        foreach (var (elbow, wrist) in new[] { (V(170, 200), V(-40, 4)), (V(-170, 200), V(40, 4)) })
+        {
+            var d = (wrist - elbow).normalized; var n = V(-d.y, d.x);
+            var fore = Figures.Segment(f, elbow, wrist, 0, 34, 0.55f, 32, 0.85f, 25, 1.05f, 23);
+            Ink.Over(p, fore, skin, 3);
+            // The tendons of the wrist standing out from the grip, the veins on the inside of the arm.
+            foreach (var k in new[] { -10f, 4f })
+            {
+                var a = Vector2.Lerp(elbow, wrist, 0.6f) + n * k; var b = wrist + n * k * 0.6f;
+                p.Fill(f.Line(a.x, a.y, b.x, b.y, 4).Within(fore), light.Tint, BlendMode.Add, softness: 2 * f.Scale, opacity: 0.12f);
+            }
+            Figures.Form(p, f, fore, light, 90, 0.7f);
+            Fist(p, f, wrist - d * 8, d, skin, light, d.x < 0 ? -1 : 1);
+        }
+        // Where the rope bites, the skin is rubbed raw.
+        foreach (var s in new[] { -1f, 1f }) p.Fill(f.Ellipse(s * 30, 24, 26, 20), C("#8a2a1a", 0.35f), softness: 8 * f.Scale);
+        void Turn(Outline o, float w)
+        {
+            o.Stroke(p, w + 5, w + 5, Ink.Outline);
+            o.Stroke(p, w, w, C("#8a6c40"));
+            o.Stroke(p, w * 0.4f, w * 0.4f, C("#c8a874", 0.5f));
+            // The lay of the strands: slanted twists spaced along the rope, each with a lit edge.
+            var pts = o.Points; var gap = w * 0.7f; var run = 0f;
+            for (var i = 1; i < pts.Count; i++)
+            {
+                var a = pts[i - 1]; var seg = pts[i] - a; var len = seg.magnitude;
+                if (len < 1e-3f) continue;
+                var d = seg / len; var n = V(-d.y, d.x);
+                for (; run < len; run += gap)
+                {
+                    var q = a + d * run;
+                    var s0 = q - n * w * 0.48f - d * w * 0.28f; var s1 = q + n * w * 0.48f + d * w * 0.28f;
+                    p.Fill(f.Line(s0.x, s0.y, s1.x, s1.y, 2.6f), C("#2a1c0a", 0.75f));
+                    p.Fill(f.Line(s0.x + d.x * 2.5f, s0.y + d.y * 2.5f, s1.x + d.x * 2.5f, s1.y + d.y * 2.5f, 1.6f), C("#e0c890", 0.45f));
+                }
+                run -= len;
+            }
+        }
+        // Three turns round both wrists, each bowing round the arms' roundness, then one binding them between.
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 6 + i * 17f;
+            new Outline(f, -72, y + 6).Curve(-40, y + 16, 40, y + 16, 72, y + 6).Stroke(p, 18, 18, C("#000000", 0.5f), 6 * f.Scale);
+            Turn(new Outline(f, -70, y + 2).Curve(-38, y + 12, 38, y + 12, 70, y + 2), 13);
+            new Outline(f, -60, y + 1).Curve(-30, y + 8, 30, y + 8, 60, y + 1).Stroke(p, 3, 3, light.Tint.WithAlpha(0.35f));
+        }
+        Turn(new Outline(f, -6, -12).Curve(-12, 18, 10, 48, 4, 72), 12);
+        // The knot on top, and the cut ends hanging off it frayed.
+        var knot = f.Ellipse(4, -4, 20, 15);
+        p.Fill(knot.Grow(3 * f.Scale), Ink.Outline);
+        p.Fill(knot, new NoiseBrush(C("#5a4020"), C("#c8a878"), 4 * f.Scale, 3, p.SeedFor(2), 1.6f));
+        Figures.Form(p, f, knot, light, 40, 0.6f);
+        foreach (var (dx, dy) in new[] { (-24f, -40f), (30f, -44f) })
+        {
+            var end = new Outline(f, 4, -4).Curve(dx * 0.3f, -20, dx * 0.8f, dy + 10, dx, dy);
+            Turn(end, 10);
+            for (var k = 0; k < 4; k++) p.Fill(f.Line(dx, dy, dx + (k - 1.5f) * 6, dy - 12 - 4 * (k % 2), 1.6f), C("#c8b080", 0.8f));
+        }
+        Lighting.Shade(p, new LinearGradientBrush(f.P(0, -120), f.P(0, 120), C("#ffffff"), C("#a09080")));
+    }
+
+    /// <summary>
+    /// A clenched fist from the side its knuckles face me: the back of the hand, four fingers rolled tight into
+    /// the palm one under another, the thumb clamped across them. <paramref name="side"/> (±1) puts the thumb on that side.
+    /// </summary>
+    private static void Fist(Painter p, Frame f, Vector2 wrist, Vector2 d, Brush skin, FigureLight light, float side)
+    {
+        var a = f.P(wrist.x, wrist.y); var b = f.P(wrist.x + d.x, wrist.y + d.y);
+        var h = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * 180 / MathF.PI, f.Scale);
+        var back = Figures.Segment(h, V(0, 0), V(52, 0), 0, 24, 0.6f, 32, 1, 33);
+        Ink.Over(p, back, skin, 3);
+        Figures.Form(p, h, back, light, 70, 0.6f, 0.7f);
+        // The tendons fanning from the wrist to the knuckles.
+        for (var i = 0; i < 4; i++) p.Fill(h.Line(6, (i - 1.5f) * 6, 48, (i - 1.5f) * 14, 3).Within(back), light.Tint, BlendMode.Add, softness: 2 * h.Scale, opacity: 0.14f);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = (i - 1.5f) * 16 * side;
+            var roll = Figures.Segment(h, V(50, y), V(78, y * 0.95f), 0, 9, 0.5f, 9.5f, 1, 8.5f);
+            Ink.Over(p, roll, skin, 2.5f);
+            Figures.Form(p, h, roll, light, 30, 0.55f, 0.5f);
+            p.Fill(h.Ellipse(55, y, 5, 4.5f), light.Tint, BlendMode.Add, softness: 2.5f * h.Scale, opacity: 0.2f); // the knuckle
+            p.Fill(h.Ellipse(76, y * 0.95f, 4, 7), C("#000000", 0.3f), softness: 2 * h.Scale); // the roll turning under into the palm
+        }
+        // The thumb wrapped across the front of the first two fingers.
+        var thumb = Figures.Segment(h, V(14, -30 * side), V(72, -10 * side), 0, 10, 0.45f, 12, 1, 9.5f);
+        Ink.Over(p, thumb, skin, 2.5f);
+        Figures.Form(p, h, thumb, light, 40, 0.55f, 0.7f);
+        p.Fill(h.Ellipse(70, -10 * side, 6, 5), C("#e0b898", 0.55f), softness: 1.5f * h.Scale);
     }
 
     private static void RebarTip(Painter p)

@@ -214,40 +214,98 @@ internal static class Scene3BathroomArt
         Ink.FinishView(p, 0.45f);
     }
 
-    /// <summary>My reflection: head, hair, ears, shoulders in a coat, lit only along the rims by the bulb behind.</summary>
+    /// <summary>
+    /// My reflection: the bulb behind and to the right rims my hair, ear and shoulder and finds one side of my
+    /// face, so the brow, nose, cheekbone and jaw read faintly while the other side sinks into the glass.
+    /// </summary>
     private static void Me(Painter p, Frame f)
     {
-        var rim = new FigureLight(new Vector2(0.45f, -1).normalized, C("#a8c0b0"), 0.18f);
-        var body = new Outline(f, 0, 150).Curve(60, 150, 110, 170, 130, 190).Curve(210, 210, 290, 240, 320, 330).Curve(340, 400, 350, 480, 360, 560).To(0, 560).Mirror().Shape();
-        var coat = new NoiseBrush(C("#050606"), C("#141816"), 40, 3, p.SeedFor(40), 1.4f);
-        p.Fill(body, coat);
-        Figures.Folds(p, f, body, rim, 26, (-200, 280, -230, 560), (-120, 230, -80, 560), (150, 250, 190, 560), (250, 300, 280, 560));
-        Figures.Form(p, f, body, rim, 500, 0.6f, 0.8f);
-        var neck = new Outline(f, 0, 80).To(56, 80).Curve(56, 120, 66, 150, 96, 176).Curve(50, 196, 20, 198, 0, 196).Mirror().Shape();
-        p.Fill(neck, C("#0a0c0b"));
-        var head = new Outline(f, 0, -200).Curve(90, -200, 140, -130, 136, -40).Curve(134, 40, 110, 100, 70, 130).Curve(40, 150, 20, 154, 0, 154).Mirror().Shape();
+        var side = new FigureLight(new Vector2(1, -0.35f).normalized, C("#a8c4b4"), 0.32f);
+        var seed = p.SeedFor(42);
+        // A coat over a shirt: shoulders sloping from the neck, the seam where each sleeve is set in.
+        var body = new Outline(f, 0, 150).Curve(60, 150, 110, 168, 140, 186).Curve(220, 204, 292, 232, 326, 318)
+            .Curve(344, 392, 352, 476, 360, 560).To(0, 560).Mirror().Shape();
+        p.Fill(body, new NoiseBrush(C("#060807"), C("#1c221f"), 40, 3, p.SeedFor(40), 1.4f));
+        Figures.Folds(p, f, body, side, 24, (-230, 300, -250, 560), (-150, 250, -110, 560), (130, 230, 170, 560), (240, 290, 262, 560), (60, 330, 90, 560));
         foreach (var s in new[] { -1f, 1f })
         {
-            var ear = f.Ellipse(s * 138, -10, 22, 42);
-            p.Fill(ear, C("#0c0e0d")); Figures.Form(p, f, ear, rim, 60, 0.5f);
+            // The sleeve seam and the drag of cloth across the chest toward it.
+            new Outline(f, s * 250, 220).Curve(s * 270, 300, s * 262, 420, s * 280, 560).Stroke(p, 5, 3, C("#000000", 0.6f));
+            new Outline(f, s * 40, 250).Curve(s * 110, 260, s * 180, 250, s * 240, 240).Stroke(p, 10, 4, C("#000000", 0.35f), 6);
         }
-        p.Fill(head, new NoiseBrush(C("#070808"), C("#161a18"), 30, 3, p.SeedFor(41), 1.3f));
-        // What little of my face the room's light finds: a cheekbone, the line of the nose, a wet eye.
-        p.Fill(f.Ellipse(70, 10, 36, 20), C("#5a6a60", 0.14f), softness: 14);
-        p.Fill(f.Line(6, -40, 12, 40, 6), C("#5a6a60", 0.16f), softness: 4);
-        foreach (var s in new[] { -1f, 1f }) p.Fill(f.Circle(s * 48, -40, 3), C("#a8b8b0", 0.45f));
-        Figures.Form(p, f, head, rim, 300, 0.5f, 0.8f);
-        // Unkempt hair over the crown, a few strands on the lit side catching the bulb.
-        var hair = new Outline(f, 0, -214).Curve(100, -216, 150, -140, 142, -80).Curve(120, -120, 80, -140, 20, -136).Curve(10, -132, 4, -136, 0, -138).Mirror().Shape();
+        Figures.Form(p, f, body, side, 500, 0.75f, 1f);
+        // The lapels opening on a shirt collar round the neck.
+        var shirt = new Outline(f, 0, 140).Curve(40, 140, 70, 150, 90, 170).Curve(60, 240, 30, 300, 0, 340).Mirror().Shape();
+        p.Fill(shirt, new NoiseBrush(C("#0a0d0b"), C("#1e2420"), 30, 3, seed + 5, 1.3f));
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var lapel = new Outline(f, s * 90, 168).Curve(s * 130, 230, s * 110, 320, s * 60, 400).To(s * 4, 344).Curve(s * 30, 300, s * 64, 230, s * 90, 168).Shape();
+            p.Fill(lapel, C("#080a09"));
+            Figures.Form(p, f, lapel, side, 160, 0.5f, s > 0 ? 1.2f : 0.3f);
+        }
+        // Neck, in the shadow of the jaw, the cords down to the collar.
+        var neck = new Outline(f, 0, 80).To(62, 80).Curve(60, 120, 66, 150, 90, 170).Curve(50, 186, 20, 190, 0, 188).Mirror().Shape();
+        p.Fill(neck, Figures.Skin(seed + 1, f, "#0a0c0b", "#262c29", 28));
+        foreach (var s in new[] { -1f, 1f }) p.Fill(f.Line(s * 50, 100, s * 18, 180, 10), C("#000000", 0.4f), softness: 6);
+        Figures.Form(p, f, neck, side, 140, 0.8f, 1f);
+        p.Fill(f.Ellipse(0, 96, 70, 26), C("#000000", 0.6f), softness: 16); // under the chin
+        // The head: crown, temples, cheekbones, the angle of the jaw and a squarish chin.
+        var head = new Outline(f, 0, -206).Curve(80, -206, 128, -160, 130, -80).Curve(132, -40, 130, -10, 126, 20)
+            .Curve(122, 60, 112, 84, 98, 104).Curve(80, 128, 56, 148, 34, 154).Curve(20, 158, 8, 158, 0, 158).Mirror().Shape();
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var ear = new Outline(f, s * 124, -40).Curve(s * 150, -64, s * 164, -30, s * 158, 4).Curve(s * 152, 30, s * 136, 44, s * 122, 30).Shape();
+            p.Fill(ear, Figures.Skin(seed + 2, f, "#0a0c0b", "#2a302d", 20));
+            p.Fill(f.Ellipse(s * 140, -12, 7, 18), C("#000000", 0.5f), softness: 4);
+            Figures.Form(p, f, ear, side, 60, 0.7f, s > 0 ? 1.6f : 0.2f);
+        }
+        p.Fill(head, Figures.Skin(seed + 3, f, "#0c0e0d", "#2c3330", 30));
+        // The features as planes the side light finds or misses.
+        p.Fill(f.Line(-96, -58, 96, -58, 34), C("#000000", 0.5f), softness: 12); // the brow's shadow over the eyes
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var lit = s > 0;
+            p.Fill(f.Ellipse(s * 50, -40, 34, 18), C("#000000", 0.75f), softness: 8); // sockets
+            p.Fill(f.Ellipse(s * 50, -38, 16, 7), C(lit ? "#6c7c74" : "#2a322e", 0.8f), softness: 2); // the white of the eye
+            p.Fill(f.Circle(s * 47, -38, 5.5f), C("#050606"));
+            p.Fill(f.Circle(s * 49 + 3, -40, 1.8f), C("#d8e8e0", lit ? 0.9f : 0.4f));
+            p.Fill(f.Line(s * 22, -62, s * 90, -66, 8), C(lit ? "#7a8a82" : "#2a302c", lit ? 0.3f : 0.15f), softness: 8); // brow ridge
+            p.Fill(f.Ellipse(s * 86, 30, 26, 44), C("#000000", 0.55f), softness: 16); // hollow under the cheekbone
+        }
+        // The nose: its lit right side, its cast shadow to the left, the nostrils.
+        var nose = new Outline(f, 6, -40).Curve(12, -10, 22, 30, 30, 52).Curve(24, 62, 10, 64, 0, 62).Curve(-8, 62, -16, 58, -20, 52).Curve(-10, 30, -4, -10, 6, -40).Shape();
+        p.Fill(nose.Offset(-18 * f.Scale, 6 * f.Scale), C("#000000", 0.55f), softness: 10);
+        p.Fill(nose, C("#1a201d"));
+        p.Fill(f.Line(12, -30, 26, 48, 7), C("#8a9a92", 0.35f), softness: 6);
+        foreach (var s in new[] { -1f, 1f }) p.Fill(f.Ellipse(s * 12 - 2, 60, 6, 3.5f), C("#000000", 0.85f));
+        // The mouth set shut: the parting line, the upper lip in shadow, a glint on the lower.
+        new Outline(f, -38, 98).Curve(-16, 92, 16, 92, 40, 96).Stroke(p, 5, 4, C("#000000", 0.85f));
+        p.Fill(f.Ellipse(4, 112, 26, 8), C("#6a7a72", 0.3f), softness: 5);
+        p.Fill(f.Ellipse(0, 130, 34, 10), C("#000000", 0.4f), softness: 8);
+        // The lit cheekbone and jaw on the bulb's side, a few days' stubble over the dark side.
+        p.Fill(f.Ellipse(88, -6, 30, 16), C("#8a9a92", 0.3f), softness: 12);
+        new Outline(f, 124, 20).Curve(118, 70, 96, 110, 40, 152).Stroke(p, 7, 3, C("#9ab0a4", 0.35f), 4);
+        Ink.Speckle(p, new Rect(f.P(-110, 60).x, f.P(0, 60).y, 220 * f.Scale, 100 * f.Scale), head, 140, C("#000000", 0.3f), 1, 2.2f, 9);
+        Figures.Form(p, f, head, side, 300, 0.85f, 1.2f);
+        // Unkempt hair over the crown, the strands on the lit side catching the bulb.
+        var hair = new Outline(f, 0, -222).Curve(100, -224, 150, -150, 140, -86).Curve(124, -120, 80, -142, 20, -138).Curve(10, -134, 4, -138, 0, -140).Mirror().Shape();
         p.Fill(hair, C("#050505"));
-        var seed = p.SeedFor(42);
         for (var i = 0; i < 36; i++)
         {
             var a = -1.2f + 2.4f * i / 35;
-            var root = new Vector2(MathF.Sin(a) * 110, -170 - MathF.Cos(a) * 40);
-            var lit = a > 0.3f && i % 3 == 0;
-            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3.5f : 7, lit ? C("#5a6a60", 0.35f) : C("#050505"), seed + i * 7);
+            var root = new Vector2(MathF.Sin(a) * 110, -176 - MathF.Cos(a) * 40);
+            var lit = a > 0.2f && i % 2 == 0;
+            Figures.Strand(p, f, root, 50 + 40 * Hash.Unit(i, seed), MathF.Sin(a) * 40, lit ? 3 : 7, lit ? C("#5a6c64", 0.35f) : C("#050505"), seed + i * 7);
         }
+        // A ragged fringe falling over the brow instead of a cut line.
+        for (var i = 0; i < 12; i++)
+        {
+            var x = -110 + i * 20f + 8 * Hash.Unit(i, seed + 50);
+            Figures.Strand(p, f, new Vector2(x, -150), 26 + 34 * Hash.Unit(i, seed + 51), 10 + x * 0.08f, 11, C("#050505"), seed + 300 + i);
+        }
+        // The bulb's rim down my right side: hair, ear, shoulder.
+        new Outline(f, 112, -190).Curve(140, -160, 146, -110, 140, -86).Stroke(p, 6, 2, C("#c0d8cc", 0.5f), 3);
+        new Outline(f, 150, 186).Curve(230, 204, 296, 236, 326, 318).Curve(340, 380, 348, 440, 352, 520).Stroke(p, 8, 3, C("#b0c8bc", 0.45f), 5);
     }
 
     /// <summary>

@@ -262,24 +262,59 @@ internal static class Scene9BedroomArt
         // Sitting on the floor against the piano: legs out along the boards, the spine sagging back, the skull
         // lolled onto one shoulder, both hands fallen into the lap round the key.
         p.Fill(Shape.Ellipse(190, 405, 150, 16), C("#000000", 0.5f), softness: 10);
-        Bones.Bone(p, V(150, 318), V(250, 340), 15);
-        Bones.Bone(p, V(250, 340), V(310, 404), 13);
-        Bones.Bone(p, V(140, 326), V(230, 368), 15);
-        Bones.Bone(p, V(230, 368), V(290, 410), 13);
-        p.Fill(Shape.Ellipse(145, 318, 40, 24), C("#b8b098"));
-        p.Fill(Shape.Line(V(118, 160), V(145, 305), 10), C("#b8b098"));
         var moon = new FigureLight(new Vector2(0.6f, -1).normalized, C("#b0c4d8"), 0.35f);
-        Figures.Ribcage(p, new Frame(V(132, 168), 8, 0.4f), moon, "#b8ac90");
-        Bones.Bone(p, V(92, 178), V(78, 262), 11);
-        Bones.Bone(p, V(78, 262), V(112, 300), 10);
-        Bones.Bone(p, V(160, 180), V(170, 262), 11);
-        Bones.Bone(p, V(170, 262), V(124, 298), 10);
+        var world = new Frame(V(0, 0), 0);
+        var seed = p.SeedFor(11);
+        const string bone = "#b8ac90", stain = "#3a2c18";
+        // The far leg behind, then the near one: thigh out from the hip, shin down to the boards, the foot fallen aside.
+        foreach (var (hip, knee, ankle, dim) in new[] { (V(140, 326), V(230, 368), V(290, 410), true), (V(150, 318), V(250, 340), V(310, 404), false) })
+        {
+            var tone = dim ? "#8a8068" : bone;
+            LongBoneWithFoot(p, world, hip, knee, ankle, moon, seed + (int)knee.x, tone, stain);
+        }
+        // The pelvis: two flared blades round the hollow, sitting in the dust.
+        var pelvis = new Outline(world, 145, 300).Curve(160, 296, 178, 300, 182, 314).Curve(184, 330, 168, 340, 152, 338).Curve(146, 344, 138, 344, 132, 338)
+            .Curve(114, 340, 104, 326, 108, 312).Curve(112, 300, 130, 296, 145, 300).Shape();
+        p.Fill(pelvis.Grow(2), Ink.Outline);
+        p.Fill(pelvis, new NoiseBrush(C(stain), C(bone), 14, 3, seed + 1, 1.2f));
+        p.Fill(Shape.Ellipse(145, 322, 12, 9), C("#0a0806"));
+        Figures.Form(p, world, pelvis, moon, 80, 0.6f);
+        // The spine sagging back against the piano, knuckle by knuckle.
+        for (var k = 0; k < 9; k++)
+        {
+            var t = k / 8f; var at = Vector2.Lerp(V(118, 160), V(145, 302), t) + V(-8 * MathF.Sin(MathF.PI * t), 0);
+            var v = Shape.Ellipse(at.x, at.y, 9 - 2 * t, 6.5f);
+            p.Fill(v.Grow(1.5f), Ink.Outline); p.Fill(v, C(bone)); p.Fill(Shape.Ellipse(at.x + 2, at.y + 2, 6, 3), C("#000000", 0.3f), softness: 2);
+        }
+        Figures.Ribcage(p, new Frame(V(132, 168), 8, 0.4f), moon, bone);
+        // The arms hanging from the shoulders, the forearms folded into the lap, the hands fallen round the key.
+        foreach (var (shoulder, elbow, wrist, toward) in new[] { (V(92, 178), V(78, 262), V(112, 300), V(1, 0.3f)), (V(160, 180), V(170, 262), V(124, 298), V(-0.8f, 0.6f)) })
+        {
+            Figures.LongBone(p, world, shoulder, elbow, 15, moon, seed + (int)shoulder.x, bone, stain);
+            Figures.LongBone(p, world, elbow, wrist, 12, moon, seed + (int)wrist.x, bone, stain);
+            Figures.BonyHand(p, wrist, toward, 0.42f, 1.1f, seed + (int)elbow.x, C(bone));
+        }
         // The skull lolled onto one shoulder, the jaw fallen open, the grey hair still on it.
-        var head = new Frame(V(100, 96), 22, 0.4f);
+        var head = new Frame(V(106, 112), 24, 0.32f);
         Figures.HangingHair(p, head, 230, -180, 300, p.SeedFor(8), 30, "#141210", "#6a645a");
         Figures.Skull(p, head, moon, p.SeedFor(9), 0.7f, null, "#b4a684", "#2a2012");
         foreach (var (x, len) in new[] { (-80f, 260f), (70f, 240f), (100f, 200f) })
             Figures.Strand(p, head, V(x, -170), len, 6, 4, C("#5a544a", 0.9f), p.SeedFor(10) + (int)x);
+    }
+
+    /// <summary>A leg's thigh and shin, and the little bones of the foot fallen open at the ankle.</summary>
+    private static void LongBoneWithFoot(Painter p, Frame f, Vector2 hip, Vector2 knee, Vector2 ankle, FigureLight light, int seed, string bone, string stain)
+    {
+        Figures.LongBone(p, f, hip, knee, 17, light, seed, bone, stain);
+        Figures.LongBone(p, f, knee, ankle, 14, light, seed + 1, bone, stain);
+        var d = (ankle - knee).normalized;
+        for (var i = 0; i < 4; i++)
+        {
+            var toe = ankle + V(14 + i * 2, -10 - i * 5) + d * 4;
+            Bones.Bone(p, ankle + V(2, -i * 3), toe, 4.5f, C(bone));
+        }
+        var heel = Shape.Ellipse(ankle.x - 2, ankle.y + 1, 8, 6);
+        p.Fill(heel.Grow(1.5f), Ink.Outline); p.Fill(heel, C(bone));
     }
 
     private static void PianoCloseUp(Painter p)
