@@ -57,21 +57,64 @@ internal static class FinalComicsArt
             var x = 700 + Hash.Unit(i, seed) * 400; var y = 690 + Hash.Unit(i, seed + 1) * 50;
             p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 2) - 0.5f) * 60, y - 6 + 12 * Hash.Unit(i, seed + 3)), 2), C("#8a7a48", 0.6f));
         }
-        // She sits hugging her knees, a dirty blanket round her shoulders, and looks up into the light.
-        var f = new Frame(V(900, 720), 0, 4.6f);
-        var blanket = ComicsFigures.Curve(f, -24, 0, -30, -20, -22, -44, -8, -50, 6, -52, 22, -46, 28, -24, 32, -8, 26, 0, 0, 2, -24, 0, -24, 0);
-        ComicsFigures.Cloth(p, blanket, C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 12, 6);
-        // Her knees drawn up under her chin, bare shins, and her arms wrapped round them.
-        foreach (var sd in new[] { -1f, 1f })
-        {
-            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 5, -34), f.P(sd * 7, -2), 3.4f * f.Scale, 2.6f * f.Scale), C("#2a1c18"), Sister.Skin, light, C("#e8f0f8"), 2);
-            ComicsFigures.Form(p, f.Ellipse(sd * 5, -36, 5, 4.4f), C("#24202a"), C("#5a5068"), light, C("#d8e0e8"), 2);
-            ComicsFigures.Form(p, ComicsFigures.Taper(f.P(sd * 15, -40), f.P(sd * 3, -28), 2.8f * f.Scale, 2.4f * f.Scale), C("#1a1410"), C("#6a5a48"), light, C("#d8e0e8"), 2);
-        }
-        ComicsFigures.Hand(p, f.P(-2, -27), V(1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
-        ComicsFigures.Hand(p, f.P(2, -29), V(-1, 0.1f), 2.2f * f.Scale, Sister.Skin, C("#3a2418"), light, C("#e8f0f8"));
-        ComicsFigures.Head(p, f, V(0, -62), 8.4f, Sister with { Rim = C("#e8f0f8") }, light, false, 8, true);
+        // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
+        WrappedSister(p, new Frame(V(900, 730), 0, 5.2f), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4);
         p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
+    }
+
+    /// <summary>
+    /// The sister sitting with her knees drawn up, wrapped to the chin in a blanket she holds shut, bare feet under
+    /// its hem; <paramref name="f"/> has its origin on the ground under her, 10 units to her height's tenth.
+    /// </summary>
+    private static void WrappedSister(Painter p, Frame f, FigureLight fl, Color wool0, Color wool1, int n, float tilt = 4)
+    {
+        p.Fill(f.Ellipse(0, 0.5f, 40, 4), C("#000000", 0.6f), softness: 3 * f.Scale);
+        // The blanket: from the crown of the shoulders to a wide, uneven hem on the ground.
+        var blanket = new Outline(f, 0, -55).Curve(6, -56, 12, -54, 15, -49).Curve(19, -44, 21, -36, 23, -26)
+            .Curve(25, -16, 29, -6, 30, -1).Curve(24, 1, 16, -1, 9, 1).Curve(3, 2, -4, 0, -11, 1)
+            .Curve(-18, 2, -25, 0, -30, 0).Curve(-29, -7, -25, -16, -23, -25).Curve(-21, -36, -18, -44, -15, -49)
+            .Curve(-12, -54, -6, -56, 0, -55).Shape();
+        var wool = new NoiseBrush(wool0, wool1, 2 * f.Scale, 4, p.SeedFor(41 + n), 1.5f);
+        Ink.Over(p, blanket, wool, 3);
+        Figures.Form(p, f, blanket, fl, 14, 0.75f, 0);
+        Figures.Form(p, f, blanket, fl with { Strength = 0.7f }, 24, 0);
+        Figures.Folds(p, f, blanket, fl with { Strength = 0.12f }, 2.2f, (-14, -44, -22, -2), (-9, -22, -12, 0), (9, -22, 13, 0), (14, -44, 21, -3), (0, -18, 1, 0));
+        // Her knees drawn up under it catch the light from the grate.
+        p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
+        p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
+        // Bare feet in the straw under the hem.
+        foreach (var (x, turn) in new[] { (-8f, -8f), (9f, 10f) })
+        {
+            var foot = new Outline(new Frame(f.P(x, 0.5f), turn, f.Scale), -5, 0).Curve(-5, -3, 4, -4, 6, -2).Curve(7, 0, 4, 1.5f, 0, 1.5f).Curve(-3, 1.5f, -5, 1, -5, 0).Shape();
+            Ink.Over(p, foot, Figures.Skin(p.SeedFor(40), f, "#6a4a3a", "#b89078", 3), 2.5f);
+            Figures.Form(p, f, foot, fl, 12, 0.6f);
+        }
+        // A darker stripe woven across it, following the drape.
+        foreach (var y in new[] { -12f, -8f })
+            p.Fill(new Outline(f, -36, y + 2).Curve(-14, y - 2, 14, y - 2, 36, y + 2).To(36, y + 3.4f).Curve(14, y - 0.6f, -14, y - 0.6f, -36, y + 3.4f).Shape().Within(blanket), C("#1a1410", 0.5f), softness: 2);
+        // The turned-back edge round her neck, and her hands clutching it closed.
+        var collar = new Outline(f, -12, -52).Curve(-6, -47, 6, -47, 12, -52).Curve(8, -50.5f, -8, -50.5f, -12, -52).Shape();
+        Ink.Over(p, collar, new NoiseBrush(Color.Lerp(wool0, Color.white, 0.12f), Color.Lerp(wool1, Color.white, 0.2f), f.Scale, 3, p.SeedFor(42 + n), 1.5f), 2);
+        p.Fill(new Outline(f, -2.6f, -46).Curve(-3.6f, -38, -1.6f, -30, -3.6f, -22).To(-2.4f, -22).Curve(-0.4f, -30, -2.4f, -38, -1.4f, -46).Shape().Within(blanket), C("#000000", 0.5f), softness: 3);
+        var knuckles = Figures.Skin(p.SeedFor(45), f, "#7a5040", "#d8aa88", 2);
+        Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.5f }, 0.1f, thumbLeft: false);
+        Figures.Fist(p, f, V(7, -33), V(-6, -7), knuckles, fl with { Strength = 0.5f }, 0.095f);
+        // Grime on her knuckles.
+        p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.35f), softness: 6);
+        // Her head tipped back a little to the grate, hair tangled down onto the blanket.
+        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = fl.Tint }, fl.Toward.normalized, false, tilt, true);
+        // Loose strands over her shoulders.
+        var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
+        var strands = p.SeedFor(46);
+        for (var i = 0; i < 14; i++)
+        {
+            var sd = i % 2 == 0 ? -1f : 1f;
+            var root = V(sd * (70 + 28 * Hash.Unit(i, strands)), -20 + 40 * Hash.Unit(i, strands + 1));
+            Figures.Strand(p, hf, root, 90 + 80 * Hash.Unit(i, strands + 2), sd * (10 + 30 * Hash.Unit(i, strands + 3)), 7, i % 3 == 0 ? C("#7a5030") : C("#3a2210"), strands + i * 7);
+        }
+        // Dirt on her cheek, light on her brow from above.
+        p.Fill(f.Ellipse(3.5f, -61, 1.8f, 1.2f), C("#2a1a10", 0.35f), softness: 4);
+        p.Fill(f.Ellipse(0, -71, 5, 2), fl.Tint, BlendMode.Add, softness: 8, opacity: 0.25f);
     }
 
     private static void Page2(Painter p)
@@ -213,16 +256,12 @@ internal static class FinalComicsArt
         }
         p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
         p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
-        // She sits on the step wrapped to the chin, small in the doorway.
-        var f = new Frame(V(590, 700), 0, 3.3f);
-        ComicsFigures.Head(p, f, V(0, -74), 8.4f, Sister, light, false, -6, true);
-        var wrap = ComicsFigures.Curve(f, -26, 0, -30, -30, -22, -60, -10, -66, 0, -70, 12, -68, 22, -60, 30, -40, 30, -20, 28, 0, 0, 2, -26, 0);
-        ComicsFigures.Cloth(p, wrap, C("#5a1a10"), C("#c05a30"), light, C("#ffd8b8"), 21, 7);
-        for (var i = 0; i < 5; i++) p.Fill(new IntersectShape(f.Rect(-30, -50 + i * 10, 60, 2), wrap), C("#2a0a04", 0.4f));
-        // The medic crouched beside her, a hand on the blanket.
-        var m = new Frame(V(1000, 760), 0, 5.2f);
+        // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
+        WrappedSister(p, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
+        // The medic beside her, bending to her, a hand on her shoulder.
+        var m = new Frame(V(870, 762), 0, 5.2f);
         var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
-        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(40, 50, 10, 6), light, headTilt: -10);
+        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(20, 25, 10, 6), light, headTilt: -5);
         p.Fill(Shape.Rect(m.P(-9, -66).x, m.P(-9, -66).y, 18 * 5.2f, 4 * 5.2f), C("#e8e8e0", 0.8f));
     }
 
@@ -264,16 +303,47 @@ internal static class FinalComicsArt
             p.Fill(Shape.Rect(w.x + w.width / 2 - 1.5f, w.y, 3, w.height), C("#1a1612"));
             if (x < -150) foreach (var k in new[] { 0f, 1f }) Woodwork.Plank(p, V(w.x - 8, w.y + 14 + k * 28), V(w.xMax + 8, w.y + 22 + k * 24), 9, 30 + (int)k);
         }
-        // The loft window and the man in it.
-        var lw = new Rect(cx - 18 * s, baseY - 370 * s, 36 * s, 48 * s);
-        Part(Shape.Rect(lw), C("#08090a"));
-        var man = new Frame(V(lw.center.x, lw.yMax + 14 * s), 0, 1.5f * s);
-        p.Fill(new IntersectShape(ComicsFigures.Curve(man, -14, 0, -14, -20, -8, -26, 0, -26, 8, -26, 14, -20, 14, 0, 0, 2, -14, 0), Shape.Rect(lw)), C("#1c1a18"));
-        p.Fill(new IntersectShape(man.Ellipse(0, -36, 7, 9), Shape.Rect(lw)), C("#8a8478"));
-        foreach (var sd in new[] { -1f, 1f }) p.Stroke(man.Circle(sd * 3.2f, -37, 2.6f), 1.1f, C("#e8e8e0"));
-        p.Fill(Shape.Rect(lw.x + lw.width / 2 - 1, lw.y, 2, lw.height), C("#2a2620"));
-        p.Fill(Shape.Rect(lw.x, lw.y + lw.height / 2 - 1, lw.width, 2), C("#2a2620"));
-        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(lw.x, lw.y), V(lw.xMax, lw.yMax), C("#ffffff", 0.18f), C("#ffffff", 0f)));
+        // The eaves' shadow along the top of the wall, rain streaks under the sills, a stone footing.
+        p.Fill(new IntersectShape(Shape.Rect(cx - 260 * s, baseY - 262 * s, 520 * s, 26 * s), Shape.Rect(cx - 260 * s, baseY - 260 * s, 520 * s, 260 * s)), C("#000000", 0.45f), softness: 10);
+        var streaks = p.SeedFor(26);
+        foreach (var x in new[] { -200f, 90f, 180f, -110f })
+            for (var i = 0; i < 3; i++)
+            {
+                var sx = cx + (x + 6 + 12 * i + 6 * Hash.Unit(i, streaks + (int)x)) * s;
+                p.Fill(Shape.Line(V(sx, baseY - 136 * s), V(sx + 2, baseY - (60 + 50 * Hash.Unit(i + 3, streaks + (int)x)) * s), 3), C("#1a1a16", 0.35f), softness: 3);
+            }
+        foreach (var x in new[] { -200f, 90f, 180f, -110f })
+            Ink.Part(p, Shape.Rect(cx + (x - 6) * s, baseY - 142 * s, 52 * s, 6 * s), new LinearGradientBrush(V(0, baseY - 142 * s), V(0, baseY - 136 * s), C("#8a867c"), C("#3a3832")), 2, false);
+        p.Fill(Shape.Rect(cx - 334 * s, baseY - 14 * s, 598 * s, 14 * s), new NoiseBrush(C("#2a2a26"), C("#5a5a52"), 6, 3, p.SeedFor(27), 1.6f));
+        // A small porch roof on two posts over the door, and the worn path up to it through the grass.
+        foreach (var x in new[] { -58f, 58f }) Ink.Part(p, Shape.Rect(cx + x * s - 4 * s, baseY - 96 * s, 8 * s, 96 * s), Ink.Wood(p, 28, "#2a2824", "#6a665e", 3, vertical: true), 2, false);
+        Ink.Part(p, Shape.Polygon(V(cx - 74 * s, baseY - 92 * s), V(cx + 74 * s, baseY - 92 * s), V(cx + 64 * s, baseY - 112 * s), V(cx - 64 * s, baseY - 112 * s)), new NoiseBrush(roof, C("#4a463e"), 6, 3, p.SeedFor(29), 1.5f), 2.5f);
+        p.Fill(Shape.Rect(cx - 74 * s, baseY - 92 * s, 148 * s, 10 * s), C("#000000", 0.35f), softness: 6);
+        p.Fill(Shape.Polygon(V(cx - 40 * s, baseY), V(cx + 40 * s, baseY), V(cx + 140 * s, baseY + 140), V(cx - 20 * s, baseY + 140)), new NoiseBrush(C("#5a5444"), C("#8a8270"), 8, 3, p.SeedFor(30), 1.5f), softness: 6, opacity: 0.8f);
+
+        // The loft window and the man in it: a pale, gaunt face behind the glass, light on his round spectacles.
+        var lw = new Rect(cx - 26 * s, baseY - 378 * s, 52 * s, 64 * s);
+        Part(Shape.Rect(lw.x - 5 * s, lw.y - 5 * s, lw.width + 10 * s, lw.height + 10 * s), Ink.Wood(p, 31, "#2a2824", "#5a564e", 3));
+        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(0, lw.y), V(0, lw.yMax), C("#101214"), C("#040506")));
+        var man = new Frame(V(lw.center.x + 2 * s, lw.yMax + 6 * s), 0, 1.1f * s);
+        var inWindow = Shape.Rect(lw);
+        p.Fill(new IntersectShape(ComicsFigures.Curve(man, -20, 0, -20, -18, -12, -26, 0, -26, 12, -26, 20, -18, 20, 0, 0, 2, -20, 0), inWindow), C("#1a1816"));
+        var face = new Outline(man, 0, -54).Curve(6, -54, 9, -48, 9, -40).Curve(9, -34, 6, -28, 0, -26).Mirror().Shape();
+        p.Fill(new IntersectShape(face, inWindow), new LinearGradientBrush(man.P(-8, 0), man.P(9, 0), C("#b8b4a6"), C("#6a665c")));
+        p.Fill(new IntersectShape(man.Ellipse(-3.5f, -33, 3, 4), inWindow), C("#000000", 0.35f), softness: 2);
+        p.Fill(new IntersectShape(man.Ellipse(3.5f, -33, 3, 4), inWindow), C("#000000", 0.35f), softness: 2);
+        p.Fill(new IntersectShape(man.Line(-2, -30, 2, -30, 0.7f), inWindow), C("#2a1a14", 0.8f));
+        foreach (var sd in new[] { -1f, 1f })
+        {
+            p.Fill(man.Circle(sd * 3.6f, -42, 2.4f), C("#000000", 0.6f));
+            p.Stroke(man.Circle(sd * 3.6f, -42, 2.8f), 1.4f, C("#d8d8d0"));
+            p.Fill(man.Circle(sd * 3.6f - 0.8f, -42.8f, 0.8f), Color.white, BlendMode.Add, opacity: 0.9f);
+        }
+        p.Fill(man.Line(-0.8f, -42, 0.8f, -42, 0.5f), C("#d8d8d0"));
+        p.Fill(new IntersectShape(new Outline(man, 0, -56).Curve(8, -56, 10, -50, 9.5f, -46).Curve(6, -52, -6, -52, -9.5f, -46).Curve(-10, -50, -8, -56, 0, -56).Shape(), inWindow), C("#0e0c0a"));
+        p.Fill(Shape.Rect(lw.x + lw.width / 2 - 1.5f, lw.y, 3, lw.height), C("#2a2620"));
+        p.Fill(Shape.Rect(lw.x, lw.y + lw.height * 0.45f - 1.5f, lw.width, 3), C("#2a2620"));
+        p.Fill(Shape.Rect(lw), new LinearGradientBrush(V(lw.x, lw.y), V(lw.xMax, lw.yMax), C("#ffffff", 0.16f), C("#ffffff", 0f), C("#ffffff", 0.06f)));
     }
 
     /// <summary>The credits card: the house far off at night, the moon, the title from the language table in cracked letters.</summary>

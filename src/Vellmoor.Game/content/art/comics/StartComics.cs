@@ -213,19 +213,42 @@ internal static class StartComicsArt
             40, -20, 40, 60, 40, 120);
         ComicsFigures.Form(p, thumb, skinDark, skin, V(0.8f, -0.5f).normalized, rim, 5, 3);
         p.Fill(thumb, new LinearGradientBrush(V(640, 0), V(760, 0), C("#000000", 0.6f), C("#000000", 0f)));
-        p.Fill(ComicsFigures.Curve(new Frame(V(712, 600), 0, 0.85f), 40, -200, 56, -214, 80, -206, 80, -190, 74, -176, 54, -178, 40, -200), C("#e8c8b0", 0.5f));
-        for (var i = 0; i < 4; i++)
+        // Four fingers of different lengths curl round the right edge, each with its nail, the crease of its last
+        // joint and its shadow on the phone's side.
+        var fingers = new[] { (318f, 10f, 0.74f, 0f), (384f, 4f, 0.8f, -6f), (452f, -2f, 0.77f, -2f), (514f, -9f, 0.64f, 10f) };
+        foreach (var (y, turn, size, reach) in fingers)
         {
-            var y = 330 + i * 80;
-            var finger = ComicsFigures.Curve(new Frame(V(1196, y), 8 - i * 4, 0.78f),
-                40, -44, 10, -46, -30, -40, -40, -20,
-                -46, 0, -36, 30, -10, 38,
-                30, 46, 90, 40, 100, 0,
-                104, -30, 70, -42, 40, -44);
-            ComicsFigures.Form(p, finger, skinDark, skin, V(-1f, -0.3f).normalized, rim, 4, 2.5f);
-            p.Fill(finger, new LinearGradientBrush(V(1180, 0), V(1290, 0), C("#000000", 0f), C("#000000", 0.55f)));
-            p.Fill(ComicsFigures.Curve(new Frame(V(1196, y), 8 - i * 4, 0.78f), -30, -22, -34, -4, -24, 18, -14, 20, -10, 0, -14, -18, -30, -22), C("#e8c8b0", 0.35f));
+            var ff = new Frame(V(1196 + reach, y), turn, size);
+            p.Fill(ComicsFigures.Curve(new Frame(V(1190 + reach, y + 8), turn, size), -46, -30, -60, 0, -46, 34, -10, 40, 10, 40, 10, -36, -46, -30), C("#000000", 0.45f), softness: 12);
+            var finger = ComicsFigures.Curve(ff,
+                40, -40, 10, -44, -30, -38, -40, -18,
+                -46, 2, -36, 30, -10, 36,
+                30, 42, 90, 40, 100, 0,
+                104, -30, 70, -38, 40, -40);
+            var fingerLight = V(-1f, -0.3f).normalized;
+            ComicsFigures.Form(p, finger, skinDark, skin, fingerLight, rim, 4, 2.5f);
+            p.Fill(finger, new LinearGradientBrush(V(1170, 0), V(1290, 0), C("#000000", 0f), C("#000000", 0.55f)));
+            // Skin texture and a warmer flush at the tip.
+            p.Fill(finger, new NoiseBrush(C("#000000", 0f), C("#3a1a0c", 0.1f), 6, 3, p.SeedFor(60 + (int)y), 1.4f));
+            p.Fill(new IntersectShape(ff.Ellipse(-30, 0, 18, 30), finger), C("#c8685a", 0.22f), softness: 8);
+            // The nail: a rounded plate near the tip, its free edge pale, a sheen along it.
+            var nail = ComicsFigures.Curve(ff, -34, -20, -40, -10, -40, 10, -32, 20, -24, 24, -12, 22, -10, 10, -8, -4, -14, -22, -34, -20);
+            p.Stroke(nail, 1.5f, C("#5a3020", 0.8f));
+            p.Fill(nail, new LinearGradientBrush(ff.P(-40, 0), ff.P(-8, 0), C("#f0d8c8"), C("#d8a890"), C("#c0907a")));
+            p.Fill(new IntersectShape(ff.Ellipse(-38, 0, 5, 24), nail), C("#fff4ea", 0.8f), softness: 2);
+            p.Fill(ff.Line(-28, -12, -26, 12, 2.5f), C("#ffffff", 0.4f), softness: 1.5f);
+            // The creases over the last joint.
+            foreach (var x in new[] { 16f, 22f })
+                p.Fill(ComicsFigures.Curve(ff, x, -34, x - 6, -14, x - 6, 14, x, 32, x + 1.5f, 32, x - 4, 14, x - 4, -14, x + 1.5f, -34, x, -34), C("#3a1a0c", 0.45f), softness: 1.5f);
         }
+        // The thumb's nail and the crease of its joint.
+        var tf = new Frame(V(712, 600), 0, 0.85f);
+        var thumbNail = ComicsFigures.Curve(tf, 36, -196, 44, -220, 72, -222, 80, -198, 82, -182, 70, -168, 56, -170, 44, -174, 34, -184, 36, -196);
+        p.Stroke(thumbNail, 1.5f, C("#5a3020", 0.8f));
+        p.Fill(thumbNail, new LinearGradientBrush(tf.P(0, -222), tf.P(0, -168), C("#f4dccc"), C("#d0a08a")));
+        p.Fill(tf.Line(46, -206, 70, -212, 3), C("#ffffff", 0.35f), softness: 1.5f);
+        foreach (var y in new[] { -120f, -110f })
+            p.Fill(tf.Line(8, y + 6, 62, y - 4, 2), C("#3a1a0c", 0.4f), softness: 1.5f);
     }
 
     private static void Page3(Painter p)

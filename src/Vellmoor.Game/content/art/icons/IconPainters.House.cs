@@ -116,9 +116,11 @@ internal static partial class IconPainters
 
     public static void Fork(Painter p) => ForkShape(p, new Frame(V(18, 110), -45, 0.98f));
 
-    public static void Hammer(Painter p)
+    public static void Hammer(Painter p) => HammerShape(p, new Frame(V(22, 112), -52));
+
+    /// <summary>The claw hammer along its frame: the handle from the origin along x, the head at 82–104.</summary>
+    public static void HammerShape(Painter p, Frame f)
     {
-        var f = new Frame(V(22, 112), -52);
         p.Group(3,
             (f.Line(0, 0, 92, 0, 12), Ink.Wood(p, 2, "#4a2a10", "#a06a38", 3)),
             (f.Poly(82, -12, 104, -12, 104, 20, 100, 28, 86, 28, 82, 20), Ink.Iron(f, -12, 28)),

@@ -29,7 +29,7 @@ internal static class Scene6BasementArt
         .Prop("ChoppingBlock", 520, 730, 320, 260, Block, false)
         .Prop("ForkPickup", 640, 560, 120, 240, Fork)
         .Prop("Workbench", 1740, 660, 440, 340, Bench, false)
-        .Prop("HammerPickup", 1700, 600, 260, 120, p => { p.Fill(Shape.Ellipse(130, 100, 110, 10), C("#000000", 0.5f), softness: 8); IconArt.Inlay(p, "Hammer", new Rect(60, -70, 150, 150)); Turn(p); })
+        .Prop("HammerPickup", 1700, 600, 260, 120, HammerOnBench)
         .Prop("Straw", 620, 860, 1000, 220, p => Straw(p, new Rect(0, 40, 1000, 180), 260, 0.9f, 5), false)
         .Prop("WildGuyPicture", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Stalking, 1f))
         .Prop("WildGuyCrouch", 1110 - FigureWidth / 2f, 220, FigureWidth, FigureHeight, p => Figure(p, WildMan.Crouching, 1f))
@@ -232,7 +232,19 @@ internal static class Scene6BasementArt
         Lighting.Shade(p, new LinearGradientBrush(V(0, 84), V(0, 334), C("#000000", 0.3f), C("#000000", 0.75f)));
     }
 
-    private static void Turn(Painter p) => p.Fill(Shape.Rect(0, 0, 1, 1), Color.clear);
+    /// <summary>
+    /// The hammer lies on the bench top (the picture's bottom edge): its face and the handle's end both rest on
+    /// the boards, the claw up, a contact shadow under each.
+    /// </summary>
+    private static void HammerOnBench(Painter p)
+    {
+        const float top = 110;
+        p.Fill(Shape.Ellipse(120, top, 100, 7), C("#000000", 0.55f), softness: 6);
+        p.Fill(Shape.Ellipse(168, top, 22, 5), C("#000000", 0.7f), softness: 3);
+        p.Fill(Shape.Ellipse(44, top, 12, 4), C("#000000", 0.7f), softness: 3);
+        // Tilted so that the handle's end and the head's face touch the same line.
+        IconPainters.HammerShape(p, new Frame(V(44, top - 6 * 1.45f), -13.3f, 1.45f));
+    }
 
     private static void Body(Painter p)
     {
