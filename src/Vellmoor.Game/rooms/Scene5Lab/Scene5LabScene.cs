@@ -141,6 +141,8 @@ public static class Scene5LabScene
         back.AddComponent<EnablingAdsAfterPuzzles>();
         // Above the flasks: the edge arrow's collider widens at start and must not reach the first flask.
         var toShelf = k.BackArrow("MachineToBookshelf", view, new Vector2(-7f, 3.1f), turn: 0);
+        // Drawn as a book with an arrow, so the close-up does not show two ways back.
+        if (k.Sprite("MachineToBookshelf") is { } shelfWay) toShelf.GetComponent<SpriteRenderer>()!.sprite = shelfWay;
         k.View(toShelf, new[] { shelf }, new[] { view }, side: true);
         toShelf.AddComponent<EnablingAdsAfterPuzzles>();
 

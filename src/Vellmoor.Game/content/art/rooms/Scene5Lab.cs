@@ -55,6 +55,8 @@ internal static class Scene5LabArt
             .Prop("RecipePage", PageArea.x, PageArea.y, PageArea.width, PageArea.height, RecipePage, false)
             .Prop("ScorpionGlow", PageArea.x + SketchScorpion.x - 130, PageArea.y + SketchScorpion.y - 100, 260, 200, p => p.Glow(V(130, 100), 100, C("#ffc040"), 0.8f), false)
             .View("Machine", MachineView)
+            // The close-up's way to the bookshelf: a chalk book spine with a short arrow, not a second way back.
+            .Prop("MachineToBookshelf", 0, 0, 140, 140, ShelfWay, false)
             .Prop("ScorpionSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, false))
             .Prop("ScorpionInSlot", Hollow.x, Hollow.y, Hollow.width, Hollow.height, p => ScorpionHollow(p, true), false)
             .Prop("ScorpionOnTable", 1290, 780, 200, 170, p => IconArt.Inlay(p, "Scorpion", new Rect(10, 0, 180, 180)))
@@ -354,6 +356,24 @@ internal static class Scene5LabArt
         p.Fill(Shape.Circle(40, 98, 22), c.WithAlpha(0.85f), softness: 2);
         p.Fill(Shape.Rect(34, 26, 12, 56), c.WithAlpha(0.6f), softness: 2);
         for (var i = 0; i < 3; i++) p.Fill(Shape.Ellipse(40, 6 + i * 14, 4, 6), c.WithAlpha(0.8f - i * 0.2f));
+    }
+
+    private static void ShelfWay(Painter p)
+    {
+        p.Glow(V(70, 70), 70, C("#dfe8ff"), 0.2f);
+        var chalk = C("#f2f0e8", 0.92f);
+        var dust = C("#f2f0e8", 0.55f);
+        // An upright book, leaning a little, its spine facing out: outline, head and tail bands, a title mark.
+        PaperKit.Scrawl(p, chalk, 8, 11, V(62, 18), V(112, 24), V(104, 124), V(54, 118), V(62, 18));
+        PaperKit.Scrawl(p, dust, 5, 12, V(60, 38), V(109, 44));
+        PaperKit.Scrawl(p, dust, 5, 13, V(56, 98), V(106, 104));
+        PaperKit.Scrawl(p, dust, 4, 14, V(74, 60), V(93, 62));
+        PaperKit.Scrawl(p, dust, 4, 15, V(73, 74), V(91, 76));
+        // A neighbour's edge behind it, so it reads as a shelf's row rather than a lone card.
+        PaperKit.Scrawl(p, dust, 5, 16, V(114, 30), V(130, 34), V(124, 122), V(108, 120));
+        // The short arrow points along -x toward the shelf, under the book.
+        PaperKit.Scrawl(p, chalk, 9, 17, V(50, 70), V(14, 70));
+        PaperKit.Scrawl(p, chalk, 9, 18, V(32, 52), V(12, 70), V(32, 88));
     }
 
     private static void MachineView(Painter p)
