@@ -82,12 +82,25 @@ internal static class FinalComicsArt
         // Her knees drawn up under it catch the light from the grate.
         p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
         p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
-        // Bare feet in the straw under the hem.
-        foreach (var (x, turn) in new[] { (-8f, -8f), (9f, 10f) })
+        // Bare feet in the straw under the hem: a rounded sole, the big toe and four smaller ones, the hem's shadow on the instep.
+        foreach (var (x, turn, side) in new[] { (-8f, -8f, -1f), (9f, 10f, 1f) })
         {
-            var foot = new Outline(new Frame(f.P(x, 0.5f), turn, f.Scale), -5, 0).Curve(-5, -3, 4, -4, 6, -2).Curve(7, 0, 4, 1.5f, 0, 1.5f).Curve(-3, 1.5f, -5, 1, -5, 0).Shape();
-            Ink.Over(p, foot, Figures.Skin(p.SeedFor(40), f, "#6a4a3a", "#b89078", 3), 2.5f);
-            Figures.Form(p, f, foot, fl, 12, 0.6f);
+            var ff = new Frame(f.P(x, 0.5f), turn, f.Scale, side > 0);
+            var foot = new Outline(ff, -5, 0.2f).Curve(-5.4f, -2.6f, -2, -3.8f, 2, -3.4f).Curve(4.6f, -3.1f, 6.4f, -2.2f, 6.8f, -0.6f)
+                .Curve(7, 0.8f, 5.6f, 1.6f, 3, 1.6f).Curve(0, 1.7f, -3.6f, 1.6f, -5, 0.2f).Shape();
+            var skin = Figures.Skin(p.SeedFor(40), f, "#5a3a2c", "#c09a80", 3);
+            Ink.Over(p, foot, skin, 2.2f);
+            for (var t = 0; t < 4; t++)
+            {
+                var toe = ff.Ellipse(6.1f - t * 0.15f, -1.9f + t * 0.95f, 0.9f - t * 0.08f, 0.55f);
+                Ink.Over(p, toe, skin, 1.4f);
+                p.Fill(ff.Ellipse(6.5f - t * 0.15f, -2.1f + t * 0.95f, 0.3f, 0.22f), C("#e8c8b0", 0.45f));
+            }
+            Ink.Over(p, ff.Ellipse(5.6f, -2.6f, 1.3f, 0.8f), skin, 1.6f);
+            p.Fill(ff.Ellipse(6.3f, -2.8f, 0.45f, 0.3f), C("#e8c8b0", 0.5f));
+            Figures.Form(p, ff, foot, fl, 8, 0.65f, 1.2f);
+            p.Fill(ff.Ellipse(-1.5f, -3.2f, 5, 1.4f).Within(foot), C("#000000", 0.55f), softness: 2 * f.Scale);
+            p.Fill(ff.Ellipse(1, 1.4f, 5.5f, 0.6f), C("#000000", 0.4f), softness: 1.5f * f.Scale);
         }
         // A darker stripe woven across it, following the drape.
         foreach (var y in new[] { -12f, -8f })
@@ -97,8 +110,13 @@ internal static class FinalComicsArt
         Ink.Over(p, collar, new NoiseBrush(Color.Lerp(wool0, Color.white, 0.12f), Color.Lerp(wool1, Color.white, 0.2f), f.Scale, 3, p.SeedFor(42 + n), 1.5f), 2);
         p.Fill(new Outline(f, -2.6f, -46).Curve(-3.6f, -38, -1.6f, -30, -3.6f, -22).To(-2.4f, -22).Curve(-0.4f, -30, -2.4f, -38, -1.4f, -46).Shape().Within(blanket), C("#000000", 0.5f), softness: 3);
         var knuckles = Figures.Skin(p.SeedFor(45), f, "#7a5040", "#d8aa88", 2);
-        Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.5f }, 0.1f, thumbLeft: false);
-        Figures.Fist(p, f, V(7, -33), V(-6, -7), knuckles, fl with { Strength = 0.5f }, 0.095f);
+        // The collar's shadow falls over the wrists; the knuckles themselves catch the light and a rim along their tops.
+        p.Fill(f.Ellipse(0, -44, 10, 4).Within(blanket), C("#000000", 0.45f), softness: 3 * f.Scale);
+        Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.65f }, 0.1f, thumbLeft: false);
+        Figures.Fist(p, f, V(7, -33), V(-6, -7), knuckles, fl with { Strength = 0.65f }, 0.095f);
+        foreach (var (cx, cy) in new[] { (0.6f, -42.5f), (1.2f, -39.5f) })
+            p.Fill(f.Ellipse(cx, cy, 3.4f, 1.1f), fl.Tint, BlendMode.Add, softness: 1.2f * f.Scale, opacity: 0.28f);
+        p.Fill(f.Ellipse(0.5f, -38, 6, 1.6f), C("#000000", 0.35f), softness: 1.5f * f.Scale);
         // Grime on her knuckles.
         p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.35f), softness: 6);
         // Her head tipped back a little to the grate, hair tangled down onto the blanket.
@@ -262,7 +280,64 @@ internal static class FinalComicsArt
         var m = new Frame(V(870, 762), 0, 5.2f);
         var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
         ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(20, 25, 10, 6), light, headTilt: -5);
-        p.Fill(Shape.Rect(m.P(-9, -66).x, m.P(-9, -66).y, 18 * 5.2f, 4 * 5.2f), C("#e8e8e0", 0.8f));
+        Medic(p, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
+    }
+
+    /// <summary>
+    /// The medic's coat, neck and head over the standing figure: a padded jacket with a reflective band, folds and a
+    /// collar, a thick neck, and a head turned down to her with close-cut hair and stubble, lit from the ambulance.
+    /// </summary>
+    private static void Medic(Painter p, Frame m, FigureLight fl, ComicsFigures.Look look)
+    {
+        var coat = new Outline(m, -10, -81).Curve(-13, -78, -12.5f, -66, -12, -56).Curve(-12, -48, -13.5f, -42, -13, -38)
+            .Curve(-6, -36.5f, 6, -36.5f, 13, -38).Curve(13.5f, -44, 12.5f, -56, 12, -62).Curve(12.5f, -72, 13, -78, 10, -81)
+            .Curve(6, -85.5f, -6, -85.5f, -10, -81).Shape();
+        Ink.Over(p, coat, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.35f), Color.Lerp(look.Coat, Color.white, 0.12f), 2 * m.Scale, 4, p.SeedFor(60), 1.5f), 3);
+        Figures.Form(p, m, coat, fl, 12, 0.75f, 0);
+        Figures.Form(p, m, coat, fl with { Strength = 0.8f }, 20, 0);
+        Figures.Folds(p, m, coat, fl with { Strength = 0.14f }, 2, (-10, -74, -11, -50), (-4, -60, -6, -40), (9, -72, 10, -46), (3, -52, 4, -39));
+        // The reflective band round the chest and the zip down the front.
+        var band = new Outline(m, -13, -67).Curve(-5, -68.5f, 5, -68.5f, 13, -67).To(13, -63).Curve(5, -64.5f, -5, -64.5f, -13, -63).Shape().Within(coat);
+        p.Fill(band, new LinearGradientBrush(m.P(0, -68), m.P(0, -63), C("#f8f8ee"), C("#a8aca0")));
+        p.Fill(band, fl.Tint, BlendMode.Add, opacity: 0.25f);
+        p.Fill(m.Line(0.5f, -83, 0, -38, 0.5f), C("#000000", 0.55f));
+        // A stand-up collar open at the throat.
+        var collar = new Outline(m, -7, -84).Curve(-6, -87, -3, -88, 0, -86).Curve(3, -88, 6, -87, 7, -84).Curve(4, -82, -4, -82, -7, -84).Shape();
+        Ink.Over(p, collar, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.5f), look.Coat, m.Scale, 3, p.SeedFor(61), 1.5f), 2);
+        Figures.Form(p, m, collar, fl, 6, 0.6f);
+
+        var skin = Figures.Skin(p.SeedFor(62), m, "#9a6448", "#f4c8a8", 3);
+        // The neck, thick and leaning forward to her.
+        var neck = Figures.Segment(m, V(0, -84), V(-1.6f, -90), 0, 2.7f, 0.6f, 2.5f, 1.1f, 2.4f);
+        Ink.Over(p, neck, skin, 2);
+        Figures.Form(p, m, neck, fl, 5, 0.7f);
+        p.Fill(m.Ellipse(-0.5f, -88.5f, 2.6f, 1.2f).Within(neck), C("#000000", 0.45f), softness: m.Scale);
+
+        // The head in three-quarter view looking down-left: the skull, a squared jaw, an ear on the far side.
+        var h = new Frame(m.P(-2.6f, -95), -12, m.Scale);
+        var head = new Outline(h, 0, -6.6f).Curve(4, -6.8f, 6.2f, -4, 6, -0.6f).Curve(5.8f, 2.4f, 4.6f, 4.6f, 2.4f, 6)
+            .Curve(0.6f, 7, -2.4f, 7.2f, -3.8f, 5.6f).Curve(-5, 4.2f, -5.6f, 2.2f, -6, 0.8f).Curve(-6.8f, 0, -6.4f, -1, -5.8f, -1.6f)
+            .Curve(-5.8f, -4.6f, -3.6f, -6.6f, 0, -6.6f).Shape();
+        Ink.Over(p, h.Ellipse(5.6f, 0.4f, 1.3f, 2), skin, 1.5f);
+        Ink.Over(p, head, skin, 2.5f);
+        Figures.Form(p, h, head, fl, 7, 0.45f, 1.2f);
+        // Brow, eye socket, a straight nose, the mouth set and a stubbled jaw.
+        p.Fill(h.Line(-5, -1.6f, -1.6f, -2.2f, 0.6f), C("#2a1408", 0.7f));
+        p.Fill(h.Ellipse(-3.3f, -0.8f, 1.4f, 0.8f), C("#2a1408", 0.5f), softness: 0.6f * m.Scale);
+        p.Fill(h.Ellipse(-3.3f, -0.6f, 0.9f, 0.45f), C("#e8e0d4"));
+        p.Fill(h.Ellipse(-3.6f, -0.5f, 0.45f, 0.42f), C("#1a0c06"));
+        p.Fill(h.Line(-5.2f, -0.8f, -6.3f, 2.4f, 0.5f), C("#2a1408", 0.55f));
+        p.Fill(h.Line(-6.3f, 2.4f, -5, 2.8f, 0.45f), C("#2a1408", 0.5f));
+        p.Fill(h.Line(-5, 4.3f, -3, 4.5f, 0.45f), C("#3a1a0c", 0.8f));
+        p.Fill(new Outline(h, -5.2f, 3.4f).Curve(-3, 5, 1, 7.4f, 4, 4.6f).Curve(1.6f, 6.2f, -2.4f, 6.8f, -4.2f, 5.4f).Shape().Within(head), C("#2a1a10", 0.35f), softness: 0.8f * m.Scale);
+        // Close-cut hair over the crown and back of the head.
+        var hair = new Outline(h, -5.8f, -2).Curve(-5.6f, -5.2f, -3, -7.2f, 0.6f, -7).Curve(4.2f, -7, 6.6f, -4.4f, 6.4f, -0.6f)
+            .Curve(5.6f, 0.4f, 4.8f, -0.6f, 4.4f, -1.8f).Curve(2, -3.6f, -2, -4, -5.8f, -2).Shape();
+        Ink.Over(p, hair, new NoiseBrush(C("#0e0a06"), C("#3a2a1a"), 0.5f * m.Scale, 3, p.SeedFor(63), 1.6f), 1.5f);
+        var hf = new Frame(h.P(0, -6), 0, m.Scale / 12);
+        for (var i = 0; i < 9; i++)
+            Figures.Strand(p, hf, V(-50 + i * 12, 6 + 3 * (i % 2)), 14, -8 + i * 2, 3, C("#4a3624"), p.SeedFor(64) + i * 5);
+        p.Fill(h.Ellipse(-1.6f, -4, 2.4f, 1.2f).Within(head), fl.Tint, BlendMode.Add, softness: m.Scale, opacity: 0.25f);
     }
 
     private static void Page5(Painter p)
