@@ -168,6 +168,20 @@ internal static class StartComicsArt
             290, -40, 320, 60, 320, 200);
         ComicsFigures.Form(p, palm, skinDark, skin, light, rim, 4, 3);
         p.Fill(palm, C("#000000", 0.35f), BlendMode.Multiply);
+        // The ball of the thumb swells on the left of the palm, the little finger's heel on the right, a hollow between.
+        p.Fill(new IntersectShape(Shape.Ellipse(770, 760, 130, 110), palm), C("#e0b090", 0.22f), BlendMode.Add, softness: 40);
+        p.Fill(new IntersectShape(Shape.Ellipse(1180, 740, 90, 120), palm), C("#e0b090", 0.14f), BlendMode.Add, softness: 40);
+        p.Fill(new IntersectShape(Shape.Ellipse(980, 720, 120, 70), palm), C("#000000", 0.3f), softness: 30);
+        // The palm narrows into the wrist: its creases, then the shadowed cuff of a knitted sleeve.
+        foreach (var (y, a) in new[] { (752f, 0.4f), (762f, 0.3f) })
+            p.Fill(new IntersectShape(new Outline(new Frame(V(960, y), 0, 1), -200, 0).Curve(-80, -14, 80, -14, 200, 0).To(200, 3).Curve(80, -10, -80, -10, -200, 3).Shape(), palm), C("#3a1a0c", a), softness: 2);
+        foreach (var sd in new[] { -1f, 1f })
+            p.Fill(Shape.Polygon(V(960 + sd * 330, 680), V(960 + sd * 330, 860), V(960 + sd * 230, 860), V(960 + sd * 250, 770)), C("#050404"), softness: 18);
+        var cuff = Shape.RoundedRect(730, 772, 460, 80, 24);
+        p.Shadow(cuff, 0, -6, 14, Color.black.WithAlpha(0.6f));
+        p.Fill(cuff, new NoiseBrush(C("#14161c"), C("#2e323c"), 6, 3, p.SeedFor(58), 1.5f) { StretchY = 3 });
+        for (var x = 742f; x < 1184; x += 14) p.Fill(Shape.Line(V(x, 776), V(x, 852), 3), C("#000000", 0.35f));
+        p.Fill(Shape.RoundedRect(734, 772, 452, 6, 3), rim.WithAlpha(0.35f), softness: 3);
 
         // The phone: a dark slab with a bevel catching the light.
         var body = Shape.RoundedRect(720, 40, 480, 700, 52);
@@ -237,6 +251,12 @@ internal static class StartComicsArt
             p.Fill(nail, new LinearGradientBrush(ff.P(-40, 0), ff.P(-8, 0), C("#f0d8c8"), C("#d8a890"), C("#c0907a")));
             p.Fill(new IntersectShape(ff.Ellipse(-38, 0, 5, 24), nail), C("#fff4ea", 0.8f), softness: 2);
             p.Fill(ff.Line(-28, -12, -26, 12, 2.5f), C("#ffffff", 0.4f), softness: 1.5f);
+            // The middle knuckle where the finger bends back round the phone: a lit ridge, shadow on its far side.
+            p.Fill(new IntersectShape(ff.Ellipse(86, -6, 18, 30), finger), C("#e8c0a0", 0.22f), BlendMode.Add, softness: 6);
+            p.Fill(new IntersectShape(ff.Ellipse(80, -24, 12, 7), finger), rim.WithAlpha(0.45f), BlendMode.Add, softness: 4);
+            p.Fill(new IntersectShape(ff.Ellipse(104, 4, 12, 40), finger), C("#000000", 0.5f), softness: 8);
+            foreach (var x in new[] { 66f, 72f })
+                p.Fill(ff.Line(x, -30, x - 3, 28, 1.6f), C("#3a1a0c", 0.35f), softness: 1.5f);
             // The creases over the last joint.
             foreach (var x in new[] { 16f, 22f })
                 p.Fill(ComicsFigures.Curve(ff, x, -34, x - 6, -14, x - 6, 14, x, 32, x + 1.5f, 32, x - 4, 14, x - 4, -14, x + 1.5f, -34, x, -34), C("#3a1a0c", 0.45f), softness: 1.5f);
