@@ -33,6 +33,9 @@ public class WindowSessionReplayTests
     /// <summary>Starts the game as the driver does, records, and plays New game, the comics and the yard's first pickup.</summary>
     private static (InputRecording recording, Reached reached) PlayLive(string dataDir)
     {
+        // Callbacks of an earlier test's simulated SDKs may still be on their way; taken up in this session they
+        // would be recorded as its own, and the replay would wait for them in vain.
+        Thread.Sleep(OnlineScriptRun.EarlierCallbacksMs);
         QuestWorld.Reset();
         Application.isHeadless = true;
         GameBoot.Prepare(dataDir, null, FixtureRoom.Scenes);
