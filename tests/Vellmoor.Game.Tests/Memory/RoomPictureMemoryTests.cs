@@ -79,16 +79,8 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
     }
 
     [Fact]
-    public void A_rooms_hidden_pictures_go_to_the_windows_upload_queue_as_it_loads()
-    {
-        const string room = "Scene13Cell";
-        RoomKit.PaintOverride = true;
-        TextureUploads.Clear();
-        try
+    public void A_rooms_hidden_pictures_go_to_the_windows_upload_queue_as_it_loads() => WithUploads(room =>
         {
-            Boot();
-            TextureUploads.Accepting = true;
-            Enter(room);
             var queued = new HashSet<Texture2D>();
             while (TextureUploads.TryTake(out var t)) queued.Add(t);
             var hidden = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true)
@@ -97,27 +89,11 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
             Assert.NotEmpty(hidden);
             Assert.All(hidden, t => Assert.Contains(t, queued));
             Assert.All(queued, t => Assert.True(t.ReleasePixelsAfterUpload, t.name + " keeps its pixels but was queued to let them go"));
-        }
-        finally
-        {
-            TextureUploads.Accepting = false;
-            TextureUploads.Clear();
-            RoomKit.PaintOverride = null;
-            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
-        }
-    }
+        });
 
     [Fact]
-    public void A_room_let_go_hands_the_window_its_uploaded_pictures_to_free_at_once()
-    {
-        const string room = "Scene13Cell";
-        RoomKit.PaintOverride = true;
-        TextureUploads.Clear();
-        try
+    public void A_room_let_go_hands_the_window_its_uploaded_pictures_to_free_at_once() => WithUploads(room =>
         {
-            Boot();
-            TextureUploads.Accepting = true;
-            Enter(room);
             // Every picture of the room was painted while it was built, not only those its objects show at first.
             Assert.All(RoomPictures.Names(room), n => Assert.True(Painted(room, n), n + " was not painted with its room"));
             var uploaded = new List<Texture2D>();
@@ -127,6 +103,20 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
             var freed = new HashSet<int>();
             while (TextureUploads.TryTakeLetGo(out var id)) freed.Add(id);
             Assert.All(uploaded, t => Assert.Contains(t.Id, freed));
+        });
+
+    /// <summary>Enters the cell painted, with the window's upload queue taking pictures, and puts it all back after.</summary>
+    private static void WithUploads(Action<string> check)
+    {
+        const string room = SceneNames.Scene13Cell;
+        RoomKit.PaintOverride = true;
+        TextureUploads.Clear();
+        try
+        {
+            Boot();
+            TextureUploads.Accepting = true;
+            Enter(room);
+            check(room);
         }
         finally
         {
