@@ -38,6 +38,17 @@ public sealed class RaylibHost : IDisposable
     /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
     /// switched texture (each switch starts a new batch on the GPU).
     /// </summary>
+    /// <summary>
+    /// Whether a frame that repeats the last one leaves the window as it is (on by default); off presents every
+    /// frame, as benchmarks of the drawn frame want.
+    /// </summary>
+    public bool LeaveOutRepeatedFrames
+    {
+        get => _renderer?.LeaveOutRepeats ?? true;
+        set { if (_renderer != null) _renderer.LeaveOutRepeats = value; }
+    }
+    /// <summary>Frames so far that repeated the last one and left the window as it was.</summary>
+    public int FramesLeftOut => _renderer?.FramesLeftOut ?? 0;
     public (int calls, int cached, int textureSwitches) LastFrameCalls =>
         _renderer == null ? (0, 0, 0) : (_renderer.Calls, _renderer.CachedCalls, _renderer.TextureSwitches);
     public bool SoundEnabled => _sound?.Enabled ?? false;
@@ -58,7 +69,7 @@ public sealed class RaylibHost : IDisposable
         var font = _font;
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
         TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;
-        _renderer = new FrameRenderer(_font);
+        _renderer = new FrameRenderer(_font, _options.LimitFrameRate ? HostOptions.TargetFps : 0);
         Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
         // The title card goes up before the sound device, whose opening can take a while.
@@ -75,7 +86,7 @@ public sealed class RaylibHost : IDisposable
         // A replayed frame feeds its input, size and focus first; the window then follows the game instead of leading it.
         var replayed = _options.ReplayFrame?.Invoke();
         _window.Sync(live: replayed == null);
-        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : RL.GetFrameTime();
+        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : _renderer.FrameSeconds;
         if (!float.IsFinite(dt) || dt <= 0) dt = 1f / HostOptions.TargetFps;
         // A stall (building a room, dragging the window) counts as a short frame, so fades and timers don't jump
         // past what the player could see.
