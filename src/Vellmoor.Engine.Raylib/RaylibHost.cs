@@ -84,6 +84,7 @@ public sealed class RaylibHost : IDisposable
         if (_window == null || _renderer == null || _input == null || _sound == null) throw new InvalidOperationException("The host is not open.");
         if (_window.ShouldClose || Application.isQuitting) return false;
         // A replayed frame feeds its input, size and focus first; the window then follows the game instead of leading it.
+        _frameLog.Begin();
         var replayed = _options.ReplayFrame?.Invoke();
         _window.Sync(live: replayed == null);
         var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : _renderer.FrameSeconds;
@@ -98,11 +99,14 @@ public sealed class RaylibHost : IDisposable
             if (!Application.isFocused) _input.ReleaseAll();
             _input.Poll(dt);
         }
+        _frameLog.Mark(FrameLog.Part.Input);
         Runtime.Frame(dt);
+        _frameLog.Mark(FrameLog.Part.Game);
         _cursor.Sync();
         _sound.Sync();
+        _frameLog.Mark(FrameLog.Part.Sound);
         _renderer.Draw(_input, _window.PixelScale);
-        _frameLog.Shown(SceneManager.GetActiveScene().name);
+        _frameLog.Shown(SceneManager.GetActiveScene().name, _renderer.LastTimes, _renderer.Textures.Uploads);
         if (FrameCount == 0)
         {
             NoteShown();

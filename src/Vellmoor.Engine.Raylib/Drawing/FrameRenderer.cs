@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using NVector2 = System.Numerics.Vector2;
@@ -71,6 +72,8 @@ internal sealed class FrameRenderer : IDisposable
     public int FramesLeftOut { get; private set; }
     /// <summary>Leave out frames that repeat the last one (on by default, with <see cref="Caching"/>).</summary>
     public bool LeaveOutRepeats { get; set; } = true;
+    /// <summary>The last frame's recording (including first uploads), drawing and after-frame upload times, in ms.</summary>
+    public (double record, double draw, double uploadAhead) LastTimes { get; private set; }
     /// <summary>Seconds from the last frame's start to this one's, as the pacer measured.</summary>
     public float FrameSeconds => _pacer.FrameSeconds;
 
@@ -87,6 +90,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(InputBridge? input, float pixelScale)
     {
+        var started = Stopwatch.GetTimestamp();
         _frame++;
         var resized = EnsureTargets(Screen.width, Screen.height);
         _calls.Clear();
@@ -97,6 +101,7 @@ internal sealed class FrameRenderer : IDisposable
         Calls = calls.Length;
         _player.ClearCount();
         NoteWindowState();
+        var recorded = Stopwatch.GetTimestamp();
 
         var direct = false;
         var drawn = true;
@@ -133,13 +138,18 @@ internal sealed class FrameRenderer : IDisposable
             _leftOut++;
             FramesLeftOut++;
         }
+        var shown = Stopwatch.GetTimestamp();
         _textures.FreeLetGo();
         _textures.UploadAhead(UploadAheadMs);
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
+        var done = Stopwatch.GetTimestamp();
+        LastTimes = (Ms(started, recorded), Ms(recorded, shown), Ms(shown, done));
         _pacer.EndFrame();
         RL.PollInputEvents();
     }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>
     /// A window that gained or lost focus, or was minimized or restored, may no longer show what was drawn into it.
