@@ -304,9 +304,51 @@ internal static class FinalComicsArt
         // The ambulance from behind, its doors open on a lit inside.
         var box = new Rect(160, 120, 860, 600);
         p.Fill(Shape.Ellipse(box.center.x, box.yMax + 20, 520, 30), C("#000000", 0.5f), softness: 16);
+        // Wheels under the body's sides, in the shadow of their arches.
+        foreach (var wx in new[] { box.x + 90, box.xMax - 90 })
+        {
+            p.Fill(Shape.Ellipse(wx, box.yMax - 4, 80, 36), C("#000000", 0.85f));
+            ComicsFigures.Form(p, Shape.RoundedRect(wx - 62, box.yMax - 30, 124, 56, 20), C("#050506"), C("#2a2a2c"), light, C("#6a7078"), 2, 2);
+        }
         ComicsFigures.Form(p, Shape.RoundedRect(box.x, box.y, box.width, box.height, 30), C("#8a8a88"), C("#f4f4ee"), light, Color.white, 4, 3);
+        // The light bar along the roof's edge: a blue lamp and a red one in their housings.
+        foreach (var (lx, col) in new[] { (box.x + 60, "#3050ff"), (box.xMax - 60, "#ff3030") })
+        {
+            ComicsFigures.Form(p, Shape.RoundedRect(lx - 50, box.y - 26, 100, 34, 10), C("#202428"), C("#6a7078"), light, C("#c8d0d8"), 2, 2);
+            p.Fill(Shape.RoundedRect(lx - 40, box.y - 20, 80, 22, 8), new LinearGradientBrush(V(0, box.y - 20), V(0, box.y + 2), C("#ffffff"), C(col)));
+        }
+        // The inside in depth: side walls and floor narrowing to the cab's wall, a lit ceiling,
+        // cupboards and an oxygen bottle on the left wall.
         var inside = new Rect(box.x + 150, box.y + 60, box.width - 300, box.height - 140);
-        p.Fill(Shape.Rect(inside), new LinearGradientBrush(V(0, inside.y), V(0, inside.yMax), C("#d8e0d8"), C("#6a7870")));
+        var back = new Rect(inside.x + 120, inside.y + 70, inside.width - 240, inside.height - 170);
+        p.Fill(Shape.Rect(inside), C("#a8b4ac"));
+        p.Fill(Shape.Polygon(V(inside.x, inside.y), V(inside.xMax, inside.y), V(back.xMax, back.y), V(back.x, back.y)), new LinearGradientBrush(V(0, inside.y), V(0, back.y), C("#f0f8f0"), C("#c8d4cc")));
+        p.Fill(Shape.Polygon(V(inside.x, inside.y), V(back.x, back.y), V(back.x, back.yMax), V(inside.x, inside.yMax)), new LinearGradientBrush(V(inside.x, 0), V(back.x, 0), C("#8a9890"), C("#b8c4bc")));
+        p.Fill(Shape.Polygon(V(inside.xMax, inside.y), V(back.xMax, back.y), V(back.xMax, back.yMax), V(inside.xMax, inside.yMax)), new LinearGradientBrush(V(inside.xMax, 0), V(back.xMax, 0), C("#7a8880"), C("#b0bcb4")));
+        p.Fill(Shape.Polygon(V(inside.x, inside.yMax), V(back.x, back.yMax), V(back.xMax, back.yMax), V(inside.xMax, inside.yMax)), new LinearGradientBrush(V(0, back.yMax), V(0, inside.yMax), C("#5a625e"), C("#2a302c")));
+        for (var i = 1; i < 7; i++)
+        {
+            // The floor's ribbed runners going in.
+            var u = i / 7f;
+            p.Fill(Shape.Line(V(inside.x + inside.width * u, inside.yMax), V(back.x + back.width * u, back.yMax), 2), C("#1a1e1c", 0.5f));
+        }
+        p.Fill(Shape.Rect(back), new LinearGradientBrush(V(0, back.y), V(0, back.yMax), C("#d8e0d8"), C("#98a49c")));
+        p.Fill(Shape.RoundedRect(back.x + 30, back.y + 20, back.width - 60, 50, 6), C("#2a343a")); // the window to the cab
+        foreach (var lx in new[] { 0.3f, 0.7f })
+            p.Fill(Shape.Polygon(V(inside.x + inside.width * lx - 60, inside.y + 14), V(inside.x + inside.width * lx + 60, inside.y + 14), V(back.x + back.width * lx + 30, back.y - 8), V(back.x + back.width * lx - 30, back.y - 8)), C("#ffffff", 0.85f), softness: 4);
+        // Cupboards with handles on the left wall, the green oxygen bottle strapped below them.
+        for (var k = 0; k < 3; k++)
+        {
+            var u0 = 0.1f + k * 0.3f; var u1 = u0 + 0.26f;
+            Vector2 W(float u, float v) => Vector2.Lerp(Vector2.Lerp(V(inside.x, inside.y + 30), V(back.x, back.y + 10), u), Vector2.Lerp(V(inside.x, inside.y + 180), V(back.x, back.y + 90), u), v);
+            var door = Shape.Polygon(W(u0, 0), W(u1, 0), W(u1, 1), W(u0, 1));
+            p.Fill(door, C("#c8d0c8")); p.Stroke(door, 2, C("#5a645e"));
+            p.Fill(Shape.Line(W(u1 - 0.05f, 0.45f), W(u1 - 0.05f, 0.6f), 4), C("#3a403c"));
+        }
+        var o2 = Shape.RoundedRect(inside.x + 40, inside.y + 230, 44, 170, 20);
+        ComicsFigures.Form(p, o2, C("#0e3a1a"), C("#3aa060"), light, C("#c8ffd8"), 3, 2);
+        p.Fill(Shape.Rect(inside.x + 54, inside.y + 214, 16, 18), C("#8a9098"));
+        p.Fill(Shape.Rect(inside.x + 36, inside.y + 300, 52, 8), C("#1a1e1c"));
         p.Glow(V(inside.center.x, inside.y + 40), 300, C("#f0fff0"), 0.3f);
         foreach (var sd in new[] { -1f, 1f })
         {
@@ -314,8 +356,27 @@ internal static class FinalComicsArt
             ComicsFigures.Form(p, Shape.RoundedRect(x, box.y + 40, 150, box.height - 100, 12), C("#7a7a78"), C("#f0f0ea"), light, Color.white, 3, 2.5f);
             p.Fill(Shape.Rect(x, box.y + 280, 150, 44), C("#c02020"));
             p.Fill(Shape.RoundedRect(x + 24, box.y + 80, 100, 150, 8), new LinearGradientBrush(V(0, box.y + 80), V(0, box.y + 230), C("#a8b8c0"), C("#2a343a")));
+            // Hinges on the body's side, a handle on the inner edge, a tail lamp under the window.
+            var hx = sd < 0 ? x + 4 : x + 138;
+            foreach (var hy in new[] { box.y + 70, box.y + 470 }) p.Fill(Shape.RoundedRect(hx, hy, 8, 40, 3), C("#4a4e52"));
+            var handle = sd < 0 ? x + 120 : x + 14;
+            ComicsFigures.Form(p, Shape.RoundedRect(handle, box.y + 350, 16, 56, 6), C("#2a2e32"), C("#c8d0d8"), light, Color.white, 2, 1.5f);
+            ComicsFigures.Form(p, Shape.RoundedRect(x + 40, box.y + 420, 70, 34, 6), C("#4a0606"), C("#ff4040"), light, C("#ffc0c0"), 2, 1.5f);
+            p.Glow(V(x + 75, box.y + 437), 50, C("#ff3030"), 0.25f);
         }
         p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
+        // The bumper step under the open doors, its tread ribbed.
+        var step = Shape.RoundedRect(box.x + 120, box.yMax - 80, box.width - 240, 40, 6);
+        ComicsFigures.Form(p, step, C("#1a1c1e"), C("#6a7076"), light, C("#c8d0d8"), 3, 2);
+        for (var x = box.x + 140; x < box.xMax - 140; x += 22) p.Fill(Shape.Line(V(x, box.yMax - 74), V(x, box.yMax - 46), 3), C("#000000", 0.45f));
+        // A blue star of life on the right door under its window.
+        var star = V(box.xMax - 65, box.y + 254);
+        for (var k = 0; k < 3; k++)
+        {
+            var ang = k * 60f * Mathf.Deg2Rad; var d = V(MathF.Sin(ang), -MathF.Cos(ang));
+            p.Fill(Shape.Line(star - d * 20, star + d * 20, 11), C("#2050c0"));
+        }
+        p.Fill(Shape.Line(star + V(0, -12), star + V(0, 12), 2.5f), C("#ffffff"));
         p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
         // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
         WrappedSister(p, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
