@@ -46,7 +46,18 @@ internal static class FinalComicsArt
                     var x = cx + side * (half - i * 40 * s);
                     ComicsFigures.Form(p, Shape.Rect(x - 5 * s, top, 10 * s, bottom - top), C("#050607"), C("#4a5058"), V(-side, 0), C("#8a98a8", 0.7f), 2 * s, 0);
                 }
-                p.Fill(Shape.Rect(cx + side * half - (side > 0 ? 170 * s : 0), top + 20 * s, 170 * s, 10 * s), C("#0a0c10"));
+                // The cage's rails top, middle and foot, rust running down from the joints.
+                var rx = cx + side * half - (side > 0 ? 170 * s : 0);
+                foreach (var ry in new[] { top + 20 * s, top + (bottom - top) * 0.5f, bottom - 30 * s })
+                {
+                    ComicsFigures.Form(p, Shape.Rect(rx, ry, 170 * s, 10 * s), C("#050607"), C("#3a4048"), V(0, -1), C("#8a98a8", 0.5f), 1.5f * s, 0);
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var bx = cx + side * (half - i * 40 * s);
+                        p.Fill(Shape.Circle(bx, ry + 5 * s, 4 * s), C("#5a6068"));
+                        p.Fill(Shape.Line(V(bx, ry + 10 * s), V(bx + s, ry + (30 + 30 * Hash.Unit(i + k * 5, p.SeedFor(7))) * s), 3 * s), C("#4a2a14", 0.5f), softness: 2 * s);
+                    }
+                }
             }
         }
         Lighting.Shaft(p, V(900, 0), 160, V(900, 640), 420, C("#c8d4e0"), 0.22f, 3);
