@@ -15,9 +15,11 @@ public sealed class AudioClip
     private volatile Func<AudioClip?>? _make;
     private readonly object? _gate;
     private int _frequency, _channels;
+    // Sample frames a clip made on first use declared it will have (0: not declared), so its length is known unmade.
+    private readonly int _declaredFrames;
 
     public string name;
-    public int frequency { get { Made(); return _frequency; } }
+    public int frequency { get { if (_declaredFrames == 0) Made(); return _frequency; } }
     public int channels { get { Made(); return _channels; } }
     public int Id { get; } = Interlocked.Increment(ref _nextId);
 
@@ -26,14 +28,27 @@ public sealed class AudioClip
     /// can hand out all its sounds while only the ones that play cost their synthesis. A maker that returns null makes
     /// a clip of silence one sample long.
     /// </summary>
-    public static AudioClip Later(string name, Func<AudioClip?> make) => new(name, make);
+    public static AudioClip Later(string name, Func<AudioClip?> make) => new(name, make, 0, 0);
 
-    private AudioClip(string name, Func<AudioClip?> make)
+    /// <summary>
+    /// A clip made on first use whose length is known before it is made: its length, sample frames and frequency are
+    /// read without making it (a scene that waits for a track to end pays nothing when nothing mixes it). Making a
+    /// clip of another length is a fault in its maker and fails loudly.
+    /// </summary>
+    public static AudioClip Later(string name, Func<AudioClip?> make, int frames, int frequency)
+    {
+        if (frames <= 0 || frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "A declared clip length must be positive.");
+        return new(name, make, frames, frequency);
+    }
+
+    private AudioClip(string name, Func<AudioClip?> make, int frames, int frequency)
     {
         this.name = name;
         _data = Array.Empty<float>();
         _gate = new object();
         _make = make;
+        _declaredFrames = frames;
+        _frequency = frequency;
     }
 
     /// <summary>False only for a clip made on first use that nothing has read yet.</summary>
@@ -47,6 +62,8 @@ public sealed class AudioClip
             var make = _make;
             if (make == null) return;
             var clip = make() ?? new AudioClip(name, new float[1]);
+            if (_declaredFrames > 0 && (clip.samples != _declaredFrames || clip.frequency != _frequency))
+                throw new InvalidOperationException($"Clip '{name}' was declared {_declaredFrames} frames at {_frequency} Hz but made {clip.samples} at {clip.frequency} Hz.");
             _channels = clip.channels;
             _frequency = clip.frequency;
             _data = clip.Data;
@@ -107,7 +124,7 @@ public sealed class AudioClip
     }
 
     /// <summary>Sample frames (samples per channel).</summary>
-    public int samples => Stored.Length / channels;
+    public int samples => _declaredFrames > 0 ? _declaredFrames : Stored.Length / channels;
     /// <summary>Length in seconds.</summary>
     public float length => (float)samples / frequency;
 

@@ -63,6 +63,13 @@ public static class GameSound
     /// <summary>The bar of a track with a tempo, in seconds; 0 for clips without one.</summary>
     public static float BarSeconds(string name) => Makers.TryGetValue(name, out var c) ? c.Bar : 0f;
 
+    /// <summary>
+    /// The sample frames of a clip made at a length fixed in advance (a track, a loop), known without making it;
+    /// null for a clip whose length comes out of its making (an effect with its room's tail).
+    /// </summary>
+    public static int? DeclaredFrames(string name) =>
+        Makers.TryGetValue(name, out var c) && c.Seconds > 0 ? Synth.SampleCount(c.Seconds) : null;
+
     /// <summary>The clip of that name, made once for the process; null for a name no one makes.</summary>
     public static AudioClip? Cached(string name) =>
         Makers.TryGetValue(name, out var c) ? SoundCache.Get(SoundCache.Key(c.Name, SEED, c.Seconds), () => Finished(c)) : null;
