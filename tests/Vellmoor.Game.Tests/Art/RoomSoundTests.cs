@@ -43,8 +43,8 @@ public class RoomSoundTests
             Assert.NotNull(GameAudio.Clip(name));
             var clip = r.Make(name)!;
             Assert.Equal(name, clip.name);
-            // A track's length is read before it is made (a scene waits for it to end): the made one must match.
-            if (GameSound.DeclaredFrames(name) is { } frames) Assert.Equal(frames, clip.samples);
+            // A clip's length is read before it is made (a scene waits for it to end): the made one must match.
+            Assert.Equal(GameSound.FinishedFrames(name), clip.samples);
             var s = clip.Samples; // a compact clip decodes a fresh copy each time
             Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
             if (Array.IndexOf(r.Music, name) >= 0)

@@ -21,6 +21,8 @@ public static class RoomSounds
     private static AudioClip Later(string name)
     {
         AudioClip? Make() => GameAudio.Clip(name) ?? GameSound.Cached(name);
-        return GameSound.DeclaredFrames(name) is { } frames ? AudioClip.Later(name, Make, frames, Synth.RATE) : AudioClip.Later(name, Make);
+        return GameSound.DeclaredFrames(name) is { } frames
+            ? AudioClip.Later(name, Make, frames, Synth.RATE)
+            : AudioClip.Later(name, Make, () => GameSound.FinishedFrames(name), Synth.RATE);
     }
 }
