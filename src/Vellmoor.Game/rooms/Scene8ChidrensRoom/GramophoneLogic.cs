@@ -57,7 +57,7 @@ public class GramophoneLogic : Behaviour, IPointerDownHandler
         // up through the arrival gate so a replay drops it in the same frame.
         if (clip is { IsMade: false } && HostAbilities.PlaysWithoutWaitingForSound)
         {
-            var making = Task.Run(() => clip.length);
+            var making = Task.Run(() => clip.SampleValues);
             while (!Arrivals.TakeOne(RecordReadyChannel, () => making.IsCompleted)) yield return null;
         }
         BackgroundMusicController.Instance?.PlayMusic(clip);
