@@ -420,12 +420,24 @@ public sealed partial class Painter
     public void CopyTo(Texture2D texture)
     {
         if (texture.width != Width || texture.height != Height) throw new ArgumentException("Texture size differs from the canvas.", nameof(texture));
-        var dst = texture.Pixels;
+        WriteBytes(texture.Pixels);
+        texture.Apply();
+    }
+
+    /// <summary>The canvas as straight RGBA bytes, rows top to bottom (a lazy texture's pixel source).</summary>
+    public byte[] ToPixels()
+    {
+        var dst = new byte[Width * Height * 4];
+        WriteBytes(dst);
+        return dst;
+    }
+
+    private void WriteBytes(byte[] dst)
+    {
         // Each band is converted right after it is painted, while it is still in the cache.
         void ToBytes(int ya, int yb) => CanvasBytes.Convert(Pixels.Slice(RowStart(ya), (yb - ya) * Width), dst.AsSpan(ya * Width * 4, (yb - ya) * Width * 4));
         if (_canvas == null) PaintBands(ToBytes);
         else Flush(ToBytes);
-        texture.Apply();
     }
 
     /// <summary>Straight-alpha colour of a pixel, for checks and for painters that read back.</summary>

@@ -36,14 +36,23 @@ public sealed class ArtPiece
     /// <summary>Centre in world units with the view's centre at the origin (y up): where a room builder places it.</summary>
     public Vector2 WorldPosition => new((Area.x + Area.width / 2 - ViewWidth / 2f) / PixelsPerUnit, (ViewHeight / 2f - Area.y - Area.height / 2) / PixelsPerUnit);
 
+    /// <summary>The texture's name: scene and picture.</summary>
+    public string TextureName => Scene + "_" + Name;
+
     /// <summary>Paints the picture afresh, bypassing the cache (benchmarks and checks).</summary>
-    public Texture2D PaintNow()
+    public Texture2D PaintNow() => new(Width, Height, PaintPixels(), TextureName);
+
+    /// <summary>A texture of the picture's size that paints it when its pixels are first needed.</summary>
+    public Texture2D Lazy() => new(Width, Height, PaintPixels, TextureName);
+
+    /// <summary>Paints the picture: straight RGBA bytes, rows top to bottom.</summary>
+    public byte[] PaintPixels()
     {
         var p = new Painter(Width, Height, Seed);
         Paint(p);
-        var t = p.ToTexture(Scene + "_" + Name);
-        if (Interactive) Ink.InteractiveRim(t);
-        return t;
+        var px = p.ToPixels();
+        if (Interactive) Ink.InteractiveRim(px, Width, Height);
+        return px;
     }
 
     public override string ToString() => $"{Scene}/{Name} {WorldSize.x:0.##}×{WorldSize.y:0.##} at ({WorldPosition.x:0.##}, {WorldPosition.y:0.##})";

@@ -5,8 +5,8 @@ using Vellmoor.Engine.Procedural;
 namespace Vellmoor.Game.Content.Art;
 
 /// <summary>
-/// The painted pictures by scene and object name (<see cref="RoomArt.Set"/>), painted on first request and kept
-/// until their scene is let go.
+/// The painted pictures by scene and object name (<see cref="RoomArt.Set"/>): textures of the pictures' sizes, made on
+/// first request and kept until their scene is let go, whose pixels are painted when first needed.
 /// </summary>
 internal sealed class PictureSet
 {
@@ -37,9 +37,8 @@ internal sealed class PictureSet
     {
         var piece = Piece(scene, name);
         if (piece == null) { Log.Warning(_unknownLog + scene + "/" + name); return null; }
-        var tex = PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.PaintNow);
-        // A picture the window already holds has no pixels left to read: a painter reading it gets a fresh copy.
-        return tex.PixelsReleased ? piece.PaintNow() : tex;
+        // Painted when its pixels are first needed (the window's upload, painting ahead, a painter reading it).
+        return PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.Lazy);
     }
 
     public Sprite? Sprite(string scene, string name)
@@ -50,6 +49,7 @@ internal sealed class PictureSet
         if (tex == null) return null;
         // Drawn as painted from here on, so once the window has it the main-memory copy can go.
         if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
+        PaintingAhead.Start(tex);
         return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, name));
     }
 
@@ -65,12 +65,12 @@ internal sealed class PictureSet
     {
         var prefix = scene + "/";
         foreach (var key in _sprites.Keys)
-            if (key.StartsWith(prefix, StringComparison.Ordinal) && _sprites.TryRemove(key, out var sprite) && sprite.texture.PixelsReleased)
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && _sprites.TryRemove(key, out var sprite))
                 TextureUploads.LetGo(sprite.texture);
         PaintCache.RemoveWhereKeyStarts(prefix);
     }
 
-    public void Warm(string scene) { foreach (var p in Pieces(scene)) Texture(scene, p.Name); }
+    public void Warm(string scene) { foreach (var p in Pieces(scene)) Texture(scene, p.Name)!.MakePixels(); }
 
     public Texture2D Compose(string scene, string view, string[] props)
     {

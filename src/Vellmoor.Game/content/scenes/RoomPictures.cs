@@ -27,7 +27,7 @@ public static class RoomPictures
     /// <summary>Paints one picture of a scene and makes its sprite, as building the room would.</summary>
     public static void Paint(string scene, string name)
     {
-        if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name);
+        if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name)!.texture.MakePixels();
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ public static class RoomPictures
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop };
         // Largest first, so the longest paintings start at once and the small ones fill in around them.
         var pieces = RoomArt.Set.Pieces(scene).OrderByDescending(p => p.Width * p.Height).ToArray();
-        try { Parallel.ForEach(pieces, options, p => RoomArt.Set.Sprite(scene, p.Name)); }
+        try { Parallel.ForEach(pieces, options, p => RoomArt.Set.Sprite(scene, p.Name)!.texture.MakePixels()); }
         catch (OperationCanceledException) { }
         // The picture is asked for again where it is placed, and fails there as it always would.
         catch (AggregateException e) { Log.Warning(LOG_PAINT_FAILED + scene + ": " + e.InnerException?.Message); }
@@ -61,7 +61,7 @@ public static class RoomPictures
     public static void UploadAhead(string room)
     {
         foreach (var t in RoomArt.Set.MadeTextures(room))
-            if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
+            if (t.ReleasePixelsAfterUpload && t.HasPixels) TextureUploads.Ahead(t);
     }
 
     /// <summary>Keeps the pictures of these rooms and lets every other room's go.</summary>
