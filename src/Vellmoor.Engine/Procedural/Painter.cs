@@ -432,6 +432,22 @@ public sealed partial class Painter
         return dst;
     }
 
+    /// <summary>
+    /// The canvas shrunk to <paramref name="width"/>×<paramref name="height"/> by area averaging, as straight RGBA bytes:
+    /// painted band by band at full size, each band shrunk as it is finished, so only the smaller picture is held.
+    /// </summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        if (width == Width && height == Height) return ToPixels();
+        var dst = new byte[width * height * 4];
+        var shrink = new AreaResampler(Width, Height, width, height, dst);
+        void Band(int ya, int yb) => shrink.Add(Pixels.Slice(RowStart(ya), (yb - ya) * Width));
+        if (_canvas == null) PaintBands(Band);
+        else Flush(Band);
+        shrink.Finish();
+        return dst;
+    }
+
     private void WriteBytes(byte[] dst)
     {
         // Each band is converted right after it is painted, while it is still in the cache.

@@ -18,6 +18,17 @@ public sealed class Sprite
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit <= 0 ? 100f : pixelsPerUnit;
         this.name = name ?? texture.name;
+        size = new Vector2(rect.width / this.pixelsPerUnit, rect.height / this.pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// A region shown at a given size in world units: a picture painted smaller than its full size keeps its place
+    /// exactly, though its sides were rounded to whole pixels separately.
+    /// </summary>
+    public Sprite(Texture2D texture, Rect rect, Vector2 pivot, Vector2 worldSize, string? name = null)
+        : this(texture, rect, pivot, worldSize.x > 0 ? rect.width / worldSize.x : 100f, name)
+    {
+        if (worldSize.x > 0 && worldSize.y > 0) size = worldSize;
     }
 
     /// <summary>The whole texture, pivot at the centre.</summary>
@@ -25,7 +36,7 @@ public sealed class Sprite
         new(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
 
     /// <summary>Size in world units.</summary>
-    public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+    public Vector2 size { get; }
 
     /// <summary>World-unit bounds relative to the pivot, before the transform.</summary>
     public Rect localBounds => new(-pivot.x * size.x, -pivot.y * size.y, size.x, size.y);

@@ -220,7 +220,7 @@ public class RoomWiringTests
 
     /// <summary>
     /// A room built where nothing is drawn is the room a player's window builds: the same objects, flags, sprites (by
-    /// name and size) and colours, and not one picture painted for it, since nothing asked for pixels.
+    /// name and size in the world) and colours, and not one picture painted for it, since nothing asked for pixels.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -265,7 +265,8 @@ public class RoomWiringTests
         return lines;
     }
 
-    private static string Shown(Sprite? s) => s == null ? "none" : $"{s.name} {s.rect.width}x{s.rect.height}@{s.pixelsPerUnit}";
+    // The size in the world: the window may paint coarser pictures, which must take the same place.
+    private static string Shown(Sprite? s) => s == null ? "none" : $"{s.name} {s.size.x:0.00}x{s.size.y:0.00}";
 
     private static void Load(string scene)
     {

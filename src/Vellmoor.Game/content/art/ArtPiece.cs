@@ -39,19 +39,22 @@ public sealed class ArtPiece
     /// <summary>The texture's name: scene and picture.</summary>
     public string TextureName => Scene + "_" + Name;
 
-    /// <summary>Paints the picture afresh, bypassing the cache (benchmarks and checks).</summary>
-    public Texture2D PaintNow() => new(Width, Height, PaintPixels(), TextureName);
+    /// <summary>Paints the picture afresh at full size, bypassing the cache (benchmarks and checks).</summary>
+    public Texture2D PaintNow() => new(Width, Height, PaintPixels(1f), TextureName);
 
-    /// <summary>A texture of the picture's size that paints it when its pixels are first needed.</summary>
-    public Texture2D Lazy() => new(Width, Height, PaintPixels, TextureName);
+    /// <summary>A texture of the picture at a scale (<see cref="PictureScale"/>) that paints it when its pixels are first needed.</summary>
+    public Texture2D Lazy(float scale) => new(PictureScale.Side(Width, scale), PictureScale.Side(Height, scale), () => PaintPixels(scale), TextureName);
 
-    /// <summary>Paints the picture: straight RGBA bytes, rows top to bottom.</summary>
-    public byte[] PaintPixels()
+    /// <summary>
+    /// Paints the picture in its view pixels and shrinks it to the scale: straight RGBA bytes, rows top to bottom.
+    /// </summary>
+    public byte[] PaintPixels(float scale)
     {
         var p = new Painter(Width, Height, Seed);
         Paint(p);
-        var px = p.ToPixels();
-        if (Interactive) Ink.InteractiveRim(px, Width, Height);
+        int w = PictureScale.Side(Width, scale), h = PictureScale.Side(Height, scale);
+        var px = p.ToPixels(w, h);
+        if (Interactive) Ink.InteractiveRim(px, w, h, Math.Max(1, (int)MathF.Round(3 * scale)));
         return px;
     }
 

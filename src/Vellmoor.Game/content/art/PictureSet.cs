@@ -37,20 +37,22 @@ internal sealed class PictureSet
     {
         var piece = Piece(scene, name);
         if (piece == null) { Log.Warning(_unknownLog + scene + "/" + name); return null; }
+        var scale = PictureScale.Current;
         // Painted when its pixels are first needed (the window's upload, painting ahead, a painter reading it).
-        return PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.Lazy);
+        return PaintCache.Get(scene + "/" + name, piece.Seed, PictureScale.Side(piece.Width, scale), PictureScale.Side(piece.Height, scale), () => piece.Lazy(scale));
     }
 
     public Sprite? Sprite(string scene, string name)
     {
-        var key = scene + "/" + name;
+        var key = scene + "/" + name + "@" + PictureScale.Current;
         if (_sprites.TryGetValue(key, out var s)) return s;
         var tex = Texture(scene, name);
         if (tex == null) return null;
+        var piece = Piece(scene, name)!;
         // Drawn as painted from here on, so once the window has it the main-memory copy can go.
         if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
         PaintingAhead.Start(tex);
-        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, name));
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), piece.WorldSize, name));
     }
 
     /// <summary>The textures of the sprites made so far for a scene (what its built objects show or may show).</summary>

@@ -70,9 +70,9 @@ internal static class MenuCanvas
     private static Sprite? MirroredFog(Sprite? fog)
     {
         if (fog == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(Scene + "/" + FogArt + "_mirrored", () => PaperHints.MirroredLater(fog.texture));
+        var tex = Engine.Procedural.PaintCache.Get(Scene + "/" + FogArt + "_mirrored@" + fog.texture.width, () => PaperHints.MirroredLater(fog.texture));
         PaintingAhead.Start(tex);
-        return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, FogArt + "Mirrored");
+        return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), fog.size, FogArt + "Mirrored");
     }
 
     private static RectTransform FogBand(string name, Transform field, Sprite? fog)

@@ -130,8 +130,10 @@ internal static class PaperOverlays
     {
         var source = RoomArt.Texture(InterfaceArt.SCENE, InterfaceArt.PaperCarImage);
         if (source == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(InterfaceArt.SCENE + "/" + InterfaceArt.PaperCarImage + "_mirrored", () => PaperHints.MirroredLater(source));
-        return MirroredSprite ??= new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, "PaperCarMirrored");
+        var tex = Engine.Procedural.PaintCache.Get(InterfaceArt.SCENE + "/" + InterfaceArt.PaperCarImage + "_mirrored@" + source.width, () => PaperHints.MirroredLater(source));
+        var size = RoomArt.Piece(InterfaceArt.SCENE, InterfaceArt.PaperCarImage)!.WorldSize;
+        if (MirroredSprite?.texture != tex) MirroredSprite = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), size, "PaperCarMirrored");
+        return MirroredSprite;
     }
 
     private static Sprite? MirroredSprite;

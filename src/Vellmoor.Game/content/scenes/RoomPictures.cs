@@ -46,7 +46,11 @@ public static class RoomPictures
     }
 
     /// <summary>The bytes a scene's pictures take once painted.</summary>
-    public static long Bytes(string scene) => RoomArt.Set.Pieces(scene).Sum(p => (long)p.Width * p.Height * 4);
+    public static long Bytes(string scene)
+    {
+        var scale = PictureScale.Current;
+        return RoomArt.Set.Pieces(scene).Sum(p => (long)PictureScale.Side(p.Width, scale) * PictureScale.Side(p.Height, scale) * 4);
+    }
 
     /// <summary>Lets go of a scene's pictures and sprites so they can be collected; asking for them again paints them again.</summary>
     public static void Forget(string scene)
