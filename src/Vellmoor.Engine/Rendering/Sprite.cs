@@ -4,12 +4,12 @@ namespace Vellmoor.Engine;
 public sealed class Sprite
 {
     public string name;
-    public Texture2D texture { get; }
+    public Texture2D texture { get; private set; }
     /// <summary>Region in texture pixels, origin at the texture's top-left.</summary>
-    public Rect rect { get; }
+    public Rect rect { get; private set; }
     /// <summary>Pivot in 0..1 of the region, (0,0) bottom-left.</summary>
     public Vector2 pivot { get; }
-    public float pixelsPerUnit { get; }
+    public float pixelsPerUnit { get; private set; }
 
     public Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, string? name = null)
     {
@@ -29,6 +29,17 @@ public sealed class Sprite
         : this(texture, rect, pivot, worldSize.x > 0 ? rect.width / worldSize.x : 100f, name)
     {
         if (worldSize.x > 0 && worldSize.y > 0) size = worldSize;
+    }
+
+    /// <summary>
+    /// Shows the whole of another texture at the same place and size in the world (the picture painted again, finer
+    /// or coarser). Call it between frames, on the thread that draws.
+    /// </summary>
+    public void Show(Texture2D texture)
+    {
+        this.texture = texture;
+        rect = new Rect(0, 0, texture.width, texture.height);
+        pixelsPerUnit = rect.width / size.x;
     }
 
     /// <summary>The whole texture, pivot at the centre.</summary>

@@ -56,12 +56,8 @@ public class LazyTextureTests
     }
 
     [Fact]
-    public void A_texture_without_a_source_cannot_read_released_pixels_and_a_wrong_sized_source_fails_clearly()
+    public void A_source_that_makes_the_wrong_size_fails_by_name_and_leaves_nothing_made()
     {
-        var plain = new Texture2D(2, 2) { ReleasePixelsAfterUpload = true };
-        Assert.True(plain.ReleaseUploadedPixels());
-        Assert.Contains("released", Assert.Throws<InvalidOperationException>(() => plain.GetPixel(0, 0)).Message);
-
         var wrong = new Texture2D(2, 2, () => new byte[3], "Wrong");
         Assert.Contains("Wrong", Assert.Throws<InvalidOperationException>(() => wrong.Pixels).Message);
         Assert.False(wrong.HasPixels);

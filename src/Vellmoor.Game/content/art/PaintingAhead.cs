@@ -17,9 +17,19 @@ public static class PaintingAhead
     public static void Start(Texture2D? texture)
     {
         if (texture == null || texture.HasPixels || !RoomKit.PaintAhead) return;
+        Then(texture, null);
+    }
+
+    /// <summary>Paints the texture on the pool and then runs <paramref name="painted"/> there (when it did not fail).</summary>
+    public static void Then(Texture2D texture, Action? painted)
+    {
         var work = Task.Run(() =>
         {
-            try { texture.MakePixelsUnlessBusy(); }
+            try
+            {
+                if (painted == null) texture.MakePixelsUnlessBusy();
+                else { texture.MakePixels(); painted(); }
+            }
             catch (Exception e) { Log.Warning(LOG_FAILED + texture.name + ": " + e.Message); }
         });
         lock (Running) { Running.RemoveAll(t => t.IsCompleted); Running.Add(work); }

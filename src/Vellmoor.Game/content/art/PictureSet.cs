@@ -17,6 +17,7 @@ internal sealed class PictureSet
     public PictureSet(string unknownLog, params IEnumerable<ArtPiece>[] lists)
     {
         _unknownLog = unknownLog;
+        Runtime.FrameEnded += OnFrameEnded;
         foreach (var list in lists)
             foreach (var piece in list)
             {
@@ -44,15 +45,56 @@ internal sealed class PictureSet
 
     public Sprite? Sprite(string scene, string name)
     {
-        var key = scene + "/" + name + "@" + PictureScale.Current;
+        var key = scene + "/" + name;
         if (_sprites.TryGetValue(key, out var s)) return s;
-        var tex = Texture(scene, name);
+        var tex = Prepared(scene, name);
         if (tex == null) return null;
-        var piece = Piece(scene, name)!;
-        // Drawn as painted from here on, so once the window has it the main-memory copy can go.
-        if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
         PaintingAhead.Start(tex);
-        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), piece.WorldSize, name));
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name));
+    }
+
+    private Texture2D? Prepared(string scene, string name)
+    {
+        var tex = Texture(scene, name);
+        // Drawn as painted from here on, so once the window has it the main-memory copy can go.
+        if (tex != null && RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
+        return tex;
+    }
+
+    // ---- a window grown past the scale the pictures were painted at ----
+
+    private float _shownScale = 1f;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(Sprite sprite, Texture2D finer)> _finer = new();
+
+    /// <summary>
+    /// Between frames: when the window shows pictures larger than they were painted, each sprite made so far gets its
+    /// picture painted again at the new scale, on the pool where pictures are painted ahead, and shows it once it is
+    /// painted (until then, the coarser one). A window that shrinks keeps the finer pictures it has.
+    /// </summary>
+    private void OnFrameEnded()
+    {
+        while (_finer.TryDequeue(out var swap))
+        {
+            var old = swap.sprite.texture;
+            if (old == swap.finer) continue;
+            swap.sprite.Show(swap.finer);
+            TextureUploads.LetGo(old);
+        }
+        var scale = PictureScale.Current;
+        if (scale == _shownScale) return;
+        var grew = scale > _shownScale;
+        _shownScale = scale;
+        if (!grew) return;
+        foreach (var (key, sprite) in _sprites)
+        {
+            var cut = key.IndexOf('/');
+            var (scene, name) = (key[..cut], key[(cut + 1)..]);
+            var piece = Piece(scene, name);
+            if (piece == null || sprite.texture.width >= PictureScale.Side(piece.Width, scale)) continue;
+            var finer = Prepared(scene, name)!;
+            if (!RoomConfig.RoomKit.PaintAhead) { _finer.Enqueue((sprite, finer)); continue; }
+            PaintingAhead.Then(finer, () => _finer.Enqueue((sprite, finer)));
+        }
     }
 
     /// <summary>The textures of the sprites made so far for a scene (what its built objects show or may show).</summary>
