@@ -18,7 +18,7 @@ public class PictureScaleTests
         Assert.Equal(scale, PictureScale.For(w, h));
 
     [Fact]
-    public void A_grown_window_repaints_a_sprite_finer_in_place_at_the_same_world_size()
+    public void A_grown_window_repaints_a_sprite_and_its_mirrored_copy_finer_in_place_at_the_same_world_size()
     {
         const string scene = SceneNames.Scene4Hall, name = "HallMain";
         var piece = RoomArt.Piece(scene, name)!;
@@ -30,6 +30,7 @@ public class PictureScaleTests
             Runtime.Frames(1);
             var sprite = RoomArt.Sprite(scene, name)!;
             var coarse = sprite.texture;
+            var mirror = RoomArt.MirroredSprite(scene, name)!;
             Assert.Equal((1665, 810), (coarse.width, coarse.height));
             Assert.Equal(piece.WorldSize, sprite.size);
 
@@ -44,6 +45,9 @@ public class PictureScaleTests
             Assert.True(sprite.texture.HasPixels, "shown before it was painted");
             Assert.Equal(piece.WorldSize, sprite.size);
             Assert.Equal(ArtPiece.PixelsPerUnit, sprite.pixelsPerUnit);
+            // A mirrored copy follows its picture.
+            Assert.Equal(piece.Width, mirror.texture.width);
+            Assert.Equal(sprite.texture.GetPixel(0, 5), mirror.texture.GetPixel(piece.Width - 1, 5));
         }
         finally
         {

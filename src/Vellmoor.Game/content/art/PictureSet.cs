@@ -53,9 +53,24 @@ internal sealed class PictureSet
         return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name));
     }
 
-    private Texture2D? Prepared(string scene, string name)
+    private const string MirroredMark = "|mirrored";
+
+    /// <summary>The picture flipped left to right, as a sprite of the same size, kept and sized like the picture's own.</summary>
+    public Sprite? MirroredSprite(string scene, string name)
+    {
+        var key = scene + "/" + name + MirroredMark;
+        if (_sprites.TryGetValue(key, out var s)) return s;
+        var tex = Prepared(scene, name, mirrored: true);
+        if (tex == null) return null;
+        PaintingAhead.Start(tex);
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name + "Mirrored"));
+    }
+
+    private Texture2D? Prepared(string scene, string name, bool mirrored = false)
     {
         var tex = Texture(scene, name);
+        if (tex != null && mirrored)
+            tex = PaintCache.Get(scene + "/" + name + MirroredMark + "@" + tex.width, () => PaperHints.MirroredLater(tex));
         // Drawn as painted from here on, so once the window has it the main-memory copy can go.
         if (tex != null && RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
         return tex;
@@ -88,10 +103,11 @@ internal sealed class PictureSet
         foreach (var (key, sprite) in _sprites)
         {
             var cut = key.IndexOf('/');
-            var (scene, name) = (key[..cut], key[(cut + 1)..]);
+            var mirrored = key.EndsWith(MirroredMark, StringComparison.Ordinal);
+            var (scene, name) = (key[..cut], key[(cut + 1)..(mirrored ? key.Length - MirroredMark.Length : key.Length)]);
             var piece = Piece(scene, name);
             if (piece == null || sprite.texture.width >= PictureScale.Side(piece.Width, scale)) continue;
-            var finer = Prepared(scene, name)!;
+            var finer = Prepared(scene, name, mirrored)!;
             if (!RoomConfig.RoomKit.PaintAhead) { _finer.Enqueue((sprite, finer)); continue; }
             PaintingAhead.Then(finer, () => _finer.Enqueue((sprite, finer)));
         }

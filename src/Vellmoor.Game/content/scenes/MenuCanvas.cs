@@ -63,16 +63,8 @@ internal static class MenuCanvas
         field.anchorMax = new Vector2(1, FogShare);
         var drift = field.gameObject.AddComponent<FogDrift>();
         drift.first = FogBand("FogA", field, fog);
-        drift.mirrored = FogBand("FogB", field, MirroredFog(fog));
+        drift.mirrored = FogBand("FogB", field, RoomArt.MirroredSprite(Scene, FogArt));
         drift.third = FogBand("FogC", field, fog);
-    }
-
-    private static Sprite? MirroredFog(Sprite? fog)
-    {
-        if (fog == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(Scene + "/" + FogArt + "_mirrored@" + fog.texture.width, () => PaperHints.MirroredLater(fog.texture));
-        PaintingAhead.Start(tex);
-        return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), fog.size, FogArt + "Mirrored");
     }
 
     private static RectTransform FogBand(string name, Transform field, Sprite? fog)

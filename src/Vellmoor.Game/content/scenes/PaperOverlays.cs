@@ -100,7 +100,7 @@ internal static class PaperOverlays
         mirrored.raycastTarget = false;
         UiFactory.Stretch(mirrored.rectTransform);
         mirrored.gameObject.SetActive(false);
-        LazyPicture.On(mirrored, MirroredCar);
+        LazyPicture.On(mirrored, () => RoomArt.MirroredSprite(InterfaceArt.SCENE, InterfaceArt.PaperCarImage));
 
         var clip = new AnimationClip(FlipClip) { length = FlipSeconds };
         var edgeOn = new Vector3(0, 1, 1);
@@ -126,15 +126,4 @@ internal static class PaperOverlays
         return paper;
     }
 
-    private static Sprite? MirroredCar()
-    {
-        var source = RoomArt.Texture(InterfaceArt.SCENE, InterfaceArt.PaperCarImage);
-        if (source == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(InterfaceArt.SCENE + "/" + InterfaceArt.PaperCarImage + "_mirrored@" + source.width, () => PaperHints.MirroredLater(source));
-        var size = RoomArt.Piece(InterfaceArt.SCENE, InterfaceArt.PaperCarImage)!.WorldSize;
-        if (MirroredSprite?.texture != tex) MirroredSprite = new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), size, "PaperCarMirrored");
-        return MirroredSprite;
-    }
-
-    private static Sprite? MirroredSprite;
 }
