@@ -49,6 +49,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
     public bool Open()
     {
+        NativeMemory.Configure();
         // The font rasterizes on a worker while the window and its context come up; only the upload waits for both.
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
@@ -91,7 +92,16 @@ public sealed class RaylibHost : IDisposable
         _cursor.Sync();
         _sound.Sync();
         _renderer.Draw(_input, _window.PixelScale);
-        _frameLog.Shown(SceneManager.GetActiveScene().name);
+        var scene = SceneManager.GetActiveScene().name;
+        _frameLog.Shown(scene);
+        if (scene != _memoryScene)
+        {
+            // The memory a room leaves behind, measured once the next has been built and shown.
+            if (_memoryScene != null) Log.Info(NativeMemory.Describe());
+            _memoryScene = scene;
+            _settleFrames = SettleFrames;
+        }
+        else if (_settleFrames > 0 && --_settleFrames == 0) Settle();
         if (FrameCount == 0)
         {
             NoteShown();
@@ -122,6 +132,21 @@ public sealed class RaylibHost : IDisposable
     private bool _shown;
     private readonly CursorBridge _cursor = new();
     private readonly FrameLog _frameLog = new();
+    private string? _memoryScene;
+    private int _settleFrames;
+    /// <summary>Frames after a scene change before the memory its predecessor left is handed back.</summary>
+    private const int SettleFrames = 30;
+
+    /// <summary>
+    /// Once a new scene is up and the last one's pictures are gone: a background collection frees their arrays (the
+    /// collector would otherwise wait for its large-object budget to run out, holding them meanwhile), and the C
+    /// heap returns the pages its freed textures held.
+    /// </summary>
+    private static void Settle()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        NativeMemory.GiveBackFreePages();
+    }
 
     private void NoteShown()
     {
@@ -146,6 +171,7 @@ public sealed class RaylibHost : IDisposable
         var code = 0;
         if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
         if (!Application.isQuitting) Application.Quit();
+        Log.Info(NativeMemory.Describe());
         Log.Info(string.Format(ClosedInfo, FrameCount));
         return code;
     }
