@@ -49,7 +49,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
     public bool Open()
     {
-        NativeMemory.Configure();
+        ProcessMemory.Configure();
         // The font rasterizes on a worker while the window and its context come up; only the upload waits for both.
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
@@ -97,7 +97,7 @@ public sealed class RaylibHost : IDisposable
         if (scene != _memoryScene)
         {
             // The memory a room leaves behind, measured once the next has been built and shown.
-            if (_memoryScene != null) Log.Info(NativeMemory.Describe());
+            if (_memoryScene != null) Log.Info(ProcessMemory.Describe());
             _memoryScene = scene;
             _settleFrames = SettleFrames;
         }
@@ -145,7 +145,7 @@ public sealed class RaylibHost : IDisposable
     private static void Settle()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        NativeMemory.GiveBackFreePages();
+        ProcessMemory.GiveBackFreePages();
     }
 
     private void NoteShown()
@@ -171,7 +171,7 @@ public sealed class RaylibHost : IDisposable
         var code = 0;
         if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
         if (!Application.isQuitting) Application.Quit();
-        Log.Info(NativeMemory.Describe());
+        Log.Info(ProcessMemory.Describe());
         Log.Info(string.Format(ClosedInfo, FrameCount));
         return code;
     }

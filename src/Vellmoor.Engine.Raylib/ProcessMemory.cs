@@ -9,7 +9,7 @@ namespace Vellmoor.Engine.Raylib;
 /// start, gives freed pages back when a room's pictures have gone, and describes the whole process for the log.
 /// Everything here is Linux with glibc only; elsewhere it does nothing.
 /// </summary>
-public static partial class NativeMemory
+public static partial class ProcessMemory
 {
     /// <summary>Resident and peak memory, the managed heap, and the C heap's blocks in use and held free (MB).</summary>
     public const string LineFormat =
@@ -96,7 +96,7 @@ public static partial class NativeMemory
     }
 
     /// <summary>The C heap's bytes in use, free but kept, and in blocks mapped on their own; zeros where unknown.</summary>
-    private static (long used, long free, long mapped) CHeap()
+    internal static (long used, long free, long mapped) CHeap()
     {
         if (!_available) return (0, 0, 0);
         try
