@@ -11,9 +11,12 @@ namespace Vellmoor.Engine.Raylib;
 /// </summary>
 public static partial class ProcessMemory
 {
-    /// <summary>Resident and peak memory, the managed heap, and the C heap's blocks in use and held free (MB).</summary>
+    /// <summary>
+    /// Resident and peak memory, the managed heap, the C heap's blocks in use and held free (MB), and the collector's
+    /// pauses: in all, full collections, and the last blocking full collection's (which compacts, and is the long one).
+    /// </summary>
     public const string LineFormat =
-        "Process memory: resident {0:0} MB, peak {1:0} MB; managed heap {2:0} MB, committed {3:0} MB; C heap in use {4:0} MB, held free {5:0} MB, mapped {6:0} MB.";
+        "Process memory: resident {0:0} MB, peak {1:0} MB; managed heap {2:0} MB, committed {3:0} MB; C heap in use {4:0} MB, held free {5:0} MB, mapped {6:0} MB; collector paused {7:0} ms in all, {8} full collections, last blocking one {9:0.0} ms.";
 
     /// <summary>
     /// Blocks from this size up get pages of their own, returned to the system when freed. glibc's default starts at
@@ -61,8 +64,10 @@ public static partial class ProcessMemory
         var (rss, hwm) = Resident();
         var gc = GC.GetGCMemoryInfo();
         var (used, free, mapped) = CHeap();
+        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         return string.Format(CultureInfo.InvariantCulture, LineFormat, rss / Mb, hwm / Mb, gc.HeapSizeBytes / Mb,
-            gc.TotalCommittedBytes / Mb, used / Mb, free / Mb, mapped / Mb);
+            gc.TotalCommittedBytes / Mb, used / Mb, free / Mb, mapped / Mb, GC.GetTotalPauseDuration().TotalMilliseconds,
+            GC.CollectionCount(2), blocking.Index == 0 ? 0 : blocking.PauseDurations[0].TotalMilliseconds);
     }
 
     private const double Mb = 1048576.0;
