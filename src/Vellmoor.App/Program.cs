@@ -37,6 +37,8 @@ public static class Program
             Console.Error.WriteLine(HeadlessOptions.Usage);
             return OptionParser.UsageExitCode;
         }
+        // A script run from the command line is a record of what happens, not a race with the simulated networks.
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.LatenciesOnGameClock = true;
         return HeadlessDriver.Run(options);
     }
 

@@ -15,9 +15,13 @@ public sealed class AudioClip
     private volatile Func<AudioClip?>? _make;
     private readonly object? _gate;
     private int _frequency, _channels;
+    // Sample frames a clip made on first use will have (0: not known), so its length is read without making it;
+    // given up front or measured once, by what is cheaper than the making.
+    private int _declaredFrames;
+    private Func<int>? _measure;
 
     public string name;
-    public int frequency { get { Made(); return _frequency; } }
+    public int frequency { get { if (KnownFrames() == 0) Made(); return _frequency; } }
     public int channels { get { Made(); return _channels; } }
     public int Id { get; } = Interlocked.Increment(ref _nextId);
 
@@ -26,14 +30,50 @@ public sealed class AudioClip
     /// can hand out all its sounds while only the ones that play cost their synthesis. A maker that returns null makes
     /// a clip of silence one sample long.
     /// </summary>
-    public static AudioClip Later(string name, Func<AudioClip?> make) => new(name, make);
+    public static AudioClip Later(string name, Func<AudioClip?> make) => new(name, make, 0, 0, null);
 
-    private AudioClip(string name, Func<AudioClip?> make)
+    /// <summary>
+    /// A clip made on first use whose length is known before it is made: its length, sample frames and frequency are
+    /// read without making it (a scene that waits for a track to end pays nothing when nothing mixes it). Making a
+    /// clip of another length is a fault in its maker and fails loudly.
+    /// </summary>
+    public static AudioClip Later(string name, Func<AudioClip?> make, int frames, int frequency)
+    {
+        if (frames <= 0 || frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frames), "A declared clip length must be positive.");
+        return new(name, make, frames, frequency, null);
+    }
+
+    /// <summary>
+    /// A clip made on first use whose length is found by <paramref name="measureFrames"/>, once, when it is first
+    /// asked for: cheaper than the making (say, the dry sound alone, before its room and loudness are put to it).
+    /// </summary>
+    public static AudioClip Later(string name, Func<AudioClip?> make, Func<int> measureFrames, int frequency)
+    {
+        if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency));
+        return new(name, make, 0, frequency, measureFrames);
+    }
+
+    private AudioClip(string name, Func<AudioClip?> make, int frames, int frequency, Func<int>? measure)
     {
         this.name = name;
         _data = Array.Empty<float>();
         _gate = new object();
         _make = make;
+        _declaredFrames = frames;
+        _frequency = frequency;
+        _measure = measure;
+    }
+
+    // The frames known without making the clip (declared or measured); 0 when only the making tells.
+    private int KnownFrames()
+    {
+        if (_declaredFrames > 0 || _measure == null) return _declaredFrames;
+        lock (_gate!)
+        {
+            if (_measure != null && _make != null) _declaredFrames = Math.Max(1, _measure());
+            _measure = null;
+        }
+        return _declaredFrames;
     }
 
     /// <summary>False only for a clip made on first use that nothing has read yet.</summary>
@@ -47,6 +87,9 @@ public sealed class AudioClip
             var make = _make;
             if (make == null) return;
             var clip = make() ?? new AudioClip(name, new float[1]);
+            _measure = null;
+            if (_declaredFrames > 0 && (clip.samples != _declaredFrames || clip.frequency != _frequency))
+                throw new InvalidOperationException($"Clip '{name}' was declared {_declaredFrames} frames at {_frequency} Hz but made {clip.samples} at {clip.frequency} Hz.");
             _channels = clip.channels;
             _frequency = clip.frequency;
             _data = clip.Data;
@@ -107,7 +150,7 @@ public sealed class AudioClip
     }
 
     /// <summary>Sample frames (samples per channel).</summary>
-    public int samples => Stored.Length / channels;
+    public int samples => KnownFrames() is > 0 and var known ? known : Stored.Length / channels;
     /// <summary>Length in seconds.</summary>
     public float length => (float)samples / frequency;
 

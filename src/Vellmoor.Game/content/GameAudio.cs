@@ -37,6 +37,7 @@ public static class GameAudio
             foreach (var name in gone) Clips.Remove(name);
         }
         foreach (var name in gone) Vellmoor.Engine.Procedural.Audio.SoundCache.Forget(name);
+        foreach (var name in GameSound.ClipNames) if (!keep.Contains(name)) GameSound.Forget(name);
     }
 
     /// <summary>The clip of that name, made on first request when a maker is set; null when there is none.</summary>

@@ -64,6 +64,26 @@ public class AudioSourceTests : EngineTest
         Assert.Equal(1, silent.samples);
     }
 
+    [Fact]
+    public void A_clip_of_declared_length_plays_to_its_end_unmade_and_refuses_a_maker_of_another_length()
+    {
+        var makes = 0;
+        var declared = AudioClip.Later("Declared", () => { makes++; return Clip(0.5f); }, 500, 1000);
+        var s = Source(declared);
+        s.Play();
+        Run(0.4f);
+        Assert.True(s.isPlaying);
+        Run(0.2f);
+        Assert.False(s.isPlaying);
+        Assert.Equal(0.5f, declared.length, 4);
+        Assert.Equal(0, makes);
+        Assert.Equal(500, declared.Samples.Length);
+        Assert.Equal(1, makes);
+
+        var wrong = AudioClip.Later("Wrong", () => Clip(0.25f), 500, 1000);
+        Assert.Throws<InvalidOperationException>(() => wrong.Samples);
+    }
+
     private sealed class PlaysOnStart : Behaviour
     {
         protected internal override void Start() => GetComponent<AudioSource>()!.Play();

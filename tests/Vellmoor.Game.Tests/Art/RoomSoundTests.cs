@@ -15,6 +15,8 @@ public class RoomSoundTests
 
     private static readonly Registry[] Registries =
     [
+        Rooms("the shell", [""], [], []),
+        Rooms("yard to hall", ["Scene1HouseEntrance", "Scene2HouseMainDoor", "Scene3Bathroom", "Scene4Hall"], [], []),
         Rooms("lab to nursery", ["Scene5Lab", "Scene6Basement", "Scene6_1Basement", "Scene7Corridor", "Scene8ChidrensRoom"], ["sfx_scream_short", "sfx_unlock"], ["sfx_stone_ring"]),
         Rooms("bedroom to cell", ["Scene9Bedroom", "Scene10Kitchen", "Scene11Loft", "Scene12_Fall", "Scene13Cell"], [], GameSound.PianoNotes.Select(n => GameSound.PianoPrefix + n).ToArray()),
     ];
@@ -41,6 +43,8 @@ public class RoomSoundTests
             Assert.NotNull(GameAudio.Clip(name));
             var clip = r.Make(name)!;
             Assert.Equal(name, clip.name);
+            // A clip's length is read before it is made (a scene waits for it to end): the made one must match.
+            Assert.Equal(GameSound.FinishedFrames(name), clip.samples);
             var s = clip.Samples; // a compact clip decodes a fresh copy each time
             Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
             if (Array.IndexOf(r.Music, name) >= 0)

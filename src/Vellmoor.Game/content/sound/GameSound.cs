@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using GlobalScripts;
 using Vellmoor.Engine.Procedural.Audio;
 using Vellmoor.Engine;
@@ -63,6 +64,32 @@ public static class GameSound
     /// <summary>The bar of a track with a tempo, in seconds; 0 for clips without one.</summary>
     public static float BarSeconds(string name) => Makers.TryGetValue(name, out var c) ? c.Bar : 0f;
 
+    /// <summary>
+    /// The sample frames of a clip made at a length fixed in advance (a track, a loop), known without making it;
+    /// null for a clip whose length comes out of its making (an effect with its room's tail).
+    /// </summary>
+    public static int? DeclaredFrames(string name) =>
+        Makers.TryGetValue(name, out var c) && c.Seconds > 0 ? Synth.SampleCount(c.Seconds) : null;
+
+    // Dry sounds made to learn a clip's length, kept for its finishing (or until its scene's clips are let go).
+    private static readonly ConcurrentDictionary<string, AudioClip> Dry = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The sample frames a clip will have once finished, found from its dry sound alone (its room's tail follows
+    /// from the dry length), which is kept for the finishing: where nothing mixes a clip, an effect's end is known
+    /// at a fraction of its making.
+    /// </summary>
+    public static int FinishedFrames(string name)
+    {
+        if (DeclaredFrames(name) is { } declared) return declared;
+        var c = Makers[name];
+        var dry = Dry.GetOrAdd(name, _ => c.Make());
+        return RoomAcoustics.FramesInRoom(dry, SceneOf[name], IsMusic(name) || c.Loop);
+    }
+
+    /// <summary>Lets go of a dry sound kept for a clip not finished yet.</summary>
+    public static void Forget(string name) => Dry.TryRemove(name, out _);
+
     /// <summary>The clip of that name, made once for the process; null for a name no one makes.</summary>
     public static AudioClip? Cached(string name) =>
         Makers.TryGetValue(name, out var c) ? SoundCache.Get(SoundCache.Key(c.Name, SEED, c.Seconds), () => Finished(c)) : null;
@@ -74,7 +101,8 @@ public static class GameSound
     private static AudioClip Finished(ClipMaker c)
     {
         var loop = IsMusic(c.Name) || c.Loop;
-        var made = SmallSpeaker.Audible(c.Make(), loop);
+        var dry = Dry.TryRemove(c.Name, out var kept) ? kept : c.Make();
+        var made = SmallSpeaker.Audible(dry, loop);
         return Mastering.Master(RoomAcoustics.InRoom(made, SceneOf[c.Name], loop), SoundKinds.Of(c.Name), loop);
     }
 

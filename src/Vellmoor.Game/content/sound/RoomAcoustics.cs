@@ -51,8 +51,7 @@ internal static class RoomAcoustics
         if (!Spaces.TryGetValue(scene, out var space)) return clip;
         if (!loop)
         {
-            var tail = Math.Clamp(LongestOneShot - clip.length, 0, TailSeconds);
-            var wet = Reverb.Apply(clip, space.Size, space.Damping, space.Wet, tail);
+            var wet = Reverb.Apply(clip, space.Size, space.Damping, space.Wet, Tail(clip));
             return clip.channels == 2 ? wet : Mono(wet);
         }
         var room = new Reverb(space.Size, space.Damping, space.Wet, clip.frequency);
@@ -72,6 +71,12 @@ internal static class RoomAcoustics
         }
         return new AudioClip(clip.name, dst, ch, clip.frequency);
     }
+
+    /// <summary>The frames <see cref="InRoom"/> gives this clip: a one-shot grows by its tail, a loop keeps its length.</summary>
+    public static int FramesInRoom(AudioClip clip, string scene, bool loop) =>
+        loop || !Spaces.ContainsKey(scene) ? clip.samples : clip.samples + (int)(Tail(clip) * clip.frequency);
+
+    private static float Tail(AudioClip clip) => Math.Clamp(LongestOneShot - clip.length, 0, TailSeconds);
 
     private static AudioClip Mono(AudioClip stereo)
     {

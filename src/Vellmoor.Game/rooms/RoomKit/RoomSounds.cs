@@ -1,4 +1,5 @@
 using Vellmoor.Engine;
+using Vellmoor.Engine.Procedural.Audio;
 using Vellmoor.Game.Content;
 using Vellmoor.Game.Content.Sound;
 
@@ -12,8 +13,16 @@ public static class RoomSounds
     /// hands out all its sounds and pays only for those that sound.
     /// </summary>
     public static AudioClip Get(string name) =>
-        GameAudio.Ready(name) ?? (GameSound.Makes(name) ? AudioClip.Later(name, () => GameAudio.Clip(name) ?? GameSound.Cached(name)) : null)
+        GameAudio.Ready(name) ?? (GameSound.Makes(name) ? Later(name) : null)
         ?? GameAudio.Clip(name) ?? throw new KeyNotFoundException("No clip is made under the name " + name);
 
     public static AudioClip Music(string name) => Get(name);
+
+    private static AudioClip Later(string name)
+    {
+        AudioClip? Make() => GameAudio.Clip(name) ?? GameSound.Cached(name);
+        return GameSound.DeclaredFrames(name) is { } frames
+            ? AudioClip.Later(name, Make, frames, Synth.RATE)
+            : AudioClip.Later(name, Make, () => GameSound.FinishedFrames(name), Synth.RATE);
+    }
 }

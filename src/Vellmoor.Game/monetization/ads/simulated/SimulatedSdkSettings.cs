@@ -48,6 +48,17 @@ public sealed class SimulatedSdkSettings
     private static SimulatedSdkSettings? _current;
     private static Random? _random;
 
+    /// <summary>
+    /// Whether the simulated SDKs' latencies pass on the game's clock (answers arrive at the end of the frame that
+    /// reaches them, in the order asked) instead of on pool threads in real time: a scripted run then plays the
+    /// same however fast or busy the machine is.
+    /// </summary>
+    public static bool LatenciesOnGameClock
+    {
+        get => SimulatedCallbacks.OnFrameClock;
+        set => SimulatedCallbacks.OnFrameClock = value;
+    }
+
     /// <summary>The settings in force; tests assign their own.</summary>
     public static SimulatedSdkSettings Current
     {
