@@ -144,7 +144,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     private static void Settle()
     {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // Without background collections (batch latency) the same call would stop the game for a full one.
+        if (System.Runtime.GCSettings.LatencyMode != System.Runtime.GCLatencyMode.Batch)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         ProcessMemory.GiveBackFreePages();
     }
 
