@@ -429,6 +429,44 @@ internal static class Figures
     }
 
     /// <summary>
+    /// A limb bent at one joint as a single outline (frame units): half widths at the root, the joint and the end, the
+    /// sides swelling between them and meeting round the outside of the bend, rounded at both ends, so no seam or
+    /// overlapping cap shows at the elbow or the knee.
+    /// </summary>
+    public static Shape BentLimb(Frame f, Vector2 root, Vector2 joint, Vector2 end, float w0, float w1, float w2, float swell = 0.12f)
+    {
+        const int steps = 10, cap = 6;
+        var d0 = (joint - root).normalized; var d1 = (end - joint).normalized;
+        Vector2 N(Vector2 d) => V(-d.y, d.x);
+        var left = new List<Vector2>(); var right = new List<Vector2>();
+        void Side(Vector2 a, Vector2 b, Vector2 da, Vector2 db, float wa, float wb, bool first)
+        {
+            for (var i = first ? 0 : 1; i <= steps; i++)
+            {
+                var t = (float)i / steps;
+                // The normal turns through the bend over the segment's last and first fifth, so the sides stay smooth.
+                var d = first ? (t > 0.8f ? Vector2.Lerp(da, (da + db).normalized, (t - 0.8f) / 0.2f) : da)
+                              : (t < 0.2f ? Vector2.Lerp((da + db).normalized, db, t / 0.2f) : db);
+                var n = N(d.normalized);
+                var w = wa + (wb - wa) * t + MathF.Sin(t * MathF.PI) * swell * (wa + wb);
+                var c = a + (b - a) * t;
+                left.Add(c + n * w); right.Add(c - n * w);
+            }
+        }
+        Side(root, joint, d0, d1, w0, w1, true);
+        Side(joint, end, d0, d1, w1, w2, false);
+        var pts = new List<Vector2>(left);
+        var ne = N(d1);
+        for (var i = 1; i < cap; i++) { var a = MathF.PI * i / cap; pts.Add(end + (ne * MathF.Cos(a) + d1 * MathF.Sin(a)) * w2); }
+        for (var i = right.Count - 1; i >= 0; i--) pts.Add(right[i]);
+        var nr = N(d0);
+        for (var i = 1; i < cap; i++) { var a = MathF.PI * i / cap; pts.Add(root + (-nr * MathF.Cos(a) - d0 * MathF.Sin(a)) * w0); }
+        var canvas = new Vector2[pts.Count];
+        for (var i = 0; i < canvas.Length; i++) canvas[i] = f.P(pts[i].x, pts[i].y);
+        return Shape.Polygon(canvas);
+    }
+
+    /// <summary>
     /// A whole arm, shoulder to wrist: a sleeved upper arm with a deltoid and creases where it bends, a ragged cuff,
     /// and a rotting forearm with its tendons showing, each rounded by the light. Widths are the upper arm's and the wrist's.
     /// </summary>

@@ -46,7 +46,18 @@ internal static class FinalComicsArt
                     var x = cx + side * (half - i * 40 * s);
                     ComicsFigures.Form(p, Shape.Rect(x - 5 * s, top, 10 * s, bottom - top), C("#050607"), C("#4a5058"), V(-side, 0), C("#8a98a8", 0.7f), 2 * s, 0);
                 }
-                p.Fill(Shape.Rect(cx + side * half - (side > 0 ? 170 * s : 0), top + 20 * s, 170 * s, 10 * s), C("#0a0c10"));
+                // The cage's rails top, middle and foot, rust running down from the joints.
+                var rx = cx + side * half - (side > 0 ? 170 * s : 0);
+                foreach (var ry in new[] { top + 20 * s, top + (bottom - top) * 0.5f, bottom - 30 * s })
+                {
+                    ComicsFigures.Form(p, Shape.Rect(rx, ry, 170 * s, 10 * s), C("#050607"), C("#3a4048"), V(0, -1), C("#8a98a8", 0.5f), 1.5f * s, 0);
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var bx = cx + side * (half - i * 40 * s);
+                        p.Fill(Shape.Circle(bx, ry + 5 * s, 4 * s), C("#5a6068"));
+                        p.Fill(Shape.Line(V(bx, ry + 10 * s), V(bx + s, ry + (30 + 30 * Hash.Unit(i + k * 5, p.SeedFor(7))) * s), 3 * s), C("#4a2a14", 0.5f), softness: 2 * s);
+                    }
+                }
             }
         }
         Lighting.Shaft(p, V(900, 0), 160, V(900, 640), 420, C("#c8d4e0"), 0.22f, 3);
@@ -69,61 +80,77 @@ internal static class FinalComicsArt
     private static void WrappedSister(Painter p, Frame f, FigureLight fl, Color wool0, Color wool1, int n, float tilt = 4)
     {
         p.Fill(f.Ellipse(0, 0.5f, 40, 4), C("#000000", 0.6f), softness: 3 * f.Scale);
-        // The blanket: from the crown of the shoulders to a wide, uneven hem on the ground.
-        var blanket = new Outline(f, 0, -55).Curve(6, -56, 12, -54, 15, -49).Curve(19, -44, 21, -36, 23, -26)
-            .Curve(25, -16, 29, -6, 30, -1).Curve(24, 1, 16, -1, 9, 1).Curve(3, 2, -4, 0, -11, 1)
-            .Curve(-18, 2, -25, 0, -30, 0).Curve(-29, -7, -25, -16, -23, -25).Curve(-21, -36, -18, -44, -15, -49)
-            .Curve(-12, -54, -6, -56, 0, -55).Shape();
+        // Bare feet peeping from under the hem, drawn first so the hem lies over the insteps.
+        var skin = Figures.Skin(p.SeedFor(40), f, "#5a3a2c", "#c09a80", 3);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ff = new Frame(f.P(side * 5.4f, 0), 0, f.Scale, side > 0);
+            var foot = new Outline(ff, -3.2f, -3.6f).Curve(-1, -4, 2, -4, 3.3f, -3.2f).Curve(3.9f, -2, 3.9f, -0.6f, 3.6f, 0.3f)
+                .To(-3.4f, 0.3f).Curve(-3.7f, -1, -3.6f, -2.6f, -3.2f, -3.6f).Shape();
+            Ink.Over(p, foot, skin, 2);
+            // Five toes along the front, the big one on the inside, each with a lit nail.
+            foreach (var (tx, rx) in new[] { (-2.3f, 1.05f), (-0.5f, 0.72f), (0.9f, 0.66f), (2.1f, 0.6f), (3.1f, 0.52f) })
+            {
+                var toe = ff.Ellipse(tx, -0.35f, rx, 0.62f);
+                Ink.Over(p, toe, skin, 1.3f);
+                p.Fill(ff.Ellipse(tx, -0.55f, rx * 0.45f, 0.26f), C("#f0d8c0", 0.5f));
+            }
+            Figures.Form(p, ff, foot, fl, 7, 0.6f, 1);
+            p.Fill(ff.Ellipse(0.2f, 0.6f, 4.6f, 0.55f), C("#000000", 0.45f), softness: 1.5f * f.Scale);
+        }
+        // The blanket: over the round of the shoulders and the upper arms, tented over the knees drawn up under it,
+        // falling to a hem that lies in scallops on the ground and lifts where the feet come out.
+        var blanket = new Outline(f, 0, -54.6f).Curve(5, -55, 10, -53.8f, 13.4f, -50.8f).Curve(16.4f, -48, 18, -44, 18.4f, -39)
+            .Curve(18.8f, -35, 19.6f, -31, 21, -27.6f).Curve(23.4f, -21, 26, -11, 27.6f, -3).Curve(28.2f, -0.6f, 27, 0.8f, 25, 0.6f)
+            .Curve(22.6f, 0.4f, 21.4f, 1.6f, 19, 1.2f).Curve(16.6f, 0.8f, 15, 0.2f, 13.4f, -0.8f).Curve(11, -2.4f, 6, -2.8f, 0, -2.6f)
+            .Mirror().Shape();
         var wool = new NoiseBrush(wool0, wool1, 2 * f.Scale, 4, p.SeedFor(41 + n), 1.5f);
+        p.Fill(f.Ellipse(0, -2.2f, 11, 1.6f), C("#000000", 0.5f), softness: 1.5f * f.Scale); // the hem's shadow on the insteps
         Ink.Over(p, blanket, wool, 3);
         Figures.Form(p, f, blanket, fl, 14, 0.75f, 0);
         Figures.Form(p, f, blanket, fl with { Strength = 0.7f }, 24, 0);
-        Figures.Folds(p, f, blanket, fl with { Strength = 0.12f }, 2.2f, (-14, -44, -22, -2), (-9, -22, -12, 0), (9, -22, 13, 0), (14, -44, 21, -3), (0, -18, 1, 0));
-        // Her knees drawn up under it catch the light from the grate.
-        p.Fill(f.Ellipse(-6, -30, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.14f);
-        p.Fill(f.Ellipse(6, -29, 7, 6).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: 0.12f);
-        // Bare feet in the straw under the hem: a rounded sole, the big toe and four smaller ones, the hem's shadow on the instep.
-        foreach (var (x, turn, side) in new[] { (-8f, -8f, -1f), (9f, 10f, 1f) })
+        // The drape: long folds from the arms and the knees down to the hem's scallops, and shorter ones pulled tight
+        // from the shoulders to her grip at the chest.
+        Figures.Folds(p, f, blanket, fl with { Strength = 0.14f }, 2.2f,
+            (-18, -36, -25, -2), (-12, -26, -19, 0), (-6, -22, -13, -1), (6, -22, 12, -1), (12, -26, 19, 0), (18, -36, 24, -2),
+            (-12, -50, -4, -42), (-15, -46, -5, -39), (12, -50, 4, -40), (15, -45, 6, -37));
+        // Her knees drawn up under it catch the light, the cloth falling in shadow below them.
+        foreach (var (x, o) in new[] { (-6.5f, 0.16f), (6.5f, 0.13f) })
         {
-            var ff = new Frame(f.P(x, 0.5f), turn, f.Scale, side > 0);
-            var foot = new Outline(ff, -5, 0.2f).Curve(-5.4f, -2.6f, -2, -3.8f, 2, -3.4f).Curve(4.6f, -3.1f, 6.4f, -2.2f, 6.8f, -0.6f)
-                .Curve(7, 0.8f, 5.6f, 1.6f, 3, 1.6f).Curve(0, 1.7f, -3.6f, 1.6f, -5, 0.2f).Shape();
-            var skin = Figures.Skin(p.SeedFor(40), f, "#5a3a2c", "#c09a80", 3);
-            Ink.Over(p, foot, skin, 2.2f);
-            for (var t = 0; t < 4; t++)
-            {
-                var toe = ff.Ellipse(6.1f - t * 0.15f, -1.9f + t * 0.95f, 0.9f - t * 0.08f, 0.55f);
-                Ink.Over(p, toe, skin, 1.4f);
-                p.Fill(ff.Ellipse(6.5f - t * 0.15f, -2.1f + t * 0.95f, 0.3f, 0.22f), C("#e8c8b0", 0.45f));
-            }
-            Ink.Over(p, ff.Ellipse(5.6f, -2.6f, 1.3f, 0.8f), skin, 1.6f);
-            p.Fill(ff.Ellipse(6.3f, -2.8f, 0.45f, 0.3f), C("#e8c8b0", 0.5f));
-            Figures.Form(p, ff, foot, fl, 8, 0.65f, 1.2f);
-            p.Fill(ff.Ellipse(-1.5f, -3.2f, 5, 1.4f).Within(foot), C("#000000", 0.55f), softness: 2 * f.Scale);
-            p.Fill(ff.Ellipse(1, 1.4f, 5.5f, 0.6f), C("#000000", 0.4f), softness: 1.5f * f.Scale);
+            p.Fill(f.Ellipse(x, -29, 6.5f, 5.5f).Within(blanket), fl.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: o);
+            p.Fill(f.Ellipse(x, -17, 5, 5).Within(blanket), C("#000000", 0.22f), softness: 4 * f.Scale);
         }
         // A darker stripe woven across it, following the drape.
         foreach (var y in new[] { -12f, -8f })
             p.Fill(new Outline(f, -36, y + 2).Curve(-14, y - 2, 14, y - 2, 36, y + 2).To(36, y + 3.4f).Curve(14, y - 0.6f, -14, y - 0.6f, -36, y + 3.4f).Shape().Within(blanket), C("#1a1410", 0.5f), softness: 2);
-        // The turned-back edge round her neck, and her hands clutching it closed.
+        // Where its edges meet: the one she holds lapped over the other, from her grip down to the hem.
+        var edge = new Outline(f, 0.6f, -38).Curve(-1.4f, -28, -2.4f, -14, -4.4f, -2.6f).To(-5.4f, -2.6f).Curve(-3.4f, -14, -2.4f, -28, -0.2f, -38).Shape();
+        p.Fill(edge.Within(blanket), C("#000000", 0.55f), softness: 0.8f * f.Scale);
+        p.Fill(edge.Offset(-0.9f * f.Scale, 0).Within(blanket), fl.Tint, BlendMode.Add, softness: 0.6f * f.Scale, opacity: 0.18f);
+        // The turned-back edge round her neck.
         var collar = new Outline(f, -12, -52).Curve(-6, -47, 6, -47, 12, -52).Curve(8, -50.5f, -8, -50.5f, -12, -52).Shape();
         Ink.Over(p, collar, new NoiseBrush(Color.Lerp(wool0, Color.white, 0.12f), Color.Lerp(wool1, Color.white, 0.2f), f.Scale, 3, p.SeedFor(42 + n), 1.5f), 2);
-        p.Fill(new Outline(f, -2.6f, -46).Curve(-3.6f, -38, -1.6f, -30, -3.6f, -22).To(-2.4f, -22).Curve(-0.4f, -30, -2.4f, -38, -1.4f, -46).Shape().Within(blanket), C("#000000", 0.5f), softness: 3);
+        p.Fill(new Outline(f, -2.6f, -48).Curve(-3, -46, -1.6f, -44, -2, -43).To(-1, -43).Curve(-0.6f, -44, -1.6f, -46, -1.4f, -48).Shape().Within(blanket), C("#000000", 0.5f), softness: 2);
+        // Her hands clutching it shut under her chin, one over the other: the backs of the curled fingers toward us,
+        // the cloth bunched in each grip, the collar's shadow over the upper one.
         var knuckles = Figures.Skin(p.SeedFor(45), f, "#7a5040", "#d8aa88", 2);
-        // The collar's shadow falls over the wrists; the knuckles themselves catch the light and a rim along their tops.
-        p.Fill(f.Ellipse(0, -44, 10, 4).Within(blanket), C("#000000", 0.45f), softness: 3 * f.Scale);
-        Figures.Fist(p, f, V(-6, -36), V(7, -6), knuckles, fl with { Strength = 0.65f }, 0.1f, thumbLeft: false);
-        Figures.Fist(p, f, V(7, -33), V(-6, -7), knuckles, fl with { Strength = 0.65f }, 0.095f);
-        foreach (var (cx, cy) in new[] { (0.6f, -42.5f), (1.2f, -39.5f) })
-            p.Fill(f.Ellipse(cx, cy, 3.4f, 1.1f), fl.Tint, BlendMode.Add, softness: 1.2f * f.Scale, opacity: 0.28f);
-        p.Fill(f.Ellipse(0.5f, -38, 6, 1.6f), C("#000000", 0.35f), softness: 1.5f * f.Scale);
+        GrippingHand(p, f, V(-1.4f, -44.2f), 1, knuckles, fl);
+        GrippingHand(p, f, V(1.8f, -39.4f), -1, knuckles, fl);
+        p.Fill(f.Ellipse(0, -47, 9, 2.4f).Within(blanket), C("#000000", 0.4f), softness: 2 * f.Scale);
         // Grime on her knuckles.
-        p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.35f), softness: 6);
+        p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.3f), softness: 6);
         // Her head tipped back a little to the grate, hair tangled down onto the blanket.
         ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = fl.Tint }, fl.Toward.normalized, false, tilt, true);
-        // Loose strands over her shoulders.
+        // Loose strands over her shoulders, and tangled locks over the crown from the parting, so the hair has a fall.
         var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
         var strands = p.SeedFor(46);
+        for (var i = 0; i < 18; i++)
+        {
+            var a = -1.15f + 2.3f * i / 17 + (Hash.Unit(i, strands + 9) - 0.5f) * 0.08f;
+            var root = V(MathF.Sin(a) * 92, -122 + 44 * MathF.Abs(a));
+            Figures.Strand(p, hf, root, 50 + 80 * MathF.Abs(a) + 20 * Hash.Unit(i, strands + 10), MathF.Sign(a) * (8 + 16 * MathF.Abs(a)), 4.5f,
+                i % 3 == 1 ? C("#8a6040", 0.8f) : C("#2a180a", 0.7f), strands + 400 + i * 9);
+        }
         for (var i = 0; i < 14; i++)
         {
             var sd = i % 2 == 0 ? -1f : 1f;
@@ -133,6 +160,33 @@ internal static class FinalComicsArt
         // Dirt on her cheek, light on her brow from above.
         p.Fill(f.Ellipse(3.5f, -61, 1.8f, 1.2f), C("#2a1a10", 0.35f), softness: 4);
         p.Fill(f.Ellipse(0, -71, 5, 2), fl.Tint, BlendMode.Add, softness: 8, opacity: 0.25f);
+    }
+
+    /// <summary>
+    /// A child's hand gripping cloth at her chest, seen from the front: four curled fingers stacked one under the other,
+    /// their middle knuckles lit toward <paramref name="side"/> (±1, where the wrist comes from), the thumb hooked over the
+    /// top one and the cloth bunched out of the fist on the other side. <paramref name="at"/> is the middle of the fist.
+    /// </summary>
+    private static void GrippingHand(Painter p, Frame f, Vector2 at, float side, Brush skin, FigureLight fl)
+    {
+        var h = new Frame(f.P(at.x, at.y), 0, f.Scale, side < 0);
+        // The cloth pulled into the grip, puckered where it leaves the fist.
+        var bunch = new Outline(h, 1.8f, -2.2f).Curve(3.2f, -2.8f, 4.4f, -1.6f, 4.2f, 0).Curve(4.6f, 1.4f, 3.6f, 2.6f, 1.8f, 2.4f).Shape();
+        p.Fill(bunch, C("#000000", 0.35f), softness: 0.6f * f.Scale);
+        for (var i = 0; i < 4; i++)
+        {
+            // Index at the top, little finger at the bottom, each a little shorter and set in further.
+            var y = -1.7f + i * 1.15f; var x0 = -3 + i * 0.35f; var x1 = 2 - i * 0.15f;
+            var finger = Figures.Segment(h, V(x0, y), V(x1, y + 0.15f), -0.1f, 0.62f, 0.3f, 0.66f, 1.05f, 0.55f);
+            Ink.Over(p, finger, skin, 1.3f);
+            Figures.Form(p, h, finger, fl, 3, 0.55f, 0.6f);
+            p.Fill(h.Ellipse(x0 + 0.3f, y - 0.1f, 0.45f, 0.4f), fl.Tint, BlendMode.Add, softness: 0.25f * f.Scale, opacity: 0.35f); // the knuckle
+            p.Fill(h.Line(x0 + 1.3f, y - 0.5f, x0 + 1.4f, y + 0.45f, 0.2f), C("#000000", 0.35f)); // the crease of the middle joint
+        }
+        var thumb = Figures.Segment(h, V(-3.4f, -2.2f), V(0.6f, -2.6f), -0.15f, 0.7f, 0.5f, 0.6f, 1.1f, 0.5f);
+        Ink.Over(p, thumb, skin, 1.3f);
+        Figures.Form(p, h, thumb, fl, 3, 0.5f, 0.8f);
+        p.Fill(h.Ellipse(0.6f, -2.7f, 0.35f, 0.25f), C("#f0d8c0", 0.5f)); // the thumbnail
     }
 
     private static void Page2(Painter p)
@@ -261,9 +315,51 @@ internal static class FinalComicsArt
         // The ambulance from behind, its doors open on a lit inside.
         var box = new Rect(160, 120, 860, 600);
         p.Fill(Shape.Ellipse(box.center.x, box.yMax + 20, 520, 30), C("#000000", 0.5f), softness: 16);
+        // Wheels under the body's sides, in the shadow of their arches.
+        foreach (var wx in new[] { box.x + 90, box.xMax - 90 })
+        {
+            p.Fill(Shape.Ellipse(wx, box.yMax - 4, 80, 36), C("#000000", 0.85f));
+            ComicsFigures.Form(p, Shape.RoundedRect(wx - 62, box.yMax - 30, 124, 56, 20), C("#050506"), C("#2a2a2c"), light, C("#6a7078"), 2, 2);
+        }
         ComicsFigures.Form(p, Shape.RoundedRect(box.x, box.y, box.width, box.height, 30), C("#8a8a88"), C("#f4f4ee"), light, Color.white, 4, 3);
+        // The light bar along the roof's edge: a blue lamp and a red one in their housings.
+        foreach (var (lx, col) in new[] { (box.x + 60, "#3050ff"), (box.xMax - 60, "#ff3030") })
+        {
+            ComicsFigures.Form(p, Shape.RoundedRect(lx - 50, box.y - 26, 100, 34, 10), C("#202428"), C("#6a7078"), light, C("#c8d0d8"), 2, 2);
+            p.Fill(Shape.RoundedRect(lx - 40, box.y - 20, 80, 22, 8), new LinearGradientBrush(V(0, box.y - 20), V(0, box.y + 2), C("#ffffff"), C(col)));
+        }
+        // The inside in depth: side walls and floor narrowing to the cab's wall, a lit ceiling,
+        // cupboards and an oxygen bottle on the left wall.
         var inside = new Rect(box.x + 150, box.y + 60, box.width - 300, box.height - 140);
-        p.Fill(Shape.Rect(inside), new LinearGradientBrush(V(0, inside.y), V(0, inside.yMax), C("#d8e0d8"), C("#6a7870")));
+        var back = new Rect(inside.x + 120, inside.y + 70, inside.width - 240, inside.height - 170);
+        p.Fill(Shape.Rect(inside), C("#a8b4ac"));
+        p.Fill(Shape.Polygon(V(inside.x, inside.y), V(inside.xMax, inside.y), V(back.xMax, back.y), V(back.x, back.y)), new LinearGradientBrush(V(0, inside.y), V(0, back.y), C("#f0f8f0"), C("#c8d4cc")));
+        p.Fill(Shape.Polygon(V(inside.x, inside.y), V(back.x, back.y), V(back.x, back.yMax), V(inside.x, inside.yMax)), new LinearGradientBrush(V(inside.x, 0), V(back.x, 0), C("#8a9890"), C("#b8c4bc")));
+        p.Fill(Shape.Polygon(V(inside.xMax, inside.y), V(back.xMax, back.y), V(back.xMax, back.yMax), V(inside.xMax, inside.yMax)), new LinearGradientBrush(V(inside.xMax, 0), V(back.xMax, 0), C("#7a8880"), C("#b0bcb4")));
+        p.Fill(Shape.Polygon(V(inside.x, inside.yMax), V(back.x, back.yMax), V(back.xMax, back.yMax), V(inside.xMax, inside.yMax)), new LinearGradientBrush(V(0, back.yMax), V(0, inside.yMax), C("#5a625e"), C("#2a302c")));
+        for (var i = 1; i < 7; i++)
+        {
+            // The floor's ribbed runners going in.
+            var u = i / 7f;
+            p.Fill(Shape.Line(V(inside.x + inside.width * u, inside.yMax), V(back.x + back.width * u, back.yMax), 2), C("#1a1e1c", 0.5f));
+        }
+        p.Fill(Shape.Rect(back), new LinearGradientBrush(V(0, back.y), V(0, back.yMax), C("#d8e0d8"), C("#98a49c")));
+        p.Fill(Shape.RoundedRect(back.x + 30, back.y + 20, back.width - 60, 50, 6), C("#2a343a")); // the window to the cab
+        foreach (var lx in new[] { 0.3f, 0.7f })
+            p.Fill(Shape.Polygon(V(inside.x + inside.width * lx - 60, inside.y + 14), V(inside.x + inside.width * lx + 60, inside.y + 14), V(back.x + back.width * lx + 30, back.y - 8), V(back.x + back.width * lx - 30, back.y - 8)), C("#ffffff", 0.85f), softness: 4);
+        // Cupboards with handles on the left wall, the green oxygen bottle strapped below them.
+        for (var k = 0; k < 3; k++)
+        {
+            var u0 = 0.1f + k * 0.3f; var u1 = u0 + 0.26f;
+            Vector2 W(float u, float v) => Vector2.Lerp(Vector2.Lerp(V(inside.x, inside.y + 30), V(back.x, back.y + 10), u), Vector2.Lerp(V(inside.x, inside.y + 180), V(back.x, back.y + 90), u), v);
+            var door = Shape.Polygon(W(u0, 0), W(u1, 0), W(u1, 1), W(u0, 1));
+            p.Fill(door, C("#c8d0c8")); p.Stroke(door, 2, C("#5a645e"));
+            p.Fill(Shape.Line(W(u1 - 0.05f, 0.45f), W(u1 - 0.05f, 0.6f), 4), C("#3a403c"));
+        }
+        var o2 = Shape.RoundedRect(inside.x + 40, inside.y + 230, 44, 170, 20);
+        ComicsFigures.Form(p, o2, C("#0e3a1a"), C("#3aa060"), light, C("#c8ffd8"), 3, 2);
+        p.Fill(Shape.Rect(inside.x + 54, inside.y + 214, 16, 18), C("#8a9098"));
+        p.Fill(Shape.Rect(inside.x + 36, inside.y + 300, 52, 8), C("#1a1e1c"));
         p.Glow(V(inside.center.x, inside.y + 40), 300, C("#f0fff0"), 0.3f);
         foreach (var sd in new[] { -1f, 1f })
         {
@@ -271,24 +367,52 @@ internal static class FinalComicsArt
             ComicsFigures.Form(p, Shape.RoundedRect(x, box.y + 40, 150, box.height - 100, 12), C("#7a7a78"), C("#f0f0ea"), light, Color.white, 3, 2.5f);
             p.Fill(Shape.Rect(x, box.y + 280, 150, 44), C("#c02020"));
             p.Fill(Shape.RoundedRect(x + 24, box.y + 80, 100, 150, 8), new LinearGradientBrush(V(0, box.y + 80), V(0, box.y + 230), C("#a8b8c0"), C("#2a343a")));
+            // Hinges on the body's side, a handle on the inner edge, a tail lamp under the window.
+            var hx = sd < 0 ? x + 4 : x + 138;
+            foreach (var hy in new[] { box.y + 70, box.y + 470 }) p.Fill(Shape.RoundedRect(hx, hy, 8, 40, 3), C("#4a4e52"));
+            var handle = sd < 0 ? x + 120 : x + 14;
+            ComicsFigures.Form(p, Shape.RoundedRect(handle, box.y + 350, 16, 56, 6), C("#2a2e32"), C("#c8d0d8"), light, Color.white, 2, 1.5f);
+            ComicsFigures.Form(p, Shape.RoundedRect(x + 40, box.y + 420, 70, 34, 6), C("#4a0606"), C("#ff4040"), light, C("#ffc0c0"), 2, 1.5f);
+            p.Glow(V(x + 75, box.y + 437), 50, C("#ff3030"), 0.25f);
         }
         p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
+        // The bumper step under the open doors, its tread ribbed.
+        var step = Shape.RoundedRect(box.x + 120, box.yMax - 80, box.width - 240, 40, 6);
+        ComicsFigures.Form(p, step, C("#1a1c1e"), C("#6a7076"), light, C("#c8d0d8"), 3, 2);
+        for (var x = box.x + 140; x < box.xMax - 140; x += 22) p.Fill(Shape.Line(V(x, box.yMax - 74), V(x, box.yMax - 46), 3), C("#000000", 0.45f));
+        // A blue star of life on the right door under its window.
+        var star = V(box.xMax - 65, box.y + 254);
+        for (var k = 0; k < 3; k++)
+        {
+            var ang = k * 60f * Mathf.Deg2Rad; var d = V(MathF.Sin(ang), -MathF.Cos(ang));
+            p.Fill(Shape.Line(star - d * 20, star + d * 20, 11), C("#2050c0"));
+        }
+        p.Fill(Shape.Line(star + V(0, -12), star + V(0, 12), 2.5f), C("#ffffff"));
         p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
         // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
         WrappedSister(p, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
         // The medic beside her, bending to her, a hand on her shoulder.
         var m = new Frame(V(870, 762), 0, 5.2f);
         var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
-        ComicsFigures.Person(p, m, medic, new ComicsFigures.Arms(20, 25, 10, 6), light, headTilt: -5);
         Medic(p, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
     }
 
     /// <summary>
-    /// The medic's coat, neck and head over the standing figure: a padded jacket with a reflective band, folds and a
-    /// collar, a thick neck, and a head turned down to her with close-cut hair and stubble, lit from the ambulance.
+    /// The medic standing beside her and bending to her, a hand on her shoulder: work trousers with a reflective band
+    /// and a leg pocket over laced boots, a padded jacket with a reflective band, folds and a collar, a thick neck, and a
+    /// head turned down to her with close-cut hair and stubble, lit from the ambulance. Feet at the frame's origin, 100 units tall.
     /// </summary>
     private static void Medic(Painter p, Frame m, FigureLight fl, ComicsFigures.Look look)
     {
+        var skin = Figures.Skin(p.SeedFor(62), m, "#9a6448", "#f4c8a8", 3);
+        var cloth = new NoiseBrush(Color.Lerp(look.Trousers, Color.black, 0.3f), Color.Lerp(look.Trousers, Color.white, 0.1f), 2 * m.Scale, 4, p.SeedFor(65), 1.5f);
+        p.Fill(m.Ellipse(0, 0.6f, 16, 2.2f), C("#000000", 0.55f), softness: 2 * m.Scale);
+        MedicLeg(p, m, 5.6f, 0.6f, cloth, fl, far: true);
+        MedicLeg(p, m, -4.6f, 1.6f, cloth, fl, far: false);
+        var sleeve = new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.4f), Color.Lerp(look.Coat, Color.white, 0.08f), 2 * m.Scale, 4, p.SeedFor(66), 1.5f);
+        // The far arm hangs at his side, the hand loose.
+        MedicArm(p, m, V(10.2f, -79), V(12.2f, -62), V(11.6f, -47.5f), sleeve, skin, fl, 0.75f);
+        RelaxedHand(p, m, V(11.6f, -47.5f), V(-0.2f, 1), skin, fl);
         var coat = new Outline(m, -10, -81).Curve(-13, -78, -12.5f, -66, -12, -56).Curve(-12, -48, -13.5f, -42, -13, -38)
             .Curve(-6, -36.5f, 6, -36.5f, 13, -38).Curve(13.5f, -44, 12.5f, -56, 12, -62).Curve(12.5f, -72, 13, -78, 10, -81)
             .Curve(6, -85.5f, -6, -85.5f, -10, -81).Shape();
@@ -305,16 +429,19 @@ internal static class FinalComicsArt
         var collar = new Outline(m, -7, -84).Curve(-6, -87, -3, -88, 0, -86).Curve(3, -88, 6, -87, 7, -84).Curve(4, -82, -4, -82, -7, -84).Shape();
         Ink.Over(p, collar, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.5f), look.Coat, m.Scale, 3, p.SeedFor(61), 1.5f), 2);
         Figures.Form(p, m, collar, fl, 6, 0.6f);
+        // The near arm reaching down to her, the hand laid over her shoulder.
+        MedicArm(p, m, V(-10, -79), V(-17.5f, -66.5f), V(-23.6f, -55.5f), sleeve, skin, fl, 1);
+        ShoulderHand(p, m, V(-23.6f, -55.5f), skin, fl);
 
-        var skin = Figures.Skin(p.SeedFor(62), m, "#9a6448", "#f4c8a8", 3);
         // The neck, thick and leaning forward to her.
-        var neck = Figures.Segment(m, V(0, -84), V(-1.6f, -90), 0, 2.7f, 0.6f, 2.5f, 1.1f, 2.4f);
+        var neck = Figures.Segment(m, V(-0.2f, -85.6f), V(-1.2f, -89), 0, 2.6f, 0.6f, 2.5f, 1.1f, 2.4f);
         Ink.Over(p, neck, skin, 2);
         Figures.Form(p, m, neck, fl, 5, 0.7f);
-        p.Fill(m.Ellipse(-0.5f, -88.5f, 2.6f, 1.2f).Within(neck), C("#000000", 0.45f), softness: m.Scale);
+        // The jaw's shadow over the throat, so the neck reads as under the head and not as a column from the chin.
+        p.Fill(m.Ellipse(-1, -88.6f, 3.2f, 1.8f).Within(neck), C("#000000", 0.6f), softness: m.Scale);
 
         // The head in three-quarter view looking down-left: the skull, a squared jaw, an ear on the far side.
-        var h = new Frame(m.P(-2.6f, -95), -12, m.Scale);
+        var h = new Frame(m.P(-2.6f, -94.4f), -12, m.Scale);
         var head = new Outline(h, 0, -6.6f).Curve(4, -6.8f, 6.2f, -4, 6, -0.6f).Curve(5.8f, 2.4f, 4.6f, 4.6f, 2.4f, 6)
             .Curve(0.6f, 7, -2.4f, 7.2f, -3.8f, 5.6f).Curve(-5, 4.2f, -5.6f, 2.2f, -6, 0.8f).Curve(-6.8f, 0, -6.4f, -1, -5.8f, -1.6f)
             .Curve(-5.8f, -4.6f, -3.6f, -6.6f, 0, -6.6f).Shape();
@@ -338,6 +465,113 @@ internal static class FinalComicsArt
         for (var i = 0; i < 9; i++)
             Figures.Strand(p, hf, V(-50 + i * 12, 6 + 3 * (i % 2)), 14, -8 + i * 2, 3, C("#4a3624"), p.SeedFor(64) + i * 5);
         p.Fill(h.Ellipse(-1.6f, -4, 2.4f, 1.2f).Within(head), fl.Tint, BlendMode.Add, softness: m.Scale, opacity: 0.25f);
+    }
+
+    /// <summary>A trouser leg from the hip under the jacket to a laced boot, the knee bent forward by <paramref name="bend"/>.</summary>
+    private static void MedicLeg(Painter p, Frame m, float cx, float bend, Brush cloth, FigureLight fl, bool far)
+    {
+        var k = bend;
+        var leg = new Outline(m, cx - 4.9f, -41).Curve(cx - 5.4f, -34, cx - 5.2f - k, -27, cx - 4.5f - k, -21.5f)
+            .Curve(cx - 4.1f - k, -16, cx - 3.8f, -9, cx - 4.1f, -3.6f).To(cx + 3.9f, -3.4f)
+            .Curve(cx + 3.5f, -9, cx + 3.6f - k * 0.3f, -15, cx + 3.5f - k * 0.4f, -20.5f)
+            .Curve(cx + 4.4f, -28, cx + 5.2f, -35, cx + 4.9f, -41).Shape();
+        Ink.Over(p, leg, cloth, 2.2f);
+        // Creases where the knee bends and the cloth breaks over the boot, the seam down the outside.
+        Figures.Folds(p, m, leg, fl with { Strength = 0.12f }, 0.9f,
+            (cx - 4.5f - k, -23, cx + 3, -20), (cx - 4.4f - k, -20.5f, cx + 2.4f, -18.6f), (cx - 3.8f, -6.5f, cx + 3.6f, -5.2f), (cx - 3.6f, -8.6f, cx + 1.5f, -7.6f));
+        p.Fill(m.Line(cx + 3.2f, -40, cx + 2.6f - k * 0.4f, -21, 0.35f).Within(leg), C("#000000", 0.45f));
+        // A reflective band round the shin, as on the jacket.
+        var band = new Outline(m, cx - 4.4f, -13.2f).To(cx + 3.8f, -13.6f).To(cx + 3.8f, -11.8f).To(cx - 4.3f, -11.4f).Shape().Within(leg);
+        p.Fill(band, new LinearGradientBrush(m.P(0, -13.6f), m.P(0, -11.4f), C("#e8ece0"), C("#8a9088")));
+        if (!far)
+        {
+            // The leg pocket with its flap.
+            var pocket = m.Rect(cx - 4.6f - k * 0.5f, -33, 5.6f, 6.4f);
+            p.Stroke(pocket, 1.2f, C("#000000", 0.5f));
+            p.Fill(m.Rect(cx - 4.8f - k * 0.5f, -33.6f, 6, 1.6f).Within(leg), C("#000000", 0.3f));
+        }
+        Figures.Form(p, m, leg, fl, 14, far ? 0.85f : 0.7f, far ? 0.3f : 1);
+        // The boot: a sole, a rounded toe cap turned toward her, the lacing up the instep.
+        var boot = new Outline(m, cx + 3.8f, -4.6f).Curve(cx + 4.2f, -2.4f, cx + 4.4f, -0.8f, cx + 4.2f, 0.4f).To(cx - 6.2f, 0.4f)
+            .Curve(cx - 7.6f, 0.2f, cx - 7.8f, -1.6f, cx - 6.4f, -2.4f).Curve(cx - 5.2f, -3, cx - 4.6f, -3.4f, cx - 4.2f, -4.6f).Shape();
+        Ink.Over(p, boot, new NoiseBrush(C("#07070a"), C("#2a2826"), m.Scale, 3, p.SeedFor(far ? 67 : 68), 1.5f), 2);
+        p.Fill(m.Rect(cx - 6.8f, -0.6f, 11, 1).Within(boot), C("#000000", 0.7f));
+        for (var i = 0; i < 3; i++) p.Fill(m.Line(cx - 3.8f + i * 0.5f, -4.2f + i * 1.1f, cx - 1.6f + i * 0.5f, -4.2f + i * 1.1f, 0.35f), C("#8a8478", 0.6f));
+        p.Fill(m.Ellipse(cx - 5.6f, -1.9f, 1.2f, 0.5f), fl.Tint, BlendMode.Add, softness: 0.4f * m.Scale, opacity: 0.35f);
+        Figures.Form(p, m, boot, fl, 8, 0.5f, far ? 0.3f : 0.8f);
+    }
+
+    /// <summary>A jacket sleeve shoulder to wrist, bending at the elbow with creases in the crook, a knitted cuff at the wrist.</summary>
+    private static void MedicArm(Painter p, Frame m, Vector2 shoulder, Vector2 elbow, Vector2 wrist, Brush sleeve, Brush skin, FigureLight fl, float rim)
+    {
+        var arm = Figures.BentLimb(m, shoulder, elbow, wrist, 3.4f, 3f, 2.5f, 0.08f);
+        Ink.Over(p, arm, sleeve, 2.4f);
+        var d = (wrist - elbow).normalized; var n = V(-d.y, d.x);
+        var side = MathF.Sign(Vector2.Dot(n, (shoulder - elbow).normalized)); // which side the crook of the elbow is on
+        foreach (var t in new[] { 0.06f, 0.18f, 0.3f })
+        {
+            // Creases fanning from the crook of the elbow across the sleeve.
+            var c0 = elbow + (wrist - elbow) * t + n * side * 2.4f; var c1 = elbow + (wrist - elbow) * (t + 0.1f) - n * side * 0.6f;
+            p.Fill(m.Line(c0.x, c0.y, c1.x, c1.y, 0.7f).Within(arm), C("#000000", 0.45f), softness: 0.4f * m.Scale);
+        }
+        Figures.Form(p, m, arm, fl, 12, 0.7f, rim);
+        // The reflective band round the upper arm.
+        var ua = (elbow - shoulder).normalized; var un = V(-ua.y, ua.x);
+        var b0 = shoulder + (elbow - shoulder) * 0.55f; var b1 = b0 + ua * 1.6f;
+        var band = m.Poly(b0.x + un.x * 4.4f, b0.y + un.y * 4.4f, b1.x + un.x * 4.4f, b1.y + un.y * 4.4f, b1.x - un.x * 4.4f, b1.y - un.y * 4.4f, b0.x - un.x * 4.4f, b0.y - un.y * 4.4f).Within(arm);
+        p.Fill(band, C("#e0e4d8", 0.9f));
+        var cuff = Figures.Segment(m, wrist - d * 1.6f, wrist, 0, 2.6f, 1, 2.5f);
+        Ink.Over(p, cuff, new NoiseBrush(C("#0a0c0a"), C("#2a302a"), 0.6f * m.Scale, 3, p.SeedFor(69), 1.5f), 1.5f);
+    }
+
+    /// <summary>His hand laid over her shoulder: the back of the hand turned up, four fingers curled down over the blanket, the thumb along the front.</summary>
+    private static void ShoulderHand(Painter p, Frame m, Vector2 wrist, Brush skin, FigureLight fl)
+    {
+        var h = new Frame(m.P(wrist.x, wrist.y), 305, m.Scale, flipX: true); // pointing down-left, the fingers curling down over her
+        // Along +x from the wrist to the knuckles, then the fingers bending down (+y) over the shoulder.
+        var thumb = Figures.Segment(h, V(1.4f, 1.6f), V(5.4f, 3.6f), -0.2f, 1.2f, 0.5f, 1.1f, 1.1f, 0.9f);
+        Ink.Over(p, thumb, skin, 1.8f);
+        Figures.Form(p, h, thumb, fl, 3, 0.6f, 0.5f);
+        var back = new Outline(h, 0, -2.2f).Curve(2, -2.6f, 4.6f, -2.8f, 6.4f, -2.4f).Curve(7.4f, -2, 7.8f, -0.8f, 7.6f, 0.6f)
+            .Curve(7.2f, 1.6f, 4.4f, 2.2f, 1.6f, 2.2f).Curve(0.6f, 2.2f, -0.2f, 1.2f, 0, -2.2f).Shape();
+        for (var i = 0; i < 4; i++)
+        {
+            // Each finger from its knuckle over the curve of the shoulder, the last joint tucked under.
+            var y = -1.9f + i * 1.25f;
+            var k0 = V(7, y); var k1 = V(9.2f, y + 0.8f); var k2 = V(10, y + 2.6f);
+            var w = i == 3 ? 0.5f : 0.62f;
+            foreach (var (a, b) in new[] { (k0, k1), (k1, k2) })
+            {
+                var seg = Figures.Segment(h, a, b, -0.15f, w, 1.1f, w * 0.9f);
+                Ink.Over(p, seg, skin, 1.4f);
+                Figures.Form(p, h, seg, fl, 2, 0.6f, 0.6f);
+            }
+        }
+        Ink.Over(p, back, skin, 2);
+        // The tendons fanning to the knuckles, the knuckles' lit bumps.
+        for (var i = 0; i < 4; i++)
+        {
+            var y = -1.9f + i * 1.25f;
+            p.Fill(h.Line(1.6f, -0.2f + i * 0.2f, 6.2f, y, 0.35f).Within(back), C("#000000", 0.25f));
+            p.Fill(h.Ellipse(6.9f, y - 0.1f, 0.6f, 0.5f), fl.Tint, BlendMode.Add, softness: 0.3f * m.Scale, opacity: 0.3f);
+        }
+        Figures.Form(p, h, back, fl, 6, 0.55f, 0.8f);
+    }
+
+    /// <summary>A hand hanging loose at his side: the palm turned in, the fingers a little curled, the thumb in front.</summary>
+    private static void RelaxedHand(Painter p, Frame m, Vector2 wrist, Vector2 toward, Brush skin, FigureLight fl)
+    {
+        var a = m.P(wrist.x, wrist.y); var b = m.P(wrist.x + toward.x, wrist.y + toward.y);
+        var h = new Frame(a, MathF.Atan2(b.y - a.y, b.x - a.x) * 180 / MathF.PI, m.Scale);
+        var hand = new Outline(h, 0, -2.2f).Curve(2.4f, -2.6f, 4.6f, -2.4f, 6.2f, -2)
+            .Curve(7.6f, -1.6f, 8.6f, -0.4f, 8.4f, 1).Curve(8.2f, 2, 7, 2.2f, 6.2f, 1.6f)
+            .Curve(4.4f, 2.4f, 2, 2.4f, 0, 2).Curve(-0.4f, 0.6f, -0.4f, -1.2f, 0, -2.2f).Shape();
+        Ink.Over(p, hand, skin, 2);
+        for (var i = 0; i < 3; i++) p.Fill(h.Line(5.4f + i * 0.3f, -1.2f + i * 1.1f, 8 - i * 0.3f, -0.6f + i * 0.9f, 0.3f).Within(hand), C("#000000", 0.4f));
+        var thumb = Figures.Segment(h, V(1.4f, -1.8f), V(5, -2.8f), -0.2f, 1.1f, 1.1f, 0.85f);
+        Ink.Over(p, thumb, skin, 1.6f);
+        Figures.Form(p, h, thumb, fl, 3, 0.6f, 0.5f);
+        Figures.Form(p, h, hand, fl, 6, 0.6f, 0.6f);
     }
 
     private static void Page5(Painter p)

@@ -177,11 +177,14 @@ internal static class StartComicsArt
             p.Fill(new IntersectShape(new Outline(new Frame(V(960, y), 0, 1), -200, 0).Curve(-80, -14, 80, -14, 200, 0).To(200, 3).Curve(80, -10, -80, -10, -200, 3).Shape(), palm), C("#3a1a0c", a), softness: 2);
         foreach (var sd in new[] { -1f, 1f })
             p.Fill(Shape.Polygon(V(960 + sd * 330, 680), V(960 + sd * 330, 860), V(960 + sd * 230, 860), V(960 + sd * 250, 770)), C("#050404"), softness: 18);
-        var cuff = Shape.RoundedRect(730, 772, 460, 80, 24);
-        p.Shadow(cuff, 0, -6, 14, Color.black.WithAlpha(0.6f));
-        p.Fill(cuff, new NoiseBrush(C("#14161c"), C("#2e323c"), 6, 3, p.SeedFor(58), 1.5f) { StretchY = 3 });
-        for (var x = 742f; x < 1184; x += 14) p.Fill(Shape.Line(V(x, 776), V(x, 852), 3), C("#000000", 0.35f));
-        p.Fill(Shape.RoundedRect(734, 772, 452, 6, 3), rim.WithAlpha(0.35f), softness: 3);
+        // The side of the hand behind the phone's right edge, from the fingers' roots down to the palm, turned from the screen.
+        var side = ComicsFigures.Curve(new Frame(V(0, 0), 0, 1),
+            1180, 300, 1240, 262, 1296, 270, 1312, 330,
+            1326, 420, 1322, 540, 1300, 620,
+            1290, 660, 1250, 690, 1200, 680,
+            1190, 560, 1186, 420, 1180, 300);
+        ComicsFigures.Form(p, side, skinDark, Color.Lerp(skin, skinDark, 0.45f), V(-1f, -0.2f).normalized, rim, 4, 3);
+        p.Fill(side, new NoiseBrush(C("#000000", 0f), C("#3a1a0c", 0.15f), 8, 3, p.SeedFor(59), 1.4f));
 
         // The phone: a dark slab with a bevel catching the light.
         var body = Shape.RoundedRect(720, 40, 480, 700, 52);
@@ -224,7 +227,9 @@ internal static class StartComicsArt
             -40, 120, -70, 40, -50, -120, -10, -190,
             20, -230, 70, -230, 86, -196,
             96, -170, 70, -120, 56, -80,
-            40, -20, 40, 60, 40, 120);
+            40, -20, 50, 90, 110, 150,
+            150, 190, 170, 230, 150, 250,
+            60, 260, -30, 240, -40, 120);
         ComicsFigures.Form(p, thumb, skinDark, skin, V(0.8f, -0.5f).normalized, rim, 5, 3);
         p.Fill(thumb, new LinearGradientBrush(V(640, 0), V(760, 0), C("#000000", 0.6f), C("#000000", 0f)));
         // Four fingers of different lengths curl round the right edge, each with its nail, the crease of its last
@@ -269,6 +274,15 @@ internal static class StartComicsArt
         p.Fill(tf.Line(46, -206, 70, -212, 3), C("#ffffff", 0.35f), softness: 1.5f);
         foreach (var y in new[] { -120f, -110f })
             p.Fill(tf.Line(8, y + 6, 62, y - 4, 2), C("#3a1a0c", 0.4f), softness: 1.5f);
+        // The ball of the thumb swelling out of the heel of the hand, a crease where it folds in to the palm.
+        p.Fill(new IntersectShape(tf.Ellipse(40, 150, 70, 70), thumb), C("#e0b090", 0.18f), BlendMode.Add, softness: 24);
+        p.Fill(new IntersectShape(new Outline(tf, 52, 40).Curve(62, 90, 90, 130, 130, 160).To(126, 164).Curve(84, 134, 56, 94, 46, 40).Shape(), thumb), C("#3a1a0c", 0.5f), softness: 3);
+        var cuff = Shape.RoundedRect(730, 772, 460, 80, 24);
+        p.Shadow(cuff, 0, -6, 14, Color.black.WithAlpha(0.6f));
+        p.Fill(cuff, new NoiseBrush(C("#14161c"), C("#2e323c"), 6, 3, p.SeedFor(58), 1.5f) { StretchY = 3 });
+        for (var x = 742f; x < 1184; x += 14) p.Fill(Shape.Line(V(x, 776), V(x, 852), 3), C("#000000", 0.35f));
+        p.Fill(Shape.RoundedRect(734, 772, 452, 6, 3), rim.WithAlpha(0.35f), softness: 3);
+
     }
 
     private static void Page3(Painter p)

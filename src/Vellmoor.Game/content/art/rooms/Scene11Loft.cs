@@ -207,27 +207,9 @@ internal static class Scene11LoftArt
         var skin = Figures.Skin(seed, f, "#121210", "#6e6a62", 18);
         var far = Figures.Skin(seed + 1, f, "#0c0c0a", "#3e3c36", 18);
         p.Fill(Shape.Ellipse(270, 388, 250, 16), C("#000000", 0.6f), softness: 14);
-        void Leg(Brush b, float light, params (Vector2 At, float W)[] joints)
-        {
-            for (var i = 0; i < joints.Length - 1; i++)
-            {
-                var (a, wa) = joints[i]; var (c, wc) = joints[i + 1];
-                var seg = Figures.Segment(f, a, c, 0, wa * 0.42f, 0.3f, MathF.Max(wa, wc) * 0.44f, 1, wc * 0.42f);
-                Ink.Over(p, seg, b, 2.5f);
-                Figures.Form(p, f, seg, moon, 60, 0.7f, light);
-            }
-            var paw = joints[^1].At;
-            // A bony foot: the toes splayed forward, each hooked with a long black claw.
-            for (var c = 0; c < 3; c++)
-            {
-                var toe = f.Ellipse(paw.x - 6 - c * 7, paw.y - 3 + c * 0.5f, 6, 5);
-                Ink.Over(p, toe, b, 2);
-                new Outline(f, paw.x - 10 - c * 7, paw.y - 2).Curve(paw.x - 16 - c * 8, paw.y - 2, paw.x - 20 - c * 8, paw.y + 1, paw.x - 22 - c * 8, paw.y + 5).Stroke(p, 3.5f, 1, C("#0a0806"));
-            }
-        }
         // The far legs and the thin tail tucked between the hind legs.
-        Leg(far, 0.3f, (V(220, 220), 30), (V(236, 300), 18), (V(226, 362), 12), (V(222, 384), 12));
-        Leg(far, 0.3f, (V(380, 200), 44), (V(350, 286), 22), (V(402, 340), 14), (V(394, 384), 11));
+        HoundLegs.Fore(p, new Frame(V(228, 178), -5), far, moon, seed + 2, 0.3f);
+        HoundLegs.Hind(p, new Frame(V(378, 178), 4), far, moon, seed + 3, 0.3f);
         new Outline(f, 432, 196).Curve(458, 240, 440, 300, 410, 330).Stroke(p, 9, 3, C("#1a1a16"));
         // The body: withers, a sag behind them, the loins arched up to jutting hips, the belly tucked to the spine.
         var body = new Outline(f, 150, 176).Curve(170, 150, 210, 146, 240, 160).Curve(280, 176, 330, 150, 380, 146).Curve(416, 144, 446, 164, 444, 200)
@@ -259,9 +241,9 @@ internal static class Scene11LoftArt
             new Outline(f, x, y + 4).Curve(x + 2, y - len * 0.4f, x + lean * len * 0.5f, y - len * 0.8f, x + lean * len, y - len)
                 .Stroke(p, 5.5f - 2 * t, 1, C(k % 4 == 0 ? "#5a5850" : "#121210"));
         }
-        // Near legs: the fore leg straight under the chest, the hind leg bent at the hock.
-        Leg(skin, 1f, (V(186, 214), 40), (V(172, 300), 22), (V(164, 362), 14), (V(156, 384), 14));
-        Leg(skin, 1f, (V(404, 196), 58), (V(366, 290), 28), (V(430, 344), 16), (V(422, 384), 13));
+        // Near legs: the fore leg straight under the chest, the hind leg bent at the stifle and the hock.
+        HoundLegs.Fore(p, new Frame(V(190, 180), 0), skin, moon, seed + 4, 0.7f);
+        HoundLegs.Hind(p, new Frame(V(406, 180), 0), skin, moon, seed + 5, 0.6f);
         // The neck dropping to the lowered head.
         var neck = Figures.Segment(f, V(176, 186), V(110, 246), 0, 34, 0.5f, 30, 1, 26);
         Ink.Over(p, neck, skin, 3);

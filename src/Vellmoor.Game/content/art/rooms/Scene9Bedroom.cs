@@ -404,9 +404,11 @@ internal static class Scene9BedroomArt
         foreach (var side in new[] { -1f, 1f })
         {
             var shoulder = V(1110 + side * 230, 690); var elbow = V(1110 + side * 560, 840); var wrist = V(1110 + side * 800, 560);
-            Bones.Bone(p, shoulder, elbow, 34, bone);
-            Bones.Bone(p, elbow, wrist, 26, bone);
-            Bones.Bone(p, elbow + V(0, 14), wrist + V(side * 8, 18), 16, C("#8a7c5c"));
+            // Upper arm, then the forearm's two bones side by side, lit from the piano below like the skull.
+            var world = new Frame(V(0, 0), 0);
+            Figures.LongBone(p, world, elbow + V(0, 16), wrist + V(side * 10, 20), 20, light, seed + 40 + (int)side, "#8a7c5c", "#2a2012");
+            Figures.LongBone(p, world, shoulder, elbow, 44, light, seed + 42 + (int)side, "#a89a78", "#2a2012");
+            Figures.LongBone(p, world, elbow, wrist, 30, light, seed + 44 + (int)side, "#a89a78", "#2a2012");
             Figures.BonyHand(p, wrist, V(side * 0.5f, -1), 2.6f, side * -1.5f, seed + (int)side, bone);
         }
         Figures.Ribcage(p, new Frame(V(1110, 650), 0, 1.55f), light, "#a89a78");
