@@ -38,6 +38,17 @@ public sealed class RaylibHost : IDisposable
     /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
     /// switched texture (each switch starts a new batch on the GPU).
     /// </summary>
+    /// <summary>
+    /// Whether a frame that repeats the last one leaves the window as it is (on by default); off presents every
+    /// frame, as benchmarks of the drawn frame want.
+    /// </summary>
+    public bool LeaveOutRepeatedFrames
+    {
+        get => _renderer?.LeaveOutRepeats ?? true;
+        set { if (_renderer != null) _renderer.LeaveOutRepeats = value; }
+    }
+    /// <summary>Frames so far that repeated the last one and left the window as it was.</summary>
+    public int FramesLeftOut => _renderer?.FramesLeftOut ?? 0;
     public (int calls, int cached, int textureSwitches) LastFrameCalls =>
         _renderer == null ? (0, 0, 0) : (_renderer.Calls, _renderer.CachedCalls, _renderer.TextureSwitches);
     public bool SoundEnabled => _sound?.Enabled ?? false;
@@ -54,12 +65,15 @@ public sealed class RaylibHost : IDisposable
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
         if (!_window.Open()) return false;
+        // Known before the first frame, so what is painted while the menu is built is painted for this window's size
+        // (a replay keeps the recorded size it has set).
+        if (_options.ReplayFrame == null) Screen.SetSize(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         HostAbilities.Window();
         _font = GameFont.Load(bake);
         var font = _font;
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
         TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;
-        _renderer = new FrameRenderer(_font);
+        _renderer = new FrameRenderer(_font, _options.LimitFrameRate ? HostOptions.TargetFps : 0);
         Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
         // The title card goes up before the sound device, whose opening can take a while.
@@ -74,9 +88,10 @@ public sealed class RaylibHost : IDisposable
         if (_window == null || _renderer == null || _input == null || _sound == null) throw new InvalidOperationException("The host is not open.");
         if (_window.ShouldClose || Application.isQuitting) return false;
         // A replayed frame feeds its input, size and focus first; the window then follows the game instead of leading it.
+        _frameLog.Begin();
         var replayed = _options.ReplayFrame?.Invoke();
         _window.Sync(live: replayed == null);
-        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : RL.GetFrameTime();
+        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : _renderer.FrameSeconds;
         if (!float.IsFinite(dt) || dt <= 0) dt = 1f / HostOptions.TargetFps;
         // A stall (building a room, dragging the window) counts as a short frame, so fades and timers don't jump
         // past what the player could see.
@@ -88,12 +103,15 @@ public sealed class RaylibHost : IDisposable
             if (!Application.isFocused) _input.ReleaseAll();
             _input.Poll(dt);
         }
+        _frameLog.Mark(FrameLog.Part.Input);
         Runtime.Frame(dt);
+        _frameLog.Mark(FrameLog.Part.Game);
         _cursor.Sync();
         _sound.Sync();
+        _frameLog.Mark(FrameLog.Part.Sound);
         _renderer.Draw(_input, _window.PixelScale);
         var scene = SceneManager.GetActiveScene().name;
-        _frameLog.Shown(scene);
+        _frameLog.Shown(scene, _renderer.LastTimes, _renderer.Textures.Uploads);
         if (scene != _memoryScene)
         {
             // The memory a room leaves behind, measured once the next has been built and shown.
