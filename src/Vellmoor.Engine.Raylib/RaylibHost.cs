@@ -60,6 +60,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
     public bool Open()
     {
+        ProcessMemory.Configure();
         // The font rasterizes on a worker while the window and its context come up; only the upload waits for both.
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
@@ -109,7 +110,16 @@ public sealed class RaylibHost : IDisposable
         _sound.Sync();
         _frameLog.Mark(FrameLog.Part.Sound);
         _renderer.Draw(_input, _window.PixelScale);
-        _frameLog.Shown(SceneManager.GetActiveScene().name, _renderer.LastTimes, _renderer.Textures.Uploads);
+        var scene = SceneManager.GetActiveScene().name;
+        _frameLog.Shown(scene, _renderer.LastTimes, _renderer.Textures.Uploads);
+        if (scene != _memoryScene)
+        {
+            // The memory a room leaves behind, measured once the next has been built and shown.
+            if (_memoryScene != null) Log.Info(ProcessMemory.Describe());
+            _memoryScene = scene;
+            _settleFrames = SettleFrames;
+        }
+        else if (_settleFrames > 0 && --_settleFrames == 0) Settle();
         if (FrameCount == 0)
         {
             NoteShown();
@@ -140,6 +150,23 @@ public sealed class RaylibHost : IDisposable
     private bool _shown;
     private readonly CursorBridge _cursor = new();
     private readonly FrameLog _frameLog = new();
+    private string? _memoryScene;
+    private int _settleFrames;
+    /// <summary>Frames after a scene change before the memory its predecessor left is handed back.</summary>
+    private const int SettleFrames = 30;
+
+    /// <summary>
+    /// Once a new scene is up and the last one's pictures are gone: a background collection frees their arrays (the
+    /// collector would otherwise wait for its large-object budget to run out, holding them meanwhile), and the C
+    /// heap returns the pages its freed textures held.
+    /// </summary>
+    private static void Settle()
+    {
+        // Without background collections (batch latency) the same call would stop the game for a full one.
+        if (System.Runtime.GCSettings.LatencyMode != System.Runtime.GCLatencyMode.Batch)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        ProcessMemory.GiveBackFreePages();
+    }
 
     private void NoteShown()
     {
@@ -164,6 +191,7 @@ public sealed class RaylibHost : IDisposable
         var code = 0;
         if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
         if (!Application.isQuitting) Application.Quit();
+        Log.Info(ProcessMemory.Describe());
         Log.Info(string.Format(ClosedInfo, FrameCount));
         return code;
     }
