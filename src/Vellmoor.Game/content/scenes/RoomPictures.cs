@@ -16,7 +16,7 @@ public static class RoomPictures
     /// Interface and menu pictures are read again after they are first drawn (mirrored copies, paper hints), so they
     /// keep their pixels; every other painted picture is only ever drawn as it is.
     /// </summary>
-    public static bool MayReleasePixels(string scene) => scene is not (InterfaceArt.SCENE or SceneNames.MainMenu);
+    public static bool MayReleasePixels(string scene) => scene is not InterfaceArt.SCENE;
 
     /// <summary>The names of a scene's pictures.</summary>
     public static IEnumerable<string> Names(string scene) => RoomArt.Set.Pieces(scene).Select(p => p.Name);
