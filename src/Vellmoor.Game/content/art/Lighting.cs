@@ -19,6 +19,27 @@ internal static class Lighting
     public static void Light(Painter p, Shape on, Vector2 centre, float radius, Color c, float strength) =>
         p.Fill(on, new RadialGradientBrush(centre, radius, c.WithAlpha(strength), c.WithAlpha(0f)), BlendMode.Add);
 
+    /// <summary>
+    /// Paints a figure that sinks into the dark under it: what <paramref name="paint"/> lays down keeps its full
+    /// strength down to row <paramref name="solidTo"/> and fades smoothly to nothing by row <paramref name="goneAt"/>,
+    /// so a body dissolves into black glass or shadow instead of ending at a hard edge or an opaque blot.
+    /// </summary>
+    public static void SinkBelow(Painter p, float solidTo, float goneAt, Action<Painter> paint)
+    {
+        var layer = new Painter(p.Width, p.Height, p.Seed);
+        paint(layer);
+        var t = layer.ToTexture();
+        var px = t.Pixels;
+        for (var y = Math.Max(0, (int)solidTo); y < t.height; y++)
+        {
+            var keep = Math.Clamp((goneAt - y) / MathF.Max(goneAt - solidTo, 1), 0f, 1f);
+            keep = keep * keep * (3 - 2 * keep);
+            for (var x = 0; x < t.width; x++) { var i = (y * t.width + x) * 4 + 3; px[i] = (byte)(px[i] * keep); }
+        }
+        t.Apply();
+        p.DrawTexture(t, new Rect(0, 0, p.Width, p.Height));
+    }
+
     /// <summary>Light pouring in from above: a soft bright wedge with drifting motes.</summary>
     public static void Shaft(Painter p, Vector2 top, float topWidth, Vector2 bottom, float bottomWidth, Color c, float strength, int n)
     {
