@@ -151,7 +151,7 @@ public static class Program
         // The menu's music and pictures are made on the pool from here (the window's opening is quicker without
         // them competing); its first frame takes them as they finish.
         _ = Task.Run(() => GameAudio.Clip(GameAudio.MenuMusic));
-        _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)));
+        _ = Task.Run(() => Parallel.ForEach(MenuPictures(), p => Vellmoor.Game.Content.Art.RoomArt.Texture(p.Scene, p.Name)?.MakePixels()));
         using var recorder = o.RecordPath != null ? InputRecording.StartRecording(GameBuild.Id, seed) : null;
         recorder?.SaveEvery(o.RecordPath!, RecordingAutosaveSeconds);
         // Only the scenes around the player keep their pictures and sounds; the next rooms' are made while this one is played.

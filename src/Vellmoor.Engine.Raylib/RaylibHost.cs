@@ -53,6 +53,9 @@ public sealed class RaylibHost : IDisposable
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
         if (!_window.Open()) return false;
+        // Known before the first frame, so what is painted while the menu is built is painted for this window's size
+        // (a replay keeps the recorded size it has set).
+        if (_options.ReplayFrame == null) Screen.SetSize(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         HostAbilities.Window();
         _font = GameFont.Load(bake);
         var font = _font;

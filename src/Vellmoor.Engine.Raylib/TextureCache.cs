@@ -67,7 +67,8 @@ internal sealed class TextureCache : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (TextureUploads.TryTake(out var texture))
         {
-            if (!texture.PixelsReleased) Get(texture);
+            // Only pictures already painted: one still to paint is painted when first drawn, not here.
+            if (texture.HasPixels) Get(texture);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMs) return;
         }
     }

@@ -29,6 +29,15 @@ public static class PaintCache
     public static Texture2D Get(string name, int seed, int width, int height, Func<Texture2D> paint) => Get(Key(name, seed, width, height), paint);
 
     public static bool Contains(string key) => Entries.ContainsKey(key);
+
+    /// <summary>The texture kept under a key, when one was made and kept.</summary>
+    public static bool TryGet(string key, out Texture2D texture)
+    {
+        texture = null!;
+        if (!Entries.TryGetValue(key, out var lazy) || !lazy.IsValueCreated) return false;
+        texture = lazy.Value;
+        return true;
+    }
     public static int Count => Entries.Count;
     public static void Clear() => Entries.Clear();
 

@@ -420,12 +420,40 @@ public sealed partial class Painter
     public void CopyTo(Texture2D texture)
     {
         if (texture.width != Width || texture.height != Height) throw new ArgumentException("Texture size differs from the canvas.", nameof(texture));
-        var dst = texture.Pixels;
+        WriteBytes(texture.Pixels);
+        texture.Apply();
+    }
+
+    /// <summary>The canvas as straight RGBA bytes, rows top to bottom (a lazy texture's pixel source).</summary>
+    public byte[] ToPixels()
+    {
+        var dst = new byte[Width * Height * 4];
+        WriteBytes(dst);
+        return dst;
+    }
+
+    /// <summary>
+    /// The canvas shrunk to <paramref name="width"/>×<paramref name="height"/> by area averaging, as straight RGBA bytes:
+    /// painted band by band at full size, each band shrunk as it is finished, so only the smaller picture is held.
+    /// </summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        if (width == Width && height == Height) return ToPixels();
+        var dst = new byte[width * height * 4];
+        var shrink = new AreaResampler(Width, Height, width, height, dst);
+        void Band(int ya, int yb) => shrink.Add(Pixels.Slice(RowStart(ya), (yb - ya) * Width));
+        if (_canvas == null) PaintBands(Band);
+        else Flush(Band);
+        shrink.Finish();
+        return dst;
+    }
+
+    private void WriteBytes(byte[] dst)
+    {
         // Each band is converted right after it is painted, while it is still in the cache.
         void ToBytes(int ya, int yb) => CanvasBytes.Convert(Pixels.Slice(RowStart(ya), (yb - ya) * Width), dst.AsSpan(ya * Width * 4, (yb - ya) * Width * 4));
         if (_canvas == null) PaintBands(ToBytes);
         else Flush(ToBytes);
-        texture.Apply();
     }
 
     /// <summary>Straight-alpha colour of a pixel, for checks and for painters that read back.</summary>

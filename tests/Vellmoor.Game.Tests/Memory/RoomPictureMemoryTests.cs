@@ -60,15 +60,12 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
                 Assert.True(hash == again[path].hash, path + " looks different on the second visit");
             }
 
-            // The window has the drawn pictures now; a painter reading one gets the same picture with its pixels.
+            // The window has the drawn pictures now; a painter reading one gets the same picture, painted again.
             ReleaseDrawnPixels();
-            Assert.Contains(again.Values, v => v.tex.PixelsReleased);
             var read = RoomArt.Texture(first, view)!;
-            Assert.False(read.PixelsReleased);
+            Assert.True(read.PixelsReleased);
             Assert.Equal(firstVisit.First(v => v.Key.EndsWith("/" + view, StringComparison.Ordinal)).Value.hash, Hash(read));
-            var released = again.Values.First(v => v.tex.PixelsReleased).tex;
-            var fault = Assert.Throws<InvalidOperationException>(() => released.GetPixel(0, 0));
-            Assert.Contains("released", fault.Message);
+            Assert.False(read.PixelsReleased);
         }
         finally
         {
@@ -189,7 +186,7 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
     private static bool Painted(string room, string name)
     {
         var p = RoomPictures.Piece(room, name)!;
-        return PaintCache.Contains(PaintCache.Key(room + "/" + name, p.Seed, p.Width, p.Height));
+        return PaintCache.TryGet(PaintCache.Key(room + "/" + name, p.Seed, p.Width, p.Height), out var t) && (t.HasPixels || t.PixelsReleased);
     }
 
     private static void Boot()

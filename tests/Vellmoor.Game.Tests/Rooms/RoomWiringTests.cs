@@ -219,28 +219,54 @@ public class RoomWiringTests
     }
 
     /// <summary>
-    /// With no test override, a room paints exactly when the host says it draws pictures: the window's rooms are
-    /// painted, a windowless run's renderers stay empty at the same sizes.
+    /// A room built where nothing is drawn is the room a player's window builds: the same objects, flags, sprites (by
+    /// name and size in the world) and colours, and not one picture painted for it, since nothing asked for pixels.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_room_is_painted_when_its_host_draws_pictures(bool draws)
+    [MemberData(nameof(Scenes))]
+    public void A_room_built_without_drawing_is_the_one_a_window_builds_and_paints_nothing(string scene)
     {
         Assert.Null(RoomKit.PaintOverride);
-        if (draws) HostAbilities.Window();
+        // Painting an earlier test started on the pool must not be counted as this room's.
+        PaintingAhead.WaitUntilIdle();
+        Content.PictureWarmer.WaitUntilIdle();
+        var madeBefore = Texture2D.MadeCount;
+        Load(scene);
+        var headless = Graph();
+        Assert.True(Texture2D.MadeCount == madeBefore, $"{Texture2D.MadeCount - madeBefore} pictures painted in {scene} without a window");
+        HostAbilities.Window();
         try
         {
-            Load(SceneNames.Scene1HouseEntrance);
-            var renderers = GameObject.Find("RoomRoot")!.GetComponentsInChildren<SpriteRenderer>(true);
-            Assert.NotEmpty(renderers);
-            Assert.Equal(draws, renderers.Any(r => r.sprite != null));
+            Load(scene);
+            Assert.True(Texture2D.MadeCount > madeBefore, "the window's build painted nothing ahead");
+            Assert.Equal(Graph(), headless);
         }
         finally
         {
+            PaintingAhead.WaitUntilIdle();
             HostAbilities.Windowless();
         }
     }
+
+    /// <summary>The active scene as lines: every object's path and flag, its components, and what each picture shows.</summary>
+    private static List<string> Graph()
+    {
+        var lines = new List<string>();
+        void Walk(Transform t)
+        {
+            var go = t.gameObject;
+            lines.Add($"{t.Path()} {(go.activeSelf ? "on" : "off")} {string.Join(",", go.GetComponents<Component>().Select(c => c.GetType().Name))}");
+            if (go.GetComponent<SpriteRenderer>() is { } sr) lines.Add($"  sprite {Shown(sr.sprite)} {sr.color} {sr.enabled}");
+            if (go.GetComponent<Image>() is { } im) lines.Add($"  image {Shown(im.sprite)} {im.color} {im.enabled}");
+            if (go.GetComponent<Text>() is { } tx) lines.Add($"  text {tx.color} {tx.enabled}");
+            for (var i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects()) Walk(root.transform);
+        return lines;
+    }
+
+    // The size in the world: the window may paint coarser pictures, which must take the same place.
+    private static string Shown(Sprite? s) => s == null ? "none" : $"{s.name} {s.size.x:0.00}x{s.size.y:0.00}";
 
     private static void Load(string scene)
     {

@@ -36,14 +36,26 @@ public sealed class ArtPiece
     /// <summary>Centre in world units with the view's centre at the origin (y up): where a room builder places it.</summary>
     public Vector2 WorldPosition => new((Area.x + Area.width / 2 - ViewWidth / 2f) / PixelsPerUnit, (ViewHeight / 2f - Area.y - Area.height / 2) / PixelsPerUnit);
 
-    /// <summary>Paints the picture afresh, bypassing the cache (benchmarks and checks).</summary>
-    public Texture2D PaintNow()
+    /// <summary>The texture's name: scene and picture.</summary>
+    public string TextureName => Scene + "_" + Name;
+
+    /// <summary>Paints the picture afresh at full size, bypassing the cache (benchmarks and checks).</summary>
+    public Texture2D PaintNow() => new(Width, Height, PaintPixels(1f), TextureName);
+
+    /// <summary>A texture of the picture at a scale (<see cref="PictureScale"/>) that paints it when its pixels are first needed.</summary>
+    public Texture2D Lazy(float scale) => new(PictureScale.Side(Width, scale), PictureScale.Side(Height, scale), () => PaintPixels(scale), TextureName);
+
+    /// <summary>
+    /// Paints the picture in its view pixels and shrinks it to the scale: straight RGBA bytes, rows top to bottom.
+    /// </summary>
+    public byte[] PaintPixels(float scale)
     {
         var p = new Painter(Width, Height, Seed);
         Paint(p);
-        var t = p.ToTexture(Scene + "_" + Name);
-        if (Interactive) Ink.InteractiveRim(t);
-        return t;
+        int w = PictureScale.Side(Width, scale), h = PictureScale.Side(Height, scale);
+        var px = p.ToPixels(w, h);
+        if (Interactive) Ink.InteractiveRim(px, w, h, Math.Max(1, (int)MathF.Round(3 * scale)));
+        return px;
     }
 
     public override string ToString() => $"{Scene}/{Name} {WorldSize.x:0.##}×{WorldSize.y:0.##} at ({WorldPosition.x:0.##}, {WorldPosition.y:0.##})";

@@ -63,17 +63,18 @@ public static class IconArt
     public static Texture2D? Texture(string key)
     {
         if (!Painters.TryGetValue(key, out var paint)) return null;
-        return PaintCache.Get("Icon_" + key, SEED, SIZE, SIZE, () => Paint(key, paint));
+        // Painted when its pixels are first needed.
+        return PaintCache.Get("Icon_" + key, SEED, SIZE, SIZE, () => new Texture2D(SIZE, SIZE, () => Paint(key, paint), "Icon_" + key));
     }
 
     /// <summary>Paints the icon afresh, bypassing the cache.</summary>
-    public static Texture2D? PaintUncached(string key) => Painters.TryGetValue(key, out var paint) ? Paint(key, paint) : null;
+    public static Texture2D? PaintUncached(string key) => Painters.TryGetValue(key, out var paint) ? new Texture2D(SIZE, SIZE, Paint(key, paint), "Icon_" + key) : null;
 
-    private static Texture2D Paint(string key, Action<Painter> paint)
+    private static byte[] Paint(string key, Action<Painter> paint)
     {
         var p = new Painter(SIZE, SIZE, Hash.Seed(key, SEED));
         paint(p);
-        return p.ToTexture("Icon_" + key);
+        return p.ToPixels();
     }
 
     /// <summary>The icon's sprite, or null so the catalogue falls back to its plain tile.</summary>
@@ -82,6 +83,7 @@ public static class IconArt
         if (Sprites.TryGetValue(key, out var s)) return s;
         var tex = Texture(key);
         if (tex == null) return null;
+        PaintingAhead.Start(tex);
         return Sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, SIZE, SIZE), new Vector2(0.5f, 0.5f), SIZE, "Icon_" + key));
     }
 

@@ -55,8 +55,13 @@ internal static class Ink
     /// </summary>
     public static void InteractiveRim(Texture2D t, int width = 3, float lift = 0.08f)
     {
-        int w = t.width, h = t.height;
-        var px = t.Pixels;
+        InteractiveRim(t.Pixels, t.width, t.height, width, lift);
+        t.Apply();
+    }
+
+    /// <summary>The same rim on straight RGBA bytes of a w×h picture.</summary>
+    public static void InteractiveRim(byte[] px, int w, int h, int width = 3, float lift = 0.08f)
+    {
         var alpha = new byte[w * h];
         for (var i = 0; i < alpha.Length; i++) alpha[i] = px[i * 4 + 3];
         for (var y = 0; y < h; y++)
@@ -73,7 +78,6 @@ internal static class Ink
                     px[i * 4 + k] = (byte)Math.Min(255, v * (1 + lift) + 255 * lift * 0.6f);
                 }
             }
-        t.Apply();
     }
 
     /// <summary>The finish every view gets: a soft elliptical vignette (35 % at the corners) and 4 % film grain.</summary>

@@ -5,8 +5,8 @@ using Vellmoor.Engine.Procedural;
 namespace Vellmoor.Game.Content.Art;
 
 /// <summary>
-/// The painted pictures by scene and object name (<see cref="RoomArt.Set"/>), painted on first request and kept
-/// until their scene is let go.
+/// The painted pictures by scene and object name (<see cref="RoomArt.Set"/>): textures of the pictures' sizes, made on
+/// first request and kept until their scene is let go, whose pixels are painted when first needed.
 /// </summary>
 internal sealed class PictureSet
 {
@@ -17,6 +17,7 @@ internal sealed class PictureSet
     public PictureSet(string unknownLog, params IEnumerable<ArtPiece>[] lists)
     {
         _unknownLog = unknownLog;
+        Runtime.FrameEnded += OnFrameEnded;
         foreach (var list in lists)
             foreach (var piece in list)
             {
@@ -37,20 +38,79 @@ internal sealed class PictureSet
     {
         var piece = Piece(scene, name);
         if (piece == null) { Log.Warning(_unknownLog + scene + "/" + name); return null; }
-        var tex = PaintCache.Get(scene + "/" + name, piece.Seed, piece.Width, piece.Height, piece.PaintNow);
-        // A picture the window already holds has no pixels left to read: a painter reading it gets a fresh copy.
-        return tex.PixelsReleased ? piece.PaintNow() : tex;
+        var scale = PictureScale.Current;
+        // Painted when its pixels are first needed (the window's upload, painting ahead, a painter reading it).
+        return PaintCache.Get(scene + "/" + name, piece.Seed, PictureScale.Side(piece.Width, scale), PictureScale.Side(piece.Height, scale), () => piece.Lazy(scale));
     }
 
     public Sprite? Sprite(string scene, string name)
     {
         var key = scene + "/" + name;
         if (_sprites.TryGetValue(key, out var s)) return s;
-        var tex = Texture(scene, name);
+        var tex = Prepared(scene, name);
         if (tex == null) return null;
+        PaintingAhead.Start(tex);
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name));
+    }
+
+    private const string MirroredMark = "|mirrored";
+
+    /// <summary>The picture flipped left to right, as a sprite of the same size, kept and sized like the picture's own.</summary>
+    public Sprite? MirroredSprite(string scene, string name)
+    {
+        var key = scene + "/" + name + MirroredMark;
+        if (_sprites.TryGetValue(key, out var s)) return s;
+        var tex = Prepared(scene, name, mirrored: true);
+        if (tex == null) return null;
+        PaintingAhead.Start(tex);
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name + "Mirrored"));
+    }
+
+    private Texture2D? Prepared(string scene, string name, bool mirrored = false)
+    {
+        var tex = Texture(scene, name);
+        if (tex != null && mirrored)
+            tex = PaintCache.Get(scene + "/" + name + MirroredMark + "@" + tex.width, () => PaperHints.MirroredLater(tex));
         // Drawn as painted from here on, so once the window has it the main-memory copy can go.
-        if (RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
-        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, name));
+        if (tex != null && RoomPictures.MayReleasePixels(scene)) tex.ReleasePixelsAfterUpload = true;
+        return tex;
+    }
+
+    // ---- a window grown past the scale the pictures were painted at ----
+
+    private float _shownScale = 1f;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(Sprite sprite, Texture2D finer)> _finer = new();
+
+    /// <summary>
+    /// Between frames: when the window shows pictures larger than they were painted, each sprite made so far gets its
+    /// picture painted again at the new scale, on the pool where pictures are painted ahead, and shows it once it is
+    /// painted (until then, the coarser one). A window that shrinks keeps the finer pictures it has.
+    /// </summary>
+    private void OnFrameEnded()
+    {
+        while (_finer.TryDequeue(out var swap))
+        {
+            var old = swap.sprite.texture;
+            if (old == swap.finer) continue;
+            swap.sprite.Show(swap.finer);
+            TextureUploads.LetGo(old);
+        }
+        var scale = PictureScale.Current;
+        if (scale == _shownScale) return;
+        var grew = scale > _shownScale;
+        _shownScale = scale;
+        if (!grew) return;
+        foreach (var (key, sprite) in _sprites)
+        {
+            var cut = key.IndexOf('/');
+            var mirrored = key.EndsWith(MirroredMark, StringComparison.Ordinal);
+            var (scene, name) = (key[..cut], key[(cut + 1)..(mirrored ? key.Length - MirroredMark.Length : key.Length)]);
+            var piece = Piece(scene, name);
+            if (piece == null || sprite.texture.width >= PictureScale.Side(piece.Width, scale)) continue;
+            var finer = Prepared(scene, name, mirrored)!;
+            if (!RoomConfig.RoomKit.PaintAhead) { _finer.Enqueue((sprite, finer)); continue; }
+            PaintingAhead.Then(finer, () => _finer.Enqueue((sprite, finer)));
+        }
     }
 
     /// <summary>The textures of the sprites made so far for a scene (what its built objects show or may show).</summary>
@@ -65,12 +125,12 @@ internal sealed class PictureSet
     {
         var prefix = scene + "/";
         foreach (var key in _sprites.Keys)
-            if (key.StartsWith(prefix, StringComparison.Ordinal) && _sprites.TryRemove(key, out var sprite) && sprite.texture.PixelsReleased)
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && _sprites.TryRemove(key, out var sprite))
                 TextureUploads.LetGo(sprite.texture);
         PaintCache.RemoveWhereKeyStarts(prefix);
     }
 
-    public void Warm(string scene) { foreach (var p in Pieces(scene)) Texture(scene, p.Name); }
+    public void Warm(string scene) { foreach (var p in Pieces(scene)) Texture(scene, p.Name)!.MakePixels(); }
 
     public Texture2D Compose(string scene, string view, string[] props)
     {

@@ -31,6 +31,9 @@ public static class RoomArt
     /// <summary>The picture as a sprite at 100 pixels a unit, pivot in its centre; null when there is no such picture.</summary>
     public static Sprite? Sprite(string scene, string name) => Set.Sprite(scene, name);
 
+    /// <summary>The picture flipped left to right, as a sprite like <see cref="Sprite"/>; null when there is no such picture.</summary>
+    public static Sprite? MirroredSprite(string scene, string name) => Set.MirroredSprite(scene, name);
+
     /// <summary>Paints every picture of a scene ahead of time (a loading screen's work).</summary>
     public static void Warm(string scene) => Set.Warm(scene);
 

@@ -13,7 +13,6 @@ public static class DeathScreen
     public const string CanvasName = "DeathCanvas", ImageName = "DeathImage", TextName = "DeadText", RestartName = "RestartButton";
     public const string TextKey = "Dead_Text", RestartKey = "Dead_Restart";
     public const int SortOrder = 80;
-    private static readonly Color PlainRed = Color.Hex("#590404");
 
     /// <summary>Builds the screen (hidden) under <paramref name="parent"/>, or at the scene's top when null.</summary>
     public static (GameObject canvas, UIDeadScreen screen) Build(Transform? parent = null)
@@ -21,13 +20,10 @@ public static class DeathScreen
         var canvas = Ui.Canvas(CanvasName, parent, SortOrder);
         // Hidden from the start: the screen wakes when the cellar shows it, and its picture is painted meanwhile.
         canvas.gameObject.SetActive(false);
-        var image = UiFactory.CreateImage(ImageName, canvas.transform, Ui.Paint ? Color.white : PlainRed);
+        var image = UiFactory.CreateImage(ImageName, canvas.transform, Color.white);
         UiFactory.Stretch(image.rectTransform);
-        if (Ui.Paint)
-        {
-            PictureFit.On(image, PictureFit.Mode.Cover, 16f / 9f);
-            LazyPicture.On(image, () => InterfaceArt.Sprite(InterfaceArt.DeathScreen));
-        }
+        PictureFit.On(image, PictureFit.Mode.Cover, 16f / 9f);
+        LazyPicture.On(image, () => InterfaceArt.Sprite(InterfaceArt.DeathScreen));
 
         var words = UiFactory.CreateImage(TextName, image.transform, Color.clear, new Vector2(900, 110));
         words.raycastTarget = false;
@@ -36,7 +32,6 @@ public static class DeathScreen
         var lettering = words.gameObject.AddComponent<LocalizedLettering>();
         lettering.key = TextKey;
         lettering.height = 110;
-        lettering.paint = Ui.Paint;
 
         var restart = Ui.PictureButton(RestartName, image.transform, InterfaceArt.DeathButton, new Vector2(0, -110), new Vector2(150, 177), null);
         var label = Ui.Label("Label", restart.transform, RestartKey, 30, new Vector2(400, 50), new Vector2(0, -120));

@@ -34,7 +34,7 @@ public static class InventoryPanel
 
     public static (GameObject panel, InventoryAnimationController opener) Build(Transform canvas, Transform root)
     {
-        var panel = UiFactory.CreateImage(PanelName, canvas, Ui.Paint ? Shelf : Ui.Panel, PanelSize);
+        var panel = UiFactory.CreateImage(PanelName, canvas, Shelf, PanelSize);
         panel.gameObject.tag = InterfaceRoot.InventoryTag;
         var rt = panel.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);

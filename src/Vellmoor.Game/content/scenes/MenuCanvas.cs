@@ -23,13 +23,13 @@ internal static class MenuCanvas
         var t = canvas.transform;
         Background(t);
 
-        // The title is lettered into the painted sky; the text stands in when nothing is painted.
+        // The title is lettered into the painted sky; the text is kept, switched off, for the picture's place and size.
         var title = UiFactory.CreateText("Title", t, GameInfo.Title, 64, new Vector2(900, 120));
         title.color = Ui.Ink;
         title.alignment = TextAnchor.MiddleCenter;
         title.raycastTarget = false;
         title.rectTransform.anchoredPosition = new Vector2(0, 230);
-        title.enabled = !Ui.Paint;
+        title.enabled = false;
 
         var links = LinksPanel(t);
         Buttons(t, links);
@@ -51,7 +51,7 @@ internal static class MenuCanvas
 
     private static void Background(Transform t)
     {
-        var art = Ui.Paint ? RoomArt.Sprite(Scene, BackgroundArt) : null;
+        var art = RoomArt.Sprite(Scene, BackgroundArt);
         var back = UiFactory.CreateImage("Background", t, art != null ? Color.white : new Color(0.04f, 0.04f, 0.05f, 1f), null, art);
         UiFactory.Stretch(back.rectTransform);
         if (art == null) return;
@@ -63,15 +63,8 @@ internal static class MenuCanvas
         field.anchorMax = new Vector2(1, FogShare);
         var drift = field.gameObject.AddComponent<FogDrift>();
         drift.first = FogBand("FogA", field, fog);
-        drift.mirrored = FogBand("FogB", field, MirroredFog(fog));
+        drift.mirrored = FogBand("FogB", field, RoomArt.MirroredSprite(Scene, FogArt));
         drift.third = FogBand("FogC", field, fog);
-    }
-
-    private static Sprite? MirroredFog(Sprite? fog)
-    {
-        if (fog == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(Scene + "/" + FogArt + "_mirrored", () => PaperHints.Mirrored(fog.texture));
-        return new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, FogArt + "Mirrored");
     }
 
     private static RectTransform FogBand(string name, Transform field, Sprite? fog)
@@ -138,10 +131,10 @@ internal static class MenuCanvas
     private static GameObject NewGameConfirm(Transform t, GameLoader loader)
     {
         var veil = UiFactory.CreateBlocker("NewGameConfirm", t, new Color(0, 0, 0, 0.55f));
-        var sheet = UiFactory.CreateImage("NewGameConfirmSheet", veil.transform, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        var sheet = UiFactory.CreateImage("NewGameConfirmSheet", veil.transform, Color.white, new Vector2(720, 448));
         LazyPicture.On(sheet, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var text = Ui.Label("NewGameConfirmText", sheet.transform, "UI_NewGameConfirm", 32, new Vector2(560, 150), new Vector2(0, 60));
-        if (Ui.Paint) text.color = Ui.PaperInk;
+        text.color = Ui.PaperInk;
         var size = new Vector2(240, 60);
         Ui.TagButton("NewGameYesButton", sheet.transform, "UI_ConfirmYes", new Vector2(-140, -100), loader.ConfirmNewGame, size);
         Ui.TagButton("NewGameNoButton", sheet.transform, "UI_No", new Vector2(140, -100), loader.CancelNewGame, size);
@@ -167,7 +160,7 @@ internal static class MenuCanvas
         var veil = UiFactory.CreateBlocker("RateVeil", t, new Color(0, 0, 0, 0.7f));
         veil.gameObject.SetActive(false);
         // The sheet is painted in the background: the prompt shows only after a few games at the earliest.
-        var rate = UiFactory.CreateImage("RatePrompt", t, Ui.Paint ? Color.white : Ui.Panel, new Vector2(720, 448));
+        var rate = UiFactory.CreateImage("RatePrompt", t, Color.white, new Vector2(720, 448));
         // Beside the tag column rather than over it, so no tag shows cut off at the sheet's edge; a narrow
         // screen shrinks it to fit.
         rate.rectTransform.anchoredPosition = new Vector2(RateSheetShift, 0);
@@ -178,7 +171,7 @@ internal static class MenuCanvas
         prompt.rateWindow = rate.gameObject;
         prompt.rateVeil = veil.gameObject;
         var text = Ui.Label("RateText", rate.transform, "UI_RateText", 32, new Vector2(580, 110), new Vector2(0, 90));
-        if (Ui.Paint) text.color = Ui.PaperInk;
+        text.color = Ui.PaperInk;
         var wide = new Vector2(300, 60);
         Ui.TagButton("RateYesButton", rate.transform, "UI_RateYes", new Vector2(0, -10), prompt.YesButton, wide);
         Ui.TagButton("RateNoButton", rate.transform, "UI_RateNo", new Vector2(-150, -100), prompt.NoButton, new Vector2(270, 56), 22);

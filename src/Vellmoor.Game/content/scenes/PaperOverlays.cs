@@ -51,7 +51,7 @@ internal static class PaperOverlays
     /// <summary>A hidden full-screen paper: the veil (which takes the press) and the sheet kept at its proportions.</summary>
     private static GameObject Paper(string picture, Transform canvas)
     {
-        var root = UiFactory.CreateImage(picture, canvas, Ui.Paint ? Veil : new Color(0, 0, 0, 0.6f));
+        var root = UiFactory.CreateImage(picture, canvas, Veil);
         UiFactory.Stretch(root.rectTransform);
         // Hidden from the start, so its picture is painted in the background and not while the canvas is built.
         root.gameObject.SetActive(false);
@@ -63,7 +63,7 @@ internal static class PaperOverlays
 
     private static Image Sheet(string name, Transform parent)
     {
-        var sheet = UiFactory.CreateImage(name, parent, Ui.Paint ? Color.white : Color.clear);
+        var sheet = UiFactory.CreateImage(name, parent, Color.white);
         sheet.raycastTarget = false;
         UiFactory.Stretch(sheet.rectTransform);
         PictureFit.On(sheet, PictureFit.Mode.Contain, Width / Height);
@@ -96,11 +96,11 @@ internal static class PaperOverlays
     {
         var paper = Paper(InterfaceArt.PaperCarImage, canvas);
         var sheet = paper.transform.Find("Sheet")!;
-        var mirrored = UiFactory.CreateImage("Mirrored", sheet, Ui.Paint ? Color.white : Color.clear);
+        var mirrored = UiFactory.CreateImage("Mirrored", sheet, Color.white);
         mirrored.raycastTarget = false;
         UiFactory.Stretch(mirrored.rectTransform);
         mirrored.gameObject.SetActive(false);
-        LazyPicture.On(mirrored, MirroredCar);
+        LazyPicture.On(mirrored, () => RoomArt.MirroredSprite(InterfaceArt.SCENE, InterfaceArt.PaperCarImage));
 
         var clip = new AnimationClip(FlipClip) { length = FlipSeconds };
         var edgeOn = new Vector3(0, 1, 1);
@@ -126,13 +126,4 @@ internal static class PaperOverlays
         return paper;
     }
 
-    private static Sprite? MirroredCar()
-    {
-        var source = RoomArt.Texture(InterfaceArt.SCENE, InterfaceArt.PaperCarImage);
-        if (source == null) return null;
-        var tex = Engine.Procedural.PaintCache.Get(InterfaceArt.SCENE + "/" + InterfaceArt.PaperCarImage + "_mirrored", () => PaperHints.Mirrored(source));
-        return MirroredSprite ??= new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), ArtPiece.PixelsPerUnit, "PaperCarMirrored");
-    }
-
-    private static Sprite? MirroredSprite;
 }

@@ -51,7 +51,7 @@ public static class PictureWarmer
         var ahead = WithinBudget(rooms);
         RoomPictures.KeepOnly(room ? ahead.Prepend(scene.name) : ahead);
         if (room) RoomPictures.UploadAhead(scene.name);
-        if (!_paintAhead || !RoomKit.PaintPictures) return;
+        if (!_paintAhead || !RoomKit.PaintAhead) return;
         var stop = _stop = new CancellationTokenSource();
         _work = Task.Run(() => PaintAhead(ahead, stop.Token));
     }
@@ -68,7 +68,7 @@ public static class PictureWarmer
     /// </summary>
     public static void Coming(string scene)
     {
-        if (!_paintAhead || !RoomKit.PaintPictures || !RoomNeighbours.IsRoom(scene)) return;
+        if (!_paintAhead || !RoomKit.PaintAhead || !RoomNeighbours.IsRoom(scene)) return;
         _stop?.Cancel();
         var before = _work;
         _work = Task.Run(async () =>

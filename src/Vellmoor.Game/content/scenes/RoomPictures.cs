@@ -27,7 +27,7 @@ public static class RoomPictures
     /// <summary>Paints one picture of a scene and makes its sprite, as building the room would.</summary>
     public static void Paint(string scene, string name)
     {
-        if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name);
+        if (RoomArt.Set.Piece(scene, name) != null) RoomArt.Set.Sprite(scene, name)!.texture.MakePixels();
     }
 
     /// <summary>
@@ -39,14 +39,18 @@ public static class RoomPictures
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop };
         // Largest first, so the longest paintings start at once and the small ones fill in around them.
         var pieces = RoomArt.Set.Pieces(scene).OrderByDescending(p => p.Width * p.Height).ToArray();
-        try { Parallel.ForEach(pieces, options, p => RoomArt.Set.Sprite(scene, p.Name)); }
+        try { Parallel.ForEach(pieces, options, p => RoomArt.Set.Sprite(scene, p.Name)!.texture.MakePixels()); }
         catch (OperationCanceledException) { }
         // The picture is asked for again where it is placed, and fails there as it always would.
         catch (AggregateException e) { Log.Warning(LOG_PAINT_FAILED + scene + ": " + e.InnerException?.Message); }
     }
 
     /// <summary>The bytes a scene's pictures take once painted.</summary>
-    public static long Bytes(string scene) => RoomArt.Set.Pieces(scene).Sum(p => (long)p.Width * p.Height * 4);
+    public static long Bytes(string scene)
+    {
+        var scale = PictureScale.Current;
+        return RoomArt.Set.Pieces(scene).Sum(p => (long)PictureScale.Side(p.Width, scale) * PictureScale.Side(p.Height, scale) * 4);
+    }
 
     /// <summary>Lets go of a scene's pictures and sprites so they can be collected; asking for them again paints them again.</summary>
     public static void Forget(string scene)
@@ -61,7 +65,7 @@ public static class RoomPictures
     public static void UploadAhead(string room)
     {
         foreach (var t in RoomArt.Set.MadeTextures(room))
-            if (t.ReleasePixelsAfterUpload && !t.PixelsReleased) TextureUploads.Ahead(t);
+            if (t.ReleasePixelsAfterUpload && t.HasPixels) TextureUploads.Ahead(t);
     }
 
     /// <summary>Keeps the pictures of these rooms and lets every other room's go.</summary>

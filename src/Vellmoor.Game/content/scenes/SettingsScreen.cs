@@ -23,7 +23,7 @@ internal static class SettingsScreen
         var logic = canvas.gameObject.AddComponent<SettingsMenu>();
         var veil = UiFactory.CreateBlocker(ScreenName, canvas.transform, new Color(0, 0, 0, 0.6f));
         logic.screen = veil.gameObject;
-        var sheet = UiFactory.CreateImage("SettingsSheet", veil.transform, Ui.Paint ? Color.white : Ui.Panel, SheetSize);
+        var sheet = UiFactory.CreateImage("SettingsSheet", veil.transform, Color.white, SheetSize);
         LazyPicture.On(sheet, () => Ui.Art(InterfaceArt.HintDialogPaper));
         var fit = sheet.gameObject.AddComponent<FitInParent>();
         (fit.fitHeight, fit.marginX, fit.marginY) = (true, 8, 8);
@@ -48,7 +48,7 @@ internal static class SettingsScreen
     private static Text Label(string name, Transform parent, string key, int size, Vector2 box, Vector2 at, TextAnchor alignment)
     {
         var text = Ui.Label(name, parent, key, size, box, at);
-        if (Ui.Paint) text.color = Ui.PaperInk;
+        text.color = Ui.PaperInk;
         text.alignment = alignment;
         return text;
     }
@@ -70,7 +70,7 @@ internal static class SettingsScreen
         handle.raycastTarget = false;
         var value = UiFactory.CreateText(name + "Value", area.transform, "", 24, new Vector2(90, 40));
         value.rectTransform.anchoredPosition = new Vector2(TrackSize.x / 2 + 56, 0);
-        value.color = Ui.Paint ? Ui.PaperInk : Ui.Ink;
+        value.color = Ui.PaperInk;
         value.alignment = TextAnchor.MiddleLeft;
         value.raycastTarget = false;
         var slider = area.gameObject.AddComponent<VolumeSlider>();

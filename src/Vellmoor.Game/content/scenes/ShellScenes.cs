@@ -90,20 +90,16 @@ public static class ShellScenes
     {
         var card = UiFactory.CreateImage("Credits", parent, Color.black);
         UiFactory.Stretch(card.rectTransform);
-        // The painted card carries the title in cracked letters, as the menu's name is written; the label
-        // stays for a card that isn't painted.
+        // The painted card carries the title in cracked letters, as the menu's name is written; the label is kept,
+        // hidden, for its words.
         var art = UiFactory.CreateImage("Art", card.transform, Color.clear);
         art.raycastTarget = false;
         UiFactory.Stretch(art.rectTransform);
         PictureFit.On(art, PictureFit.Mode.Cover, PageWidth / PageHeight);
-        var painted = Ui.Paint;
-        if (painted)
-        {
-            art.color = Color.white;
-            LazyPicture.On(art, () => RoomArt.Sprite(FinalComics, "Credits"));
-        }
+        art.color = Color.white;
+        LazyPicture.On(art, () => RoomArt.Sprite(FinalComics, "Credits"));
         var title = Ui.Label("Title", card.transform, "Credits_Title", 64, new Vector2(900, 120), new Vector2(0, 60));
-        title.gameObject.SetActive(!painted);
+        title.gameObject.SetActive(false);
         var text = Ui.Label("Text", card.transform, "Credits_Text", 32, new Vector2(900, 80), new Vector2(0, -210));
         text.color = Art.Palette.Bone;
         return card.gameObject;
@@ -122,7 +118,7 @@ public static class ShellScenes
         art.raycastTarget = false;
         UiFactory.Stretch(art.rectTransform);
         PictureFit.On(art, PictureFit.Mode.Contain, PageWidth / PageHeight);
-        if (picture != null && Ui.Paint)
+        if (picture != null)
         {
             // The first page is painted now; the others, hidden until the comics show them, in the background.
             art.color = Color.white;

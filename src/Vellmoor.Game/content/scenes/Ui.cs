@@ -18,10 +18,7 @@ internal static class Ui
     /// <summary>A tag's label starts right of the nail painted at the tag's left end.</summary>
     private const float TagNailShare = 0.12f;
 
-    /// <summary>Whether the painted art is used; a host that draws no pictures skips painting, like the rooms do.</summary>
-    public static bool Paint => RoomKit.PaintPictures;
-
-    public static Sprite? Art(string name) => Paint ? InterfaceArt.Sprite(name) : null;
+    public static Sprite? Art(string name) => InterfaceArt.Sprite(name);
 
     public static Canvas Canvas(string name, Transform? parent, int order)
     {
@@ -68,7 +65,7 @@ internal static class Ui
         var button = PictureButton(name, parent, InterfaceArt.PaperTag, at, size, onClick);
         var nail = size.x * TagNailShare;
         var label = Label("Label", button.transform, key, fontSize, new Vector2(size.x - nail - 16, size.y), new Vector2(nail / 2, 1));
-        if (Paint) label.color = PaperInk;
+        label.color = PaperInk;
         return button;
     }
 

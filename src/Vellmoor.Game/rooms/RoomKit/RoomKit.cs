@@ -30,12 +30,13 @@ public sealed class RoomKit
     public const float SideArrowX = 6.85f;
 
     /// <summary>
-    /// Whether pictures are painted. Painting a room costs a second or two of processor time; a host that draws no
-    /// pictures (the script driver, the tests) sees none of it, so it gets empty renderers of the same size.
+    /// Whether pictures are painted ahead of their first draw (at build, on workers). Every sprite is set either way and
+    /// paints itself when its pixels are first needed; painting a room costs a second or two of processor time, which a
+    /// host that draws no pictures (the script driver, the tests) never spends, since it never asks for pixels.
     /// </summary>
-    public static bool PaintPictures => PaintOverride ?? HostAbilities.DrawsPictures;
+    public static bool PaintAhead => PaintOverride ?? HostAbilities.DrawsPictures;
 
-    /// <summary>Forces painting on or off (a test that looks at the pictures); null follows what the host draws.</summary>
+    /// <summary>Forces painting ahead on or off (a test that measures what painting holds); null follows what the host draws.</summary>
     public static bool? PaintOverride;
 
     public readonly string Scene;
@@ -49,7 +50,7 @@ public sealed class RoomKit
         Scene = scene;
         Exits = exits;
         // The room's pictures are painted side by side before the builder asks for them one at a time.
-        if (PaintPictures) RoomPictures.PaintAll(scene);
+        if (PaintAhead) RoomPictures.PaintAll(scene);
         Camera = Ui.MainCamera(null);
         Ui.Music(Camera.GetComponent<LevelBackgroundMusic>()!, music, () => RoomSounds.Music(music));
         Root = new GameObject("RoomRoot");
@@ -114,14 +115,13 @@ public sealed class RoomKit
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = order;
         scene ??= Scene;
-        if (!PaintPictures) return;
         sr.sprite = RoomArt.Sprite(scene, name);
         // A misspelt picture would leave a blank object in the window and pass unseen headless.
         if (sr.sprite == null) Log.Warning(LOG_NO_PICTURE + scene + "/" + name);
     }
 
-    /// <summary>The picture of a named piece as a sprite; null when pictures are not painted or the art has none.</summary>
-    public Sprite? Sprite(string name) => PaintPictures && Piece(name) != null ? RoomArt.Sprite(Scene, name) : null;
+    /// <summary>The picture of a named piece as a sprite; null when the art has none.</summary>
+    public Sprite? Sprite(string name) => Piece(name) != null ? RoomArt.Sprite(Scene, name) : null;
 
     /// <summary>
     /// A chalk arrow (an exit, or the way out of a close-up) at a point of the view: by default the house's arrow,
@@ -392,7 +392,7 @@ public sealed class RoomKit
         var go = new GameObject("HintButton" + room);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = ButtonOrder;
-        if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.HintButton);
+        sr.sprite = InterfaceArt.Sprite(InterfaceArt.HintButton);
         go.AddComponent<CircleCollider2D>().radius = 0.8f;
         return go;
     }
@@ -429,7 +429,7 @@ public sealed class RoomKit
             a.transform.SetParent(go.transform, false);
             var sr = a.AddComponent<SpriteRenderer>();
             sr.sortingOrder = ArrowOrder;
-            if (PaintPictures) sr.sprite = InterfaceArt.Sprite(InterfaceArt.Arrow);
+            sr.sprite = InterfaceArt.Sprite(InterfaceArt.Arrow);
             a.transform.localEulerAngles = new Vector3(0, 0, -90); // the chalk arrow points right; turned, it points down
         }
         var anim = go.AddComponent<Animation>();

@@ -228,12 +228,11 @@ public static class Scene11LoftScene
         var spark = k.Shown("Spark", robot, "WireStripped", order: RoomKit.PropOrder + 6, picture: "Spark1");
         RoomKit.Hide(spark, "ChuckFitted");
         var sparks = spark.AddComponent<ElectricAnimation>();
-        if (RoomKit.PaintPictures)
-            sparks.sprites = new Sprite?[]
-            {
-                k.Sprite("Spark1"),
-                k.Sprite("Spark2"),
-            };
+        sparks.sprites = new Sprite?[]
+        {
+            k.Sprite("Spark1"),
+            k.Sprite("Spark2"),
+        };
 
         var socket = k.At("WrenchSocket");
         var socketGo = k.Shown("WrenchSocket", robot, "ChuckFitted");
@@ -250,7 +249,7 @@ public static class Scene11LoftScene
             var coord = b.AddComponent<RobotCoordButton>();
             coord.correctButton = coords[i] is "CoordB2" or "CoordC1";
             coord.onPressSound = RoomSounds.Get(ClipNames.CoordBuzz);
-            if (RoomKit.PaintPictures) coord.startSprite = b.GetComponent<SpriteRenderer>()!.sprite;
+            coord.startSprite = b.GetComponent<SpriteRenderer>()!.sprite;
             k.Box(b);
             RoomKit.Audio(b, ClipNames.CoordBuzz);
         }
@@ -300,15 +299,12 @@ public static class Scene11LoftScene
         k.Load(stage, SceneNames.Scene12_Fall);
         var criminal = k.Obj("Criminal", stage, picture: "CriminalIdle0");
         var fc = criminal.AddComponent<FightController>();
-        if (RoomKit.PaintPictures)
+        fc.crimeIdleSprites = new Sprite?[FightStages];
+        fc.crimeHitSprites = new Sprite?[FightStages];
+        for (var s = 0; s < FightStages; s++)
         {
-            fc.crimeIdleSprites = new Sprite?[FightStages];
-            fc.crimeHitSprites = new Sprite?[FightStages];
-            for (var s = 0; s < FightStages; s++)
-            {
-                fc.crimeIdleSprites[s] = k.Sprite("CriminalIdle" + s);
-                fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s);
-            }
+            fc.crimeIdleSprites[s] = k.Sprite("CriminalIdle" + s);
+            fc.crimeHitSprites[s] = k.Sprite("CriminalHit" + s);
         }
         // The dark closing in round the edges while we fight.
         k.Obj("FightVignette", fight, order: RoomKit.PropOrder + 5);

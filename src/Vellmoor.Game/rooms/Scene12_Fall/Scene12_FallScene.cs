@@ -44,9 +44,8 @@ public static class Scene12_FallScene
             .AddPosition(plank2.name, (0f, plank2.transform.localPosition + new Vector3(0, -4f, 0)), (3f, plank2.transform.localPosition + new Vector3(-2f, 9f, 0)))
             .AddScale(splinters.name, (0f, Vector3.one), (3f, Vector3.one * 1.6f))
             .AddAlpha(black.name, (0f, 0f), (2.6f, 0f), (3.2f, 1f), (3.7f, 0.6f), (FallSeconds, 1f));
-        if (RoomKit.PaintPictures)
-            clip.AddSprite("", (0f, k.Sprite("Fall1")), (1.2f, k.Sprite("Fall2")),
-                (2.2f, k.Sprite("Fall3")));
+        clip.AddSprite("", (0f, k.Sprite("Fall1")), (1.2f, k.Sprite("Fall2")),
+            (2.2f, k.Sprite("Fall3")));
         RoomKit.Player(root, clip);
     }
 }

@@ -154,11 +154,8 @@ public static class Scene13CellScene
         var logic = hands.AddComponent<HandsGameLogicController>();
         logic.targetCounter = 10;
         logic.handsFreeCheckpoint = flag;
-        if (RoomKit.PaintPictures)
-        {
-            logic.tiedHandsSprite = hands.GetComponent<SpriteRenderer>()!.sprite;
-            logic.freeHandsSprite = k.Sprite("FreeHands");
-        }
+        logic.tiedHandsSprite = hands.GetComponent<SpriteRenderer>()!.sprite;
+        logic.freeHandsSprite = k.Sprite("FreeHands");
         var knot = hands.AddComponent<BoxCollider2D>();
         knot.size = new Vector2(0.6f, 0.4f);
         knot.isTrigger = true;

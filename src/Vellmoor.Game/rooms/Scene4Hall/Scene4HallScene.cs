@@ -130,16 +130,13 @@ public static class Scene4HallScene
             var number = k.Obj("Number", cell, at, order: RoomKit.PropOrder + 1, picture: "Digit" + (CellStarts[i] + 1));
             k.Box(cell);
             var c = cell.AddComponent<LockCell>();
-            for (var d = 1; d <= 9; d++) c.numbers.Add(RoomKit.PaintPictures ? RoomArt.Sprite(Name, "Digit" + d) : null);
+            for (var d = 1; d <= 9; d++) c.numbers.Add(RoomArt.Sprite(Name, "Digit" + d));
             c.stopTime = 1f;
             c.moveTime = 0.5f;
             c.CurrentNumber = CellStarts[i];
-            if (RoomKit.PaintPictures)
-            {
-                c.freeCell = RoomArt.Sprite(Name, "CellFree");
-                c.lockCell = RoomArt.Sprite(Name, "CellLock");
-                c.blurCell = RoomArt.Sprite(Name, "CellBlur");
-            }
+            c.freeCell = RoomArt.Sprite(Name, "CellFree");
+            c.lockCell = RoomArt.Sprite(Name, "CellLock");
+            c.blurCell = RoomArt.Sprite(Name, "CellBlur");
             c.imgCell = cell.GetComponent<SpriteRenderer>();
             c.imgNum = number.GetComponent<SpriteRenderer>();
             var tick = cell.AddComponent<AudioSource>();
@@ -212,20 +209,14 @@ public static class Scene4HallScene
             k.Box(key);
             var b = key.AddComponent<RedboxButton>();
             b.buttonNumber = d;
-            if (RoomKit.PaintPictures)
-            {
-                b.inactiveState = RoomArt.Sprite(Name, "Key" + d);
-                b.activeState = RoomArt.Sprite(Name, "Key" + d + "Active");
-            }
+            b.inactiveState = RoomArt.Sprite(Name, "Key" + d);
+            b.activeState = RoomArt.Sprite(Name, "Key" + d + "Active");
         }
         var lamp = k.Obj("Lamp", view);
         manager.lightSprite = lamp.GetComponent<SpriteRenderer>();
-        if (RoomKit.PaintPictures)
-        {
-            manager.greyLed = RoomArt.Sprite(Name, "LedGrey");
-            manager.greenLed = RoomArt.Sprite(Name, "LedGreen");
-            manager.redLed = RoomArt.Sprite(Name, "LedRed");
-        }
+        manager.greyLed = RoomArt.Sprite(Name, "LedGrey");
+        manager.greenLed = RoomArt.Sprite(Name, "LedGreen");
+        manager.redLed = RoomArt.Sprite(Name, "LedRed");
 
         var open = k.Obj("RedBoxOpen", view, order: RoomKit.PropOrder + 3);
         var swing = new AnimationClip("LidSwingOpen").AddScale("", (0f, new Vector3(1, 0.2f, 1)), (0.6f, Vector3.one)).AddAlpha("", (0f, 0.3f), (0.6f, 1f));

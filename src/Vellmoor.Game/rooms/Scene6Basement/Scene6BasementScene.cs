@@ -126,14 +126,11 @@ public static class Scene6BasementScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = RoomKit.PropOrder + 4;
         sr.color = new Color(0, 0, 0, 0);
-        if (RoomKit.PaintPictures)
-        {
-            const int side = 4;
-            var px = new byte[side * side * 4];
-            for (var i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (255, 255, 255, 255);
-            sr.sprite = new Sprite(new Texture2D(side, side, px, "ApproachShade"), new Rect(0, 0, side, side), new Vector2(0.5f, 0.5f), 1f, "ApproachShade");
-            go.transform.localScale = new Vector3(ArtPiece.ViewWidth / ArtPiece.PixelsPerUnit / side, ArtPiece.ViewHeight / ArtPiece.PixelsPerUnit / side, 1);
-        }
+        const int side = 4;
+        var px = new byte[side * side * 4];
+        for (var i = 0; i < px.Length; i += 4) (px[i], px[i + 1], px[i + 2], px[i + 3]) = (255, 255, 255, 255);
+        sr.sprite = new Sprite(new Texture2D(side, side, px, "ApproachShade"), new Rect(0, 0, side, side), new Vector2(0.5f, 0.5f), 1f, "ApproachShade");
+        go.transform.localScale = new Vector3(ArtPiece.ViewWidth / ArtPiece.PixelsPerUnit / side, ArtPiece.ViewHeight / ArtPiece.PixelsPerUnit / side, 1);
         return sr;
     }
 

@@ -114,12 +114,11 @@ public static class Scene9BedroomScene
 
         var window = k.Obj("PoliceWindow", right);
         var blink = window.AddComponent<PoliceLightBlinking>();
-        if (RoomKit.PaintPictures)
-            blink.sprites = new List<Sprite?>
-            {
-                k.Sprite("PoliceWindowRed"),
-                k.Sprite("PoliceWindowBlue"),
-            };
+        blink.sprites = new List<Sprite?>
+        {
+            k.Sprite("PoliceWindowRed"),
+            k.Sprite("PoliceWindowBlue"),
+        };
         k.Say(window, "Scene9Window");
 
         var slumped = k.Obj("SkeletonSlumped", right, order: RoomKit.PropOrder + 2);

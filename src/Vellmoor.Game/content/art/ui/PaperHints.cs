@@ -127,13 +127,18 @@ internal static class PaperHints
     }
 
     /// <summary>The texture flipped left to right.</summary>
-    internal static Texture2D Mirrored(Texture2D t)
+    internal static Texture2D Mirrored(Texture2D t) => new(t.width, t.height, MirroredPixels(t), t.name + "_mirrored");
+
+    /// <summary>The texture flipped left to right, made when its pixels are first needed.</summary>
+    internal static Texture2D MirroredLater(Texture2D t) => new(t.width, t.height, () => MirroredPixels(t), t.name + "_mirrored");
+
+    private static byte[] MirroredPixels(Texture2D t)
     {
-        var o = new Texture2D(t.width, t.height, t.name + "_mirrored");
+        var src = t.Pixels;
+        var o = new byte[src.Length];
         for (var y = 0; y < t.height; y++)
             for (var x = 0; x < t.width; x++)
-                Buffer.BlockCopy(t.Pixels, (y * t.width + x) * 4, o.Pixels, (y * t.width + t.width - 1 - x) * 4, 4);
-        o.Apply();
+                Buffer.BlockCopy(src, (y * t.width + x) * 4, o, (y * t.width + t.width - 1 - x) * 4, 4);
         return o;
     }
 }
