@@ -467,11 +467,10 @@ internal static class Scene11LoftArt
             {
                 var c = a + (b - a) * t;
                 p.Fill(f.Line(c.x - n.x * h, c.y - n.y * h, c.x + n.x * h, c.y + n.y * h, MathF.Max(3, w * 0.14f)).Within(limb), C("#1a1004", 0.75f));
-                p.Fill(f.Line(c.x - n.x * h + d.x * 3, c.y - n.y * h + d.y * 3, c.x + n.x * h + d.x * 3, c.y + n.y * h + d.y * 3, 1.5f).Within(limb), C("#f0d080", 0.5f));
             }
             var side = Vector2.Dot(n, lamp.Toward) > 0 ? 1f : -1f;
             var s0 = a + (b - a) * 0.18f + n * side * h * 0.45f; var s1 = a + (b - a) * 0.82f + n * side * h * 0.45f;
-            p.Fill(f.Line(s0.x, s0.y, s1.x, s1.y, MathF.Max(2, w * 0.12f)).Within(limb), C("#fff0b0", 0.45f), softness: 2);
+            p.Fill(f.Line(s0.x, s0.y, s1.x, s1.y, MathF.Max(2, w * 0.12f)), C("#fff0b0", 0.45f), softness: 2);
             Figures.Form(p, f, limb, lamp, w * 3, 0.6f, 0.6f);
             var ball = f.Circle(b.x, b.y, w * 0.62f);
             Ink.Over(p, ball, new RadialGradientBrush(f.P(b.x - w * 0.18f, b.y + w * 0.16f), w * 0.7f, C("#c8a050"), C("#5a4010"), C("#140c02")), 2.5f);

@@ -325,19 +325,19 @@ internal static class Scene3BathroomArt
         var f = new Frame(V(216, 200), -6, 0.86f);
         var seed = p.SeedFor(1);
         var arm = new Frame(V(0, 0), 0);
-        Lighting.SinkBelow(p, 430, 600, body => Shoulders(body, f, light, seed));
+        // Her forearm reaches up out of the dark under her chin; the hand drapes over my shoulder.
+        var elbow = V(250, 660); var wrist = V(150, 488);
+        Lighting.SinkBelow(p, 430, 600, body =>
+        {
+            Shoulders(body, f, light, seed);
+            var fore = Figures.Segment(arm, elbow, wrist, 0, 30, 0.5f, 27, 0.85f, 21, 1.05f, 18);
+            Ink.Over(body, fore, Figures.Skin(seed + 2, arm, "#0e100e", "#5a6258"), 2.5f);
+            Figures.Form(body, arm, fore, light, 120, 0.7f, 0.8f);
+        });
         Figures.Face(p, f, light, seed, 0.85f, "#121512", "#7e867a");
         // Strands plastered across her face.
         foreach (var (x, len, drift) in new[] { (-50f, 260f, -10f), (-20f, 200f, 14f), (40f, 280f, -6f), (70f, 180f, 10f) })
             Figures.Strand(p, f, V(x, -190), len, drift, 4, C("#0a0908"), seed + (int)x + 200);
-        // Her forearm reaches out of the dark under her chin; the hand drapes over my shoulder.
-        var elbow = V(250, 660); var wrist = V(150, 488);
-        Lighting.SinkBelow(p, 540, 620, a =>
-        {
-            var fore = Figures.Segment(arm, elbow, wrist, 0, 30, 0.5f, 27, 0.85f, 21, 1.05f, 18);
-            Ink.Over(a, fore, Figures.Skin(seed + 2, arm, "#0e100e", "#5a6258"), 2.5f);
-            Figures.Form(a, arm, fore, light, 120, 0.7f, 0.8f);
-        });
         Figures.GrabbingHand(p, arm, wrist, V(-64, 66), Figures.Skin(seed + 3, arm, "#141814", "#7a8276"), light, seed + 4, 0.95f, -1);
     }
 
@@ -348,34 +348,35 @@ internal static class Scene3BathroomArt
         var mass = new Outline(f, 0, -214).Curve(110, -214, 160, -140, 156, -40).Curve(152, 80, 176, 200, 168, 330)
             .Curve(120, 350, 60, 300, 0, 290).Mirror().Shape();
         p.Fill(mass, new LinearGradientBrush(f.P(0, -200), f.P(0, 330), C("#0a0908"), C("#050404", 0.9f)), softness: 10 * f.Scale);
-        Figures.HangingHair(p, f, 236, -196, 520, seed + 10, 44, light: "#22201c");
-        var skin = Figures.Skin(seed + 5, f, "#101310", "#6e766a", 30);
+        Figures.HangingHair(p, f, 236, -196, 520, seed + 10, 34, light: "#22201c");
         // Neck and shoulders: the cords of the neck flaring into the slope of the shoulders.
         var body = new Outline(f, 0, 110).To(50, 110).Curve(46, 170, 50, 214, 72, 244).Curve(112, 262, 160, 270, 192, 290)
-            .Curve(214, 306, 222, 340, 226, 520).To(0, 520).Mirror().Shape();
+            .Curve(214, 306, 222, 340, 225, 470).To(0, 470).Mirror().Shape();
         p.Fill(body.Grow(3 * f.Scale), Ink.Outline);
-        p.Fill(body, skin);
-        p.Fill(f.Ellipse(0, 200, 60, 60), C("#000000", 0.55f), softness: 30 * f.Scale); // the jaw's shadow on the throat
+        // Grey skin, mottled only where it shows: the throat and the tops of the shoulders above the shift.
+        p.Fill(body, f.Across(110, 330, C("#3a4038"), C("#262a24")));
+        p.Fill(f.Rect(-230, 110, 460, 220).Within(body), Figures.Skin(seed + 5, f, "#101310", "#6e766a", 30), opacity: 0.8f);
+        p.Fill(f.Ellipse(0, 200, 60, 60), C("#000000", 0.55f), softness: 16 * f.Scale); // the jaw's shadow on the throat
         foreach (var s in new[] { -1f, 1f })
         {
             // The neck's cords from behind the ear to the pit of the throat, lit along their fronts from below.
-            new Outline(f, s * 46, 140).Curve(s * 40, 180, s * 26, 220, s * 12, 252).Stroke(p, 14, 8, C("#000000", 0.4f), 6);
-            new Outline(f, s * 36, 150).Curve(s * 30, 190, s * 18, 226, s * 6, 250).Stroke(p, 5, 3, light.Tint.WithAlpha(0.18f), 4);
+            new Outline(f, s * 46, 140).Curve(s * 40, 180, s * 26, 220, s * 12, 252, 4).Stroke(p, 14, 8, C("#000000", 0.3f));
+            new Outline(f, s * 36, 150).Curve(s * 30, 190, s * 18, 226, s * 6, 250, 4).Stroke(p, 5, 3, light.Tint.WithAlpha(0.14f));
             // Collarbones standing out of the thin shoulders.
-            new Outline(f, s * 14, 262).Curve(s * 50, 254, s * 96, 258, s * 150, 270).Stroke(p, 7, 4, light.Tint.WithAlpha(0.22f), 3);
-            new Outline(f, s * 16, 274).Curve(s * 50, 268, s * 96, 272, s * 150, 284).Stroke(p, 10, 6, C("#000000", 0.45f), 5);
+            new Outline(f, s * 14, 262).Curve(s * 50, 254, s * 96, 258, s * 150, 270, 4).Stroke(p, 7, 4, light.Tint.WithAlpha(0.18f));
+            new Outline(f, s * 16, 274).Curve(s * 50, 268, s * 96, 272, s * 150, 284, 4).Stroke(p, 10, 6, C("#000000", 0.35f));
         }
         p.Fill(f.Ellipse(0, 258, 12, 9), C("#000000", 0.6f), softness: 5 * f.Scale);
-        Figures.Form(p, f, body, light, 320, 0.8f, 0.9f);
+        Figures.Form(p, f, body, light, 320, 0.8f, 0);
         // A soaked shift, its scooped neckline sagging, the wet cloth clinging in folds.
         var shift = new Outline(f, 0, 318).Curve(40, 318, 80, 300, 104, 276).Curve(130, 280, 170, 284, 196, 294)
-            .Curve(216, 310, 224, 344, 228, 520).To(0, 520).Mirror().Shape();
+            .Curve(216, 310, 224, 344, 227, 470).To(0, 470).Mirror().Shape();
         p.Fill(shift.Grow(2.5f * f.Scale), Ink.Outline);
         p.Fill(shift, new NoiseBrush(C("#181c18"), C("#5a6258"), 22 * f.Scale, 4, seed + 6, 1.5f));
-        Figures.Folds(p, f, shift, light, 18, (-150, 300, -170, 420), (-80, 330, -100, 420), (20, 336, 10, 420), (110, 300, 140, 420), (180, 300, 200, 420));
-        Figures.Form(p, f, shift, light, 300, 0.8f, 0.6f);
+        Figures.Folds(p, f, shift, light, 18, (-120, 310, -150, 420), (20, 336, 10, 420), (150, 300, 180, 420));
+        Figures.Form(p, f, shift, light, 300, 0.8f, 0); // its lit lower edge is already lost in the glass
         // Wet hair lying in clumps over her shoulders and down the front of the shift.
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 10; i++)
         {
             var s = i % 2 == 0 ? -1f : 1f;
             var x = s * (84 + 64 * Hash.Unit(i, seed + 60));
