@@ -38,6 +38,17 @@ public sealed class RaylibHost : IDisposable
     /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
     /// switched texture (each switch starts a new batch on the GPU).
     /// </summary>
+    /// <summary>
+    /// Whether a frame that repeats the last one leaves the window as it is (on by default); off presents every
+    /// frame, as benchmarks of the drawn frame want.
+    /// </summary>
+    public bool LeaveOutRepeatedFrames
+    {
+        get => _renderer?.LeaveOutRepeats ?? true;
+        set { if (_renderer != null) _renderer.LeaveOutRepeats = value; }
+    }
+    /// <summary>Frames so far that repeated the last one and left the window as it was.</summary>
+    public int FramesLeftOut => _renderer?.FramesLeftOut ?? 0;
     public (int calls, int cached, int textureSwitches) LastFrameCalls =>
         _renderer == null ? (0, 0, 0) : (_renderer.Calls, _renderer.CachedCalls, _renderer.TextureSwitches);
     public bool SoundEnabled => _sound?.Enabled ?? false;
@@ -49,6 +60,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens everything; false (with an error line) when no window could be opened.</summary>
     public bool Open()
     {
+        ProcessMemory.Configure();
         // The font rasterizes on a worker while the window and its context come up; only the upload waits for both.
         using var bake = FontBake.Start(Path.Combine(Application.dataPath, Localization.FolderName));
         _window = new DesktopWindow(_options);
@@ -61,7 +73,7 @@ public sealed class RaylibHost : IDisposable
         var font = _font;
         TextMeasure.Width = (text, size, _) => font.Measure(text, size);
         TextMeasure.LineHeight = (size, _) => size * GameFont.LineHeightEm;
-        _renderer = new FrameRenderer(_font);
+        _renderer = new FrameRenderer(_font, _options.LimitFrameRate ? HostOptions.TargetFps : 0);
         Engine.TextureUploads.Accepting = true;
         _input = new InputBridge();
         // The title card goes up before the sound device, whose opening can take a while.
@@ -76,9 +88,10 @@ public sealed class RaylibHost : IDisposable
         if (_window == null || _renderer == null || _input == null || _sound == null) throw new InvalidOperationException("The host is not open.");
         if (_window.ShouldClose || Application.isQuitting) return false;
         // A replayed frame feeds its input, size and focus first; the window then follows the game instead of leading it.
+        _frameLog.Begin();
         var replayed = _options.ReplayFrame?.Invoke();
         _window.Sync(live: replayed == null);
-        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : RL.GetFrameTime();
+        var dt = FrameCount == 0 ? 1f / HostOptions.TargetFps : _renderer.FrameSeconds;
         if (!float.IsFinite(dt) || dt <= 0) dt = 1f / HostOptions.TargetFps;
         // A stall (building a room, dragging the window) counts as a short frame, so fades and timers don't jump
         // past what the player could see.
@@ -90,11 +103,23 @@ public sealed class RaylibHost : IDisposable
             if (!Application.isFocused) _input.ReleaseAll();
             _input.Poll(dt);
         }
+        _frameLog.Mark(FrameLog.Part.Input);
         Runtime.Frame(dt);
+        _frameLog.Mark(FrameLog.Part.Game);
         _cursor.Sync();
         _sound.Sync();
+        _frameLog.Mark(FrameLog.Part.Sound);
         _renderer.Draw(_input, _window.PixelScale);
-        _frameLog.Shown(SceneManager.GetActiveScene().name);
+        var scene = SceneManager.GetActiveScene().name;
+        _frameLog.Shown(scene, _renderer.LastTimes, _renderer.Textures.Uploads);
+        if (scene != _memoryScene)
+        {
+            // The memory a room leaves behind, measured once the next has been built and shown.
+            if (_memoryScene != null) Log.Info(ProcessMemory.Describe());
+            _memoryScene = scene;
+            _settleFrames = SettleFrames;
+        }
+        else if (_settleFrames > 0 && --_settleFrames == 0) Settle();
         if (FrameCount == 0)
         {
             NoteShown();
@@ -125,6 +150,23 @@ public sealed class RaylibHost : IDisposable
     private bool _shown;
     private readonly CursorBridge _cursor = new();
     private readonly FrameLog _frameLog = new();
+    private string? _memoryScene;
+    private int _settleFrames;
+    /// <summary>Frames after a scene change before the memory its predecessor left is handed back.</summary>
+    private const int SettleFrames = 30;
+
+    /// <summary>
+    /// Once a new scene is up and the last one's pictures are gone: a background collection frees their arrays (the
+    /// collector would otherwise wait for its large-object budget to run out, holding them meanwhile), and the C
+    /// heap returns the pages its freed textures held.
+    /// </summary>
+    private static void Settle()
+    {
+        // Without background collections (batch latency) the same call would stop the game for a full one.
+        if (System.Runtime.GCSettings.LatencyMode != System.Runtime.GCLatencyMode.Batch)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        ProcessMemory.GiveBackFreePages();
+    }
 
     private void NoteShown()
     {
@@ -149,6 +191,7 @@ public sealed class RaylibHost : IDisposable
         var code = 0;
         if (_options.ScreenshotPath != null && !SaveScreenshot(_options.ScreenshotPath)) code = 1;
         if (!Application.isQuitting) Application.Quit();
+        Log.Info(ProcessMemory.Describe());
         Log.Info(string.Format(ClosedInfo, FrameCount));
         return code;
     }

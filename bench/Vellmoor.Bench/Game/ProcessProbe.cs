@@ -146,6 +146,8 @@ internal static class ProcessProbe
         foreach (var l in frames) Line("    " + l);
         var over = frames.Count(l => Number(l, "longest ") > 50);
         Line($"  {over} scene visit(s) with a frame over 50 ms");
+        Line("  the window's own memory line at each scene change (first frame of the next scene) and at the end:");
+        foreach (var l in LogLines(dir, "Process memory:")) Line("    " + l["Process memory: ".Length..]);
     }
 
     private static IEnumerable<string> LogLines(string dir, string marker)

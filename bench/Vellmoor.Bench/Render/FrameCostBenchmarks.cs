@@ -13,7 +13,9 @@ namespace Vellmoor.Bench.Render;
 /// <para>
 /// Besides the room at rest, two rooms in motion show what the reuse of still drawing leaves: a timer ring turning
 /// (the interface after it is drawn live every frame) and the camera swaying (every sprite moves on screen, so the
-/// whole frame is drawn). Before measuring, the first setup checks that reused frames match, byte for byte, frames
+/// whole frame is drawn). A room at rest is measured presenting its cached picture every frame, as any frame that
+/// changes must, and as the window has it (<see cref="RoomFrameRepeated"/>): a frame that repeats the last one leaves
+/// the window as it is. Before measuring, the first setup checks that reused frames match, byte for byte, frames
 /// drawn call by call, for a room at rest and for rooms where one part or another keeps changing.
 /// </para>
 /// </summary>
@@ -36,6 +38,7 @@ public class FrameCostBenchmarks
         if (!_host.Open()) throw new InvalidOperationException("No window: run the render benchmarks with a display.");
         SceneManager.Register("BenchRoom", BuildRoom);
         SceneManager.LoadFirst("BenchRoom");
+        _host.LeaveOutRepeatedFrames = false;
         for (var i = 0; i < 30; i++) _host.Step(); // textures uploaded, text laid out, blur targets made
         if (!_checked)
         {
@@ -57,6 +60,14 @@ public class FrameCostBenchmarks
 
     [Benchmark]
     public void RoomFrame() => _host!.Step();
+
+    [Benchmark]
+    public void RoomFrameRepeated()
+    {
+        _host!.LeaveOutRepeatedFrames = true;
+        _host.Step();
+        _host.LeaveOutRepeatedFrames = false;
+    }
 
     [Benchmark]
     public void RoomFrameRingTurning()
@@ -138,6 +149,15 @@ public class FrameCostBenchmarks
             undo();
         }
         for (var i = 0; i < 30; i++) host.Step();
+        // A room at rest repeats its frames: the window leaves them out, and a reused frame still reads the same.
+        var before = host.FramesLeftOut;
+        var atRest = host.ReadFrame()!;
+        host.LeaveOutRepeatedFrames = true;
+        for (var i = 0; i < 10; i++) host.Step();
+        host.LeaveOutRepeatedFrames = false;
+        if (host.FramesLeftOut - before < 9) throw new InvalidOperationException($"Frame check: a room at rest left out {host.FramesLeftOut - before} of 10 frames.");
+        if (!atRest.AsSpan().SequenceEqual(host.ReadFrame()!)) throw new InvalidOperationException("Frame check: the room at rest reads differently after frames left out.");
+        Console.WriteLine($"// Frame check 'room at rest': {host.FramesLeftOut - before} of 10 frames left out, same pixels.");
     }
 
     private static void AddDust()

@@ -91,8 +91,13 @@ public static class HeadlessDriver
             {
                 if (options.RecordPath != null) recorder = InputRecording.StartRecording(GameBuild.Id, options.Seed);
                 if (recorder != null && options.RecordSaveEvery is { } every) recorder.SaveEvery(options.RecordPath!, every);
-                // In the window, as in play: only the rooms around the player keep their pictures, the next painted ahead.
-                if (options.Screen != null) PictureWarmer.Install(paintAhead: true);
+                // In the window, as in play: only the rooms around the player keep their pictures and sounds, the
+                // next made ahead (a sound first made when it plays holds up its frame).
+                if (options.Screen != null)
+                {
+                    SoundWarmer.Install();
+                    PictureWarmer.Install(paintAhead: true);
+                }
                 var player = replay?.Replay(); // before the first scene, which may already take up outside work
                 GlobalScripts.GameBoot.Start();
 

@@ -361,6 +361,9 @@ public sealed partial class ScriptRunner
     private string Start(string scene)
     {
         if (!SceneManager.Exists(scene)) return Fail($"no scene named '{scene}'");
+        // As a door does: a window paints the room's pictures ahead while frames go on, rather than in its first frame.
+        Vellmoor.Game.Content.PictureWarmer.Coming(scene);
+        RunUntil(() => Vellmoor.Game.Content.PictureWarmer.Ready(scene), GlobalScripts.SceneLoader.PicturesHoldLimit);
         InputRecording.DoHostAction(StartAction, scene);
         if (!RunUntil(() => SceneManager.GetActiveScene().name == scene, FlowTimeout)) return Fail($"{scene} did not load");
         InputRecording.DoHostAction(RoomInterfaceAction, scene);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using NVector2 = System.Numerics.Vector2;
@@ -15,6 +16,12 @@ namespace Vellmoor.Engine.Raylib;
 /// the calls after it, in order, and a frame that repeats the cached calls entirely draws nothing at all. Copies are
 /// exact, so the picture is the same as drawing every call every frame.
 /// </para>
+/// <para>
+/// A frame whose calls all repeat the last frame's leaves the window as it is: nothing is drawn and the screen is not
+/// swapped, so a still room or a menu between the steps of its fog costs little more than reading input. The window
+/// is drawn again at least every <see cref="MaxFramesLeftOut"/> frames and after its focus or state changed, in case
+/// the system lost what it showed meanwhile.
+/// </para>
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -30,6 +37,13 @@ internal sealed class FrameRenderer : IDisposable
     private int _frame;
     /// <summary>Time a frame may spend uploading textures ahead of their first draw, after the frame is shown.</summary>
     private const double UploadAheadMs = 3;
+    /// <summary>Repeated frames left out in a row at most (half a second at 60 frames a second).</summary>
+    internal const int MaxFramesLeftOut = 30;
+    private readonly FramePacer _pacer;
+    private int _leftOut;
+    /// <summary>Whether the window still shows the last frame drawn into it.</summary>
+    private bool _windowCurrent;
+    private (bool focused, bool minimized) _windowState;
 
     public GameFont Font { get; }
     public TextureCache Textures => _textures;
@@ -54,10 +68,20 @@ internal sealed class FrameRenderer : IDisposable
     public int TextureSwitches => _player.TextureSwitches;
     /// <summary>Frames in which the cached picture was redrawn.</summary>
     public int CacheRedraws { get; private set; }
+    /// <summary>Frames that repeated the last one and left the window as it was.</summary>
+    public int FramesLeftOut { get; private set; }
+    /// <summary>Leave out frames that repeat the last one (on by default, with <see cref="Caching"/>).</summary>
+    public bool LeaveOutRepeats { get; set; } = true;
+    /// <summary>The last frame's recording (including first uploads), drawing and after-frame upload times, in ms.</summary>
+    public (double record, double draw, double uploadAhead) LastTimes { get; private set; }
+    /// <summary>Seconds from the last frame's start to this one's, as the pacer measured.</summary>
+    public float FrameSeconds => _pacer.FrameSeconds;
 
-    public FrameRenderer(GameFont font)
+    /// <param name="fps">The frame rate to hold; 0 draws as fast as it can.</param>
+    public FrameRenderer(GameFont font, int fps)
     {
         Font = font;
+        _pacer = new FramePacer(fps);
         _blur = new BlurPass();
         _world = new WorldRenderer(_textures);
         _ui = new UiRenderer(_textures);
@@ -66,6 +90,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(InputBridge? input, float pixelScale)
     {
+        var started = Stopwatch.GetTimestamp();
         _frame++;
         var resized = EnsureTargets(Screen.width, Screen.height);
         _calls.Clear();
@@ -75,21 +100,66 @@ internal sealed class FrameRenderer : IDisposable
         var calls = _calls.Items;
         Calls = calls.Length;
         _player.ClearCount();
+        NoteWindowState();
+        var recorded = Stopwatch.GetTimestamp();
 
-        var direct = _caching && DrawCached(calls, resized);
-        if (!_caching) DrawAll(calls);
+        var direct = false;
+        var drawn = true;
+        if (_caching)
+        {
+            var shared = resized ? 0 : _calls.SharedPrefix(_lastCalls);
+            var repeats = !resized && shared == calls.Length && _lastCalls.Count == calls.Length;
+            _blur.KeepIfUnchanged(shared);
+            var (cached, redraw) = _plan.Next(calls.Length, shared);
+            drawn = !(repeats && !redraw && LeaveOutRepeats && _windowCurrent && _leftOut < MaxFramesLeftOut);
+            if (drawn) direct = DrawCached(calls, cached, redraw);
+            else CachedCalls = cached;
+            (_calls, _lastCalls) = (_lastCalls, _calls);
+        }
+        else DrawAll(calls);
 
-        RL.BeginDrawing();
-        Present(_shown);
-        // The settled picture went straight to the window and what moves is drawn over it there: one full-screen
-        // pass instead of copying the picture into a second target and that one again into the window.
-        if (direct) _player.Play(calls, CachedCalls, calls.Length, _live);
-        _liveInWindow = direct;
-        RL.EndDrawing();
+        if (drawn)
+        {
+            RL.BeginDrawing();
+            Present(_shown);
+            // The settled picture went straight to the window and what moves is drawn over it there: one full-screen
+            // pass instead of copying the picture into a second target and that one again into the window.
+            if (direct) _player.Play(calls, CachedCalls, calls.Length, _live);
+            _liveInWindow = direct;
+            // The library's own end of frame would wait for its frame cap and read input; the pacer does both here,
+            // for drawn and left-out frames alike.
+            Rlgl.DrawRenderBatchActive();
+            RL.SwapScreenBuffer();
+            _windowCurrent = true;
+            _leftOut = 0;
+        }
+        else
+        {
+            _leftOut++;
+            FramesLeftOut++;
+        }
+        var shown = Stopwatch.GetTimestamp();
         _textures.FreeLetGo();
         _textures.UploadAhead(UploadAheadMs);
         // Released textures are few and slow to appear; a sweep a second is plenty.
         if (_frame % 60 == 0) _textures.Sweep();
+        var done = Stopwatch.GetTimestamp();
+        LastTimes = (Ms(started, recorded), Ms(recorded, shown), Ms(shown, done));
+        _pacer.EndFrame();
+        RL.PollInputEvents();
+    }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>
+    /// A window that gained or lost focus, or was minimized or restored, may no longer show what was drawn into it.
+    /// </summary>
+    private void NoteWindowState()
+    {
+        var state = (RL.IsWindowFocused(), RL.IsWindowMinimized());
+        if (state == _windowState) return;
+        _windowState = state;
+        _windowCurrent = false;
     }
 
     /// <summary>
@@ -112,12 +182,12 @@ internal sealed class FrameRenderer : IDisposable
         if (exact) RL.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws through the cache; true when the calls after it are left for the caller to draw in the window.</summary>
-    private bool DrawCached(ReadOnlySpan<DrawCommand> calls, bool resized)
+    /// <summary>
+    /// Draws through the cache, whose first <paramref name="cached"/> calls are redrawn first when
+    /// <paramref name="redraw"/>; true when the calls after it are left for the caller to draw in the window.
+    /// </summary>
+    private bool DrawCached(ReadOnlySpan<DrawCommand> calls, int cached, bool redraw)
     {
-        var shared = resized ? 0 : _calls.SharedPrefix(_lastCalls);
-        _blur.KeepIfUnchanged(shared);
-        var (cached, redraw) = _plan.Next(calls.Length, shared);
         if (redraw)
         {
             CacheRedraws++;
@@ -142,7 +212,6 @@ internal sealed class FrameRenderer : IDisposable
             RL.EndTextureMode();
             _shown = _live;
         }
-        (_calls, _lastCalls) = (_lastCalls, _calls);
         return direct;
     }
 

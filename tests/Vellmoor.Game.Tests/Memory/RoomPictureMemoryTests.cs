@@ -171,6 +171,43 @@ public class RoomPictureMemoryTests(ITestOutputHelper log)
             PictureWarmer.WaitUntilIdle();
             Assert.True(Painted(next, View(next)), next + " was not painted ahead");
             Assert.False(Painted("Scene13Cell", View("Scene13Cell")), "the cell's pictures were kept");
+            // New game opens onto the comics' first page at once: the menu has it painted too.
+            if (PictureWarmer.OpensOnto(scene) is { } opens) Assert.True(Painted(opens.Scene, opens.Picture), opens.Picture + " was not painted ahead");
+        }
+        finally
+        {
+            PictureWarmer.Install(paintAhead: false);
+            RoomKit.PaintOverride = null;
+            foreach (var r in RoomNeighbours.Of.Keys) RoomPictures.Forget(r);
+        }
+    }
+
+    [Fact]
+    public void A_door_holds_its_fade_until_the_next_rooms_pictures_are_painted()
+    {
+        RoomKit.PaintOverride = true;
+        try
+        {
+            Boot();
+            PictureWarmer.Install(paintAhead: true);
+            Enter("Scene13Cell"); // far from the loft: none of its pictures are kept
+            PictureWarmer.WaitUntilIdle();
+            const string loft = "Scene11Loft";
+            Assert.False(Painted(loft, View(loft)));
+            var loader = SimpleQuest.Instance!.Scenes!;
+            bool? paintedAtSwitch = null;
+            void OnSwitch() => paintedAtSwitch = RoomPictures.Names(loft).All(n => Painted(loft, n));
+            loader.OnSceneIsLoadAndPreparedToSwitch += OnSwitch;
+            try
+            {
+                loader.LoadScene(loft, false);
+                // Painting takes real time while the frames here run as fast as they can: wait by the clock.
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                while (SceneManager.GetActiveScene().name != loft && clock.Elapsed < TimeSpan.FromSeconds(60)) Runtime.Frames(1);
+                Assert.Equal(loft, SceneManager.GetActiveScene().name);
+            }
+            finally { loader.OnSceneIsLoadAndPreparedToSwitch -= OnSwitch; }
+            Assert.True(paintedAtSwitch == true, $"the loft was built before its pictures were painted ({paintedAtSwitch})");
         }
         finally
         {

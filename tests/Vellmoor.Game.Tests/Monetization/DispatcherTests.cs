@@ -32,6 +32,21 @@ public class DispatcherTests : MonetizationTest
         Assert.True(nested);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Simulated_answers_asked_for_before_a_new_run_never_arrive_in_it(bool onFrameClock)
+    {
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedCallbacks.OnFrameClock = onFrameClock;
+        var heard = new List<string>();
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedCallbacks.Later(20, () => { lock (heard) heard.Add("old"); });
+        MonetizationContext.ResetForNewRun();
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedCallbacks.Later(20, () => { lock (heard) heard.Add("new"); });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < 300) { Runtime.Frame(1f / 60f); Thread.Sleep(5); }
+        lock (heard) Assert.Equal(["new"], heard);
+    }
+
     [Fact]
     public void Configuration_defaults_hold_for_missing_keys_and_unknown_keys_are_ignored()
     {

@@ -1,3 +1,4 @@
+using GlobalScripts;
 using Vellmoor.Engine;
 using Vellmoor.Game.RoomConfig;
 
@@ -45,16 +46,46 @@ public static class PictureWarmer
         Stop();
         var room = RoomNeighbours.IsRoom(scene.name);
         var rooms = RoomNeighbours.Next(scene.name);
+        var opens = OpensOnto(scene.name);
         // Other scenes (the pause's way out, the closing pages) keep what they find.
-        if (!room && rooms.Length == 0) return;
+        if (!room && rooms.Length == 0 && opens == null) return;
         // The neighbours past the budget are let go too, whatever was painted of them before: their doors paint them.
         var ahead = WithinBudget(rooms);
-        RoomPictures.KeepOnly(room ? ahead.Prepend(scene.name) : ahead);
+        var keep = ahead.Prepend(scene.name);
+        RoomPictures.KeepOnly(opens is { } o ? keep.Append(o.Scene) : keep);
         if (room) RoomPictures.UploadAhead(scene.name);
         if (!_paintAhead || !RoomKit.PaintAhead) return;
         var stop = _stop = new CancellationTokenSource();
-        _work = Task.Run(() => PaintAhead(ahead, stop.Token));
+        _work = Task.Run(() =>
+        {
+            if (opens is { } first) PaintOne(first.Scene, first.Picture);
+            PaintAhead(ahead, stop.Token);
+        });
     }
+
+    /// <summary>
+    /// The picture a scene opens onto without a door's hold, shown in the first frame there: the opening comics'
+    /// first page from the menu's New game, the closing pages' first from the cell's way out. Painted ahead first.
+    /// </summary>
+    public static (string Scene, string Picture)? OpensOnto(string scene) => scene switch
+    {
+        SceneNames.MainMenu => (SceneNames.StartComics, ShellScenes.FirstPage),
+        SceneNames.Scene13Cell => (SceneNames.FinalComics, ShellScenes.FirstPage),
+        _ => null,
+    };
+
+    /// <summary>
+    /// Whether the pictures of a room whose door was taken are painted (always, when nothing is being painted for
+    /// it): the scene change holds its fade until then rather than building the room in one long frame.
+    /// </summary>
+    public static bool Ready(string scene)
+    {
+        lock (Gate) return _coming != scene || _comingWork.IsCompleted;
+    }
+
+    private static readonly object Gate = new();
+    private static string? _coming;
+    private static Task _comingWork = Task.CompletedTask;
 
     /// <summary>
     /// What the neighbours painted ahead and kept may hold, in bytes of pixels: the nearest rooms in the order their exits
@@ -71,11 +102,12 @@ public static class PictureWarmer
         if (!_paintAhead || !RoomKit.PaintAhead || !RoomNeighbours.IsRoom(scene)) return;
         _stop?.Cancel();
         var before = _work;
-        _work = Task.Run(async () =>
+        var work = _work = Task.Run(async () =>
         {
             try { await before; } catch (Exception e) { Log.Warning(LOG_FAILED + e.Message); }
             Paint(scene, CancellationToken.None);
         });
+        lock (Gate) { _coming = scene; _comingWork = work; }
     }
 
     /// <summary>The nearest rooms, in the order their exits are listed, whose pictures fit the paint-ahead budget together.</summary>
@@ -100,6 +132,12 @@ public static class PictureWarmer
     {
         try { RoomPictures.PaintAll(room, stop); }
         catch (Exception e) { Log.Warning(LOG_FAILED + room + ": " + e.Message); }
+    }
+
+    private static void PaintOne(string scene, string picture)
+    {
+        try { RoomPictures.Paint(scene, picture); }
+        catch (Exception e) { Log.Warning(LOG_FAILED + scene + "/" + picture + ": " + e.Message); }
     }
 
     private static void Stop()

@@ -68,11 +68,14 @@ public static class RoomPictures
             if (t.ReleasePixelsAfterUpload && t.HasPixels) TextureUploads.Ahead(t);
     }
 
-    /// <summary>Keeps the pictures of these rooms and lets every other room's go.</summary>
+    /// <summary>Scenes whose pictures are shown once, in passing (the comics): let go like a room's once the player is elsewhere.</summary>
+    private static readonly string[] Passing = [SceneNames.StartComics, SceneNames.FinalComics];
+
+    /// <summary>Keeps the pictures of these rooms (and comics) and lets every other room's and comics' go.</summary>
     public static void KeepOnly(IEnumerable<string> rooms)
     {
         var keep = new HashSet<string>(rooms, StringComparer.Ordinal);
-        foreach (var other in RoomNeighbours.Of.Keys)
+        foreach (var other in RoomNeighbours.Of.Keys.Concat(Passing))
             if (!keep.Contains(other)) Forget(other);
     }
 }

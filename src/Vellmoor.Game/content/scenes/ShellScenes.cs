@@ -14,6 +14,8 @@ public static class ShellScenes
     public const float EndingSeconds = 30f;
     public const float EndPageSeconds = 5f;
     public const string EndClipName = "EndComics";
+    /// <summary>The first page of either comics, shown the moment it opens.</summary>
+    public const string FirstPage = "Page1";
     private const string ComicsScene = SceneNames.StartComics;
     /// <summary>Pages are 1920 by 1080 pixels; the lowest 200 are left dark for the caption.</summary>
     private const float PageWidth = 1920f, PageHeight = 1080f, CaptionBand = 200f, CaptionMargin = 0.08f;

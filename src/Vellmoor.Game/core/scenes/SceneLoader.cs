@@ -14,6 +14,9 @@ public sealed class SceneLoader : Behaviour
     private const float ActivationHold = 0.9f;
     // The held progress is computed in floats and may land a hair below 0.9.
     private const float HoldTolerance = 0.001f;
+    /// <summary>The longest a door holds its fade for the next room's pictures, in seconds of real time.</summary>
+    public const float PicturesHoldLimit = 3f;
+    public const string PicturesReadyChannel = "room-pictures-ready";
 
     public event Action OnSceneStartLoading = delegate { };
     public event Action OnSceneIsLoadAndPreparedToSwitch = delegate { };
@@ -63,12 +66,25 @@ public sealed class SceneLoader : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Holds the fade, frame by frame, while the next room's pictures are still being painted, so it is built with
+    /// them ready instead of in one long frame. Taken through the arrival gate: a replay holds the frames the session did.
+    /// </summary>
+    private static IEnumerator PicturesReady(string sceneName)
+    {
+        // Real time: painting takes the machine's time whatever the frames' clock does.
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        while (held.Elapsed.TotalSeconds < PicturesHoldLimit && !Arrivals.TakeOne(PicturesReadyChannel, () => Vellmoor.Game.Content.PictureWarmer.Ready(sceneName)))
+            yield return null;
+    }
+
     private IEnumerator LoadRoutine(string sceneName, float minimalDelay)
     {
         IsLoading = true;
         Vellmoor.Game.Content.PictureWarmer.Coming(sceneName);
         OnSceneStartLoading();
         if (minimalDelay > 0) yield return Wait.Seconds(minimalDelay);
+        yield return PicturesReady(sceneName);
         OnSceneIsLoadAndPreparedToSwitch();
         // An unknown scene never reports loaded (the engine logs it); don't leave every later door locked.
         if (!SceneManager.Exists(sceneName)) IsLoading = false;
@@ -95,6 +111,7 @@ public sealed class SceneLoader : Behaviour
         }
         var rest = minimalDelay - timer;
         if (rest > 0) yield return Wait.Seconds(rest);
+        yield return PicturesReady(sceneName);
         OnSceneIsLoadAndPreparedToSwitch();
         op.allowSceneActivation = true;
     }

@@ -102,6 +102,7 @@ public sealed class MonetizationContext : Behaviour
         Container = null;
         _pendingOwner = null;
         _whenBuilt.Clear();
+        Simulated.SimulatedCallbacks.ResetForNewRun();
         MainThreadDispatcher.ClearQueue();
         AdmobImplementation.ResetSdkState();
         UnityAdsImplementation.ResetSdkState();

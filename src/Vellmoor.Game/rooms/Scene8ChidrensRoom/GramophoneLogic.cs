@@ -12,6 +12,7 @@ public class GramophoneLogic : Behaviour, IPointerDownHandler
 {
     public const string FirstSongPhrase = "Scene8Vinyl_Song1";
     public const string SecondSongPhrase = "Scene8Vinyl_Song2";
+    public const string RecordReadyChannel = "gramophone-record-ready";
 
     public AudioClip? music1, music2;
     /// <summary>The next step of the cycle: 0 record 1, 1 record 2, 2 silence.</summary>
@@ -51,6 +52,14 @@ public class GramophoneLogic : Behaviour, IPointerDownHandler
 
     private IEnumerator PlayRecord(AudioClip? clip)
     {
+        // A record not made yet would be synthesized in this frame, freezing the room for most of a second: where the
+        // host plays on without waiting for sound it is made on a worker and the needle drops once it is done, taken
+        // up through the arrival gate so a replay drops it in the same frame.
+        if (clip is { IsMade: false } && HostAbilities.PlaysWithoutWaitingForSound)
+        {
+            var making = Task.Run(() => clip.SampleValues);
+            while (!Arrivals.TakeOne(RecordReadyChannel, () => making.IsCompleted)) yield return null;
+        }
         BackgroundMusicController.Instance?.PlayMusic(clip);
         yield return Wait.Seconds(clip?.length ?? 0);
         musicCoroutine = null;

@@ -281,6 +281,43 @@ public class Scene8ChidrensRoomPuzzleTests
         Assert.Equal("mus_record_lullaby", music.clip!.name);
     }
 
+    /// <summary>
+    /// In the window a record still to be synthesized is made on a worker: the tap's frame goes on at once with the
+    /// room's track, and the record starts once it is made.
+    /// </summary>
+    [Fact]
+    public void In_the_window_a_record_not_made_yet_is_made_off_the_frame_and_starts_once_done()
+    {
+        var (gram, music, room, _) = OpenGramophone();
+        using var finish = new ManualResetEventSlim();
+        var madeOn = -1;
+        gram.music1 = AudioClip.Later("mus_record_waltz", () =>
+        {
+            madeOn = Environment.CurrentManagedThreadId;
+            finish.Wait(TimeSpan.FromSeconds(10));
+            return Clip("mus_record_waltz", 2);
+        });
+        HostAbilities.Window();
+        try
+        {
+            Tap(gram.gameObject);
+            Runtime.Frame(Step);
+            Assert.Same(room, music.clip);
+            finish.Set();
+            for (var i = 0; i < 600 && music.clip == room; i++)
+            {
+                Thread.Sleep(5);
+                Runtime.Frame(Step);
+            }
+            Assert.Equal("mus_record_waltz", music.clip!.name);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+        }
+        finally
+        {
+            HostAbilities.Windowless();
+        }
+    }
+
     [Fact]
     public void Leaving_through_a_control_with_the_music_stop_ends_a_record()
     {

@@ -10,6 +10,15 @@ internal static class SimulatedCallbacks
     private static readonly List<(float due, long order, Action callback)> Due = new();
     private static long _order;
     private static bool _hooked;
+    // Bumped when the monetization world is torn down: answers still on their way belong to SDKs that are gone.
+    private static int _run;
+
+    /// <summary>Drops every answer asked for before this point: a fresh run in the same process must not hear them.</summary>
+    public static void ResetForNewRun()
+    {
+        Interlocked.Increment(ref _run);
+        lock (Due) Due.Clear();
+    }
 
     /// <summary>
     /// Whether delays count on the frame clock instead of real time: each callback then runs at the end of the first
@@ -36,6 +45,9 @@ internal static class SimulatedCallbacks
 
     public static void Later(int delayMs, Action callback)
     {
+        var run = Volatile.Read(ref _run);
+        var asked = callback;
+        callback = () => { if (Volatile.Read(ref _run) == run) asked(); };
         lock (Due)
         {
             if (_onFrameClock)
