@@ -486,34 +486,70 @@ internal static class Figures
         foreach (var k in new[] { -0.35f, 0.3f })
         {
             var t0 = elbow + (wrist - elbow) * 0.55f + n * k * upper * 0.3f; var t1 = wrist + n * k * wristW * 0.5f;
-            p.Fill(f.Line(t0.x, t0.y, t1.x, t1.y, 5).Within(fore), light.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: light.Strength * 0.18f);
+            p.Fill(f.Line(t0.x, t0.y, t1.x, t1.y, 5).Within(fore), light.Tint, BlendMode.Add, softness: 4 * f.Scale, opacity: light.Strength * 0.1f);
             p.Fill(f.Line(t0.x + n.x * 6, t0.y + n.y * 6, t1.x + n.x * 6, t1.y + n.y * 6, 4).Within(fore), C("#000000", 0.3f), softness: 4 * f.Scale);
         }
-        Form(p, f, fore, light, upper * 1.6f, 0.75f);
-        // The sleeve: the deltoid's round, the slope to the elbow, bunched where the arm bends and torn off below it.
-        var arm = Segment(f, shoulder, elbow, -0.12f, upper * 0.46f, 0.12f, upper * 0.56f, 0.5f, upper * 0.5f, 0.95f, upper * 0.44f, 1.12f, upper * 0.4f);
+        p.Fill(fore, new NoiseBrush(C("#000000", 0f), C("#000000", 0.35f), 4 * f.Scale, 2, seed + 6, 2.2f)); // pores and grime dull the skin
+        for (var i = 0; i < 5; i++)
+        {
+            // Loose skin wrinkled across the forearm.
+            var c = elbow + (wrist - elbow) * (0.18f + 0.15f * i) + n * (Hash.Unit(i, seed + 11) - 0.5f) * upper * 0.15f;
+            var w = upper * (0.28f - 0.02f * i);
+            p.Fill(f.Line(c.x - n.x * w, c.y - n.y * w, c.x + n.x * w + d.x * 6, c.y + n.y * w + d.y * 6, 4).Within(fore), C("#000000", 0.4f), softness: 3 * f.Scale);
+        }
+        // Dead skin is dull: the light only grazes it.
+        Form(p, f, fore, light with { Strength = light.Strength * 0.6f }, upper * 1.6f, 0.8f, 0.5f);
+        // The sleeve, one piece of cloth from the shoulder round the elbow, torn off below it: the deltoid's round,
+        // the slope to the bend, wrinkles crowding into the inside of the elbow.
+        var cuffAt = elbow + (wrist - elbow) * 0.24f;
+        var arm = BentLimb(f, shoulder, elbow, cuffAt, upper * 0.5f, upper * 0.46f, upper * 0.43f, 0.1f);
         p.Shadow(arm, 0, 10 * f.Scale, 20 * f.Scale, Color.black.WithAlpha(0.6f));
         p.Fill(arm.Grow(3 * f.Scale), Ink.Outline);
         p.Fill(arm, sleeve);
-        var cuffAt = elbow + (wrist - elbow) * 0.22f;
-        var cuff = Segment(f, elbow, cuffAt, -0.3f, upper * 0.42f, 0.5f, upper * 0.46f, 1f, upper * 0.44f);
-        p.Fill(cuff.Grow(3 * f.Scale), Ink.Outline);
-        p.Fill(cuff, sleeve);
-        for (var i = 0; i < 5; i++)
-        {
-            // Threads and tatters hanging off the cuff's edge.
-            var at = cuffAt + n * (i - 2) * upper * 0.18f;
-            var end = at + d * (14 + 20 * Hash.Unit(i, seed + 3)) + n * (Hash.Unit(i, seed + 4) - 0.5f) * 12;
-            p.Fill(f.Line(at.x, at.y, end.x, end.y, 7 - i % 2 * 3), sleeve);
-        }
+        Cloth(p, f, arm, seed + 7);
         var ud = (elbow - shoulder).normalized; var un = V(-ud.y, ud.x);
+        for (var i = 0; i < 7; i++)
+        {
+            // Wrinkles wrapping round the sleeve, crowding toward the bend: a trough with the light on its lip.
+            var k = 0.12f + 0.8f * MathF.Sqrt(i / 6f);
+            var c = shoulder + (elbow - shoulder) * k + ud * (Hash.Unit(i, seed + 9) - 0.5f) * upper * 0.2f;
+            var a = c - un * upper * 0.55f; var m = c + ud * upper * (0.1f + 0.1f * Hash.Unit(i, seed + 10)); var b = c + un * upper * 0.55f;
+            foreach (var (q0, q1) in new[] { (a, m), (m, b) })
+            {
+                p.Fill(f.Line(q0.x, q0.y, q1.x, q1.y, 10).Within(arm), C("#000000", 0.5f), softness: 6 * f.Scale);
+                p.Fill(f.Line(q0.x - ud.x * 8, q0.y - ud.y * 8, q1.x - ud.x * 8, q1.y - ud.y * 8, 4).Within(arm), light.Tint, BlendMode.Add, softness: 3 * f.Scale, opacity: light.Strength * 0.12f);
+            }
+        }
         foreach (var k in new[] { 0.62f, 0.78f, 0.9f })
         {
             // Creases fanning in to the inside of the bend.
             var c0 = shoulder + (elbow - shoulder) * k + un * upper * 0.45f; var c1 = shoulder + (elbow - shoulder) * (k + 0.05f) - un * upper * 0.1f;
             p.Fill(f.Line(c0.x, c0.y, c1.x, c1.y, 9).Within(arm), C("#000000", 0.5f), softness: 5 * f.Scale);
         }
-        Form(p, f, arm, light, upper * 2f, 0.8f);
+        // Cloth is dull: its edge catches only a soft, broken rim of the light, not a glassy line.
+        Form(p, f, arm, light with { Strength = light.Strength * 0.5f }, upper * 2f, 0.85f, 0.4f);
+        // The torn hem: a ragged fringe of cloth hanging off the cut over the forearm.
+        var hem = new List<Vector2>();
+        var hw = upper * 0.45f;
+        hem.Add(cuffAt + n * hw - d * 10);
+        for (var i = 0; i <= 8; i++)
+        {
+            var across = cuffAt + n * hw * (1 - 2 * i / 8f);
+            hem.Add(across + d * (i % 2 == 0 ? 2 : 10 + 22 * Hash.Unit(i, seed + 3)) + n * (Hash.Unit(i, seed + 4) - 0.5f) * 8);
+        }
+        hem.Add(cuffAt - n * hw - d * 10);
+        var tatters = Shape.Polygon(hem.Select(q => f.P(q.x, q.y)).ToArray());
+        p.Fill(tatters.Grow(2 * f.Scale), Ink.Outline);
+        p.Fill(tatters, sleeve);
+        p.Fill(tatters, C("#000000", 0.4f));
+    }
+
+    /// <summary>Worn, dirty cloth over a flat fill: a coarse weave grain, soaked-in stains and rubbed pale patches.</summary>
+    public static void Cloth(Painter p, Frame f, Shape s, int seed, string stain = "#2a1808")
+    {
+        p.Fill(s, new NoiseBrush(C("#000000", 0f), C("#000000", 0.45f), 5 * f.Scale, 2, seed, 2.4f) { StretchY = 3 });
+        p.Fill(s, new NoiseBrush(C(stain, 0f), C(stain, 0.7f), 46 * f.Scale, 3, seed + 1, 2.8f));
+        p.Fill(s, new NoiseBrush(C("#d8d0b8", 0f), C("#d8d0b8", 0.12f), 30 * f.Scale, 3, seed + 2, 2.6f));
     }
 
     /// <summary>

@@ -19,6 +19,68 @@ internal static class Lighting
     public static void Light(Painter p, Shape on, Vector2 centre, float radius, Color c, float strength) =>
         p.Fill(on, new RadialGradientBrush(centre, radius, c.WithAlpha(strength), c.WithAlpha(0f)), BlendMode.Add);
 
+    /// <summary>
+    /// Paints a figure that sinks into the dark under it: what <paramref name="paint"/> lays down keeps its full
+    /// strength down to row <paramref name="solidTo"/> and fades smoothly to nothing by row <paramref name="goneAt"/>,
+    /// so a body dissolves into black glass or shadow instead of ending at a hard edge or an opaque blot.
+    /// </summary>
+    public static void SinkBelow(Painter p, float solidTo, float goneAt, Action<Painter> paint)
+    {
+        var layer = new Painter(p.Width, p.Height, p.Seed);
+        paint(layer);
+        var t = layer.ToTexture();
+        var px = t.Pixels;
+        for (var y = Math.Max(0, (int)solidTo); y < t.height; y++)
+        {
+            var keep = Math.Clamp((goneAt - y) / MathF.Max(goneAt - solidTo, 1), 0f, 1f);
+            keep = keep * keep * (3 - 2 * keep);
+            for (var x = 0; x < t.width; x++) { var i = (y * t.width + x) * 4 + 3; px[i] = (byte)(px[i] * keep); }
+        }
+        t.Apply();
+        p.DrawTexture(t, new Rect(0, 0, p.Width, p.Height));
+    }
+
+    /// <summary>
+    /// Paints figures standing against a bright light behind them: what <paramref name="paint"/> lays down is darkened
+    /// by <paramref name="shade"/>, and every edge that faces <paramref name="toLight"/> (a canvas direction) catches a
+    /// rim of <paramref name="rim"/> about <paramref name="width"/> pixels deep, fading inward, so they stand out of the
+    /// glare instead of lying flat on it.
+    /// </summary>
+    public static void BackLit(Painter p, Vector2 toLight, float width, Color rim, float shade, Action<Painter> paint)
+    {
+        var layer = new Painter(p.Width, p.Height, p.Seed);
+        paint(layer);
+        var t = layer.ToTexture();
+        var px = t.Pixels;
+        var alpha = new byte[t.width * t.height];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = px[i * 4 + 3];
+        var d = toLight.normalized;
+        const int taps = 4;
+        var ox = new int[taps]; var oy = new int[taps];
+        for (var k = 0; k < taps; k++) { ox[k] = (int)MathF.Round(d.x * width * (k + 1) / taps); oy[k] = (int)MathF.Round(d.y * width * (k + 1) / taps); }
+        byte R(float v) => (byte)Math.Clamp((int)(v * 255 + 0.5f), 0, 255);
+        for (var y = 0; y < t.height; y++)
+            for (var x = 0; x < t.width; x++)
+            {
+                var j = y * t.width + x;
+                if (alpha[j] == 0) continue;
+                // Nearer open pixels toward the light weigh more: the rim is brightest at the very edge.
+                var open = 0f;
+                for (var k = 0; k < taps; k++)
+                {
+                    int sx = x + ox[k], sy = y + oy[k];
+                    if (sx < 0 || sy < 0 || sx >= t.width || sy >= t.height || alpha[sy * t.width + sx] < 128) open += (taps - k) / (float)(taps * (taps + 1) / 2);
+                }
+                var i = j * 4;
+                var keep = 1 - shade;
+                px[i] = R(px[i] / 255f * keep + rim.r * rim.a * open);
+                px[i + 1] = R(px[i + 1] / 255f * keep + rim.g * rim.a * open);
+                px[i + 2] = R(px[i + 2] / 255f * keep + rim.b * rim.a * open);
+            }
+        t.Apply();
+        p.DrawTexture(t, new Rect(0, 0, p.Width, p.Height));
+    }
+
     /// <summary>Light pouring in from above: a soft bright wedge with drifting motes.</summary>
     public static void Shaft(Painter p, Vector2 top, float topWidth, Vector2 bottom, float bottomWidth, Color c, float strength, int n)
     {

@@ -68,8 +68,20 @@ internal static class FinalComicsArt
             var x = 700 + Hash.Unit(i, seed) * 400; var y = 690 + Hash.Unit(i, seed + 1) * 50;
             p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 2) - 0.5f) * 60, y - 6 + 12 * Hash.Unit(i, seed + 3)), 2), C("#8a7a48", 0.6f));
         }
+        // The grate's light lands on the straw round her in a pool; her shadow lies close under her.
+        p.Fill(Shape.Ellipse(900, 730, 330, 70), new RadialGradientBrush(V(900, 730), 330, C("#c8d4e0", 0.2f), C("#c8d4e0", 0.08f), C("#c8d4e0", 0f)), BlendMode.Add);
+        p.Fill(Shape.Ellipse(905, 736, 170, 22), C("#000000", 0.75f), softness: 14);
+        p.Fill(Shape.Ellipse(905, 742, 230, 34), C("#000000", 0.25f), softness: 30);
         // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
-        WrappedSister(p, new Frame(V(900, 730), 0, 5.2f), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4);
+        Lighting.BackLit(p, V(0.1f, -1f), 14, C("#d8e4f0", 0.8f), 0.12f, fig =>
+            WrappedSister(fig, new Frame(V(900, 730), 0, 5.2f), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4, gaze: -0.3f));
+        // Straw pushed up against the hem and strewn in front of her.
+        for (var i = 0; i < 70; i++)
+        {
+            var x = 640 + Hash.Unit(i, seed + 20) * 520; var y = 722 + Hash.Unit(i, seed + 21) * 40;
+            var tint = Color.Lerp(C("#5a4a24"), C("#b8a060"), Hash.Unit(i, seed + 22));
+            p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 23) - 0.5f) * 70, y - 10 + 14 * Hash.Unit(i, seed + 24)), 2.2f), tint.WithAlpha(0.8f));
+        }
         p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
     }
 
@@ -77,7 +89,7 @@ internal static class FinalComicsArt
     /// The sister sitting with her knees drawn up, wrapped to the chin in a blanket she holds shut, bare feet under
     /// its hem; <paramref name="f"/> has its origin on the ground under her, 10 units to her height's tenth.
     /// </summary>
-    private static void WrappedSister(Painter p, Frame f, FigureLight fl, Color wool0, Color wool1, int n, float tilt = 4)
+    private static void WrappedSister(Painter p, Frame f, FigureLight fl, Color wool0, Color wool1, int n, float tilt = 4, float gaze = 0)
     {
         p.Fill(f.Ellipse(0, 0.5f, 40, 4), C("#000000", 0.6f), softness: 3 * f.Scale);
         // Bare feet peeping from under the hem, drawn first so the hem lies over the insteps.
@@ -140,7 +152,8 @@ internal static class FinalComicsArt
         // Grime on her knuckles.
         p.Fill(f.Ellipse(-1, -42, 5, 3), C("#2a1a10", 0.3f), softness: 6);
         // Her head tipped back a little to the grate, hair tangled down onto the blanket.
-        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = fl.Tint }, fl.Toward.normalized, false, tilt, true);
+        ComicsFigures.Head(p, f, V(0, -64), 8.0f, Sister with { Rim = fl.Tint }, fl.Toward.normalized, false, tilt, false);
+        ChildFace(p, new Frame(f.P(0, -64), tilt, f.Scale), fl, gaze);
         // Loose strands over her shoulders, and tangled locks over the crown from the parting, so the hair has a fall.
         var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
         var strands = p.SeedFor(46);
@@ -160,6 +173,58 @@ internal static class FinalComicsArt
         // Dirt on her cheek, light on her brow from above.
         p.Fill(f.Ellipse(3.5f, -61, 1.8f, 1.2f), C("#2a1a10", 0.35f), softness: 4);
         p.Fill(f.Ellipse(0, -71, 5, 2), fl.Tint, BlendMode.Add, softness: 8, opacity: 0.25f);
+    }
+
+    /// <summary>
+    /// Her face, frightened and worn out, on a head 8 units across centred at the frame's origin: sockets shadowed under
+    /// a brow lifted at the inner ends, eyes with lids, irises and a catch-light, tired shadows under them, a small nose
+    /// taking the light along its ridge, a closed mouth with a lit lower lip, the chin's shadow, and a clean tear track
+    /// through the grime on one cheek. <paramref name="gaze"/> moves the irises up (negative) or down, in units.
+    /// </summary>
+    private static void ChildFace(Painter p, Frame h, FigureLight fl, float gaze)
+    {
+        var u = h.Scale;
+        var shadow = C("#3a1c10");
+        // The brow's shadow over the sockets, deeper on the side away from the light.
+        var away = fl.Toward.x >= 0 ? -1f : 1f;
+        foreach (var s in new[] { -1f, 1f })
+        {
+            p.Fill(h.Ellipse(s * 2.9f, 0.5f, 2.1f, 1.5f), shadow.WithAlpha(s == away ? 0.42f : 0.3f), softness: 1.1f * u);
+            p.Fill(h.Ellipse(s * 2.9f, 1.9f, 1.5f, 0.55f), C("#4a2a3a", 0.28f), softness: 0.6f * u); // tired shadows under the eyes
+        }
+        foreach (var s in new[] { -1f, 1f })
+        {
+            var eye = new Outline(h, s * 1.7f, 0.7f).Curve(s * 2.2f, 0.05f, s * 3.5f, -0.05f, s * 4.1f, 0.6f).Curve(s * 3.5f, 1.25f, s * 2.3f, 1.3f, s * 1.7f, 0.7f).Shape();
+            p.Fill(eye, C("#e8dcd0"));
+            p.Fill(h.Circle(s * 2.85f, 0.65f + gaze, 0.58f).Within(eye), C("#4a2c18"));
+            p.Fill(h.Circle(s * 2.85f, 0.65f + gaze, 0.3f).Within(eye), C("#0e0806"));
+            p.Fill(h.Ellipse(s * 2.9f, 0.2f, 1.4f, 0.42f).Within(eye), C("#000000", 0.35f), softness: 0.2f * u); // the lid's shadow on the eyeball
+            p.Fill(h.Circle(s * 2.85f + 0.22f, 0.42f + gaze, 0.14f), C("#ffffff", 0.95f));
+            // The upper lid's line and lashes, the lower lid catching a little light.
+            new Outline(h, s * 1.6f, 0.75f).Curve(s * 2.2f, -0.05f, s * 3.5f, -0.15f, s * 4.2f, 0.55f).Stroke(p, 0.34f, 0.24f, C("#1a0c06", 0.9f));
+            new Outline(h, s * 1.9f, 1.25f).Curve(s * 2.5f, 1.5f, s * 3.4f, 1.5f, s * 3.9f, 1.0f).Stroke(p, 0.18f, 0.12f, C("#f0d8c4", 0.45f));
+            // Brows drawn up at the inner ends.
+            new Outline(h, s * 1.3f, -1.55f).Curve(s * 2.2f, -1.75f, s * 3.4f, -1.55f, s * 4.3f, -1.0f).Stroke(p, 0.42f, 0.22f, C("#3a2010", 0.8f), 0.2f * u);
+        }
+        // The nose: the ridge in the light, the shadow under its tip and the nostrils.
+        p.Fill(h.Line(0.15f, 0.2f, 0.35f, 2.9f, 0.55f), C("#ffe8d4", 0.28f), softness: 0.3f * u);
+        p.Fill(h.Line(-away * 0.5f, 0.8f, -away * 0.6f, 3.0f, 0.6f), shadow.WithAlpha(0.3f), softness: 0.35f * u);
+        p.Fill(h.Ellipse(0, 3.75f, 1.3f, 0.38f), shadow.WithAlpha(0.4f), softness: 0.3f * u);
+        foreach (var s in new[] { -1f, 1f }) p.Fill(h.Ellipse(s * 0.62f, 3.45f, 0.3f, 0.2f), C("#2a1008", 0.8f));
+        p.Fill(h.Ellipse(0.25f, 3.0f, 0.35f, 0.25f), C("#fff0e0", 0.4f), softness: 0.15f * u);
+        // Cheeks flushed with cold, the cheekbone toward the light lit.
+        foreach (var s in new[] { -1f, 1f }) p.Fill(h.Ellipse(s * 4.1f, 3.4f, 1.7f, 1.1f), C("#c04040", 0.2f), softness: 0.9f * u);
+        p.Fill(h.Ellipse(-away * 4.4f, 2.2f, 1.6f, 0.8f), C("#ffe8d4", 0.18f), softness: 0.8f * u);
+        // A closed mouth, the corners drawn down, the upper lip in shadow and the lower one lit.
+        var lips = new Outline(h, -1.7f, 5.5f).Curve(-0.8f, 5.0f, 0.8f, 5.0f, 1.7f, 5.5f).Curve(1.0f, 6.5f, -1.0f, 6.5f, -1.7f, 5.5f).Shape();
+        p.Fill(lips, C("#a85048", 0.7f), softness: 0.15f * u);
+        new Outline(h, -1.8f, 5.7f).Curve(-0.9f, 5.3f, 0.9f, 5.3f, 1.8f, 5.7f).Stroke(p, 0.28f, 0.2f, C("#3a1008", 0.85f));
+        p.Fill(h.Ellipse(0.1f, 6.0f, 0.9f, 0.3f), C("#ffd8c8", 0.35f), softness: 0.2f * u);
+        p.Fill(h.Ellipse(0, 7.2f, 2.2f, 0.6f), shadow.WithAlpha(0.3f), softness: 0.5f * u); // under the lower lip
+        p.Fill(h.Ellipse(0, 9.2f, 4.2f, 0.9f), shadow.WithAlpha(0.45f), softness: 0.7f * u); // the jaw's shadow
+        // Grime on her cheek with a tear's clean track through it.
+        p.Fill(h.Ellipse(away * 3.8f, 3.8f, 1.9f, 1.5f), C("#2a1a10", 0.3f), softness: 0.9f * u);
+        new Outline(h, away * 3.1f, 1.6f).Curve(away * 3.3f, 2.8f, away * 3.6f, 3.8f, away * 3.5f, 5.2f).Stroke(p, 0.3f, 0.2f, C("#ffe8d8", 0.3f), 0.15f * u);
     }
 
     /// <summary>
@@ -389,12 +454,25 @@ internal static class FinalComicsArt
         }
         p.Fill(Shape.Line(star + V(0, -12), star + V(0, 12), 2.5f), C("#ffffff"));
         p.Glow(V(box.x + 60, box.y), 180, C("#2040ff"), 0.6f); p.Glow(V(box.xMax - 60, box.y), 180, C("#ff2020"), 0.55f);
-        // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
-        WrappedSister(p, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
-        // The medic beside her, bending to her, a hand on her shoulder.
-        var m = new Frame(V(870, 762), 0, 5.2f);
-        var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
-        Medic(p, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
+        // The open back spills its light onto the ground; the two of them stand in it, their shadows thrown toward me.
+        p.Fill(Shape.Polygon(V(box.x + 150, box.yMax - 6), V(box.xMax - 150, box.yMax - 6), V(box.xMax + 40, p.Height), V(box.x - 40, p.Height)),
+            new LinearGradientBrush(V(0, box.yMax), V(0, p.Height), C("#fff4e0", 0.22f), C("#fff4e0", 0f)), BlendMode.Add, softness: 30);
+        foreach (var (x, y, w) in new[] { (700f, 722f, 130f), (878f, 768f, 90f) })
+        {
+            p.Fill(Shape.Polygon(V(x - w * 0.8f, y - 8), V(x + w * 0.8f, y - 8), V(x + w * 1.3f, p.Height), V(x - w * 1.1f, p.Height)),
+                new LinearGradientBrush(V(0, y), V(0, p.Height), C("#000000", 0.5f), C("#000000", 0.1f)), softness: 24);
+            p.Fill(Shape.Ellipse(x, y - 2, w, 16), C("#000000", 0.7f), softness: 10); // where they touch the ground
+        }
+        var rim = new Vector2(-0.35f, -1);
+        Lighting.BackLit(p, rim, 16, C("#fff6e8", 1f), 0.28f, fig =>
+        {
+            // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
+            WrappedSister(fig, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
+            // The medic beside her, bending to her, a hand on her shoulder.
+            var m = new Frame(V(870, 762), 0, 5.2f);
+            var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
+            Medic(fig, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
+        });
     }
 
     /// <summary>
@@ -413,18 +491,18 @@ internal static class FinalComicsArt
         // The far arm hangs at his side, the hand loose.
         MedicArm(p, m, V(10.2f, -79), V(12.2f, -62), V(11.6f, -47.5f), sleeve, skin, fl, 0.75f);
         RelaxedHand(p, m, V(11.6f, -47.5f), V(-0.2f, 1), skin, fl);
-        var coat = new Outline(m, -10, -81).Curve(-13, -78, -12.5f, -66, -12, -56).Curve(-12, -48, -13.5f, -42, -13, -38)
-            .Curve(-6, -36.5f, 6, -36.5f, 13, -38).Curve(13.5f, -44, 12.5f, -56, 12, -62).Curve(12.5f, -72, 13, -78, 10, -81)
+        var coat = new Outline(m, -10, -81).Curve(-13, -78, -12.5f, -66, -12, -58).Curve(-12, -52, -13.5f, -47, -13, -44)
+            .Curve(-6, -42.5f, 6, -42.5f, 13, -44).Curve(13.5f, -48, 12.5f, -56, 12, -62).Curve(12.5f, -72, 13, -78, 10, -81)
             .Curve(6, -85.5f, -6, -85.5f, -10, -81).Shape();
         Ink.Over(p, coat, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.35f), Color.Lerp(look.Coat, Color.white, 0.12f), 2 * m.Scale, 4, p.SeedFor(60), 1.5f), 3);
         Figures.Form(p, m, coat, fl, 12, 0.75f, 0);
         Figures.Form(p, m, coat, fl with { Strength = 0.8f }, 20, 0);
-        Figures.Folds(p, m, coat, fl with { Strength = 0.14f }, 2, (-10, -74, -11, -50), (-4, -60, -6, -40), (9, -72, 10, -46), (3, -52, 4, -39));
+        Figures.Folds(p, m, coat, fl with { Strength = 0.14f }, 2, (-10, -74, -11, -52), (-4, -60, -6, -45), (9, -72, 10, -50), (3, -54, 4, -44));
         // The reflective band round the chest and the zip down the front.
         var band = new Outline(m, -13, -67).Curve(-5, -68.5f, 5, -68.5f, 13, -67).To(13, -63).Curve(5, -64.5f, -5, -64.5f, -13, -63).Shape().Within(coat);
         p.Fill(band, new LinearGradientBrush(m.P(0, -68), m.P(0, -63), C("#f8f8ee"), C("#a8aca0")));
         p.Fill(band, fl.Tint, BlendMode.Add, opacity: 0.25f);
-        p.Fill(m.Line(0.5f, -83, 0, -38, 0.5f), C("#000000", 0.55f));
+        p.Fill(m.Line(0.5f, -83, 0, -43.5f, 0.5f), C("#000000", 0.55f));
         // A stand-up collar open at the throat.
         var collar = new Outline(m, -7, -84).Curve(-6, -87, -3, -88, 0, -86).Curve(3, -88, 6, -87, 7, -84).Curve(4, -82, -4, -82, -7, -84).Shape();
         Ink.Over(p, collar, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.5f), look.Coat, m.Scale, 3, p.SeedFor(61), 1.5f), 2);
@@ -434,14 +512,14 @@ internal static class FinalComicsArt
         ShoulderHand(p, m, V(-23.6f, -55.5f), skin, fl);
 
         // The neck, thick and leaning forward to her.
-        var neck = Figures.Segment(m, V(-0.2f, -85.6f), V(-1.2f, -89), 0, 2.6f, 0.6f, 2.5f, 1.1f, 2.4f);
+        var neck = Figures.Segment(m, V(-0.2f, -85.6f), V(-1.4f, -89.6f), 0, 3.1f, 0.6f, 2.9f, 1.1f, 2.8f);
         Ink.Over(p, neck, skin, 2);
         Figures.Form(p, m, neck, fl, 5, 0.7f);
         // The jaw's shadow over the throat, so the neck reads as under the head and not as a column from the chin.
-        p.Fill(m.Ellipse(-1, -88.6f, 3.2f, 1.8f).Within(neck), C("#000000", 0.6f), softness: m.Scale);
+        p.Fill(m.Ellipse(-1.2f, -89.2f, 3.6f, 2f).Within(neck), C("#000000", 0.6f), softness: m.Scale);
 
         // The head in three-quarter view looking down-left: the skull, a squared jaw, an ear on the far side.
-        var h = new Frame(m.P(-2.6f, -94.4f), -12, m.Scale);
+        var h = new Frame(m.P(-2.9f, -95.8f), -12, m.Scale * 1.25f);
         var head = new Outline(h, 0, -6.6f).Curve(4, -6.8f, 6.2f, -4, 6, -0.6f).Curve(5.8f, 2.4f, 4.6f, 4.6f, 2.4f, 6)
             .Curve(0.6f, 7, -2.4f, 7.2f, -3.8f, 5.6f).Curve(-5, 4.2f, -5.6f, 2.2f, -6, 0.8f).Curve(-6.8f, 0, -6.4f, -1, -5.8f, -1.6f)
             .Curve(-5.8f, -4.6f, -3.6f, -6.6f, 0, -6.6f).Shape();
@@ -457,11 +535,17 @@ internal static class FinalComicsArt
         p.Fill(h.Line(-6.3f, 2.4f, -5, 2.8f, 0.45f), C("#2a1408", 0.5f));
         p.Fill(h.Line(-5, 4.3f, -3, 4.5f, 0.45f), C("#3a1a0c", 0.8f));
         p.Fill(new Outline(h, -5.2f, 3.4f).Curve(-3, 5, 1, 7.4f, 4, 4.6f).Curve(1.6f, 6.2f, -2.4f, 6.8f, -4.2f, 5.4f).Shape().Within(head), C("#2a1a10", 0.35f), softness: 0.8f * m.Scale);
+        // The planes of the face: the socket and the cheek's hollow in shadow, the cheekbone and the brow lit, the ear's shade.
+        p.Fill(h.Ellipse(-2.8f, -1.2f, 2.6f, 1.4f).Within(head), C("#2a1408", 0.3f), softness: 0.8f * h.Scale);
+        p.Fill(h.Ellipse(-2.4f, 3.2f, 2.2f, 1.6f).Within(head), C("#2a1408", 0.28f), softness: 0.9f * h.Scale);
+        p.Fill(h.Ellipse(-0.6f, 1.0f, 2.2f, 1.0f).Within(head), fl.Tint, BlendMode.Add, softness: 0.7f * h.Scale, opacity: 0.16f);
+        p.Fill(h.Ellipse(-3.2f, -2.6f, 2.2f, 0.6f).Within(head), fl.Tint, BlendMode.Add, softness: 0.4f * h.Scale, opacity: 0.14f);
+        p.Fill(h.Ellipse(4.4f, 0.6f, 1.4f, 2.4f).Within(head), C("#2a1408", 0.35f), softness: 0.6f * h.Scale);
         // Close-cut hair over the crown and back of the head.
         var hair = new Outline(h, -5.8f, -2).Curve(-5.6f, -5.2f, -3, -7.2f, 0.6f, -7).Curve(4.2f, -7, 6.6f, -4.4f, 6.4f, -0.6f)
             .Curve(5.6f, 0.4f, 4.8f, -0.6f, 4.4f, -1.8f).Curve(2, -3.6f, -2, -4, -5.8f, -2).Shape();
         Ink.Over(p, hair, new NoiseBrush(C("#0e0a06"), C("#3a2a1a"), 0.5f * m.Scale, 3, p.SeedFor(63), 1.6f), 1.5f);
-        var hf = new Frame(h.P(0, -6), 0, m.Scale / 12);
+        var hf = new Frame(h.P(0, -6), 0, h.Scale / 12);
         for (var i = 0; i < 9; i++)
             Figures.Strand(p, hf, V(-50 + i * 12, 6 + 3 * (i % 2)), 14, -8 + i * 2, 3, C("#4a3624"), p.SeedFor(64) + i * 5);
         p.Fill(h.Ellipse(-1.6f, -4, 2.4f, 1.2f).Within(head), fl.Tint, BlendMode.Add, softness: m.Scale, opacity: 0.25f);
@@ -471,15 +555,15 @@ internal static class FinalComicsArt
     private static void MedicLeg(Painter p, Frame m, float cx, float bend, Brush cloth, FigureLight fl, bool far)
     {
         var k = bend;
-        var leg = new Outline(m, cx - 4.9f, -41).Curve(cx - 5.4f, -34, cx - 5.2f - k, -27, cx - 4.5f - k, -21.5f)
+        var leg = new Outline(m, cx - 4.9f, -47).Curve(cx - 5.4f, -38, cx - 5.2f - k, -28, cx - 4.5f - k, -21.5f)
             .Curve(cx - 4.1f - k, -16, cx - 3.8f, -9, cx - 4.1f, -3.6f).To(cx + 3.9f, -3.4f)
             .Curve(cx + 3.5f, -9, cx + 3.6f - k * 0.3f, -15, cx + 3.5f - k * 0.4f, -20.5f)
-            .Curve(cx + 4.4f, -28, cx + 5.2f, -35, cx + 4.9f, -41).Shape();
+            .Curve(cx + 4.4f, -29, cx + 5.2f, -38, cx + 4.9f, -47).Shape();
         Ink.Over(p, leg, cloth, 2.2f);
         // Creases where the knee bends and the cloth breaks over the boot, the seam down the outside.
         Figures.Folds(p, m, leg, fl with { Strength = 0.12f }, 0.9f,
             (cx - 4.5f - k, -23, cx + 3, -20), (cx - 4.4f - k, -20.5f, cx + 2.4f, -18.6f), (cx - 3.8f, -6.5f, cx + 3.6f, -5.2f), (cx - 3.6f, -8.6f, cx + 1.5f, -7.6f));
-        p.Fill(m.Line(cx + 3.2f, -40, cx + 2.6f - k * 0.4f, -21, 0.35f).Within(leg), C("#000000", 0.45f));
+        p.Fill(m.Line(cx + 3.2f, -46, cx + 2.6f - k * 0.4f, -21, 0.35f).Within(leg), C("#000000", 0.45f));
         // A reflective band round the shin, as on the jacket.
         var band = new Outline(m, cx - 4.4f, -13.2f).To(cx + 3.8f, -13.6f).To(cx + 3.8f, -11.8f).To(cx - 4.3f, -11.4f).Shape().Within(leg);
         p.Fill(band, new LinearGradientBrush(m.P(0, -13.6f), m.P(0, -11.4f), C("#e8ece0"), C("#8a9088")));

@@ -278,8 +278,9 @@ internal static class Scene10KitchenArt
         foreach (var (x, w, len) in new[] { (1010f, 60f, 420f), (1080f, 40f, 360f), (1130f, 70f, 460f), (940f, 30f, 260f) })
             p.Fill(new Outline(world, x - w / 2, 600).To(x + w / 2, 600).Curve(x + w * 0.6f, 600 + len * 0.6f, x + w * 0.2f, 600 + len, x, 600 + len).Curve(x - w * 0.3f, 600 + len, x - w * 0.6f, 600 + len * 0.5f, x - w / 2, 600).Shape().Within(torso),
                 C("#3a0604", 0.85f), softness: 6);
+        Figures.Cloth(p, world, torso, seed + 11);
         Figures.Folds(p, world, torso, back, 30, (760, 700, 700, 1080), (900, 660, 880, 1080), (1280, 660, 1330, 1080), (1440, 720, 1500, 1080));
-        Figures.Form(p, world, torso, back, 900, 0.8f);
+        Figures.Form(p, world, torso, back, 900, 0.8f, 0.45f);
         // Arms flung out at me, the hands spread to grab.
         var skin = Figures.Skin(seed + 3, world, "#12160e", "#6a7458", 40);
         var sleeve = new NoiseBrush(C("#2a2820"), C("#5a5648"), 22, 3, seed + 4, 1.4f);

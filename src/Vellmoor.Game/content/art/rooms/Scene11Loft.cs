@@ -450,16 +450,46 @@ internal static class Scene11LoftArt
         var tarnish = new NoiseBrush(C("#1a2a18", 0f), C("#0a0804", 0.55f), 26, 3, p.SeedFor(1), 1.6f);
         void Rod(Vector2 a, Vector2 b, float w, Brush br)
         {
-            var line = f.Line(a.x, a.y, b.x, b.y, w);
-            Ink.Over(p, line, br, 3);
-            Figures.Form(p, f, line, lamp, w * 3, 0.6f, 0.6f);
-            Ink.Over(p, f.Circle(b.x, b.y, w * 0.62f), dark, 2.5f);
+            // A turned limb: swelling from a waist at each end, ringed by collars where it meets its joints, a
+            // polished streak down the side the lamp finds, and a ball joint with a glint at its end.
+            var h = w / 2;
+            var limb = Figures.Segment(f, a, b, 0, h * 0.78f, 0.16f, h * 0.92f, 0.5f, h, 0.84f, h * 0.9f, 1, h * 0.74f);
+            Ink.Over(p, limb, br, 3);
+            var d = (b - a).normalized; var n = V(-d.y, d.x);
+            if (w < 20)
+            {
+                // Finger joints: too small for collars and tarnish.
+                Figures.Form(p, f, limb, lamp, w * 3, 0.6f, 0.6f);
+                Ink.Over(p, f.Circle(b.x, b.y, w * 0.62f), dark, 2);
+                return;
+            }
+            foreach (var t in new[] { 0.1f, 0.9f })
+            {
+                var c = a + (b - a) * t;
+                p.Fill(f.Line(c.x - n.x * h, c.y - n.y * h, c.x + n.x * h, c.y + n.y * h, MathF.Max(3, w * 0.14f)).Within(limb), C("#1a1004", 0.75f));
+            }
+            var side = Vector2.Dot(n, lamp.Toward) > 0 ? 1f : -1f;
+            var s0 = a + (b - a) * 0.18f + n * side * h * 0.45f; var s1 = a + (b - a) * 0.82f + n * side * h * 0.45f;
+            p.Fill(f.Line(s0.x, s0.y, s1.x, s1.y, MathF.Max(2, w * 0.12f)), C("#fff0b0", 0.45f), softness: 2);
+            Figures.Form(p, f, limb, lamp, w * 3, 0.6f, 0.6f);
+            var ball = f.Circle(b.x, b.y, w * 0.62f);
+            Ink.Over(p, ball, new RadialGradientBrush(f.P(b.x - w * 0.18f, b.y + w * 0.16f), w * 0.7f, C("#c8a050"), C("#5a4010"), C("#140c02")), 2.5f);
+            p.Fill(f.Circle(b.x - w * 0.2f, b.y + w * 0.2f, MathF.Max(1.5f, w * 0.1f)), C("#fff0c0", 0.7f), softness: 1);
         }
+        // Its weight on the boards: a shadow pooled under the feet.
+        p.Fill(f.Ellipse(204, 786, 150, 11), C("#000000", 0.65f), softness: 8);
         // Legs and far arm behind the body.
         foreach (var (hip, knee, foot) in new[] { (V(150, 520), V(140, 650), V(140, 770)), (V(250, 520), V(262, 650), V(262, 770)) })
         {
             Rod(hip, knee, 46, brass); Rod(knee, foot, 38, brass);
-            Ink.Over(p, f.Poly(foot.x - 40, foot.y + 28, foot.x + 44, foot.y + 28, foot.x + 34, foot.y - 6, foot.x - 30, foot.y - 6), dark, 3);
+            // A jointed brass shoe: an ankle cuff over two overlapping plates and a rounded toe, on a dark sole.
+            var shoe = new Outline(f, foot.x - 28, foot.y - 8).To(foot.x + 26, foot.y - 8).Curve(foot.x + 44, foot.y, foot.x + 52, foot.y + 14, foot.x + 50, foot.y + 26)
+                .To(foot.x - 40, foot.y + 26).Curve(foot.x - 42, foot.y + 10, foot.x - 36, foot.y - 2, foot.x - 28, foot.y - 8).Shape();
+            Ink.Over(p, shoe, brass, 3);
+            p.Fill(shoe, tarnish);
+            p.Fill(f.Rect(foot.x - 42, foot.y + 20, 94, 8).Within(shoe), C("#0a0602"));
+            p.Fill(f.Line(foot.x + 4, foot.y - 6, foot.x + 14, foot.y + 20, 3).Within(shoe), C("#1a1004", 0.8f));
+            Figures.Form(p, f, shoe, lamp, 90, 0.6f, 0.7f);
         }
         Rod(V(320, 210), V(350, 360), 36, dark); Rod(V(350, 360), V(336, 470), 30, dark);
         // A barrel chest over a pinched waist and flared hips, like a dressmaker's form cast in brass.

@@ -99,7 +99,7 @@ internal static class Scene3BathroomArt
     internal static void Mirror(Painter p, float w, float h, float frame)
     {
         p.Shadow(Shape.Rect(0, 0, w, h), 6, 10, 12, Color.black.WithAlpha(0.6f));
-        p.Fill(Shape.Rect(0, 0, w, h), new LinearGradientBrush(V(0, 0), V(w, h), C("#8a7a4a"), C("#4a3a1a")));
+        p.Fill(Shape.Rect(0, 0, w, h), MirrorFrame(w, h));
         var glass = new Rect(frame, frame, w - 2 * frame, h - 2 * frame);
         p.Fill(Shape.Rect(glass), new LinearGradientBrush(V(0, glass.y), V(glass.xMax, glass.yMax), C("#3a4a48"), C("#101816"), C("#2a3634")));
         p.Fill(Shape.Rect(glass), new NoiseBrush(C("#000000", 0f), C("#1a1408", 0.6f), w / 4, 3, p.SeedFor(20), 2.2f));
@@ -119,6 +119,8 @@ internal static class Scene3BathroomArt
         p.Stroke(Shape.Circle(c.x, c.y, glass.width * 0.06f), MathF.Max(1.2f, w / 200), C("#e8f0f0", 0.5f));
         p.Fill(Shape.Polygon(V(glass.x, glass.y), V(glass.x + glass.width * 0.4f, glass.y), V(glass.x, glass.y + glass.height * 0.5f)), C("#ffffff", 0.06f));
     }
+
+    private static LinearGradientBrush MirrorFrame(float w, float h) => new(V(0, 0), V(w, h), C("#8a7a4a"), C("#4a3a1a"));
 
     private static void Mop(Painter p)
     {
@@ -211,6 +213,9 @@ internal static class Scene3BathroomArt
         // The bulb hangs behind me, so the glass shows me dark against a dim wash with its light down my edges.
         p.Glow(V(1150, 240), 620, C("#b0c8b8"), 0.12f);
         Me(p, new Frame(V(1000, 420), 0, 1.2f));
+        // My reflection ends at the glass: the frame's lower rail stays in front of it.
+        p.Fill(Shape.Rect(0, 950, 2220, 130), MirrorFrame(2220, 1080));
+        p.Fill(Shape.Rect(130, 950, 1960, 6), C("#000000", 0.45f), softness: 4);
         Ink.FinishView(p, 0.45f);
     }
 
@@ -310,23 +315,72 @@ internal static class Scene3BathroomArt
 
     /// <summary>
     /// The dead woman over my shoulder, close enough to touch: a grey, wet-haired face lit from below by the
-    /// sink's glimmer, milky eyes on mine, mouth dropping open, and her hand on my shoulder.
+    /// sink's glimmer, milky eyes on mine, mouth dropping open; her neck and shoulders in a soaked shift sink
+    /// into the black of the glass, and her hand comes up out of it onto my shoulder.
     /// </summary>
     private static void Face(Painter p)
     {
         var light = FigureLight.Below("#c0d8c4", 0.7f);
-        var f = new Frame(V(236, 250), -8, 1.1f);
+        // Behind me, so smaller than my own head, with room under her chin for the neck and shoulders.
+        var f = new Frame(V(216, 200), -6, 0.86f);
         var seed = p.SeedFor(1);
         var arm = new Frame(V(0, 0), 0);
-        // Her shoulders behind the face, sinking into the dark of the glass.
-        var shoulders = new Outline(f, 0, 150).Curve(50, 156, 100, 172, 120, 210).Curve(130, 240, 120, 280, 100, 300).Curve(40, 316, -80, 316, -150, 300).Curve(-170, 260, -150, 210, -100, 180).Curve(-60, 156, -30, 150, 0, 150).Shape();
-        p.Fill(shoulders, new RadialGradientBrush(f.P(-10, 180), 170 * f.Scale, C("#1a1e1a", 0.95f), C("#0a0c0a", 0.6f), C("#000000", 0f)), softness: 10);
-        Figures.Limb(p, arm, V(250, 420), V(150, 520), 50, 38, Figures.Skin(seed + 2, arm, "#0e100e", "#4a5048"), 300, 560);
-        Figures.HangingHair(p, f, 236, -196, 440, seed + 10, 60);
+        // Her forearm reaches up out of the dark under her chin; the hand drapes over my shoulder.
+        var elbow = V(250, 660); var wrist = V(150, 488);
+        Lighting.SinkBelow(p, 430, 600, body =>
+        {
+            Shoulders(body, f, light, seed);
+            var fore = Figures.Segment(arm, elbow, wrist, 0, 30, 0.5f, 27, 0.85f, 21, 1.05f, 18);
+            Ink.Over(body, fore, Figures.Skin(seed + 2, arm, "#0e100e", "#5a6258"), 2.5f);
+            Figures.Form(body, arm, fore, light, 120, 0.7f, 0.8f);
+        });
         Figures.Face(p, f, light, seed, 0.85f, "#121512", "#7e867a");
         // Strands plastered across her face.
         foreach (var (x, len, drift) in new[] { (-50f, 260f, -10f), (-20f, 200f, 14f), (40f, 280f, -6f), (70f, 180f, 10f) })
             Figures.Strand(p, f, V(x, -190), len, drift, 4, C("#0a0908"), seed + (int)x + 200);
-        Figures.Hand(p, arm, V(250, 420), V(150, 520), Figures.Skin(seed + 3, arm, "#141814", "#7a8276"), seed + 4, "#0a0806", 1.6f, 1.4f);
+        Figures.GrabbingHand(p, arm, wrist, V(-64, 66), Figures.Skin(seed + 3, arm, "#141814", "#7a8276"), light, seed + 4, 0.95f, -1);
+    }
+
+    /// <summary>Her wet hair, neck and shoulders in a clinging shift, painted whole so that the glass can swallow them.</summary>
+    private static void Shoulders(Painter p, Frame f, FigureLight light, int seed)
+    {
+        // The long wet hair behind, hanging past her shoulders.
+        var mass = new Outline(f, 0, -214).Curve(110, -214, 160, -140, 156, -40).Curve(152, 80, 176, 200, 168, 330)
+            .Curve(120, 350, 60, 300, 0, 290).Mirror().Shape();
+        p.Fill(mass, new LinearGradientBrush(f.P(0, -200), f.P(0, 330), C("#0a0908"), C("#050404", 0.9f)), softness: 10 * f.Scale);
+        Figures.HangingHair(p, f, 236, -196, 520, seed + 10, 34, light: "#22201c");
+        // Neck and shoulders: the cords of the neck flaring into the slope of the shoulders.
+        var body = new Outline(f, 0, 110).To(50, 110).Curve(46, 170, 50, 214, 72, 244).Curve(112, 262, 160, 270, 192, 290)
+            .Curve(214, 306, 222, 340, 225, 470).To(0, 470).Mirror().Shape();
+        p.Fill(body.Grow(3 * f.Scale), Ink.Outline);
+        // Grey skin, mottled only where it shows: the throat and the tops of the shoulders above the shift.
+        p.Fill(body, f.Across(110, 330, C("#3a4038"), C("#262a24")));
+        p.Fill(f.Rect(-230, 110, 460, 220).Within(body), Figures.Skin(seed + 5, f, "#101310", "#6e766a", 30), opacity: 0.8f);
+        p.Fill(f.Ellipse(0, 200, 60, 60), C("#000000", 0.55f), softness: 16 * f.Scale); // the jaw's shadow on the throat
+        foreach (var s in new[] { -1f, 1f })
+        {
+            // The neck's cords from behind the ear to the pit of the throat, lit along their fronts from below.
+            new Outline(f, s * 46, 140).Curve(s * 40, 180, s * 26, 220, s * 12, 252, 4).Stroke(p, 14, 8, C("#000000", 0.3f));
+            new Outline(f, s * 36, 150).Curve(s * 30, 190, s * 18, 226, s * 6, 250, 4).Stroke(p, 5, 3, light.Tint.WithAlpha(0.14f));
+            // Collarbones standing out of the thin shoulders.
+            new Outline(f, s * 14, 262).Curve(s * 50, 254, s * 96, 258, s * 150, 270, 4).Stroke(p, 7, 4, light.Tint.WithAlpha(0.18f));
+            new Outline(f, s * 16, 274).Curve(s * 50, 268, s * 96, 272, s * 150, 284, 4).Stroke(p, 10, 6, C("#000000", 0.35f));
+        }
+        p.Fill(f.Ellipse(0, 258, 12, 9), C("#000000", 0.6f), softness: 5 * f.Scale);
+        Figures.Form(p, f, body, light, 320, 0.8f, 0);
+        // A soaked shift, its scooped neckline sagging, the wet cloth clinging in folds.
+        var shift = new Outline(f, 0, 318).Curve(40, 318, 80, 300, 104, 276).Curve(130, 280, 170, 284, 196, 294)
+            .Curve(216, 310, 224, 344, 227, 470).To(0, 470).Mirror().Shape();
+        p.Fill(shift.Grow(2.5f * f.Scale), Ink.Outline);
+        p.Fill(shift, new NoiseBrush(C("#181c18"), C("#5a6258"), 22 * f.Scale, 4, seed + 6, 1.5f));
+        Figures.Folds(p, f, shift, light, 18, (-120, 310, -150, 420), (20, 336, 10, 420), (150, 300, 180, 420));
+        Figures.Form(p, f, shift, light, 300, 0.8f, 0); // its lit lower edge is already lost in the glass
+        // Wet hair lying in clumps over her shoulders and down the front of the shift.
+        for (var i = 0; i < 10; i++)
+        {
+            var s = i % 2 == 0 ? -1f : 1f;
+            var x = s * (84 + 64 * Hash.Unit(i, seed + 60));
+            Figures.Strand(p, f, V(x, 150 + 40 * Hash.Unit(i, seed + 61)), 200 + 80 * Hash.Unit(i, seed + 62), s * 8, 12, i % 3 == 0 ? C("#1c1a16") : C("#080706"), seed + 400 + i);
+        }
     }
 }

@@ -64,12 +64,26 @@ internal static class Scene6_1BasementArt
         var suit = new NoiseBrush(C("#0c0c0e"), C("#2e2c2a"), 16, 3, seed, 1.6f);
         var skin = new NoiseBrush(C("#2a1c10"), C("#7a6044"), 10, 3, seed + 1, 1.8f);
         // Legs: the thighs come at me over the seat's edge, the shins drop to the floor, the trousers hang off the bone.
-        foreach (var (hip, knee, ankle) in new[] { (V(180, 460), V(170, 540), V(160, 690)), (V(300, 460), V(318, 540), V(322, 692)) })
+        // The knees have fallen apart, one foot turned out.
+        foreach (var (hip, knee, ankle) in new[] { (V(180, 460), V(160, 542), V(146, 690)), (V(300, 460), V(336, 540), V(346, 692)) })
         {
-            Figures.Limb(p, f, hip, knee, 74, 60, suit, 440, 720);
-            Figures.Limb(p, f, knee, ankle, 52, 34, suit, 440, 720);
-            var foot = new Outline(f, ankle.x - 20, ankle.y - 6).To(ankle.x + 20, ankle.y - 6).Curve(ankle.x + 34, ankle.y + 10, ankle.x + 30, ankle.y + 24, ankle.x + 10, ankle.y + 26).To(ankle.x - 24, ankle.y + 24).Curve(ankle.x - 34, ankle.y + 14, ankle.x - 30, ankle.y, ankle.x - 20, ankle.y - 6).Shape();
-            Ink.Over(p, foot, C("#0a0806"), 2.5f);
+            // One outline from hip round the knee to the ankle: the cloth swells over the thigh, is drawn tight over the
+            // kneecap and hangs loose round the wasted shin.
+            var leg = Figures.BentLimb(f, hip, knee, ankle, 33, 26, 16, 0.06f);
+            p.Shadow(leg, 4, 8, 12, Color.black.WithAlpha(0.6f));
+            Ink.Over(p, leg, suit, 2.5f);
+            Figures.Cloth(p, f, leg, seed + (int)hip.x, "#1a1008");
+            Figures.Folds(p, f, leg, light with { Strength = 0.12f }, 6, (knee.x - 24, knee.y + 14, knee.x + 10, knee.y + 4), (knee.x - 20, knee.y + 34, knee.x + 16, knee.y + 24),
+                (ankle.x - 14, ankle.y - 40, ankle.x + 12, ankle.y - 34), (knee.x - 4, knee.y + 40, ankle.x - 4, ankle.y - 20));
+            p.Fill(f.Ellipse(knee.x, knee.y - 4, 24, 16).Within(leg), light.Tint, BlendMode.Add, softness: 10, opacity: 0.12f); // the kneecap under the cloth
+            Figures.Form(p, f, leg, light, 120, 0.7f, 0.6f);
+            // A cracked leather shoe: sole, heel, the toe turned out and catching the candles.
+            var foot = new Outline(f, ankle.x - 20, ankle.y - 8).To(ankle.x + 18, ankle.y - 8).Curve(ankle.x + 34, ankle.y + 6, ankle.x + 36, ankle.y + 20, ankle.x + 22, ankle.y + 24)
+                .To(ankle.x - 24, ankle.y + 24).Curve(ankle.x - 34, ankle.y + 16, ankle.x - 30, ankle.y, ankle.x - 20, ankle.y - 8).Shape();
+            Ink.Over(p, foot, new NoiseBrush(C("#050403"), C("#201812"), 6, 3, seed + (int)ankle.x, 1.6f), 2.5f);
+            p.Fill(f.Rect(ankle.x - 26, ankle.y + 19, 50, 6).Within(foot), C("#000000", 0.7f));
+            p.Fill(f.Ellipse(ankle.x + 16, ankle.y + 8, 10, 5), C("#ffb070", 0.35f), softness: 3);
+            Figures.Form(p, f, foot, light, 60, 0.5f, 0.8f);
         }
         var torso = new Outline(f, 240, 226).Curve(290, 224, 330, 236, 346, 262).Curve(360, 320, 352, 400, 350, 470).To(130, 470)
             .Curve(128, 400, 122, 320, 136, 262).Curve(152, 236, 190, 224, 240, 226).Shape();
@@ -89,11 +103,16 @@ internal static class Scene6_1BasementArt
         Ink.Over(p, lap, suit, 2.5f);
         Figures.Form(p, f, lap, light, 200, 0.4f, 0.5f);
         p.Fill(f.Line(240, 452, 240, 500, 4), C("#000000", 0.6f), softness: 2);
-        // Arms slack down the sides, the dried hands hanging over the ends of the chair's arms.
-        foreach (var (shoulder, elbow, wrist) in new[] { (V(146, 258), V(108, 380), V(86, 450)), (V(336, 258), V(372, 380), V(396, 450)) })
+        // Arms slack, the dried hands hanging.
+        // One arm slid off the chair's arm into his lap, the other hangs over the end of it.
+        foreach (var (shoulder, elbow, wrist) in new[] { (V(146, 258), V(114, 378), V(168, 452)), (V(336, 258), V(372, 380), V(396, 450)) })
         {
-            Figures.Limb(p, f, shoulder, elbow, 46, 38, suit, 200, 500);
-            Figures.Limb(p, f, elbow, wrist, 38, 26, suit, 200, 500);
+            var arm = Figures.BentLimb(f, shoulder, elbow, wrist, 24, 19, 13, 0.06f);
+            p.Shadow(arm, 4, 6, 10, Color.black.WithAlpha(0.6f));
+            Ink.Over(p, arm, suit, 2.5f);
+            Figures.Cloth(p, f, arm, seed + (int)shoulder.x, "#1a1008");
+            Figures.Folds(p, f, arm, light with { Strength = 0.12f }, 5, (elbow.x - 16, elbow.y - 10, elbow.x + 12, elbow.y + 4), (elbow.x - 12, elbow.y + 12, elbow.x + 14, elbow.y + 20), (shoulder.x - 10, shoulder.y + 30, elbow.x - 4, elbow.y - 30));
+            Figures.Form(p, f, arm, light, 90, 0.7f, 0.6f);
             Figures.Hand(p, f, elbow + V(0, -30), wrist, skin, seed + (int)wrist.x, "#140c06", 0.8f, 0.7f);
         }
         // The neck dried to cords, and the head, skin shrunk onto the skull, fallen on one shoulder.
