@@ -237,14 +237,18 @@ public class RoomWiringTests
         HostAbilities.Window();
         try
         {
+            // An earlier test may have left this room painted in the cache: the window's build must paint it itself.
+            Content.RoomPictures.Forget(scene);
+            var madeBeforeWindow = Texture2D.MadeCount;
             Load(scene);
-            Assert.True(Texture2D.MadeCount > madeBefore, "the window's build painted nothing ahead");
+            Assert.True(Texture2D.MadeCount > madeBeforeWindow, "the window's build painted nothing ahead");
             Assert.Equal(Graph(), headless);
         }
         finally
         {
             PaintingAhead.WaitUntilIdle();
             HostAbilities.Windowless();
+            Content.RoomPictures.Forget(scene);
         }
     }
 
