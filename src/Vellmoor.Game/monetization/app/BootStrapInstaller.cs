@@ -68,6 +68,17 @@ public sealed class MonetizationContext : Behaviour
         Container = new DiContainer();
         _pendingOwner = this;
         _pending = StartRoutine(BuildLater());
+        // The first container and the first priority table a process reads compile the libraries' code for them:
+        // done on a worker meanwhile, so the frame that makes the services only makes them.
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                DiContainer.WarmUp();
+                RemotePriorityAndDisabling.TryParse("{\"ads_priority\":[]}", out _);
+            }
+            catch (Exception e) { Log.Warning("MonetizationContext - warming up failed: " + e.Message); }
+        });
     }
 
     private IEnumerator BuildLater()

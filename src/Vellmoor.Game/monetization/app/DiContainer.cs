@@ -55,6 +55,18 @@ public sealed class DiContainer : IDisposable
         t.GetInterfaces().Where(i => i != typeof(IInitializable) && i != typeof(IDisposable)).ToArray();
 
     /// <summary>Creates the eager services in registration order, then runs the initialization phase.</summary>
+    /// <summary>
+    /// Builds and resolves a throwaway container on the calling thread: the first container a process builds pays
+    /// for compiling the library's resolving code, which a worker can pay for while the menu is up.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var warm = new DiContainer();
+        warm.BindSingle(_ => new object(), nonLazy: true);
+        warm.Build();
+        warm.Dispose();
+    }
+
     public void Build()
     {
         if (_provider != null) return;
