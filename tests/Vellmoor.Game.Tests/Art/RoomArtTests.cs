@@ -124,7 +124,7 @@ public class RoomArtTests
     [Fact]
     public void Interface_comics_and_escape_pictures_write_previews()
     {
-        foreach (var scene in new[] { InterfaceArt.SCENE, "StartComics" })
+        foreach (var scene in new[] { InterfaceArt.SCENE, "StartComics", "FinalComics" })
             foreach (var piece in RoomArt.Pieces(scene))
                 ArtPreview.Write($"{scene}_{piece.Name}", RoomArt.Texture(scene, piece.Name)!);
         var letters = InterfaceArt.Lettering("Он меня достал.");

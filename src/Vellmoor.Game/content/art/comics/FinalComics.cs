@@ -357,7 +357,31 @@ internal static class FinalComicsArt
 
     private static void Page4(Painter p)
     {
-        // Sirens at the porch; a blanket round my sister in the back of the ambulance, a medic beside her.
+        // Sirens at the porch; a blanket round my sister at the back of the ambulance, a medic beside her. The shot is
+        // taken close: the ambulance and the porch are painted whole and then enlarged about the pair, so the open back
+        // stays their light and falls a little soft behind them, while the two of them are painted sharp at the close size.
+        const float zoom = 1.42f;
+        var anchor = V(620, 640);
+        Vector2 Z(float x, float y) => anchor + (V(x, y) - anchor) * zoom;
+        var scene = new Painter(p.Width, p.Height, p.Seed);
+        Page4Yard(scene);
+        p.DrawTexture(scene.ToTexture(), new Rect(anchor.x * (1 - zoom), anchor.y * (1 - zoom), p.Width * zoom, p.Height * zoom));
+        var light = new Vector2(0.6f, -0.8f).normalized;
+        var rim = new Vector2(-0.35f, -1);
+        Lighting.BackLit(p, rim, 16 * zoom, C("#fff6e8", 1f), 0.28f, fig =>
+        {
+            // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
+            WrappedSister(fig, new Frame(Z(690, 716), 0, 4.6f * zoom), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
+            // The medic beside her, a step nearer us, bending to her, a hand on her shoulder.
+            var m = new Frame(Z(872, 776), 0, 5.2f * zoom);
+            var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
+            Medic(fig, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
+        });
+    }
+
+    /// <summary>The yard behind the pair on the fourth closing page: the porch, the ambulance open on its lit inside, the light it spills and their shadows in it.</summary>
+    private static void Page4Yard(Painter p)
+    {
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new LinearGradientBrush(V(0, 0), V(0, p.Height), C("#6a7888"), C("#2a3038")));
         var light = new Vector2(0.6f, -0.8f).normalized;
         // The porch behind: the house's grey clapboards, its door, rotten rails and the steps down to the yard.
@@ -440,7 +464,6 @@ internal static class FinalComicsArt
             ComicsFigures.Form(p, Shape.RoundedRect(x + 40, box.y + 420, 70, 34, 6), C("#4a0606"), C("#ff4040"), light, C("#ffc0c0"), 2, 1.5f);
             p.Glow(V(x + 75, box.y + 437), 50, C("#ff3030"), 0.25f);
         }
-        p.Fill(Shape.Rect(box.x + 150, box.y + 300, box.width - 300, 30), C("#c02020"));
         // The bumper step under the open doors, its tread ribbed.
         var step = Shape.RoundedRect(box.x + 120, box.yMax - 80, box.width - 240, 40, 6);
         ComicsFigures.Form(p, step, C("#1a1c1e"), C("#6a7076"), light, C("#c8d0d8"), 3, 2);
@@ -457,22 +480,12 @@ internal static class FinalComicsArt
         // The open back spills its light onto the ground; the two of them stand in it, their shadows thrown toward me.
         p.Fill(Shape.Polygon(V(box.x + 150, box.yMax - 6), V(box.xMax - 150, box.yMax - 6), V(box.xMax + 40, p.Height), V(box.x - 40, p.Height)),
             new LinearGradientBrush(V(0, box.yMax), V(0, p.Height), C("#fff4e0", 0.22f), C("#fff4e0", 0f)), BlendMode.Add, softness: 30);
-        foreach (var (x, y, w) in new[] { (700f, 722f, 130f), (878f, 768f, 90f) })
+        foreach (var (x, y, w) in new[] { (700f, 722f, 142f), (880f, 782f, 90f) })
         {
             p.Fill(Shape.Polygon(V(x - w * 0.8f, y - 8), V(x + w * 0.8f, y - 8), V(x + w * 1.3f, p.Height), V(x - w * 1.1f, p.Height)),
                 new LinearGradientBrush(V(0, y), V(0, p.Height), C("#000000", 0.5f), C("#000000", 0.1f)), softness: 24);
             p.Fill(Shape.Ellipse(x, y - 2, w, 16), C("#000000", 0.7f), softness: 10); // where they touch the ground
         }
-        var rim = new Vector2(-0.35f, -1);
-        Lighting.BackLit(p, rim, 16, C("#fff6e8", 1f), 0.28f, fig =>
-        {
-            // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
-            WrappedSister(fig, new Frame(V(690, 716), 0, 4.2f), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
-            // The medic beside her, bending to her, a hand on her shoulder.
-            var m = new Frame(V(870, 762), 0, 5.2f);
-            var medic = new ComicsFigures.Look(C("#2a5a3a"), C("#1a2a22"), C("#c89070"), C("#1a1410"), C("#f0f8e8"));
-            Medic(fig, m, new FigureLight(light, C("#fff4e4"), 0.45f), medic);
-        });
     }
 
     /// <summary>
@@ -508,8 +521,8 @@ internal static class FinalComicsArt
         Ink.Over(p, collar, new NoiseBrush(Color.Lerp(look.Coat, Color.black, 0.5f), look.Coat, m.Scale, 3, p.SeedFor(61), 1.5f), 2);
         Figures.Form(p, m, collar, fl, 6, 0.6f);
         // The near arm reaching down to her, the hand laid over her shoulder.
-        MedicArm(p, m, V(-10, -79), V(-17.5f, -66.5f), V(-23.6f, -55.5f), sleeve, skin, fl, 1);
-        ShoulderHand(p, m, V(-23.6f, -55.5f), skin, fl);
+        MedicArm(p, m, V(-10, -79), V(-16.6f, -67.5f), V(-21.2f, -58.2f), sleeve, skin, fl, 1);
+        ShoulderHand(p, m, V(-21.2f, -58.2f), skin, fl);
 
         // The neck, thick and leaning forward to her.
         var neck = Figures.Segment(m, V(-0.2f, -85.6f), V(-1.4f, -89.6f), 0, 3.1f, 0.6f, 2.9f, 1.1f, 2.8f);
@@ -518,37 +531,81 @@ internal static class FinalComicsArt
         // The jaw's shadow over the throat, so the neck reads as under the head and not as a column from the chin.
         p.Fill(m.Ellipse(-1.2f, -89.2f, 3.6f, 2f).Within(neck), C("#000000", 0.6f), softness: m.Scale);
 
-        // The head in three-quarter view looking down-left: the skull, a squared jaw, an ear on the far side.
-        var h = new Frame(m.P(-2.9f, -95.8f), -12, m.Scale * 1.25f);
+        MedicHead(p, new Frame(m.P(-2.9f, -95.8f), -12, m.Scale * 1.25f), skin, fl, p.SeedFor(63));
+    }
+
+    /// <summary>
+    /// His head in three-quarter view looking down-left to her, 13 units across: a squared jaw and a stubbled chin, close-cut
+    /// hair with a hairline and a sideburn, the ear in the middle of the side of the head, the near eye under a brow drawn
+    /// up a little at its inner end, the far eye past the nose's bridge, the nose standing out of the face's line. The
+    /// ambulance lights him from behind; the face turned from it is shadowed but kept readable by the yard's cool fill.
+    /// </summary>
+    private static void MedicHead(Painter p, Frame h, Brush skin, FigureLight fl, int seed)
+    {
+        var u = h.Scale;
+        var dark = C("#2a1408");
         var head = new Outline(h, 0, -6.6f).Curve(4, -6.8f, 6.2f, -4, 6, -0.6f).Curve(5.8f, 2.4f, 4.6f, 4.6f, 2.4f, 6)
-            .Curve(0.6f, 7, -2.4f, 7.2f, -3.8f, 5.6f).Curve(-5, 4.2f, -5.6f, 2.2f, -6, 0.8f).Curve(-6.8f, 0, -6.4f, -1, -5.8f, -1.6f)
-            .Curve(-5.8f, -4.6f, -3.6f, -6.6f, 0, -6.6f).Shape();
-        Ink.Over(p, h.Ellipse(5.6f, 0.4f, 1.3f, 2), skin, 1.5f);
+            .Curve(0.6f, 7, -2.4f, 7.2f, -3.8f, 5.8f).Curve(-4.8f, 4.8f, -5.4f, 3.8f, -5.6f, 3.2f).Curve(-6.2f, 2.8f, -7, 2.5f, -6.9f, 2.1f)
+            .Curve(-6.6f, 1, -6.2f, -0.2f, -6, -0.9f).Curve(-6.5f, -1.3f, -6.4f, -1.9f, -5.9f, -2.4f)
+            .Curve(-5.6f, -5, -3.4f, -6.6f, 0, -6.6f).Shape();
         Ink.Over(p, head, skin, 2.5f);
-        Figures.Form(p, h, head, fl, 7, 0.45f, 1.2f);
-        // Brow, eye socket, a straight nose, the mouth set and a stubbled jaw.
-        p.Fill(h.Line(-5, -1.6f, -1.6f, -2.2f, 0.6f), C("#2a1408", 0.7f));
-        p.Fill(h.Ellipse(-3.3f, -0.8f, 1.4f, 0.8f), C("#2a1408", 0.5f), softness: 0.6f * m.Scale);
-        p.Fill(h.Ellipse(-3.3f, -0.6f, 0.9f, 0.45f), C("#e8e0d4"));
-        p.Fill(h.Ellipse(-3.6f, -0.5f, 0.45f, 0.42f), C("#1a0c06"));
-        p.Fill(h.Line(-5.2f, -0.8f, -6.3f, 2.4f, 0.5f), C("#2a1408", 0.55f));
-        p.Fill(h.Line(-6.3f, 2.4f, -5, 2.8f, 0.45f), C("#2a1408", 0.5f));
-        p.Fill(h.Line(-5, 4.3f, -3, 4.5f, 0.45f), C("#3a1a0c", 0.8f));
-        p.Fill(new Outline(h, -5.2f, 3.4f).Curve(-3, 5, 1, 7.4f, 4, 4.6f).Curve(1.6f, 6.2f, -2.4f, 6.8f, -4.2f, 5.4f).Shape().Within(head), C("#2a1a10", 0.35f), softness: 0.8f * m.Scale);
-        // The planes of the face: the socket and the cheek's hollow in shadow, the cheekbone and the brow lit, the ear's shade.
-        p.Fill(h.Ellipse(-2.8f, -1.2f, 2.6f, 1.4f).Within(head), C("#2a1408", 0.3f), softness: 0.8f * h.Scale);
-        p.Fill(h.Ellipse(-2.4f, 3.2f, 2.2f, 1.6f).Within(head), C("#2a1408", 0.28f), softness: 0.9f * h.Scale);
-        p.Fill(h.Ellipse(-0.6f, 1.0f, 2.2f, 1.0f).Within(head), fl.Tint, BlendMode.Add, softness: 0.7f * h.Scale, opacity: 0.16f);
-        p.Fill(h.Ellipse(-3.2f, -2.6f, 2.2f, 0.6f).Within(head), fl.Tint, BlendMode.Add, softness: 0.4f * h.Scale, opacity: 0.14f);
-        p.Fill(h.Ellipse(4.4f, 0.6f, 1.4f, 2.4f).Within(head), C("#2a1408", 0.35f), softness: 0.6f * h.Scale);
-        // Close-cut hair over the crown and back of the head.
-        var hair = new Outline(h, -5.8f, -2).Curve(-5.6f, -5.2f, -3, -7.2f, 0.6f, -7).Curve(4.2f, -7, 6.6f, -4.4f, 6.4f, -0.6f)
-            .Curve(5.6f, 0.4f, 4.8f, -0.6f, 4.4f, -1.8f).Curve(2, -3.6f, -2, -4, -5.8f, -2).Shape();
-        Ink.Over(p, hair, new NoiseBrush(C("#0e0a06"), C("#3a2a1a"), 0.5f * m.Scale, 3, p.SeedFor(63), 1.6f), 1.5f);
-        var hf = new Frame(h.P(0, -6), 0, h.Scale / 12);
-        for (var i = 0; i < 9; i++)
-            Figures.Strand(p, hf, V(-50 + i * 12, 6 + 3 * (i % 2)), 14, -8 + i * 2, 3, C("#4a3624"), p.SeedFor(64) + i * 5);
-        p.Fill(h.Ellipse(-1.6f, -4, 2.4f, 1.2f).Within(head), fl.Tint, BlendMode.Add, softness: m.Scale, opacity: 0.25f);
+        Figures.Form(p, h, head, fl, 7, 0.4f, 1.2f);
+        // The yard's cool fill on the planes facing us: forehead, cheekbone, the nose's ridge and the chin.
+        var fill = C("#c8d8e8");
+        foreach (var (x, y, rx, ry, o) in new[] { (-3f, -3.4f, 2.6f, 1.1f, 0.16f), (-3.2f, 1.6f, 1.8f, 1.2f, 0.16f), (-5.4f, 0.6f, 0.8f, 1.6f, 0.2f), (-3.4f, 5.6f, 1.4f, 0.8f, 0.12f) })
+            p.Fill(h.Ellipse(x, y, rx, ry).Within(head), fill, BlendMode.Add, softness: 0.8f * u, opacity: o);
+        // Planes in shadow: the side of the face behind the cheekbone, the temple, under the jaw's line.
+        p.Fill(h.Ellipse(0.2f, 2.4f, 2.2f, 2.6f).Within(head), dark.WithAlpha(0.3f), softness: 1.2f * u);
+        p.Fill(h.Ellipse(-0.8f, -1.8f, 1.4f, 1.2f).Within(head), dark.WithAlpha(0.22f), softness: 0.8f * u);
+        p.Fill(new Outline(h, -4.6f, 4.6f).Curve(-2.4f, 6.4f, 1, 6.8f, 3.8f, 4.8f).To(3, 6.8f).Curve(0, 7.6f, -3, 7.4f, -4.6f, 4.6f).Shape().Within(head), dark.WithAlpha(0.35f), softness: 0.6f * u);
+        // Stubble over the jaw, the chin and the upper lip.
+        var stubble = new NoiseBrush(C("#1a120c", 0f), C("#1a120c", 0.5f), 0.25f * u, 2, seed + 1, 1.2f);
+        p.Fill(new Outline(h, 1.8f, 1.6f).Curve(2.2f, 4, 1, 6.2f, -2.4f, 6.6f).Curve(-4, 6, -5.2f, 4.6f, -5.6f, 3.4f).Curve(-4.4f, 3.6f, -3, 3.2f, -2, 3.4f).Curve(-1.4f, 3, -0.2f, 2.2f, 1.8f, 1.6f).Shape().Within(head),
+            stubble, softness: 0.5f * u);
+        // The ear: rim and bowl, the lobe, its shadow on the hair behind.
+        var ear = new Outline(h, 1.6f, -1).Curve(2.6f, -1.8f, 3.6f, -1.2f, 3.6f, 0.2f).Curve(3.6f, 1.6f, 3, 2.6f, 2.2f, 2.8f).Curve(1.6f, 2.8f, 1.4f, 2, 1.6f, 1.4f).Curve(1.4f, 0.6f, 1.2f, -0.4f, 1.6f, -1).Shape();
+        Ink.Over(p, ear, skin, 1.4f);
+        p.Fill(h.Ellipse(2.5f, 0.4f, 0.6f, 1.1f), dark.WithAlpha(0.5f), softness: 0.3f * u);
+        new Outline(h, 2.2f, -1.2f).Curve(3.2f, -1.2f, 3.4f, 0.6f, 2.8f, 2).Stroke(p, 0.3f, 0.2f, fl.Tint.WithAlpha(0.5f));
+        // Close-cut hair: the crown and the back of the head, the hairline over the temple, a sideburn in front of the ear.
+        var hair = new Outline(h, -5.7f, -2.8f).Curve(-5.4f, -5.6f, -3, -7.3f, 0.4f, -7.2f).Curve(4.2f, -7.2f, 6.6f, -4.4f, 6.3f, -0.4f)
+            .Curve(6.1f, 1.6f, 5.4f, 3, 4.6f, 3.8f).Curve(4.2f, 2.6f, 3.8f, 1.2f, 3.4f, -1.2f).Curve(2.6f, -1.8f, 1.6f, -1.6f, 1.2f, -1)
+            .To(1, 1.6f).To(0.6f, 1.6f).Curve(0.4f, 0, 0, -2.2f, -0.6f, -3.6f).Curve(-2.4f, -4.4f, -4.4f, -3.8f, -5.7f, -2.8f).Shape();
+        Ink.Over(p, hair, new NoiseBrush(C("#0e0a06"), C("#3a2a1a"), 0.4f * u, 3, seed, 1.6f), 1.5f);
+        Figures.Form(p, h, hair, fl, 5, 0.3f, 1.4f);
+        var hf = new Frame(h.P(0, -6), 0, u / 12);
+        for (var i = 0; i < 12; i++)
+            Figures.Strand(p, hf, V(-56 + i * 11, 8 + 3 * (i % 2)), 12, -6 + i * 1.5f, 2.5f, C("#5a4430", 0.8f), seed + 10 + i * 5);
+        // The near eye looking down at her: the socket's shade, the white, the iris and its catch-light, the upper lid's line
+        // and its crease, a soft lower lid.
+        p.Fill(h.Ellipse(-3.2f, -0.6f, 1.8f, 1.1f).Within(head), dark.WithAlpha(0.4f), softness: 0.6f * u);
+        var eye = new Outline(h, -4.4f, -0.5f).Curve(-3.8f, -1.2f, -2.6f, -1.2f, -2, -0.5f).Curve(-2.6f, 0, -3.8f, 0.1f, -4.4f, -0.5f).Shape();
+        p.Fill(eye, C("#d8d0c4"));
+        p.Fill(h.Circle(-3.7f, -0.35f, 0.5f).Within(eye), C("#3a2414"));
+        p.Fill(h.Circle(-3.75f, -0.3f, 0.26f).Within(eye), C("#0a0604"));
+        p.Fill(h.Ellipse(-3.2f, -0.95f, 1.3f, 0.35f).Within(eye), C("#000000", 0.4f), softness: 0.15f * u);
+        p.Fill(h.Circle(-3.5f, -0.5f, 0.12f), C("#ffffff", 0.9f));
+        new Outline(h, -4.6f, -0.5f).Curve(-3.9f, -1.35f, -2.6f, -1.35f, -1.9f, -0.6f).Stroke(p, 0.3f, 0.2f, C("#140804", 0.95f));
+        new Outline(h, -4.2f, -1.45f).Curve(-3.6f, -1.85f, -2.6f, -1.8f, -2, -1.3f).Stroke(p, 0.14f, 0.1f, dark.WithAlpha(0.6f));
+        new Outline(h, -4.1f, 0.1f).Curve(-3.5f, 0.35f, -2.7f, 0.3f, -2.2f, -0.1f).Stroke(p, 0.14f, 0.1f, fill.WithAlpha(0.3f));
+        // The far eye, foreshortened behind the bridge of the nose.
+        var far = new Outline(h, -6, -0.5f).Curve(-5.7f, -1, -5.3f, -1, -5.1f, -0.6f).Curve(-5.4f, -0.2f, -5.8f, -0.2f, -6, -0.5f).Shape().Within(head);
+        p.Fill(far, C("#a89c90"));
+        p.Fill(h.Circle(-5.75f, -0.4f, 0.3f).Within(far), C("#1a0e06"));
+        new Outline(h, -6.05f, -0.55f).Curve(-5.7f, -1.1f, -5.3f, -1.1f, -5, -0.65f).Stroke(p, 0.22f, 0.15f, C("#140804", 0.9f));
+        // Brows, heavy, the inner ends drawn up: worry, not anger.
+        new Outline(h, -4.9f, -2.2f).Curve(-4, -2.6f, -2.8f, -2.5f, -1.4f, -1.9f).Stroke(p, 0.55f, 0.3f, C("#1a100a", 0.9f), 0.15f * u);
+        new Outline(h, -6.2f, -1.8f).Curve(-6, -2.1f, -5.7f, -2.2f, -5.4f, -2.1f).Stroke(p, 0.4f, 0.3f, C("#1a100a", 0.8f), 0.1f * u);
+        // The nose: the ridge lit by the fill, the wing of the nostril and the shadow it casts on the cheek.
+        new Outline(h, -5.3f, -1.2f).Curve(-5.7f, 0, -6.3f, 1.2f, -6.7f, 2.1f).Stroke(p, 0.35f, 0.25f, fill.WithAlpha(0.25f), 0.2f * u);
+        var wing = new Outline(h, -6.2f, 2.7f).Curve(-5.6f, 2.1f, -4.8f, 2.1f, -4.6f, 2.7f).Curve(-4.9f, 3.2f, -5.6f, 3.2f, -6.2f, 2.7f).Shape();
+        p.Fill(wing, dark.WithAlpha(0.35f), softness: 0.25f * u);
+        p.Fill(h.Ellipse(-5.8f, 2.95f, 0.35f, 0.18f), C("#1a0804", 0.8f));
+        p.Fill(h.Ellipse(-4.4f, 3.1f, 0.9f, 0.5f).Within(head), dark.WithAlpha(0.3f), softness: 0.4f * u);
+        // The mouth closed and set, the corner turned a little down, the lower lip catching the fill.
+        new Outline(h, -5.7f, 4.3f).Curve(-5, 4.1f, -4.2f, 4.3f, -3.6f, 4.7f).Stroke(p, 0.3f, 0.2f, C("#3a140a", 0.85f));
+        p.Fill(h.Ellipse(-4.6f, 4.9f, 0.8f, 0.25f), fill, BlendMode.Add, softness: 0.2f * u, opacity: 0.18f);
+        p.Fill(h.Ellipse(-4.8f, 5.5f, 1, 0.35f).Within(head), dark.WithAlpha(0.3f), softness: 0.3f * u);
     }
 
     /// <summary>A trouser leg from the hip under the jacket to a laced boot, the knee bent forward by <paramref name="bend"/>.</summary>
