@@ -30,7 +30,44 @@ internal static class FinalComicsArt
 
     private static void Page1(Painter p)
     {
-        // A corridor of cages under the house; in the last, lit from the grate above, she lifts her head.
+        // A corridor of cages under the house; in the last, lit from the grate above, she lifts her head. Shot close, as
+        // page 4: the corridor is painted whole and enlarged about her, she and the straw round her are painted at the close
+        // size, and the bars of her own cage stand between us and her.
+        const float zoom = 1.42f;
+        var anchor = V(900, 635);
+        Vector2 Z(float x, float y) => anchor + (V(x, y) - anchor) * zoom;
+        var corridor = new Painter(p.Width, p.Height, p.Seed);
+        Page1Corridor(corridor);
+        p.DrawTexture(corridor.ToTexture(), new Rect(anchor.x * (1 - zoom), anchor.y * (1 - zoom), p.Width * zoom, p.Height * zoom));
+        // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
+        Lighting.BackLit(p, V(0.1f, -1f), 14 * zoom, C("#d8e4f0", 0.8f), 0.12f, fig =>
+            WrappedSister(fig, new Frame(Z(900, 730), 0, 5.2f * zoom), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4, gaze: -0.2f));
+        // Straw pushed up against the hem and strewn in front of her.
+        var seed = p.SeedFor(6);
+        for (var i = 0; i < 90; i++)
+        {
+            var at = Z(640 + Hash.Unit(i, seed + 20) * 520, 722 + Hash.Unit(i, seed + 21) * 40);
+            var tint = Color.Lerp(C("#5a4a24"), C("#b8a060"), Hash.Unit(i, seed + 22));
+            var to = at + V((Hash.Unit(i, seed + 23) - 0.5f) * 70, -10 + 14 * Hash.Unit(i, seed + 24)) * zoom;
+            p.Fill(Shape.Line(at, to, 2.2f * zoom), tint.WithAlpha(0.8f));
+        }
+        p.Glow(Z(900, 430), 200 * zoom, C("#c8d4e0"), 0.2f);
+        // The front of her cage, near us and out of focus: two bars either side of her and the rail over them, dark
+        // against the corridor, the grate's light down their inner edges.
+        foreach (var x in new[] { 330f, 560f, 1240f, 1470f })
+        {
+            var near = x is < 400 or > 1400 ? 1.4f : 1f; // the outer pair nearer still
+            p.Fill(Shape.Rect(x - 17 * near, -20, 34 * near, p.Height + 40), C("#030405"), softness: 9 * near);
+            var inner = x < 900 ? 1f : -1f;
+            p.Fill(Shape.Rect(x + inner * 10 * near - 2, -20, 4, p.Height + 40), C("#8a98a8"), BlendMode.Add, softness: 5 * near, opacity: 0.22f);
+        }
+        p.Fill(Shape.Rect(-20, 34, p.Width + 40, 24), C("#030405"), softness: 7);
+        p.Fill(Shape.Rect(-20, 56, p.Width + 40, 3), C("#8a98a8"), BlendMode.Add, softness: 3, opacity: 0.18f);
+    }
+
+    /// <summary>The corridor of cages behind her on the first closing page: the bars going away, the grate's shaft, the straw and the pool of light she sits in.</summary>
+    private static void Page1Corridor(Painter p)
+    {
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new RadialGradientBrush(V(900, 380), 900, C("#4a5a66"), C("#161c22"), C("#040506")));
         p.Fill(Shape.Rect(0, 0, p.Width, p.Height), new NoiseBrush(C("#000000", 0f), C("#000000", 0.4f), 60, 4, p.SeedFor(4), 1.6f));
         p.Fill(Shape.Polygon(V(0, 800), V(700, 520), V(1100, 520), V(1800, 800)), new NoiseBrush(C("#0c0e0e"), C("#2a2a26"), 20, 3, p.SeedFor(5), 1.4f));
@@ -72,17 +109,6 @@ internal static class FinalComicsArt
         p.Fill(Shape.Ellipse(900, 730, 330, 70), new RadialGradientBrush(V(900, 730), 330, C("#c8d4e0", 0.2f), C("#c8d4e0", 0.08f), C("#c8d4e0", 0f)), BlendMode.Add);
         p.Fill(Shape.Ellipse(905, 736, 170, 22), C("#000000", 0.75f), softness: 14);
         p.Fill(Shape.Ellipse(905, 742, 230, 34), C("#000000", 0.25f), softness: 30);
-        // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
-        Lighting.BackLit(p, V(0.1f, -1f), 14, C("#d8e4f0", 0.8f), 0.12f, fig =>
-            WrappedSister(fig, new Frame(V(900, 730), 0, 5.2f), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4, gaze: -0.3f));
-        // Straw pushed up against the hem and strewn in front of her.
-        for (var i = 0; i < 70; i++)
-        {
-            var x = 640 + Hash.Unit(i, seed + 20) * 520; var y = 722 + Hash.Unit(i, seed + 21) * 40;
-            var tint = Color.Lerp(C("#5a4a24"), C("#b8a060"), Hash.Unit(i, seed + 22));
-            p.Fill(Shape.Line(V(x, y), V(x + (Hash.Unit(i, seed + 23) - 0.5f) * 70, y - 10 + 14 * Hash.Unit(i, seed + 24)), 2.2f), tint.WithAlpha(0.8f));
-        }
-        p.Glow(V(900, 430), 200, C("#c8d4e0"), 0.2f);
     }
 
     /// <summary>
@@ -157,12 +183,15 @@ internal static class FinalComicsArt
         // Loose strands over her shoulders, and tangled locks over the crown from the parting, so the hair has a fall.
         var hf = new Frame(f.P(0, -64), 0, f.Scale / 12);
         var strands = p.SeedFor(46);
-        for (var i = 0; i < 18; i++)
+        // The crown takes the grate's light in a sheen across the curve of the skull, broken by the strands over it.
+        p.Fill(f.Ellipse(0, -69.5f, 6.4f, 2.2f).Within(f.Circle(0, -64, 8.2f)), fl.Tint, BlendMode.Add, softness: 1.6f * f.Scale, opacity: 0.22f);
+        for (var i = 0; i < 26; i++)
         {
-            var a = -1.15f + 2.3f * i / 17 + (Hash.Unit(i, strands + 9) - 0.5f) * 0.08f;
+            var a = -1.15f + 2.3f * i / 25 + (Hash.Unit(i, strands + 9) - 0.5f) * 0.08f;
             var root = V(MathF.Sin(a) * 92, -122 + 44 * MathF.Abs(a));
-            Figures.Strand(p, hf, root, 50 + 80 * MathF.Abs(a) + 20 * Hash.Unit(i, strands + 10), MathF.Sign(a) * (8 + 16 * MathF.Abs(a)), 4.5f,
-                i % 3 == 1 ? C("#8a6040", 0.8f) : C("#2a180a", 0.7f), strands + 400 + i * 9);
+            var tone = (i % 4) switch { 0 => C("#2a180a", 0.6f), 1 => C("#c09868", 0.45f), _ => C("#8a6040", 0.6f) };
+            Figures.Strand(p, hf, root, 50 + 80 * MathF.Abs(a) + 20 * Hash.Unit(i, strands + 10), MathF.Sign(a) * (8 + 16 * MathF.Abs(a)), 3.2f,
+                tone, strands + 400 + i * 9);
         }
         for (var i = 0; i < 14; i++)
         {
@@ -198,7 +227,7 @@ internal static class FinalComicsArt
             p.Fill(eye, C("#e8dcd0"));
             p.Fill(h.Circle(s * 2.85f, 0.65f + gaze, 0.58f).Within(eye), C("#4a2c18"));
             p.Fill(h.Circle(s * 2.85f, 0.65f + gaze, 0.3f).Within(eye), C("#0e0806"));
-            p.Fill(h.Ellipse(s * 2.9f, 0.2f, 1.4f, 0.42f).Within(eye), C("#000000", 0.35f), softness: 0.2f * u); // the lid's shadow on the eyeball
+            p.Fill(h.Ellipse(s * 2.9f, 0.2f, 1.4f, 0.36f).Within(eye), C("#000000", 0.25f), softness: 0.2f * u); // the lid's shadow on the eyeball
             p.Fill(h.Circle(s * 2.85f + 0.22f, 0.42f + gaze, 0.14f), C("#ffffff", 0.95f));
             // The upper lid's line and lashes, the lower lid catching a little light.
             new Outline(h, s * 1.6f, 0.75f).Curve(s * 2.2f, -0.05f, s * 3.5f, -0.15f, s * 4.2f, 0.55f).Stroke(p, 0.34f, 0.24f, C("#1a0c06", 0.9f));
