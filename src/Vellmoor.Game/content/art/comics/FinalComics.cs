@@ -608,13 +608,13 @@ internal static class FinalComicsArt
         // The near eye looking down at her: the socket's shade, the white, the iris and its catch-light, the upper lid's line
         // and its crease, a soft lower lid.
         p.Fill(h.Ellipse(-3.2f, -0.6f, 1.8f, 1.1f).Within(head), dark.WithAlpha(0.4f), softness: 0.6f * u);
-        var eye = new Outline(h, -4.4f, -0.5f).Curve(-3.8f, -1.2f, -2.6f, -1.2f, -2, -0.5f).Curve(-2.6f, 0, -3.8f, 0.1f, -4.4f, -0.5f).Shape();
+        var eye = new Outline(h, -4.4f, -0.45f).Curve(-3.8f, -0.95f, -2.6f, -1.0f, -2, -0.5f).Curve(-2.6f, 0, -3.8f, 0.1f, -4.4f, -0.45f).Shape();
         p.Fill(eye, C("#d8d0c4"));
-        p.Fill(h.Circle(-3.7f, -0.35f, 0.5f).Within(eye), C("#3a2414"));
-        p.Fill(h.Circle(-3.75f, -0.3f, 0.26f).Within(eye), C("#0a0604"));
-        p.Fill(h.Ellipse(-3.2f, -0.95f, 1.3f, 0.35f).Within(eye), C("#000000", 0.4f), softness: 0.15f * u);
-        p.Fill(h.Circle(-3.5f, -0.5f, 0.12f), C("#ffffff", 0.9f));
-        new Outline(h, -4.6f, -0.5f).Curve(-3.9f, -1.35f, -2.6f, -1.35f, -1.9f, -0.6f).Stroke(p, 0.3f, 0.2f, C("#140804", 0.95f));
+        p.Fill(h.Circle(-3.5f, -0.2f, 0.5f).Within(eye), C("#3a2414"));
+        p.Fill(h.Circle(-3.55f, -0.15f, 0.26f).Within(eye), C("#0a0604"));
+        p.Fill(h.Ellipse(-3.2f, -0.8f, 1.4f, 0.42f).Within(eye), C("#000000", 0.45f), softness: 0.15f * u); // the lid lowered as he looks down
+        p.Fill(h.Circle(-3.3f, -0.35f, 0.12f), C("#ffffff", 0.9f));
+        new Outline(h, -4.6f, -0.45f).Curve(-3.9f, -1.1f, -2.6f, -1.15f, -1.9f, -0.6f).Stroke(p, 0.34f, 0.22f, C("#140804", 0.95f));
         new Outline(h, -4.2f, -1.45f).Curve(-3.6f, -1.85f, -2.6f, -1.8f, -2, -1.3f).Stroke(p, 0.14f, 0.1f, dark.WithAlpha(0.6f));
         new Outline(h, -4.1f, 0.1f).Curve(-3.5f, 0.35f, -2.7f, 0.3f, -2.2f, -0.1f).Stroke(p, 0.14f, 0.1f, fill.WithAlpha(0.3f));
         // The far eye, foreshortened behind the bridge of the nose.
