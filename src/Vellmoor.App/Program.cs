@@ -37,8 +37,9 @@ public static class Program
             Console.Error.WriteLine(HeadlessOptions.Usage);
             return OptionParser.UsageExitCode;
         }
-        // A script run from the command line is a record of what happens, not a race with the simulated networks.
-        OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.LatenciesOnGameClock = true;
+        // A script run from the command line is a record of what happens, not a race with the simulated networks. A
+        // replay keeps them on their threads, as the recorded session had them: it waits for each answer it took up.
+        OstrelSubmodules.OstrelCommon.Simulated.SimulatedSdkSettings.LatenciesOnGameClock = options.ReplayPath == null;
         return HeadlessDriver.Run(options);
     }
 
