@@ -399,7 +399,7 @@ internal static class FinalComicsArt
         var rim = new Vector2(-0.35f, -1);
         Lighting.BackLit(p, rim, 16 * zoom, C("#fff6e8", 1f), 0.28f, fig =>
         {
-            // She sits on the step wrapped to the chin in a rescue blanket, lit from the open back.
+            // She sits at the foot of the step wrapped to the chin in a rescue blanket, lit from the open back.
             WrappedSister(fig, new Frame(Z(690, 716), 0, 4.6f * zoom), new FigureLight(light, C("#fff4e4"), 0.35f), C("#6a2410"), C("#d06a30"), 21, -3);
             // The medic beside her, a step nearer us, bending to her, a hand on her shoulder.
             var m = new Frame(Z(872, 776), 0, 5.2f * zoom);
