@@ -94,18 +94,22 @@ public static class PictureWarmer
     public const long PaintAheadBytes = 96L << 20;
 
     /// <summary>
-    /// A door to <paramref name="scene"/> was taken: its pictures are painted on every free core during the door's
-    /// hold, so the room's first frame has them ready. Painting ahead of other rooms stops for it.
+    /// A door to <paramref name="scene"/> was taken: its pictures (a comics scene's first page) are painted on every
+    /// free core during the door's hold, so its first frame has them ready. Painting ahead of other rooms stops for it.
     /// </summary>
     public static void Coming(string scene)
     {
-        if (!_paintAhead || !RoomKit.PaintAhead || !RoomNeighbours.IsRoom(scene)) return;
+        if (!_paintAhead || !RoomKit.PaintAhead) return;
+        // A room is painted whole; the comics show their first page at once and paint the rest while they play.
+        var room = RoomNeighbours.IsRoom(scene);
+        if (!room && RoomPictures.Piece(scene, ShellScenes.FirstPage) == null) return;
         _stop?.Cancel();
         var before = _work;
         var work = _work = Task.Run(async () =>
         {
             try { await before; } catch (Exception e) { Log.Warning(LOG_FAILED + e.Message); }
-            Paint(scene, CancellationToken.None);
+            if (room) Paint(scene, CancellationToken.None);
+            else PaintOne(scene, ShellScenes.FirstPage);
         });
         lock (Gate) { _coming = scene; _comingWork = work; }
     }
