@@ -35,10 +35,6 @@ public sealed class RaylibHost : IDisposable
         set { if (_renderer != null) _renderer.Caching = value; }
     }
     /// <summary>
-    /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
-    /// switched texture (each switch starts a new batch on the GPU).
-    /// </summary>
-    /// <summary>
     /// Whether a frame that repeats the last one leaves the window as it is (on by default); off presents every
     /// frame, as benchmarks of the drawn frame want.
     /// </summary>
@@ -49,6 +45,10 @@ public sealed class RaylibHost : IDisposable
     }
     /// <summary>Frames so far that repeated the last one and left the window as it was.</summary>
     public int FramesLeftOut => _renderer?.FramesLeftOut ?? 0;
+    /// <summary>
+    /// Drawing calls in the last frame, how many of them came from the cached picture, and how often the drawn quads
+    /// switched texture (each switch starts a new batch on the GPU).
+    /// </summary>
     public (int calls, int cached, int textureSwitches) LastFrameCalls =>
         _renderer == null ? (0, 0, 0) : (_renderer.Calls, _renderer.CachedCalls, _renderer.TextureSwitches);
     public bool SoundEnabled => _sound?.Enabled ?? false;

@@ -78,14 +78,7 @@ public class ColdStartupBenchmarks
     /// <summary>Runs the process to its end and returns what it printed.</summary>
     private static string Start(string dll, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = DotnetProcess.Info(dll, args);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start " + dll);
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

@@ -165,14 +165,7 @@ internal static class ProcessProbe
     private static (string output, Watch watch) Start(string dll, string[] args, bool watchAll = false, int timeMinutes = 2,
         Action<string, Sample>? onLine = null)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = DotnetProcess.Info(dll, args);
         var watch = new Watch();
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start " + dll);

@@ -43,27 +43,22 @@ internal sealed class PictureSet
         return PaintCache.Get(scene + "/" + name, piece.Seed, PictureScale.Side(piece.Width, scale), PictureScale.Side(piece.Height, scale), () => piece.Lazy(scale));
     }
 
-    public Sprite? Sprite(string scene, string name)
-    {
-        var key = scene + "/" + name;
-        if (_sprites.TryGetValue(key, out var s)) return s;
-        var tex = Prepared(scene, name);
-        if (tex == null) return null;
-        PaintingAhead.Start(tex);
-        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name));
-    }
+    public Sprite? Sprite(string scene, string name) => MadeSprite(scene, name, mirrored: false);
 
     private const string MirroredMark = "|mirrored";
 
     /// <summary>The picture flipped left to right, as a sprite of the same size, kept and sized like the picture's own.</summary>
-    public Sprite? MirroredSprite(string scene, string name)
+    public Sprite? MirroredSprite(string scene, string name) => MadeSprite(scene, name, mirrored: true);
+
+    private Sprite? MadeSprite(string scene, string name, bool mirrored)
     {
-        var key = scene + "/" + name + MirroredMark;
+        var key = scene + "/" + name + (mirrored ? MirroredMark : "");
         if (_sprites.TryGetValue(key, out var s)) return s;
-        var tex = Prepared(scene, name, mirrored: true);
+        var tex = Prepared(scene, name, mirrored);
         if (tex == null) return null;
         PaintingAhead.Start(tex);
-        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize, name + "Mirrored"));
+        return _sprites.GetOrAdd(key, _ => new Sprite(tex, new Rect(0, 0, tex.width, tex.height), new Vector2(0.5f, 0.5f), Piece(scene, name)!.WorldSize,
+            mirrored ? name + "Mirrored" : name));
     }
 
     private Texture2D? Prepared(string scene, string name, bool mirrored = false)

@@ -28,17 +28,26 @@ internal static class FinalComicsArt
     private static readonly ComicsFigures.Look Brother = new(C("#3a3024"), C("#2a2a30"), C("#c89878"), C("#2a1c10"), C("#f0e0c8"));
     private static readonly ComicsFigures.Look Sister = new(C("#a03048"), C("#3a3048"), C("#e0b898"), C("#5a3418"), C("#ffe8d8"), Child: 1);
 
+    /// <summary>
+    /// A shot taken close: the page's scene painted whole, then enlarged <paramref name="zoom"/> times about
+    /// <paramref name="anchor"/>, so what lies behind falls a little soft. Returns where a point of the whole page
+    /// lands in the close shot, for the figures painted sharp over it.
+    /// </summary>
+    private static Func<float, float, Vector2> CloseShot(Painter p, Vector2 anchor, float zoom, Action<Painter> paintScene)
+    {
+        var scene = new Painter(p.Width, p.Height, p.Seed);
+        paintScene(scene);
+        p.DrawTexture(scene.ToTexture(), new Rect(anchor.x * (1 - zoom), anchor.y * (1 - zoom), p.Width * zoom, p.Height * zoom));
+        return (x, y) => anchor + (V(x, y) - anchor) * zoom;
+    }
+
     private static void Page1(Painter p)
     {
         // A corridor of cages under the house; in the last, lit from the grate above, she lifts her head. Shot close, as
         // page 4: the corridor is painted whole and enlarged about her, she and the straw round her are painted at the close
         // size, and the bars of her own cage stand between us and her.
         const float zoom = 1.42f;
-        var anchor = V(900, 635);
-        Vector2 Z(float x, float y) => anchor + (V(x, y) - anchor) * zoom;
-        var corridor = new Painter(p.Width, p.Height, p.Seed);
-        Page1Corridor(corridor);
-        p.DrawTexture(corridor.ToTexture(), new Rect(anchor.x * (1 - zoom), anchor.y * (1 - zoom), p.Width * zoom, p.Height * zoom));
+        var Z = CloseShot(p, V(900, 635), zoom, Page1Corridor);
         // She sits in the straw wrapped in a grey blanket to the chin, her hands holding it shut, and looks up into the light.
         Lighting.BackLit(p, V(0.1f, -1f), 14 * zoom, C("#d8e4f0", 0.8f), 0.12f, fig =>
             WrappedSister(fig, new Frame(Z(900, 730), 0, 5.2f * zoom), new FigureLight(V(0.1f, -1f), C("#c8d4e0"), 0.3f), C("#2e2a26"), C("#6a645a"), 4, gaze: -0.2f));
@@ -390,11 +399,7 @@ internal static class FinalComicsArt
         // taken close: the ambulance and the porch are painted whole and then enlarged about the pair, so the open back
         // stays their light and falls a little soft behind them, while the two of them are painted sharp at the close size.
         const float zoom = 1.42f;
-        var anchor = V(620, 640);
-        Vector2 Z(float x, float y) => anchor + (V(x, y) - anchor) * zoom;
-        var scene = new Painter(p.Width, p.Height, p.Seed);
-        Page4Yard(scene);
-        p.DrawTexture(scene.ToTexture(), new Rect(anchor.x * (1 - zoom), anchor.y * (1 - zoom), p.Width * zoom, p.Height * zoom));
+        var Z = CloseShot(p, V(620, 640), zoom, Page4Yard);
         var light = new Vector2(0.6f, -0.8f).normalized;
         var rim = new Vector2(-0.35f, -1);
         Lighting.BackLit(p, rim, 16 * zoom, C("#fff6e8", 1f), 0.28f, fig =>
